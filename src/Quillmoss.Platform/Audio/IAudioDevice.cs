@@ -1,0 +1,20 @@
+namespace Quillmoss.Platform;
+
+/// <summary>What plays sound: the desktop's sound card, or a silent recorder in tests and headless runs.</summary>
+public interface IAudioDevice
+{
+    /// <summary>Starts a voice and answers its handle.</summary>
+    int Play(AudioClip clip, float volume, bool loop);
+
+    void Stop(int voice);
+
+    bool IsPlaying(int voice);
+
+    void SetVolume(int voice, float volume);
+
+    /// <summary>The listener's volume, 0 to 1, applied to every voice.</summary>
+    void SetMasterVolume(float volume);
+
+    /// <summary>Called once a frame to keep streams fed.</summary>
+    void Update();
+}

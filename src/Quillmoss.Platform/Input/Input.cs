@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Quillmoss.Platform;
+
+/// <summary>This frame's input snapshot: the primary pointer, keys and device acceleration.</summary>
+public static class Input
+{
+    private static InputState current;
+    private static InputState previous;
+
+    public static IInputDevice Device { get; set; } = new ScriptedInput();
+
+    public static InputState Current => current;
+
+    /// <summary>The primary pointer (mouse button or first touch) is held.</summary>
+    public static bool pointerHeld => current.pointerHeld;
+
+    /// <summary>The pointer went down this frame.</summary>
+    public static bool pointerDown => current.pointerHeld && !previous.pointerHeld;
+
+    /// <summary>The pointer was released this frame.</summary>
+    public static bool pointerUp => !current.pointerHeld && previous.pointerHeld;
+
+    /// <summary>Pixels from the window's top left.</summary>
+    public static Vector2 pointerPosition => current.pointerPosition;
+
+    public static Vector3 acceleration => current.acceleration;
+
+    public static bool GetKeyDown(Key key) => current.IsKeyDown(key);
+
+    public static bool GetKey(Key key) => current.IsKeyHeld(key);
+
+    internal static void Poll(float unscaledDeltaTime)
+    {
+        previous = current;
+        current = Device.Poll(unscaledDeltaTime);
+    }
+
+    internal static void Reset()
+    {
+        current = default;
+        previous = default;
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Quillmoss.Platform;
+
+/// <summary>One frame's input as data, so a recorded list of states replays a run exactly.</summary>
+public struct InputState
+{
+    public bool pointerHeld;
+
+    /// <summary>Pixels from the top left of the window.</summary>
+    public Vector2 pointerPosition;
+
+    /// <summary>Emulated device tilt: x from −1 (left) to 1 (right).</summary>
+    public Vector3 acceleration;
+
+    /// <summary>Keys that went down this frame, one bit per <see cref="Key"/>.</summary>
+    public uint keysDown;
+
+    /// <summary>Keys held this frame.</summary>
+    public uint keysHeld;
+
+    public readonly bool IsKeyDown(Key key) => (keysDown & (1u << (int)key)) != 0;
+
+    public readonly bool IsKeyHeld(Key key) => (keysHeld & (1u << (int)key)) != 0;
+
+    public void SetKeyDown(Key key) => keysDown |= 1u << (int)key;
+
+    public void SetKeyHeld(Key key) => keysHeld |= 1u << (int)key;
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Quillmoss.Platform;
+
+/// <summary>Input set by code: tests and the autoplay bot press, hold, release and tilt through it.</summary>
+public sealed class ScriptedInput : IInputDevice
+{
+    private InputState next;
+
+    public bool PointerHeld
+    {
+        get => next.pointerHeld;
+        set => next.pointerHeld = value;
+    }
+
+    public Vector2 PointerPosition
+    {
+        get => next.pointerPosition;
+        set => next.pointerPosition = value;
+    }
+
+    public float Tilt
+    {
+        get => next.acceleration.X;
+        set => next.acceleration = new Vector3(Math.Clamp(value, -1f, 1f), 0f, 0f);
+    }
+
+    public void PressKey(Key key) => next.SetKeyDown(key);
+
+    public void Press(Vector2 pixels)
+    {
+        next.pointerPosition = pixels;
+        next.pointerHeld = true;
+    }
+
+    public void Release() => next.pointerHeld = false;
+
+    public InputState Poll(float unscaledDeltaTime)
+    {
+        var state = next;
+        next.keysDown = 0;
+        return state;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Quillmoss.Platform;
+
+/// <summary>Process-wide engine state; a reset gives a fresh engine, as a new process would have.</summary>
+public static class Engine
+{
+    /// <summary>Destroys every object and clears clocks, queues, input, audio and settings; scene builders stay.</summary>
+    public static void Reset()
+    {
+        SceneManager.ResetAll();
+        Sequences.Clear();
+        Tweens.Clear();
+        ParticleSystems.Clear();
+        UITree.Clear();
+        UIEvents.Reset();
+        Physics.Reset();
+        MainThread.Clear();
+        Time.Reset();
+        Input.Reset();
+        AudioListener.Reset();
+        RenderSettings.Reset();
+        Application.Reset();
+        AndroidBridge.Clear();
+        Browser.Opened.Clear();
+        Camera.main = null;
+        Light.main = null;
+        Screen.width = 1280;
+        Screen.height = 720;
+    }
+}

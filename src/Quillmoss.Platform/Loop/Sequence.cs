@@ -1,0 +1,23 @@
+using System.Collections;
+
+namespace Quillmoss.Platform;
+
+/// <summary>A running timed sequence (an iterator of waits) owned by a behaviour.</summary>
+public sealed class Sequence
+{
+    internal Sequence(Behaviour owner, IEnumerator routine)
+    {
+        this.owner = owner;
+        this.routine = routine;
+    }
+
+    public Behaviour owner { get; }
+
+    internal IEnumerator routine { get; }
+
+    internal object? wait;
+    internal int yieldFrame;
+    internal double resumeAt;
+
+    public bool IsRunning { get; internal set; } = true;
+}

@@ -1,0 +1,99 @@
+using System.Collections;
+
+namespace Quillmoss.Platform;
+
+/// <summary>Resumes timed sequences: frame waits and second waits after Update, end-of-frame waits after drawing.</summary>
+public static class Sequences
+{
+    private static readonly List<Sequence> running = new(64);
+
+    public static int Count => running.Count;
+
+    internal static Sequence Start(Behaviour owner, IEnumerator routine)
+    {
+        var sequence = new Sequence(owner, routine);
+        running.Add(sequence);
+        Step(sequence);
+        return sequence;
+    }
+
+    internal static void Stop(Sequence sequence) => sequence.IsRunning = false;
+
+    internal static void StopAll(Behaviour owner)
+    {
+        for (var i = 0; i < running.Count; i++)
+        {
+            if (running[i].owner == owner)
+            {
+                running[i].IsRunning = false;
+            }
+        }
+    }
+
+    /// <summary>Frame step 5: every sequence whose wait (other than end of frame) is over goes on.</summary>
+    internal static void Resume() => ResumeWhere(endOfFrame: false);
+
+    /// <summary>Frame step 7, after drawing: sequences waiting for the end of the frame go on.</summary>
+    internal static void ResumeEndOfFrame() => ResumeWhere(endOfFrame: true);
+
+    private static void ResumeWhere(bool endOfFrame)
+    {
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var s = running[i];
+            if (!s.IsRunning || s.owner.IsDestroyed || s.owner.destroyed)
+            {
+                s.IsRunning = false;
+                continue;
+            }
+
+            if ((s.wait is WaitForEndOfFrame) == endOfFrame && Ready(s, endOfFrame))
+            {
+                Step(s);
+            }
+        }
+
+        running.RemoveAll(static s => !s.IsRunning);
+    }
+
+    private static bool Ready(Sequence s, bool endOfFrame)
+    {
+        if (endOfFrame)
+        {
+            return true;
+        }
+
+        if (Time.frameCount <= s.yieldFrame)
+        {
+            return false;
+        }
+
+        return s.wait switch
+        {
+            null => true,
+            WaitForSeconds => Time.timeAsDouble >= s.resumeAt - 1e-6,
+            WaitUntil until => until.condition(),
+            AsyncOperation op => op.isDone,
+            _ => true,
+        };
+    }
+
+    private static void Step(Sequence s)
+    {
+        if (!s.routine.MoveNext())
+        {
+            s.IsRunning = false;
+            return;
+        }
+
+        s.wait = s.routine.Current;
+        s.yieldFrame = Time.frameCount;
+        if (s.wait is WaitForSeconds seconds)
+        {
+            s.resumeAt = Time.timeAsDouble + seconds.seconds;
+        }
+    }
+
+    internal static void Clear() => running.Clear();
+}

@@ -1,0 +1,48 @@
+namespace Quillmoss.Platform;
+
+/// <summary>The frame clock: scaled and unscaled frame seconds, totals and the frame counter.</summary>
+public static class Time
+{
+    private static double scaledTotal;
+    private static double unscaledTotal;
+
+    /// <summary>Seconds of this frame multiplied by <see cref="timeScale"/>.</summary>
+    public static float deltaTime { get; private set; }
+
+    public static float unscaledDeltaTime { get; private set; }
+
+    /// <summary>0 freezes every scaled timer, movement and timed sequence; 1 is normal speed.</summary>
+    public static float timeScale { get; set; } = 1f;
+
+    /// <summary>Scaled seconds since the game started.</summary>
+    public static float time => (float)scaledTotal;
+
+    public static double timeAsDouble => scaledTotal;
+
+    public static float unscaledTime => (float)unscaledTotal;
+
+    /// <summary>Frames begun since the game started; the first frame is 1.</summary>
+    public static int frameCount { get; private set; }
+
+    /// <summary>Longest frame the window host lets through, so a stall cannot teleport the road.</summary>
+    public const float MaximumDeltaTime = 0.1f;
+
+    internal static void Advance(float unscaledSeconds)
+    {
+        frameCount++;
+        unscaledDeltaTime = unscaledSeconds;
+        deltaTime = unscaledSeconds * timeScale;
+        scaledTotal += deltaTime;
+        unscaledTotal += unscaledSeconds;
+    }
+
+    internal static void Reset()
+    {
+        scaledTotal = 0;
+        unscaledTotal = 0;
+        deltaTime = 0;
+        unscaledDeltaTime = 0;
+        timeScale = 1f;
+        frameCount = 0;
+    }
+}

@@ -1,0 +1,273 @@
+using System.Numerics;
+
+namespace Quillmoss.Platform;
+
+/// <summary>Integrates rigid bodies, reports trigger contacts as they begin, and casts rays against boxes.</summary>
+public static class Physics
+{
+    public static Vector3 gravity = new(0f, -9.81f, 0f);
+
+    private static readonly HashSet<long> touching = new(1024);
+    private static readonly HashSet<long> touchingNow = new(1024);
+    private static readonly List<BoxCollider> live = new(1024);
+    private static readonly List<BoxCollider> bodies = new(256);
+    private static readonly List<(BoxCollider a, BoxCollider b)> begun = new(64);
+    private static readonly List<Behaviour> receivers = new(16);
+    private static int nextId;
+
+    /// <summary>Frame step 3: move non-kinematic bodies, then report contacts that began since the last step.</summary>
+    internal static void Step(float dt)
+    {
+        Integrate(dt);
+        CollectLive();
+        FindContacts();
+        Report();
+    }
+
+    private static void Integrate(float dt)
+    {
+        var all = SceneManager.Rigidbodies;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var body = all[i];
+            if (body.isKinematic || !body.gameObject.activeInHierarchy)
+            {
+                continue;
+            }
+
+            Move(body, dt);
+        }
+    }
+
+    private static void Move(Rigidbody body, float dt)
+    {
+        if (body.useGravity)
+        {
+            body.velocity += gravity * dt;
+        }
+
+        var t = body.transform;
+        t.Position += body.velocity * dt;
+        var spin = body.angularVelocity;
+        var angle = spin.Length() * dt;
+        if (angle > 1e-6f)
+        {
+            t.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.Normalize(spin), angle) * t.Rotation);
+        }
+    }
+
+    private static void CollectLive()
+    {
+        live.Clear();
+        bodies.Clear();
+        var all = SceneManager.Colliders;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var c = (BoxCollider)all[i];
+            if (!c.IsLive)
+            {
+                continue;
+            }
+
+            if (c.id < 0)
+            {
+                c.id = nextId++;
+            }
+
+            live.Add(c);
+            if (c.attachedRigidbody != null)
+            {
+                bodies.Add(c);
+            }
+        }
+    }
+
+    private static void FindContacts()
+    {
+        touchingNow.Clear();
+        begun.Clear();
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var a = bodies[i];
+            a.GetWorldBounds(out var aMin, out var aMax);
+            for (var j = 0; j < live.Count; j++)
+            {
+                var b = live[j];
+                if (a == b || (!a.isTrigger && !b.isTrigger) || SameBody(a, b))
+                {
+                    continue;
+                }
+
+                // A pair of two bodies is seen twice; count it from the lower id only.
+                if (b.attachedRigidbody != null && b.id < a.id)
+                {
+                    continue;
+                }
+
+                b.GetWorldBounds(out var bMin, out var bMax);
+                if (!Overlaps(aMin, aMax, bMin, bMax))
+                {
+                    continue;
+                }
+
+                var key = PairKey(a.id, b.id);
+                touchingNow.Add(key);
+                if (!touching.Contains(key))
+                {
+                    begun.Add((a, b));
+                }
+            }
+        }
+
+        touching.Clear();
+        foreach (var key in touchingNow)
+        {
+            touching.Add(key);
+        }
+    }
+
+    private static bool SameBody(BoxCollider a, BoxCollider b)
+    {
+        var bodyB = b.attachedRigidbody;
+        return bodyB != null && bodyB == a.attachedRigidbody;
+    }
+
+    private static void Report()
+    {
+        for (var i = 0; i < begun.Count; i++)
+        {
+            var (a, b) = begun[i];
+            Notify(a, b);
+            Notify(b, a);
+        }
+
+        begun.Clear();
+    }
+
+    /// <summary>Tells the behaviours of <paramref name="self"/>'s object (and of its body's object) about <paramref name="other"/>.</summary>
+    private static void Notify(BoxCollider self, BoxCollider other)
+    {
+        if (!self.IsLive || !other.IsLive)
+        {
+            return;
+        }
+
+        receivers.Clear();
+        AddReceivers(self.gameObject);
+        var body = self.attachedRigidbody;
+        if (body != null && body.gameObject != self.gameObject)
+        {
+            AddReceivers(body.gameObject);
+        }
+
+        for (var i = 0; i < receivers.Count; i++)
+        {
+            if (receivers[i].isActiveAndEnabled)
+            {
+                receivers[i].OnTriggerEnter(other);
+            }
+        }
+    }
+
+    private static void AddReceivers(SceneObject obj)
+    {
+        for (var i = 0; i < obj.ComponentCount; i++)
+        {
+            if (obj.GetComponentAt(i) is Behaviour b)
+            {
+                receivers.Add(b);
+            }
+        }
+    }
+
+    private static bool Overlaps(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMin.X < bMax.X && aMax.X > bMin.X && aMin.Y < bMax.Y && aMax.Y > bMin.Y && aMin.Z < bMax.Z && aMax.Z > bMin.Z;
+
+    private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+    /// <summary>
+    /// The nearest enabled collider of an active object along the ray within <paramref name="maxDistance"/>.
+    /// A box the ray starts inside is not hit.
+    /// </summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f)
+        {
+            return false;
+        }
+
+        var dir = Vector3.Normalize(direction);
+        var best = maxDistance;
+        var all = SceneManager.Colliders;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var c = (BoxCollider)all[i];
+            if (!c.IsLive)
+            {
+                continue;
+            }
+
+            c.GetWorldBounds(out var min, out var max);
+            if (RayBox(origin, dir, min, max, out var t) && t <= best)
+            {
+                best = t;
+                hit.collider = c;
+                hit.distance = t;
+                hit.point = origin + dir * t;
+            }
+        }
+
+        return hit.collider != null;
+    }
+
+    private static bool RayBox(Vector3 o, Vector3 d, Vector3 min, Vector3 max, out float t)
+    {
+        var tMin = float.NegativeInfinity;
+        var tMax = float.PositiveInfinity;
+        t = 0;
+        if (!Slab(o.X, d.X, min.X, max.X, ref tMin, ref tMax)
+            || !Slab(o.Y, d.Y, min.Y, max.Y, ref tMin, ref tMax)
+            || !Slab(o.Z, d.Z, min.Z, max.Z, ref tMin, ref tMax))
+        {
+            return false;
+        }
+
+        if (tMin < 0f)
+        {
+            return false;
+        }
+
+        t = tMin;
+        return true;
+    }
+
+    private static bool Slab(float o, float d, float min, float max, ref float tMin, ref float tMax)
+    {
+        if (MathF.Abs(d) < 1e-9f)
+        {
+            return o >= min && o <= max;
+        }
+
+        var t1 = (min - o) / d;
+        var t2 = (max - o) / d;
+        if (t1 > t2)
+        {
+            (t1, t2) = (t2, t1);
+        }
+
+        tMin = MathF.Max(tMin, t1);
+        tMax = MathF.Min(tMax, t2);
+        return tMin <= tMax;
+    }
+
+    internal static void Reset()
+    {
+        touching.Clear();
+        touchingNow.Clear();
+        live.Clear();
+        bodies.Clear();
+        begun.Clear();
+        gravity = new Vector3(0f, -9.81f, 0f);
+    }
+}

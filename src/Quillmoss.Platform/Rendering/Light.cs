@@ -1,0 +1,15 @@
+namespace Quillmoss.Platform;
+
+/// <summary>A directional light shining along its object's forward direction.</summary>
+public sealed class Light : Component
+{
+    public static Light? main { get; internal set; }
+
+    public Light()
+    {
+        main = this;
+    }
+
+    public Color color = Color.White;
+    public float intensity = 1f;
+}

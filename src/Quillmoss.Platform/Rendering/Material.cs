@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Quillmoss.Platform;
+
+/// <summary>How a surface looks: a tint, an optional texture with offset and tiling, lit or glowing.</summary>
+public sealed class Material
+{
+    public Material(string name, Color color, Texture2D? mainTexture = null)
+    {
+        this.name = name;
+        this.color = color;
+        this.mainTexture = mainTexture;
+    }
+
+    public string name { get; }
+
+    public Color color;
+    public Texture2D? mainTexture;
+    public Vector2 mainTextureOffset;
+    public Vector2 mainTextureScale = Vector2.One;
+
+    /// <summary>Drawn at full brightness without lighting or fog darkening: lamps, headlights, sky.</summary>
+    public bool unlit;
+
+    /// <summary>Drawn after opaque surfaces with alpha blending: shields, glows.</summary>
+    public bool transparent;
+
+    public Material Clone() => new(name, color, mainTexture)
+    {
+        mainTextureOffset = mainTextureOffset,
+        mainTextureScale = mainTextureScale,
+        unlit = unlit,
+        transparent = transparent,
+    };
+}

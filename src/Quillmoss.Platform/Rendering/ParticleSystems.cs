@@ -1,0 +1,48 @@
+namespace Quillmoss.Platform;
+
+/// <summary>Advances every particle system of active objects once a frame, in scaled time.</summary>
+public static class ParticleSystems
+{
+    private static readonly List<ParticleSystem> all = new(64);
+
+    internal static void Register(ParticleSystem system) => all.Add(system);
+
+    internal static void Advance(float dt)
+    {
+        var removeDead = false;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var s = all[i];
+            if (s.IsDestroyed)
+            {
+                removeDead = true;
+                continue;
+            }
+
+            if (s.gameObject.activeInHierarchy && s.isPlaying)
+            {
+                s.Simulate(dt);
+            }
+        }
+
+        if (removeDead)
+        {
+            all.RemoveAll(static s => s.IsDestroyed);
+        }
+    }
+
+    public static void CollectVisible(List<ParticleSystem> results)
+    {
+        results.Clear();
+        for (var i = 0; i < all.Count; i++)
+        {
+            var s = all[i];
+            if (!s.IsDestroyed && s.gameObject.activeInHierarchy && s.particleCount > 0)
+            {
+                results.Add(s);
+            }
+        }
+    }
+
+    internal static void Clear() => all.Clear();
+}

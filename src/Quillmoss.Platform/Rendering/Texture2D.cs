@@ -1,0 +1,47 @@
+namespace Quillmoss.Platform;
+
+/// <summary>An RGBA8 image made by content code; the host uploads it once and caches it.</summary>
+public sealed class Texture2D
+{
+    public Texture2D(string name, int width, int height)
+    {
+        this.name = name;
+        this.width = width;
+        this.height = height;
+        pixels = new byte[width * height * 4];
+    }
+
+    public string name { get; }
+
+    public int width { get; }
+
+    public int height { get; }
+
+    /// <summary>Rows from the top, four bytes a pixel.</summary>
+    public byte[] pixels { get; }
+
+    /// <summary>Smooth sampling; off gives crisp pixel art.</summary>
+    public bool filter = true;
+
+    /// <summary>Raised by content code after changing <see cref="pixels"/> so the host uploads again.</summary>
+    public int version { get; private set; }
+
+    public void MarkChanged() => version++;
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        var i = (y * width + x) * 4;
+        pixels[i] = ToByte(c.r);
+        pixels[i + 1] = ToByte(c.g);
+        pixels[i + 2] = ToByte(c.b);
+        pixels[i + 3] = ToByte(c.a);
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        var i = (y * width + x) * 4;
+        return new Color(pixels[i] / 255f, pixels[i + 1] / 255f, pixels[i + 2] / 255f, pixels[i + 3] / 255f);
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

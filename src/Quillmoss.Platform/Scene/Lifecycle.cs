@@ -1,0 +1,257 @@
+namespace Quillmoss.Platform;
+
+/// <summary>Calls the behaviour steps in the engine's order and sweeps destroyed objects at the end of a frame.</summary>
+public sealed class Lifecycle
+{
+    private readonly List<Behaviour> behaviours = new(1024);
+    private readonly List<Behaviour> pendingAwake = new(256);
+    private List<Behaviour> startQueue = new(256);
+    private List<Behaviour> startLater = new(256);
+    private readonly List<SceneObject> pendingDestroy = new(64);
+    private int buildDepth;
+
+    public int BehaviourCount => behaviours.Count;
+
+    internal void BeginBuild() => buildDepth++;
+
+    /// <summary>Ends a build; the outermost end runs every queued creation step, in creation order.</summary>
+    internal void EndBuild()
+    {
+        if (--buildDepth > 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < pendingAwake.Count; i++)
+        {
+            Activate(pendingAwake[i]);
+        }
+
+        pendingAwake.Clear();
+    }
+
+    internal void OnBehaviourAdded(Behaviour behaviour)
+    {
+        if (buildDepth > 0)
+        {
+            pendingAwake.Add(behaviour);
+        }
+        else
+        {
+            Activate(behaviour);
+        }
+    }
+
+    private void Activate(Behaviour b)
+    {
+        if (b.destroyed || b.awoken || !b.gameObject.activeInHierarchy)
+        {
+            return;
+        }
+
+        b.awoken = true;
+        behaviours.Add(b);
+        b.Awake();
+        if (b.Enabled && !b.destroyed && b.gameObject.activeInHierarchy)
+        {
+            Enable(b);
+        }
+    }
+
+    private void Enable(Behaviour b)
+    {
+        if (b.enableNotified)
+        {
+            return;
+        }
+
+        b.enableNotified = true;
+        if (!b.started && !b.inStartQueue)
+        {
+            b.inStartQueue = true;
+            startQueue.Add(b);
+        }
+
+        b.OnEnable();
+    }
+
+    private static void Disable(Behaviour b)
+    {
+        if (!b.enableNotified)
+        {
+            return;
+        }
+
+        b.enableNotified = false;
+        b.OnDisable();
+    }
+
+    internal void OnActiveChanged(Behaviour b, bool active)
+    {
+        if (!active)
+        {
+            Disable(b);
+        }
+        else if (!b.awoken)
+        {
+            if (buildDepth > 0)
+            {
+                pendingAwake.Add(b);
+            }
+            else
+            {
+                Activate(b);
+            }
+        }
+        else if (b.Enabled)
+        {
+            Enable(b);
+        }
+    }
+
+    internal void OnEnabledChanged(Behaviour b)
+    {
+        if (!b.awoken || !b.gameObject.activeInHierarchy)
+        {
+            return;
+        }
+
+        if (b.Enabled)
+        {
+            Enable(b);
+        }
+        else
+        {
+            Disable(b);
+        }
+    }
+
+    /// <summary>Start for every behaviour that is active, enabled and not yet started, including ones created by a Start.</summary>
+    internal void RunStarts()
+    {
+        for (var i = 0; i < startQueue.Count; i++)
+        {
+            var b = startQueue[i];
+            if (b.destroyed || b.started)
+            {
+                b.inStartQueue = false;
+                continue;
+            }
+
+            if (!b.isActiveAndEnabled)
+            {
+                startLater.Add(b);
+                continue;
+            }
+
+            b.inStartQueue = false;
+            b.started = true;
+            b.Start();
+        }
+
+        startQueue.Clear();
+        (startQueue, startLater) = (startLater, startQueue);
+    }
+
+    internal void RunUpdates()
+    {
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.started && b.isActiveAndEnabled)
+            {
+                b.Update();
+            }
+        }
+    }
+
+    internal void RequestDestroy(SceneObject target)
+    {
+        if (target.IsDestroyed || target.IsDestroyPending)
+        {
+            return;
+        }
+
+        target.IsDestroyPending = true;
+        pendingDestroy.Add(target);
+    }
+
+    /// <summary>Makes every requested destroy take effect.</summary>
+    internal void SweepDestroys()
+    {
+        if (pendingDestroy.Count == 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < pendingDestroy.Count; i++)
+        {
+            DestroyNow(pendingDestroy[i]);
+        }
+
+        pendingDestroy.Clear();
+        Compact();
+    }
+
+    internal void DestroyNow(SceneObject target)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+
+        target.transform.SetParent(null, true);
+        DestroyTree(target);
+    }
+
+    private void DestroyTree(SceneObject target)
+    {
+        for (var i = 0; i < target.transform.childCount; i++)
+        {
+            DestroyTree(target.transform.GetChild(i).gameObject);
+        }
+
+        for (var i = 0; i < target.components.Count; i++)
+        {
+            if (target.components[i] is Behaviour b)
+            {
+                if (target.activeInHierarchy)
+                {
+                    Disable(b);
+                }
+
+                if (b.awoken)
+                {
+                    b.OnDestroy();
+                }
+
+                b.destroyed = true;
+                Sequences.StopAll(b);
+            }
+
+            target.components[i].OnComponentDestroyed();
+        }
+
+        target.IsDestroyed = true;
+        target.IsDestroyPending = false;
+        target.transform.DetachChildrenForDestroy();
+        SceneManager.Unregister(target);
+    }
+
+    internal void Compact()
+    {
+        behaviours.RemoveAll(static b => b.destroyed);
+        SceneManager.CompactObjects();
+    }
+
+    internal void Clear()
+    {
+        behaviours.Clear();
+        pendingAwake.Clear();
+        startQueue.Clear();
+        startLater.Clear();
+        pendingDestroy.Clear();
+        buildDepth = 0;
+    }
+}

@@ -1,0 +1,234 @@
+namespace Quillmoss.Platform;
+
+/// <summary>Scene builders by name, loading (at once or in the background), and the registry of live objects.</summary>
+public static class SceneManager
+{
+    private static readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
+    private static readonly List<SceneObject> objects = new(4096);
+    private static readonly List<Component> colliders = new(1024);
+    private static readonly List<Rigidbody> rigidbodies = new(256);
+    private static string? pendingLoad;
+    private static AsyncOperation? pendingAsync;
+
+    public static Lifecycle Lifecycle { get; } = new();
+
+    /// <summary>Objects that survive every load live here.</summary>
+    public static Scene KeepAliveScene { get; private set; } = new("DontDestroyOnLoad");
+
+    public static Scene ActiveScene { get; private set; } = new("Untitled");
+
+    /// <summary>Raised after a load, once every creation step of the new scene has run.</summary>
+    public static event Action<Scene, LoadSceneMode>? sceneLoaded;
+
+    internal static Scene SceneForNewObjects => ActiveScene;
+
+    public static int ObjectCount => objects.Count;
+
+    public static SceneObject GetObjectAt(int index) => objects[index];
+
+    public static void RegisterScene(string name, Action builder) => builders[name] = builder;
+
+    public static bool HasScene(string name) => builders.ContainsKey(name);
+
+    /// <summary>Replaces every open scene at the end of this frame; a second request in the same frame is ignored.</summary>
+    public static void LoadScene(string name)
+    {
+        RequireBuilder(name);
+        if (pendingLoad == null && pendingAsync == null)
+        {
+            pendingLoad = name;
+        }
+    }
+
+    /// <summary>Starts a background load that completes on a later frame.</summary>
+    public static AsyncOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        RequireBuilder(name);
+        if (pendingAsync != null)
+        {
+            return pendingAsync;
+        }
+
+        pendingAsync = new AsyncOperation(name, Time.frameCount);
+        return pendingAsync;
+    }
+
+    /// <summary>Loads a scene now; for hosts and tests that start the game outside a frame.</summary>
+    public static void LoadSceneImmediate(string name)
+    {
+        RequireBuilder(name);
+        Load(name);
+    }
+
+    private static void RequireBuilder(string name)
+    {
+        if (!builders.ContainsKey(name))
+        {
+            throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
+        }
+    }
+
+    /// <summary>End of frame: the requested load, if any. A background load waits for a later frame.</summary>
+    internal static void ProcessLoad()
+    {
+        if (pendingLoad != null)
+        {
+            var name = pendingLoad;
+            pendingLoad = null;
+            Load(name);
+            return;
+        }
+
+        if (pendingAsync != null && Time.frameCount > pendingAsync.requestedFrame)
+        {
+            var op = pendingAsync;
+            pendingAsync = null;
+            Load(op.sceneName);
+            op.isDone = true;
+        }
+    }
+
+    private static void Load(string name)
+    {
+        for (var i = objects.Count - 1; i >= 0; i--)
+        {
+            var obj = objects[i];
+            if (!obj.IsDestroyed && obj.scene != KeepAliveScene && obj.transform.parent == null)
+            {
+                Lifecycle.DestroyNow(obj);
+            }
+        }
+
+        Lifecycle.Compact();
+        Tweens.Clear();
+        ActiveScene = new Scene(name);
+        Lifecycle.BeginBuild();
+        try
+        {
+            builders[name]();
+        }
+        finally
+        {
+            Lifecycle.EndBuild();
+        }
+
+        sceneLoaded?.Invoke(ActiveScene, LoadSceneMode.Single);
+    }
+
+    internal static void Register(SceneObject obj) => objects.Add(obj);
+
+    internal static void Unregister(SceneObject obj)
+    {
+        for (var i = 0; i < obj.components.Count; i++)
+        {
+            if (obj.components[i] is BoxCollider)
+            {
+                colliders.Remove(obj.components[i]);
+            }
+            else if (obj.components[i] is Rigidbody body)
+            {
+                rigidbodies.Remove(body);
+            }
+        }
+    }
+
+    internal static void OnComponentAdded(Component component)
+    {
+        if (component is BoxCollider)
+        {
+            colliders.Add(component);
+        }
+        else if (component is Rigidbody body)
+        {
+            rigidbodies.Add(body);
+        }
+        else if (component is Canvas canvas)
+        {
+            UITree.Register(canvas);
+        }
+        else if (component is ParticleSystem particles)
+        {
+            ParticleSystems.Register(particles);
+        }
+    }
+
+    internal static List<Component> Colliders => colliders;
+
+    internal static List<Rigidbody> Rigidbodies => rigidbodies;
+
+    internal static void CompactObjects() => objects.RemoveAll(static o => o.IsDestroyed);
+
+    internal static void RequestDestroy(SceneObject target) => Lifecycle.RequestDestroy(target);
+
+    internal static void KeepAlive(SceneObject target)
+    {
+        var root = target;
+        while (root.transform.parent != null)
+        {
+            root = root.transform.parent.gameObject;
+        }
+
+        SetScene(root, KeepAliveScene);
+    }
+
+    internal static void SetScene(SceneObject obj, Scene scene)
+    {
+        obj.scene = scene;
+        for (var i = 0; i < obj.transform.childCount; i++)
+        {
+            SetScene(obj.transform.GetChild(i).gameObject, scene);
+        }
+    }
+
+    internal static SceneObject? FindWithTag(string tag)
+    {
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.activeInHierarchy && string.Equals(o.tag, tag, StringComparison.Ordinal))
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
+
+    internal static void FindAllWithTag(string tag, List<SceneObject> results)
+    {
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.activeInHierarchy && string.Equals(o.tag, tag, StringComparison.Ordinal))
+            {
+                results.Add(o);
+            }
+        }
+    }
+
+    /// <summary>Destroys everything, kept-alive objects included, and forgets pending loads; builders stay registered.</summary>
+    public static void ResetAll()
+    {
+        for (var i = objects.Count - 1; i >= 0; i--)
+        {
+            var obj = objects[i];
+            if (!obj.IsDestroyed && obj.transform.parent == null)
+            {
+                Lifecycle.DestroyNow(obj);
+            }
+        }
+
+        objects.Clear();
+        colliders.Clear();
+        rigidbodies.Clear();
+        Lifecycle.Clear();
+        pendingLoad = null;
+        pendingAsync = null;
+        sceneLoaded = null;
+        KeepAliveScene = new Scene("DontDestroyOnLoad");
+        ActiveScene = new Scene("Untitled");
+    }
+
+    /// <summary>Forgets every registered builder; for tests that register their own scenes.</summary>
+    public static void ClearBuilders() => builders.Clear();
+}

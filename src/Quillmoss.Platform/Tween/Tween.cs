@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Quillmoss.Platform;
+
+/// <summary>One started movement or scale of a UI rectangle; its delay and easing may be set right after starting.</summary>
+public sealed class Tween
+{
+    internal RectTransform target = null!;
+    internal bool isScale;
+    internal Vector3 from;
+    internal Vector3 to;
+    internal float duration;
+    internal float delay;
+    internal float elapsed;
+    internal bool begun;
+    internal int createdFrame;
+    internal Ease ease;
+
+    public bool IsDone { get; internal set; }
+
+    public Tween SetDelay(float seconds)
+    {
+        delay = MathF.Max(0f, seconds);
+        return this;
+    }
+
+    public Tween SetEase(Ease curve)
+    {
+        ease = curve;
+        return this;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+
+namespace Quillmoss.Platform;
+
+/// <summary>
+/// The tween facility: moves anchored positions and scales over scaled time. A movement takes its start point
+/// when its delay ends; several movements of one element all run, the later started one applied last.
+/// </summary>
+public static class Tweens
+{
+    private static readonly List<Tween> running = new(64);
+    private static readonly Stack<Tween> free = new(64);
+
+    public static int Count => running.Count;
+
+    public static Tween Move(RectTransform target, Vector3 to, float duration) => Begin(target, to, duration, false);
+
+    public static Tween Scale(RectTransform target, Vector2 to, float duration) =>
+        Begin(target, new Vector3(to.X, to.Y, 1f), duration, true);
+
+    private static Tween Begin(RectTransform target, Vector3 to, float duration, bool isScale)
+    {
+        var tween = free.Count > 0 ? free.Pop() : new Tween();
+        tween.target = target;
+        tween.to = to;
+        tween.duration = MathF.Max(0f, duration);
+        tween.delay = 0f;
+        tween.elapsed = 0f;
+        tween.begun = false;
+        tween.isScale = isScale;
+        tween.ease = Ease.Linear;
+        tween.createdFrame = Time.frameCount;
+        tween.IsDone = false;
+        running.Add(tween);
+        return tween;
+    }
+
+    /// <summary>Frame step 6. A tween started this frame first moves on the next one.</summary>
+    internal static void Advance(float dt)
+    {
+        for (var i = 0; i < running.Count; i++)
+        {
+            var t = running[i];
+            if (t.createdFrame >= Time.frameCount)
+            {
+                continue;
+            }
+
+            if (t.target.IsDestroyed)
+            {
+                t.IsDone = true;
+                continue;
+            }
+
+            Step(t, dt);
+        }
+
+        for (var i = running.Count - 1; i >= 0; i--)
+        {
+            if (running[i].IsDone)
+            {
+                free.Push(running[i]);
+                running.RemoveAt(i);
+            }
+        }
+    }
+
+    private static void Step(Tween t, float dt)
+    {
+        t.elapsed += dt;
+        if (t.elapsed < t.delay)
+        {
+            return;
+        }
+
+        if (!t.begun)
+        {
+            t.begun = true;
+            t.from = t.isScale ? new Vector3(t.target.scale, 1f) : t.target.anchoredPosition3D;
+        }
+
+        var progress = t.duration <= 0f ? 1f : (t.elapsed - t.delay) / t.duration;
+        var eased = Easing.Evaluate(t.ease, progress);
+        var value = progress >= 1f ? t.to : t.from + (t.to - t.from) * eased;
+        if (t.isScale)
+        {
+            t.target.scale = new Vector2(value.X, value.Y);
+        }
+        else
+        {
+            t.target.anchoredPosition3D = value;
+        }
+
+        t.IsDone = progress >= 1f;
+    }
+
+    internal static void Clear()
+    {
+        for (var i = 0; i < running.Count; i++)
+        {
+            free.Push(running[i]);
+        }
+
+        running.Clear();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Quillmoss.Platform;
+
+/// <summary>
+/// A pressable widget. A press and release inside it clicks it, which calls its handlers; the image on the same
+/// object shows the normal, pressed or disabled tint.
+/// </summary>
+public sealed class Button : Component
+{
+    private readonly List<Action> handlers = new();
+
+    public bool interactable = true;
+    public Color normalTint = Color.White;
+    public Color pressedTint = new(0.78f, 0.78f, 0.78f);
+    public Color disabledTint = new(0.55f, 0.55f, 0.55f, 0.6f);
+
+    /// <summary>The pointer went down on this button and has not been released yet.</summary>
+    public bool isPressed { get; internal set; }
+
+    public int clickCount { get; private set; }
+
+    public void AddListener(Action handler) => handlers.Add(handler);
+
+    /// <summary>A handler that receives the command word this button passes.</summary>
+    public void AddListener(Action<string> handler, string command) => handlers.Add(() => handler(command));
+
+    public void RemoveAllListeners() => handlers.Clear();
+
+    public Color CurrentTint => !interactable ? disabledTint : isPressed ? pressedTint : normalTint;
+
+    public bool IsLive => gameObject.activeInHierarchy;
+
+    internal void Click()
+    {
+        clickCount++;
+        for (var i = 0; i < handlers.Count; i++)
+        {
+            handlers[i]();
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Quillmoss.Platform;
+
+/// <summary>A text label drawn in the game's font.</summary>
+public sealed class Text : Graphic
+{
+    public Text()
+    {
+        raycastTarget = false;
+    }
+
+    public string text = "";
+    public float fontSize = 20f;
+    public TextAnchor alignment = TextAnchor.MiddleCenter;
+    public bool outline;
+}

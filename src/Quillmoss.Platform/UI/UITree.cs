@@ -1,0 +1,61 @@
+namespace Quillmoss.Platform;
+
+/// <summary>Active widgets of every canvas in drawing order: canvases by sorting order, then depth first.</summary>
+public static class UITree
+{
+    private static readonly List<Canvas> canvases = new(8);
+    private static readonly List<Canvas> sorted = new(8);
+
+    internal static void Register(Canvas canvas) => canvases.Add(canvas);
+
+    /// <summary>Fills <paramref name="results"/> with every active graphic, slider and button, back to front.</summary>
+    public static void Collect(List<Component> results)
+    {
+        results.Clear();
+        canvases.RemoveAll(static c => c.IsDestroyed);
+        sorted.Clear();
+        sorted.AddRange(canvases);
+        sorted.Sort(BySortingOrder.Instance);
+        for (var i = 0; i < sorted.Count; i++)
+        {
+            if (sorted[i].gameObject.activeInHierarchy)
+            {
+                Walk(sorted[i].gameObject, results);
+            }
+        }
+    }
+
+    private static void Walk(SceneObject obj, List<Component> results)
+    {
+        for (var i = 0; i < obj.ComponentCount; i++)
+        {
+            var c = obj.GetComponentAt(i);
+            if (c is Graphic or Slider or Button)
+            {
+                results.Add(c);
+            }
+        }
+
+        for (var i = 0; i < obj.transform.childCount; i++)
+        {
+            var child = obj.transform.GetChild(i).gameObject;
+            if (child.activeSelf)
+            {
+                Walk(child, results);
+            }
+        }
+    }
+
+    private sealed class BySortingOrder : IComparer<Canvas>
+    {
+        public static readonly BySortingOrder Instance = new();
+
+        public int Compare(Canvas? a, Canvas? b) => a!.sortingOrder.CompareTo(b!.sortingOrder);
+    }
+
+    internal static void Clear()
+    {
+        canvases.Clear();
+        sorted.Clear();
+    }
+}
