@@ -1,0 +1,16 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>Registers the game's scenes and resources; hosts call <see cref="Register"/> then <see cref="Boot"/>.</summary>
+public static class QuillmossGame
+{
+    public static void Register()
+    {
+        SceneManager.RegisterScene(MenuScene.Name, MenuScene.Build);
+        WorldScenes.Register();
+    }
+
+    /// <summary>Loads the first scene, which holds every process-wide manager.</summary>
+    public static void Boot() => SceneManager.LoadSceneImmediate(MenuScene.Name);
+}

@@ -1,0 +1,13 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>The tween helper's scene object. STUB.</summary>
+public static class TweenSetup
+{
+    public static TweenManager Create()
+    {
+        var obj = new SceneObject("TweenManager");
+        return obj.AddComponent<TweenManager>();
+    }
+}

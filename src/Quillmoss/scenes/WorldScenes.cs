@@ -1,0 +1,23 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>Registers one scene per world; each is the road of its world with the run's HUD over it.</summary>
+public static class WorldScenes
+{
+    public static void Register()
+    {
+        for (var i = 0; i < WorldTable.Worlds.Length; i++)
+        {
+            var index = i;
+            SceneManager.RegisterScene(WorldTable.Worlds[i].sceneName, () => Build(index));
+        }
+    }
+
+    public static void Build(int worldIndex)
+    {
+        var world = WorldTable.Worlds[worldIndex];
+        WorldRoad.Build(worldIndex, world);
+        WorldHud.Build(world);
+    }
+}
