@@ -5,6 +5,9 @@ public sealed class AdsService
 {
     public static AdsService Instance { get; } = new();
 
+    /// <summary>Chooses the ad network by its command-line name: "none" or "demo". STUB.</summary>
+    public static void Configure(string network) { }
+
     public void Initialize() { }
 
     public void ShowRewarded(Action<bool> completed) { }
