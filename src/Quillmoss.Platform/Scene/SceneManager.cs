@@ -53,6 +53,23 @@ public static class SceneManager
         return pendingAsync;
     }
 
+    /// <summary>
+    /// Runs <paramref name="build"/> as a scene builder does: creation steps of everything it makes wait until it
+    /// returns, so fields set after AddComponent are in place when Awake runs.
+    /// </summary>
+    public static void Build(Action build)
+    {
+        Lifecycle.BeginBuild();
+        try
+        {
+            build();
+        }
+        finally
+        {
+            Lifecycle.EndBuild();
+        }
+    }
+
     /// <summary>Loads a scene now; for hosts and tests that start the game outside a frame.</summary>
     public static void LoadSceneImmediate(string name)
     {
