@@ -130,6 +130,9 @@ public static class SceneManager
         }
 
         sceneLoaded?.Invoke(ActiveScene, LoadSceneMode.Single);
+
+        // Copies of kept-alive managers destroy themselves while the scene is created; they go before any Start.
+        Lifecycle.SweepDestroys();
     }
 
     internal static void Register(SceneObject obj) => objects.Add(obj);

@@ -8,7 +8,10 @@ public sealed class SceneLoadTests
     private sealed class Keeper : Behaviour
     {
         public static Keeper? instance;
+        public static int starts;
         public int awakes;
+
+        protected override void Start() => starts++;
 
         protected override void Awake()
         {
@@ -28,6 +31,7 @@ public sealed class SceneLoadTests
     {
         var host = new HeadlessHost();
         Keeper.instance = null;
+        Keeper.starts = 0;
         SceneManager.RegisterScene("One", () =>
         {
             new SceneObject("keeper").AddComponent<Keeper>();
@@ -54,6 +58,7 @@ public sealed class SceneLoadTests
 
         Assert.Same(first, Keeper.instance);
         Assert.False(first.IsDestroyed);
+        Assert.Equal(1, Keeper.starts);
         Assert.Single(Enumerable.Range(0, SceneManager.ObjectCount).Select(SceneManager.GetObjectAt), o => o.name == "keeper" && !o.IsDestroyed);
     }
 
