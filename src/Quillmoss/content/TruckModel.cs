@@ -20,7 +20,7 @@ public static class TruckModel
         axleInset = 0.15f,
         cargoLength = 4.6f,
         cargoHeight = 3.1f,
-        cargo = Steel,
+        cargo = Yellow,
         hub = Yellow,
         pillars = 0,
     };
@@ -46,7 +46,7 @@ public static class TruckModel
         // Ribs along the box, then a black and yellow band across the back.
         for (var z = rear + 0.35f; z < front - 0.2f; z += 0.8f)
         {
-            b.Box(new Vector3(-hw - 0.05f, 0.95f, z), new Vector3(hw + 0.05f, 3.16f, z + 0.18f), Yellow * 0.95f);
+            b.Box(new Vector3(-hw - 0.05f, 0.95f, z), new Vector3(hw + 0.05f, 3.16f, z + 0.18f), Steel);
         }
 
         const int Bands = 8;
