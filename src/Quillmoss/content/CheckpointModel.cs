@@ -7,7 +7,7 @@ namespace Quillmoss;
 public static class CheckpointModel
 {
     /// <summary>Half the gate's width: the posts stand just outside the road's edges.</summary>
-    public const float HalfWidth = 9.6f;
+    public const float HalfWidth = 10.3f;
 
     public const float BannerBottom = 5.2f;
     public const float BannerTop = 6.8f;
@@ -47,7 +47,7 @@ public static class CheckpointModel
     {
         var b = new ArtBuilder();
         var up = Vector3.UnitY;
-        var w = HalfWidth - 1f;
+        var w = RoadTextures.Width * 0.5f - 0.3f;
         var i = b.Vertex(new Vector3(-w, 0.03f, -0.7f), up, new Vector2(0, 1), Color.White);
         b.Vertex(new Vector3(w, 0.03f, -0.7f), up, new Vector2(12, 1), Color.White);
         b.Vertex(new Vector3(w, 0.03f, 0.7f), up, new Vector2(12, 0), Color.White);

@@ -5,13 +5,11 @@ namespace Quillmoss;
 
 /// <summary>
 /// The collectables, drawn unlit with their shading painted in, so they read the same by day and by night:
-/// a gold coin, a blue lightning bolt, a red horseshoe magnet, a green crest. They stand on y = 0 and face −z,
-/// toward the player.
+/// a gold coin, a blue lightning bolt, a red horseshoe magnet, a green crest. Each is centred on its origin (the
+/// road code lifts it to its height) and faces −z, toward the player.
 /// </summary>
 public static class PickUpModels
 {
-    public const float IconHeight = 1.35f;
-
     private static readonly Color Gold = Color.Rgb(255, 204, 40);
     private static readonly Color GoldLight = Color.Rgb(255, 236, 120);
     private static readonly Color GoldDark = Color.Rgb(196, 130, 16);
@@ -20,7 +18,7 @@ public static class PickUpModels
     {
         const int Sides = 12;
         var b = new ArtBuilder();
-        var c = new Vector3(0, 1f, 0);
+        var c = Vector3.Zero;
         const float R = 0.55f;
         const float Half = 0.07f;
         for (var i = 0; i < Sides; i++)
@@ -43,7 +41,7 @@ public static class PickUpModels
         for (var side = -1; side <= 1; side += 2)
         {
             var z = side * (Half * 1.4f + 0.012f);
-            b.Quad(new Vector3(-0.09f, 0.72f, z), new Vector3(0.09f, 0.72f, z), new Vector3(0.09f, 1.28f, z), new Vector3(-0.09f, 1.28f, z), GoldDark, new Vector3(0, 0, side));
+            b.Quad(new Vector3(-0.09f, -0.28f, z), new Vector3(0.09f, -0.28f, z), new Vector3(0.09f, 0.28f, z), new Vector3(-0.09f, 0.28f, z), GoldDark, new Vector3(0, 0, side));
         }
 
         return b.Build("Coin");
@@ -111,25 +109,24 @@ public static class PickUpModels
         b.Box(new Vector3(-0.4f, 0.14f, -0.16f), new Vector3(0.4f, 0.28f, 0.16f), Color.Rgb(245, 255, 245));
     });
 
-    /// <summary>A soft disc of the icon's colour behind it, seen from both sides, and a shadow on the road.</summary>
+    /// <summary>A soft disc of the icon's colour behind it, seen from both sides.</summary>
     public static Mesh Halo(string name, Color color) => ArtCache.Mesh("Halo/" + name, () =>
     {
         var b = new ArtBuilder();
-        var center = new Vector3(0, IconHeight, 0.2f);
+        var center = new Vector3(0, 0, 0.2f);
         for (var side = -1; side <= 1; side += 2)
         {
             var axisB = side < 0 ? Vector3.UnitY : -Vector3.UnitY;
             b.Ring(center, 0f, 1.15f, 16, color.WithAlpha(0.55f), color.WithAlpha(0f), Vector3.UnitX, axisB);
         }
 
-        b.Ring(new Vector3(0, 0.03f, 0), 0f, 0.8f, 12, new Color(0f, 0f, 0f, 0.4f), new Color(0f, 0f, 0f, 0f), Vector3.UnitX, Vector3.UnitZ);
         return b.Build("Halo" + name);
     });
 
     private static Mesh Icon(string name, Color main, Action<ArtBuilder, Color> shape) => ArtCache.Mesh("Icon/" + name, () =>
     {
         var b = new ArtBuilder();
-        b.Push(new Vector3(0, IconHeight, 0), 0f, 1.25f);
+        b.Push(Vector3.Zero, 0f, 1.25f);
         shape(b, main);
         b.Pop();
         return b.Build(name);

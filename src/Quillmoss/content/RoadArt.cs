@@ -10,16 +10,16 @@ namespace Quillmoss;
 /// </summary>
 public static class RoadArt
 {
-    public const int TrafficKinds = TrafficCars.Kinds;
+    public const int TrafficKinds = TrafficCarSpecs.Kinds;
 
     /// <summary>The five cars of the car shop, in its order, the same in every world.</summary>
     public const int PlayerCarCount = 5;
 
-    public static PlayerCarArt PlayerCar(int carIndex, WorldDefinition world) => PlayerCarBuilder.Build(PlayerCars.Spec(carIndex), world.nightTime);
+    public static PlayerCarArt PlayerCar(int carIndex, WorldDefinition world) => PlayerCarBuilder.Build(PlayerCarSpecs.Spec(carIndex), world.nightTime);
 
     public static TrafficCarArt TrafficCar(int kind, WorldDefinition world)
     {
-        var spec = TrafficCars.Spec(kind, WorldIndex(world));
+        var spec = TrafficCarSpecs.Spec(kind, WorldIndex(world));
         var root = new SceneObject("Traffic" + spec.name);
         var mesh = ArtCache.Part("Mesh", root, CarBody.Build(spec), ArtCache.Paint);
         var lamps = CarGlow.Lights(spec.length, spec.width, spec.nose - 0.22f, spec.tail - 0.3f, 9f);

@@ -9,7 +9,7 @@ namespace Quillmoss;
 /// </summary>
 public static class RoadTextures
 {
-    public const float Width = 18f;
+    public const float Width = 19f;
     public const float TileLength = 16f;
     public const float LaneWidth = 4.3f;
     public const float EdgeLine = 8.45f;
@@ -19,7 +19,7 @@ public static class RoadTextures
     private const float DashLength = 6f;
     private const float LineHalf = 0.12f;
     private const float DoubleHalf = 0.08f;
-    private const float RoadEdge = 8.65f;
+    private const float RoadEdge = 8.75f;
 
     /// <summary>How a world's road is painted.</summary>
     private sealed record Paint(Color asphalt, Color line, Color centre, Color shoulder, bool snowyEdges);

@@ -3,7 +3,11 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>
-/// One road-side piece: its model and its length along the road. The piece is centred on x = 0 and z = 0 and
-/// lines both sides of the road (|x| ≥ 11) over its length, so it is placed at the road's centre line.
+/// One road-side piece: its model and its length along the road. It is made for one side of the road and stands
+/// <see cref="sideOffset"/> left or right of the centre line, unturned.
 /// </summary>
-public sealed record SceneryArt(SceneObject root, float length);
+public sealed record SceneryArt(SceneObject root, float length)
+{
+    /// <summary>How far from the road's centre line the piece is made to stand, on either side.</summary>
+    public float sideOffset { get; init; } = SceneryPieces.SideOffset;
+}

@@ -145,6 +145,19 @@ public static class SceneryItems
         b.Box(at + new Vector3(-1.1f, 6.6f, -0.08f), at + new Vector3(1.1f, 6.8f, 0.08f), wood * 0.9f);
     }
 
+    /// <summary>A white paddock fence along z at <paramref name="x"/>.</summary>
+    public static void Fence(ArtBuilder b, float x, float z0, float z1)
+    {
+        var white = Color.Rgb(236, 232, 220);
+        for (var z = z0 + 0.4f; z < z1; z += 2.4f)
+        {
+            b.Box(new Vector3(x - 0.09f, 0, z - 0.09f), new Vector3(x + 0.09f, 1.3f, z + 0.09f), white * 0.9f);
+        }
+
+        b.Box(new Vector3(x - 0.05f, 0.55f, z0), new Vector3(x + 0.05f, 0.7f, z1), white);
+        b.Box(new Vector3(x - 0.05f, 1.0f, z0), new Vector3(x + 0.05f, 1.15f, z1), white);
+    }
+
     /// <summary>A concrete kerb block along z.</summary>
     public static void Kerb(ArtBuilder b, float x, float z0, float z1, Color concrete)
     {

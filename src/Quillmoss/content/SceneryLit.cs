@@ -14,40 +14,37 @@ public static class SceneryLit
     private static readonly Color Pool = new(1f, 0.86f, 0.55f, 0.34f);
     private static readonly Color PoolEdge = new(1f, 0.86f, 0.55f, 0f);
 
-    /// <summary>A lamp post at <paramref name="at"/> whose arm reaches toward the road (toward x = 0).</summary>
+    /// <summary>A lamp post with an arm and a lamp to each side, so it lights the road from either side of it.</summary>
     public static void StreetLamp(SceneryMeshes m, Vector3 at)
     {
-        var toward = at.X > 0 ? -1f : 1f;
         m.solid.Prism(at, 6, 0.16f, 0.1f, 0f, 7.2f, Pole, Pole);
-        var armEnd = at.X + toward * 2.2f;
-        m.solid.Box(new Vector3(MathF.Min(at.X, armEnd), 7.0f, at.Z - 0.08f), new Vector3(MathF.Max(at.X, armEnd), 7.18f, at.Z + 0.08f), Pole);
-        var head = new Vector3(armEnd, 6.95f, at.Z);
-        m.solid.Box(head + new Vector3(-0.45f, 0, -0.22f), head + new Vector3(0.45f, 0.25f, 0.22f), Pole * 0.8f);
-        m.glow.Quad(head + new Vector3(-0.4f, -0.01f, -0.18f), head + new Vector3(0.4f, -0.01f, -0.18f), head + new Vector3(0.4f, -0.01f, 0.18f),
-            head + new Vector3(-0.4f, -0.01f, 0.18f), LampLight, -Vector3.UnitY);
-        var ground = new Vector3(armEnd, 0.05f, at.Z);
-        m.haze.Ring(ground, 0f, 3.4f, 14, Pool, PoolEdge, Vector3.UnitX, Vector3.UnitZ);
-        m.haze.Ring(head + new Vector3(0, -0.05f, 0), 0f, 0.9f, 10, new Color(1f, 0.9f, 0.6f, 0.5f), new Color(1f, 0.9f, 0.6f, 0f), Vector3.UnitX, -Vector3.UnitY);
+        m.solid.Box(at + new Vector3(-2.2f, 7.0f, -0.08f), at + new Vector3(2.2f, 7.18f, 0.08f), Pole);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var head = at + new Vector3(side * 2.2f, 6.95f, 0);
+            m.solid.Box(head + new Vector3(-0.45f, 0, -0.22f), head + new Vector3(0.45f, 0.25f, 0.22f), Pole * 0.8f);
+            m.glow.Quad(head + new Vector3(-0.4f, -0.01f, -0.18f), head + new Vector3(0.4f, -0.01f, -0.18f), head + new Vector3(0.4f, -0.01f, 0.18f),
+                head + new Vector3(-0.4f, -0.01f, 0.18f), LampLight, -Vector3.UnitY);
+            m.haze.Ring(new Vector3(head.X, 0.05f, head.Z), 0f, 3.4f, 14, Pool, PoolEdge, Vector3.UnitX, Vector3.UnitZ);
+            m.haze.Ring(head + new Vector3(0, -0.05f, 0), 0f, 0.9f, 10, new Color(1f, 0.9f, 0.6f, 0.5f), new Color(1f, 0.9f, 0.6f, 0f), Vector3.UnitX, -Vector3.UnitY);
+        }
     }
 
     /// <summary>
-    /// A block of <paramref name="size"/> standing on the ground at <paramref name="at"/> (its near bottom corner
-    /// toward the road), with rows of windows on the faces the player sees: the road side and the end toward −z.
+    /// A block of <paramref name="size"/> centred on <paramref name="at"/> and standing on the ground, with rows of
+    /// windows on both long sides and on the end toward −z: whichever side of the road it stands on, the player sees them.
     /// </summary>
     public static void Building(SceneryMeshes m, Vector3 at, Vector3 size, Color wall, int seed)
     {
-        var outward = at.X > 0 ? 1f : -1f;
-        var x0 = at.X;
-        var x1 = at.X + outward * size.X;
-        var min = new Vector3(MathF.Min(x0, x1), 0, at.Z - size.Z * 0.5f);
-        var max = new Vector3(MathF.Max(x0, x1), size.Y, at.Z + size.Z * 0.5f);
+        var min = new Vector3(at.X - size.X * 0.5f, 0, at.Z - size.Z * 0.5f);
+        var max = new Vector3(at.X + size.X * 0.5f, size.Y, at.Z + size.Z * 0.5f);
         m.solid.Block(min, max, wall * 0.8f, wall, wall * 0.9f);
         // A parapet and a roof box break the silhouette.
         m.solid.Box(new Vector3(min.X - 0.15f, max.Y, min.Z - 0.15f), new Vector3(max.X + 0.15f, max.Y + 0.5f, max.Z + 0.15f), wall * 0.7f);
         var roofBox = (min + max) * 0.5f;
         m.solid.Box(new Vector3(roofBox.X - 1.2f, max.Y + 0.5f, roofBox.Z - 1f), new Vector3(roofBox.X + 1.2f, max.Y + 1.8f, roofBox.Z + 1f), wall * 0.6f);
-        var roadFace = outward > 0 ? min.X - 0.02f : max.X + 0.02f;
-        Windows(m, seed, size.Y, min.Z, max.Z, z => new Vector3(roadFace, 0, z), new Vector3(-outward, 0, 0));
+        Windows(m, seed, size.Y, min.Z, max.Z, z => new Vector3(min.X - 0.02f, 0, z), -Vector3.UnitX);
+        Windows(m, seed + 3, size.Y, min.Z, max.Z, z => new Vector3(max.X + 0.02f, 0, z), Vector3.UnitX);
         Windows(m, seed + 7, size.Y, min.X, max.X, x => new Vector3(x, 0, min.Z - 0.02f), -Vector3.UnitZ);
     }
 
@@ -82,39 +79,41 @@ public static class SceneryLit
         var steel = Color.Rgb(90, 94, 104);
         for (var side = -1; side <= 1; side += 2)
         {
-            m.solid.Box(at + new Vector3(side * 2.2f - 0.15f, 0, -0.15f), at + new Vector3(side * 2.2f + 0.15f, 5f, 0.15f), steel);
+            m.solid.Box(at + new Vector3(side * 1.9f - 0.15f, 0, -0.15f), at + new Vector3(side * 1.9f + 0.15f, 5f, 0.15f), steel);
         }
 
-        m.solid.Block(at + new Vector3(-3.6f, 4.8f, 0.1f), at + new Vector3(3.6f, 8.6f, 0.4f), steel, steel, steel * 0.8f);
+        m.solid.Block(at + new Vector3(-3.1f, 4.8f, 0.1f), at + new Vector3(3.1f, 8.6f, 0.4f), steel, steel, steel * 0.8f);
         var target = neon ? m.glow : m.solid;
         var z = at.Z + 0.08f;
-        target.Quad(new Vector3(at.X - 3.4f, 5f, z), new Vector3(at.X + 3.4f, 5f, z), new Vector3(at.X + 3.4f, 8.4f, z), new Vector3(at.X - 3.4f, 8.4f, z), face, -Vector3.UnitZ);
+        target.Quad(new Vector3(at.X - 2.9f, 5f, z), new Vector3(at.X + 2.9f, 5f, z), new Vector3(at.X + 2.9f, 8.4f, z), new Vector3(at.X - 2.9f, 8.4f, z), face, -Vector3.UnitZ);
         var z2 = z - 0.02f;
-        target.Quad(new Vector3(at.X - 2.8f, 6.9f, z2), new Vector3(at.X + 1.2f, 6.9f, z2), new Vector3(at.X + 1.2f, 7.8f, z2), new Vector3(at.X - 2.8f, 7.8f, z2), accent, -Vector3.UnitZ);
-        target.Quad(new Vector3(at.X - 2.8f, 5.6f, z2), new Vector3(at.X + 2.8f, 5.6f, z2), new Vector3(at.X + 2.8f, 6.3f, z2), new Vector3(at.X - 2.8f, 6.3f, z2), accent * 0.8f, -Vector3.UnitZ);
-        target.Tri(new Vector3(at.X + 1.8f, 6.8f, z2), new Vector3(at.X + 3f, 7.35f, z2), new Vector3(at.X + 1.8f, 7.9f, z2), accent, -Vector3.UnitZ);
+        target.Quad(new Vector3(at.X - 2.5f, 6.9f, z2), new Vector3(at.X + 1f, 6.9f, z2), new Vector3(at.X + 1f, 7.8f, z2), new Vector3(at.X - 2.5f, 7.8f, z2), accent, -Vector3.UnitZ);
+        target.Quad(new Vector3(at.X - 2.5f, 5.6f, z2), new Vector3(at.X + 2.5f, 5.6f, z2), new Vector3(at.X + 2.5f, 6.3f, z2), new Vector3(at.X - 2.5f, 6.3f, z2), accent * 0.8f, -Vector3.UnitZ);
+        target.Tri(new Vector3(at.X + 1.5f, 6.8f, z2), new Vector3(at.X + 2.6f, 7.35f, z2), new Vector3(at.X + 1.5f, 7.9f, z2), accent, -Vector3.UnitZ);
     }
 
-    /// <summary>A log cabin with a snowy roof and one warm window toward the road.</summary>
+    /// <summary>A log cabin centred on <paramref name="at"/>, a snowy ridge roof along the road and warm windows on both long sides.</summary>
     public static void Cabin(SceneryMeshes m, Vector3 at)
     {
         var wood = Color.Rgb(122, 78, 50);
         var snow = Color.Rgb(236, 242, 252);
-        var outward = at.X > 0 ? 1f : -1f;
-        var c = at + new Vector3(outward * 3f, 0, 0);
-        m.solid.Block(c + new Vector3(-3f, 0, -2.5f), c + new Vector3(3f, 3f, 2.5f), wood, wood, wood * 0.85f);
-        // A ridge roof along z, snow on both slopes.
-        var ridge = 5f;
-        var e = 3.5f;
-        m.solid.Quad(c + new Vector3(-e, 2.8f, -3f), c + new Vector3(0, ridge, -3f), c + new Vector3(0, ridge, 3f), c + new Vector3(-e, 2.8f, 3f), snow, new Vector3(-1, 1.5f, 0));
-        m.solid.Quad(c + new Vector3(e, 2.8f, -3f), c + new Vector3(0, ridge, -3f), c + new Vector3(0, ridge, 3f), c + new Vector3(e, 2.8f, 3f), snow * 0.95f, new Vector3(1, 1.5f, 0));
-        m.solid.Tri(c + new Vector3(-3f, 3f, -2.5f), c + new Vector3(3f, 3f, -2.5f), c + new Vector3(0, ridge - 0.2f, -2.5f), wood * 0.9f, -Vector3.UnitZ);
-        m.solid.Tri(c + new Vector3(-3f, 3f, 2.5f), c + new Vector3(3f, 3f, 2.5f), c + new Vector3(0, ridge - 0.2f, 2.5f), wood * 0.9f, Vector3.UnitZ);
-        m.solid.Box(c + new Vector3(1f, 3.5f, 0.5f), c + new Vector3(1.6f, 5.6f, 1.1f), Color.Rgb(90, 80, 76));
-        var face = c.X - outward * 3.02f;
+        var c = at;
+        m.solid.Block(c + new Vector3(-2.6f, 0, -3f), c + new Vector3(2.6f, 3f, 3f), wood, wood, wood * 0.85f);
+        const float Ridge = 5f;
+        const float Eave = 3.1f;
+        m.solid.Quad(c + new Vector3(-Eave, 2.8f, -3.4f), c + new Vector3(0, Ridge, -3.4f), c + new Vector3(0, Ridge, 3.4f), c + new Vector3(-Eave, 2.8f, 3.4f), snow, new Vector3(-1, 1.5f, 0));
+        m.solid.Quad(c + new Vector3(Eave, 2.8f, -3.4f), c + new Vector3(0, Ridge, -3.4f), c + new Vector3(0, Ridge, 3.4f), c + new Vector3(Eave, 2.8f, 3.4f), snow * 0.95f, new Vector3(1, 1.5f, 0));
+        m.solid.Tri(c + new Vector3(-2.6f, 3f, -3f), c + new Vector3(2.6f, 3f, -3f), c + new Vector3(0, Ridge - 0.2f, -3f), wood * 0.9f, -Vector3.UnitZ);
+        m.solid.Tri(c + new Vector3(-2.6f, 3f, 3f), c + new Vector3(2.6f, 3f, 3f), c + new Vector3(0, Ridge - 0.2f, 3f), wood * 0.9f, Vector3.UnitZ);
+        m.solid.Box(c + new Vector3(0.8f, 3.5f, 0.8f), c + new Vector3(1.4f, 5.6f, 1.4f), Color.Rgb(90, 80, 76));
         var win = Color.Rgb(255, 196, 100);
-        m.glow.Quad(new Vector3(face, 1f, -1.6f), new Vector3(face, 1f, -0.4f), new Vector3(face, 2.1f, -0.4f), new Vector3(face, 2.1f, -1.6f), win, new Vector3(-outward, 0, 0));
-        m.glow.Quad(new Vector3(face, 1f, 0.6f), new Vector3(face, 1f, 1.8f), new Vector3(face, 2.1f, 1.8f), new Vector3(face, 2.1f, 0.6f), win, new Vector3(-outward, 0, 0));
-        m.haze.Ring(new Vector3(face - outward * 1.2f, 0.06f, 0), 0f, 2.6f, 10, new Color(1f, 0.75f, 0.4f, 0.3f), new Color(1f, 0.75f, 0.4f, 0f), Vector3.UnitX, Vector3.UnitZ);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var x = c.X + side * 2.62f;
+            var n = new Vector3(side, 0, 0);
+            m.glow.Quad(new Vector3(x, 1f, c.Z - 2f), new Vector3(x, 1f, c.Z - 0.8f), new Vector3(x, 2.1f, c.Z - 0.8f), new Vector3(x, 2.1f, c.Z - 2f), win, n);
+            m.glow.Quad(new Vector3(x, 1f, c.Z + 0.8f), new Vector3(x, 1f, c.Z + 2f), new Vector3(x, 2.1f, c.Z + 2f), new Vector3(x, 2.1f, c.Z + 0.8f), win, n);
+            m.haze.Ring(new Vector3(x + side * 1.2f, 0.06f, c.Z), 0f, 2.4f, 10, new Color(1f, 0.75f, 0.4f, 0.3f), new Color(1f, 0.75f, 0.4f, 0f), Vector3.UnitX, Vector3.UnitZ);
+        }
     }
 }

@@ -3,7 +3,7 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>The five player cars, in the car shop's order, the same in every world.</summary>
-public static class PlayerCars
+public static class PlayerCarSpecs
 {
     public static readonly CarSpec[] Specs =
     {

@@ -3,7 +3,7 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>The kinds of traffic: shapes shared by all worlds, paint chosen per world.</summary>
-public static class TrafficCars
+public static class TrafficCarSpecs
 {
     public const int Kinds = 6;
 
