@@ -55,12 +55,7 @@ internal sealed class MissionFixture : IDisposable
         return Game;
     }
 
-    private static GameManager StartGame()
-    {
-        var game = GameManagerSetup.Create();
-        GameManager.instance = game;
-        return game;
-    }
+    private static GameManager StartGame() => GameManagerSetup.Create();
 
     private static MissionManager BuildManager()
     {
