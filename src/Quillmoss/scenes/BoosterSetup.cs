@@ -6,9 +6,6 @@ namespace Quillmoss;
 /// <summary>Builds the five booster buttons with their prices and the free spin on a world scene's start panel.</summary>
 public static class BoosterSetup
 {
-    /// <summary>One booster as the start panel shows it: its command, caption, price in coins and colour.</summary>
-    public sealed record BoosterDefinition(string command, string caption, int cost, Color color);
-
     /// <summary>In spin order, so that the mark the free spin sets matches the booster it applies.</summary>
     public static readonly BoosterDefinition[] Boosters =
     {
