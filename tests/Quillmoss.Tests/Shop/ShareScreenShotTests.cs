@@ -147,4 +147,24 @@ public sealed class ShareScreenShotTests
         Array.Fill(latest.pixels, (byte)200);
         Assert.Equal(PngEncoder.Encode(latest), File.ReadAllBytes(share.destination!));
     }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenCostsOnlyThatScreenshot()
+    {
+        var host = ShopFixture.Menu();
+        var blocked = Path.Combine(PersistentData.Path, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        PersistentData.Path = blocked;
+        var share = ShareScreenShot.instance!;
+
+        share.TakeScreenshot();
+        host.Frame();
+
+        Assert.False(share.isProcessing);
+        Assert.StartsWith("Screenshot not saved", Log.Lines[^1]);
+        PersistentData.Path = Path.GetDirectoryName(blocked)!;
+        share.TakeScreenshot();
+        host.Frame();
+        Assert.True(File.Exists(Path.Combine(PersistentData.Path, "screenshot.png")));
+    }
 }
