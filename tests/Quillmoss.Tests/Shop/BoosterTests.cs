@@ -78,12 +78,15 @@ public sealed class BoosterTests
     public void ExtraTimeCanBeBoughtTwiceAndChargesEachTime()
     {
         var host = ShopFixture.World();
+        host.Frame();
         var cost = Cost("ExtraTimeBtn");
         ShopFixture.Manager().coinAmount = 2 * cost + 7;
+        var before = GameUIManager.instance!.currentTimer;
 
         host.Click(ShopFixture.Find<Button>("ExtraTimeBtn"));
         host.Click(ShopFixture.Find<Button>("ExtraTimeBtn"));
 
+        Assert.Equal(before + 20f, GameUIManager.instance.currentTimer, 3);
         Assert.Equal(7, ShopFixture.Manager().coinAmount);
         Assert.True(Booster("ExtraTimeBtn").selectHolder.activeSelf);
     }
@@ -92,13 +95,16 @@ public sealed class BoosterTests
     public void ASpinThatDrawsThreeMarksTheFourthBoosterAndTakesNoCoins()
     {
         var host = ShopFixture.World();
+        host.Frame();
         ShopFixture.Manager().coinAmount = 40;
+        var before = GameUIManager.instance!.currentTimer;
         var spin = BoosterSpin.instance!;
         SeedSoThatNextDrawIs(3, spin.boosterBtnElements.Length);
 
         Booster("FreeBoosterBtn").CompleteMethod(true);
 
         Assert.Equal(3, spin.randomItem);
+        Assert.Equal(before + 10f, GameUIManager.instance.currentTimer, 3);
         Assert.True(Log.Contains("Completed True"));
         Assert.Equal(40, ShopFixture.Manager().coinAmount);
         for (var i = 0; i < spin.boosterBtnElements.Length; i++)

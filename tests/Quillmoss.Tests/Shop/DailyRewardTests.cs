@@ -15,9 +15,7 @@ public sealed class DailyRewardTests
         now = at;
         DailyRewardCalendar.instance!.clock = static () => now;
         ShopFixture.Manager().coinAmount = coins;
-        // What the menu's "DailyReward" button does.
-        ShopFixture.DailyPanel!.SetActive(true);
-        host.Frame();
+        ShopFixture.Click(host, "DailyRewardBtn");
         return host;
     }
 
@@ -32,6 +30,8 @@ public sealed class DailyRewardTests
 
         host.Click(Claim);
         Assert.Equal(150, ShopFixture.Manager().coinAmount);
+        Assert.Equal("150", GuiManager.instance!.topHolder.totalCoinText.text);
+        Assert.Equal(150, NrbfReader.Read(ShopFixture.SaveBytes())!.getCoins());
         Assert.False(Claim.interactable);
 
         // Even a claim that gets past the button pays nothing more today.
@@ -144,6 +144,6 @@ public sealed class DailyRewardTests
     {
         var host = OpenCalendar(0, Monday);
         host.Click(ShopFixture.Find<Button>("CloseBtn"));
-        Assert.False(ShopFixture.DailyPanel!.activeSelf);
+        Assert.False(GuiManager.instance!.dailyRewardPanel.activeSelf);
     }
 }

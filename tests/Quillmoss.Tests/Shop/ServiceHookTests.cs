@@ -16,7 +16,7 @@ public sealed class ServiceHookTests
 
         for (var load = 0; load < 2; load++)
         {
-            SceneManager.LoadScene(ShopFixture.MenuLike);
+            SceneManager.LoadScene(MenuScene.Name);
             host.Frame();
             host.Frame();
         }
