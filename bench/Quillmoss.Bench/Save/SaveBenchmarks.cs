@@ -11,6 +11,7 @@ namespace Quillmoss.Bench.Save;
 /// decoder reading our bytes, and the manager's Save (with its file replace) and Load on a real folder.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 [CategoriesColumn]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class SaveBenchmarks
@@ -21,7 +22,10 @@ public class SaveBenchmarks
     private readonly MemoryStream formatterStream = new();
     private GameData record = null!;
     private byte[] ours = [];
+    private const string MemoryRoot = "/dev/shm";
+
     private string folder = "";
+    private string? memoryFolder;
     private GameManager manager = null!;
 
 #pragma warning disable SYSLIB0011 // the formatter is the yardstick here, and only here
@@ -45,8 +49,30 @@ public class SaveBenchmarks
         manager.Save();
     }
 
+    /// <summary>The same save into a folder in memory (tmpfs), which leaves out the disk's own share of the time.</summary>
+    [GlobalSetup(Target = nameof(Save_with_file_replace_in_memory))]
+    public void SetupInMemory()
+    {
+        Setup();
+        if (Directory.Exists(MemoryRoot))
+        {
+            memoryFolder = Path.Combine(MemoryRoot, "quillmoss-bench-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(memoryFolder);
+            PersistentData.Path = memoryFolder;
+        }
+
+        manager.Save();
+    }
+
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(folder, recursive: true);
+    public void Cleanup()
+    {
+        Directory.Delete(folder, recursive: true);
+        if (memoryFolder != null)
+        {
+            Directory.Delete(memoryFolder, recursive: true);
+        }
+    }
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("Write")]
@@ -67,6 +93,10 @@ public class SaveBenchmarks
     [Benchmark]
     [BenchmarkCategory("File")]
     public void Save_with_file_replace() => manager.Save();
+
+    [Benchmark]
+    [BenchmarkCategory("File")]
+    public void Save_with_file_replace_in_memory() => manager.Save();
 
     [Benchmark]
     [BenchmarkCategory("File")]
