@@ -6,6 +6,7 @@ namespace Quillmoss.Platform;
 public sealed class BoxCollider : Component
 {
     internal int id = -1;
+    internal int liveIndex;
 
     public Vector3 center;
     public Vector3 size = Vector3.One;

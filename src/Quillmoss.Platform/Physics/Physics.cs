@@ -9,7 +9,6 @@ public static class Physics
 
     private static readonly HashSet<long> touching = new(1024);
     private static readonly HashSet<long> touchingNow = new(1024);
-    private static readonly List<BoxCollider> live = new(1024);
     private static readonly List<BoxCollider> bodies = new(256);
     private static readonly List<(BoxCollider a, BoxCollider b)> begun = new(64);
     private static readonly List<Behaviour> receivers = new(16);
@@ -56,11 +55,28 @@ public static class Physics
         }
     }
 
+    private struct LiveBox
+    {
+        public BoxCollider collider;
+        public Rigidbody? body;
+        public Vector3 min;
+        public Vector3 max;
+    }
+
+    private static LiveBox[] boxes = new LiveBox[1024];
+    private static int boxCount;
+
+    // Bounds and bodies are looked up once a step, so the pair loop below only compares numbers.
     private static void CollectLive()
     {
-        live.Clear();
         bodies.Clear();
+        boxCount = 0;
         var all = SceneManager.Colliders;
+        if (boxes.Length < all.Count)
+        {
+            boxes = new LiveBox[all.Count * 2];
+        }
+
         for (var i = 0; i < all.Count; i++)
         {
             var c = (BoxCollider)all[i];
@@ -74,11 +90,17 @@ public static class Physics
                 c.id = nextId++;
             }
 
-            live.Add(c);
-            if (c.attachedRigidbody != null)
+            ref var box = ref boxes[boxCount];
+            box.collider = c;
+            box.body = c.attachedRigidbody;
+            c.GetWorldBounds(out box.min, out box.max);
+            if (box.body != null)
             {
                 bodies.Add(c);
+                c.liveIndex = boxCount;
             }
+
+            boxCount++;
         }
     }
 
@@ -88,33 +110,31 @@ public static class Physics
         begun.Clear();
         for (var i = 0; i < bodies.Count; i++)
         {
-            var a = bodies[i];
-            a.GetWorldBounds(out var aMin, out var aMax);
-            for (var j = 0; j < live.Count; j++)
+            ref var a = ref boxes[bodies[i].liveIndex];
+            for (var j = 0; j < boxCount; j++)
             {
-                var b = live[j];
-                if (a == b || (!a.isTrigger && !b.isTrigger) || SameBody(a, b))
+                ref var b = ref boxes[j];
+                if (a.collider == b.collider || (!a.collider.isTrigger && !b.collider.isTrigger) || (b.body != null && b.body == a.body))
                 {
                     continue;
                 }
 
                 // A pair of two bodies is seen twice; count it from the lower id only.
-                if (b.attachedRigidbody != null && b.id < a.id)
+                if (b.body != null && b.collider.id < a.collider.id)
                 {
                     continue;
                 }
 
-                b.GetWorldBounds(out var bMin, out var bMax);
-                if (!Overlaps(aMin, aMax, bMin, bMax))
+                if (!Overlaps(a.min, a.max, b.min, b.max))
                 {
                     continue;
                 }
 
-                var key = PairKey(a.id, b.id);
+                var key = PairKey(a.collider.id, b.collider.id);
                 touchingNow.Add(key);
                 if (!touching.Contains(key))
                 {
-                    begun.Add((a, b));
+                    begun.Add((a.collider, b.collider));
                 }
             }
         }
@@ -124,12 +144,6 @@ public static class Physics
         {
             touching.Add(key);
         }
-    }
-
-    private static bool SameBody(BoxCollider a, BoxCollider b)
-    {
-        var bodyB = b.attachedRigidbody;
-        return bodyB != null && bodyB == a.attachedRigidbody;
     }
 
     private static void Report()
@@ -265,7 +279,7 @@ public static class Physics
     {
         touching.Clear();
         touchingNow.Clear();
-        live.Clear();
+        boxCount = 0;
         bodies.Clear();
         begun.Clear();
         gravity = new Vector3(0f, -9.81f, 0f);

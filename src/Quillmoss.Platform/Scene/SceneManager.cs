@@ -53,6 +53,23 @@ public static class SceneManager
         return pendingAsync;
     }
 
+    /// <summary>
+    /// Runs <paramref name="build"/> as a scene builder does: creation steps of everything it makes wait until it
+    /// returns, so fields set after AddComponent are in place when Awake runs.
+    /// </summary>
+    public static void Build(Action build)
+    {
+        Lifecycle.BeginBuild();
+        try
+        {
+            build();
+        }
+        finally
+        {
+            Lifecycle.EndBuild();
+        }
+    }
+
     /// <summary>Loads a scene now; for hosts and tests that start the game outside a frame.</summary>
     public static void LoadSceneImmediate(string name)
     {
@@ -113,6 +130,9 @@ public static class SceneManager
         }
 
         sceneLoaded?.Invoke(ActiveScene, LoadSceneMode.Single);
+
+        // Copies of kept-alive managers destroy themselves while the scene is created; they go before any Start.
+        Lifecycle.SweepDestroys();
     }
 
     internal static void Register(SceneObject obj) => objects.Add(obj);

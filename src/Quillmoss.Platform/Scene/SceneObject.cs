@@ -130,9 +130,9 @@ public sealed class SceneObject
     {
         var parentActive = transform.parent == null || transform.parent.gameObject.activeInHierarchy;
         var now = selfActive && parentActive;
-        if (transform.parent != null)
+        if (transform.parent != null && transform.parent.gameObject.scene != scene)
         {
-            scene = transform.parent.gameObject.scene;
+            SceneManager.SetScene(this, transform.parent.gameObject.scene!);
         }
 
         if (now != wasActive)

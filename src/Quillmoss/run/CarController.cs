@@ -1,17 +1,177 @@
+using System.Numerics;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>The player's car: steering, leaning and every contact of the run. STUB.</summary>
-public sealed class CarController : Behaviour
+/// <summary>
+/// The player's car: slides across the road by touch or tilt, leans into its steering, and turns every contact of
+/// the run into an event: coins, power-ups, checkpoints, the special truck and traffic.
+/// </summary>
+public sealed partial class CarController : Behaviour
 {
-    public void ShieldActive() => GameUIManager.instance?.PowerUpGotUsed();
+    public ControllerType controllerType = ControllerType.Touch;
+    public float moveSpeed;
+    public float moveRange;
+    public int maxSteerRotation;
+    public float steerRotationSpeed;
+    public SceneObject normalVehicle = null!;
+    public SceneObject shield = null!;
+    public SceneObject magnetWaveEffect = null!;
+    public SceneObject specialTruck = null!;
+    public SceneObject body = null!;
+    public SceneObject? explosionEffect;
+    public SceneObject? coinEffect;
+    public SceneObject? magnetPickUpEffect;
+    public SceneObject? boostEffect;
+    public Vector3 currentPos;
+    public Vector3 lastPos;
+    public float minMoveDistanceToRotate = 0.02f;
+    public float rotation;
 
-    public void MagnetActive() => GameUIManager.instance?.PowerUpGotUsed();
+    /// <summary>
+    /// On the desktop both inputs steer: while a tilt is being input (keys or gamepad) the car steers by tilt,
+    /// otherwise by touch (mouse). Off, <see cref="controllerType"/> stays as set.
+    /// </summary>
+    public bool tiltTakesOverWhileTilting;
 
-    public void SpecialVehicleActive() => GameUIManager.instance?.PowerUpGotUsed();
+    public void ShieldActive()
+    {
+        GameUIManager.instance!.PowerUpGotUsed();
+        shield.SetActive(true);
+    }
 
-    public void BackToNormal() { }
+    public void MagnetActive()
+    {
+        GameUIManager.instance!.PowerUpGotUsed();
+        magnetWaveEffect.SetActive(true);
+    }
 
-    public void DeactivateShieldMagnet(string value) { }
+    public void SpecialVehicleActive()
+    {
+        GameUIManager.instance!.PowerUpGotUsed();
+        normalVehicle.SetActive(false);
+        specialTruck.SetActive(true);
+    }
+
+    public void BackToNormal()
+    {
+        if (!GameUIManager.instance!.SpecialVehicleMode && specialTruck.activeSelf)
+        {
+            specialTruck.SetActive(false);
+            normalVehicle.SetActive(true);
+        }
+    }
+
+    public void DeactivateShieldMagnet(string value)
+    {
+        switch (value)
+        {
+            case "Magnet":
+                magnetWaveEffect.SetActive(false);
+                break;
+            case "Shield":
+                shield.SetActive(false);
+                break;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (tiltTakesOverWhileTilting)
+        {
+            controllerType = Input.acceleration.X != 0f ? ControllerType.Accelerometer : ControllerType.Touch;
+        }
+
+        Rotation();
+        Movement();
+    }
+
+    private void Rotation()
+    {
+        var dt = Time.deltaTime;
+        currentPos = transform.Position;
+        if (Vector3.Distance(currentPos, lastPos) > minMoveDistanceToRotate)
+        {
+            if (currentPos.X > lastPos.X)
+            {
+                rotation += steerRotationSpeed * dt;
+            }
+            else if (currentPos.X < lastPos.X)
+            {
+                rotation -= steerRotationSpeed * dt;
+            }
+        }
+        else if (rotation > 0f)
+        {
+            rotation = MathF.Max(0f, rotation - 2f * steerRotationSpeed * dt);
+        }
+        else if (rotation < 0f)
+        {
+            rotation = MathF.Min(0f, rotation + 2f * steerRotationSpeed * dt);
+        }
+
+        lastPos = currentPos;
+        rotation = Math.Clamp(rotation, -maxSteerRotation, maxSteerRotation);
+        var angles = body.transform.LocalEulerAngles;
+        body.transform.LocalEulerAngles = new Vector3(angles.X, rotation, rotation * 0.5f);
+    }
+
+    private void Movement()
+    {
+        if (GameManager.instance!.gameOver)
+        {
+            return;
+        }
+
+        if (controllerType == ControllerType.Accelerometer)
+        {
+            TiltMovement();
+        }
+        else
+        {
+            TouchMovement();
+        }
+    }
+
+    private void TiltMovement()
+    {
+        var x = transform.Position.X;
+        if (-moveRange < x && x < moveRange)
+        {
+            transform.Translate(new Vector3(Input.acceleration.X * moveSpeed * Time.deltaTime * 15f, 0f, 0f));
+        }
+
+        var p = transform.Position;
+        if (p.X >= moveRange)
+        {
+            transform.Position = p with { X = moveRange - 0.01f };
+        }
+
+        p = transform.Position;
+        if (p.X <= -moveRange)
+        {
+            transform.Position = p with { X = -moveRange + 0.01f };
+        }
+    }
+
+    // Touch never clamps: the car may overshoot the range by one step, and then cannot go further out.
+    private void TouchMovement()
+    {
+        if (!Input.pointerHeld || UIEvents.IsPointerOverUI())
+        {
+            return;
+        }
+
+        var half = Screen.width / 2;
+        var pointer = Input.pointerPosition.X;
+        var x = transform.Position.X;
+        if (pointer < half && x > -moveRange)
+        {
+            transform.Translate(new Vector3(-5f * moveSpeed * Time.deltaTime, 0f, 0f));
+        }
+        else if (pointer > half && x < moveRange)
+        {
+            transform.Translate(new Vector3(5f * moveSpeed * Time.deltaTime, 0f, 0f));
+        }
+    }
 }

@@ -2,12 +2,31 @@ using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>Pools of effects, markers and road-side pieces, handed out by name. STUB.</summary>
+/// <summary>Pools of effects, markers and road-side pieces, handed out by name.</summary>
 public sealed class ObjectPooling : Behaviour
 {
     public static ObjectPooling? instance;
 
-    public SceneObject? GetPooledObjects(string name) => null;
+    public ObjectPoolItems[] objectsToPool = Array.Empty<ObjectPoolItems>();
+    public ObjectPoolItems[] environmentToPool = Array.Empty<ObjectPoolItems>();
+    public List<SceneObject> pooledObjects = new();
+    public List<SceneObject> pooledEnvironment = new();
 
-    public SceneObject? GetPooledEnvironment(string name) => null;
+    protected override void Awake()
+    {
+        if (instance == null || instance.IsDestroyed)
+        {
+            instance = this;
+        }
+
+        pooledObjects = new List<SceneObject>();
+        pooledEnvironment = new List<SceneObject>();
+        PoolLists.Fill(objectsToPool, pooledObjects, transform);
+        PoolLists.Fill(environmentToPool, pooledEnvironment, transform);
+    }
+
+    public SceneObject? GetPooledObjects(string name) => PoolLists.ByName(pooledObjects, objectsToPool, name, transform);
+
+    public SceneObject? GetPooledEnvironment(string name) =>
+        PoolLists.ByName(pooledEnvironment, environmentToPool, name, transform);
 }

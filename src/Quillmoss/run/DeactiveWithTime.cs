@@ -1,0 +1,23 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>Switches its object off a fixed time after it came on, which returns a pooled effect to its pool.</summary>
+public sealed class DeactiveWithTime : Behaviour
+{
+    public float timer;
+    public float currentTimer;
+
+    protected override void Start() => currentTimer = timer;
+
+    protected override void Update()
+    {
+        currentTimer -= Time.deltaTime;
+        if (currentTimer <= 0f)
+        {
+            // Refilled now, so the next time the pool hands it out it lasts the full time again.
+            currentTimer = timer;
+            gameObject.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>Plays its object's particles each time the object is switched on, unless they are still playing.</summary>
+public sealed class EffectScript : Behaviour
+{
+    protected override void OnEnable()
+    {
+        var particles = GetComponent<ParticleSystem>()!;
+        if (particles.isStopped)
+        {
+            particles.Play();
+        }
+    }
+}

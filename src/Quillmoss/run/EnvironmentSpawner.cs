@@ -1,0 +1,36 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>Places one road-side piece at a time at its own position; each moving piece asks it for the next.</summary>
+public sealed class EnvironmentSpawner : Behaviour
+{
+    public static EnvironmentSpawner? instance;
+
+    public SceneObject? envi;
+
+    protected override void Awake()
+    {
+        if (instance == null || instance.IsDestroyed)
+        {
+            instance = this;
+        }
+    }
+
+    protected override void Start() => SpawnEnvironment();
+
+    public void SpawnEnvironment()
+    {
+        var pools = ObjectPooling.instance!;
+        var i = GameRandom.Range(0, pools.environmentToPool.Length);
+        envi = pools.GetPooledEnvironment(pools.environmentToPool[i].name);
+        if (envi == null)
+        {
+            return; // nothing of that name to place: this piece is skipped
+        }
+
+        envi.transform.Position = transform.Position;
+        envi.SetActive(true);
+        envi.GetComponent<MoveObject>()!.DefaultSettings(true);
+    }
+}

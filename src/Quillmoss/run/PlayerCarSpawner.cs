@@ -1,0 +1,17 @@
+using System.Numerics;
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>Puts the player's selected car of this world on the road at its start place.</summary>
+public sealed class PlayerCarSpawner : Behaviour
+{
+    public static readonly Vector3 StartPosition = new(-2.15f, 0f, -8f);
+
+    public Prefab[] playerCars = Array.Empty<Prefab>();
+
+    protected override void Start()
+    {
+        SceneObject.Instantiate(playerCars[GameManager.instance!.selectedCar], StartPosition, Quaternion.Identity);
+    }
+}

@@ -1,0 +1,72 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>The fill and lookup steps shared by the scene's pools.</summary>
+internal static class PoolLists
+{
+    /// <summary>Clones <paramref name="record"/>'s template <c>poolAmount</c> times into <paramref name="list"/>, inactive.</summary>
+    public static void Fill(in ObjectPoolItems record, List<SceneObject> list, Transform owner)
+    {
+        for (var i = 0; i < record.poolAmount; i++)
+        {
+            list.Add(Clone(record, owner));
+        }
+    }
+
+    public static void Fill(ObjectPoolItems[] records, List<SceneObject> list, Transform owner)
+    {
+        for (var i = 0; i < records.Length; i++)
+        {
+            Fill(records[i], list, owner);
+        }
+    }
+
+    /// <summary>The first free copy named <paramref name="name"/>; else one more copy of the record whose template bears the name; else none.</summary>
+    public static SceneObject? ByName(List<SceneObject> list, ObjectPoolItems[] records, string name, Transform owner)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            var obj = list[i];
+            if (!obj.activeSelf && string.Equals(obj.name, name, StringComparison.Ordinal))
+            {
+                return obj;
+            }
+        }
+
+        for (var i = 0; i < records.Length; i++)
+        {
+            if (records[i].poolObject != null && string.Equals(records[i].poolObject.name, name, StringComparison.Ordinal))
+            {
+                var grown = Clone(records[i], owner);
+                list.Add(grown);
+                return grown;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first free copy of a single-kind pool, or none; such pools never grow.</summary>
+    public static SceneObject? FirstFree(List<SceneObject> list)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!list[i].activeSelf)
+            {
+                return list[i];
+            }
+        }
+
+        return null;
+    }
+
+    private static SceneObject Clone(in ObjectPoolItems record, Transform owner)
+    {
+        var copy = SceneObject.Instantiate(record.poolObject);
+        copy.name = record.name;
+        copy.transform.SetParent(owner);
+        copy.SetActive(false);
+        return copy;
+    }
+}

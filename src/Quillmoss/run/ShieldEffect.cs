@@ -1,0 +1,14 @@
+using System.Numerics;
+using Quillmoss.Platform;
+
+/// <summary>Keeps the shield's surface flowing around the car, game over or not.</summary>
+public sealed class ShieldEffect : Behaviour
+{
+    public float speed;
+    public MeshRenderer? _renderer;
+
+    protected override void Update()
+    {
+        _renderer!.material.mainTextureOffset += new Vector2(0f, Time.deltaTime * speed);
+    }
+}

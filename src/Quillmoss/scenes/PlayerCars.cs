@@ -1,0 +1,49 @@
+using System.Numerics;
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>The five player car templates of a world, in car-shop order, each with its controller and trigger.</summary>
+public static class PlayerCars
+{
+    public static Prefab[] ForWorld(WorldDefinition world)
+    {
+        var cars = new Prefab[CarTable.CarsPerWorld];
+        for (var i = 0; i < cars.Length; i++)
+        {
+            var index = i;
+            cars[i] = new Prefab("PlayerCar" + i, () => Build(index, world));
+        }
+
+        return cars;
+    }
+
+    private static SceneObject Build(int carIndex, WorldDefinition world)
+    {
+        var art = RoadArt.PlayerCar(carIndex, world);
+        var root = art.root;
+        root.tag = "Player";
+        art.headlights?.SetActive(world.nightTime);
+        var controller = root.AddComponent<CarController>();
+        controller.controllerType = ControllerType.Touch;
+        controller.tiltTakesOverWhileTilting = true;
+        controller.moveSpeed = RoadTuning.CarMoveSpeed;
+        controller.moveRange = RoadTuning.CarMoveRange;
+        controller.maxSteerRotation = RoadTuning.CarMaxSteerRotation;
+        controller.steerRotationSpeed = RoadTuning.CarSteerRotationSpeed;
+        controller.normalVehicle = art.normalVehicle;
+        controller.body = art.body;
+        controller.shield = art.shield;
+        controller.magnetWaveEffect = art.magnetWave;
+        controller.specialTruck = art.specialTruck;
+        var collider = root.AddComponent<BoxCollider>();
+        collider.size = RoadTuning.CarColliderSize;
+        collider.center = new Vector3(0f, RoadTuning.CarColliderSize.Y * 0.5f, 0f);
+        collider.isTrigger = true;
+        root.AddComponent<Rigidbody>().isKinematic = true;
+        var flow = art.shield.AddComponent<ShieldEffect>();
+        flow.speed = RoadTuning.ShieldScrollSpeed;
+        flow._renderer = art.shieldRenderer;
+        return root;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>The effects pool (particle bursts and the checkpoint cross) and the road-side pieces of a world.</summary>
+public static class RoadEffects
+{
+    public static ObjectPoolItems[] EffectRecords() => new[]
+    {
+        Effect("Explosion", RoadTuning.ExplosionSeconds),
+        Effect("PickUp_Bolt", RoadTuning.PickUpEffectSeconds),
+        Effect("PickUp_Coin", RoadTuning.PickUpEffectSeconds),
+        Effect("PickUp_Magnet", RoadTuning.PickUpEffectSeconds),
+        new("MilestoneCross", 1, new Prefab("MilestoneCross", Cross), true),
+    };
+
+    public static ObjectPoolItems[] SceneryRecords(int worldIndex)
+    {
+        var kinds = RoadArt.SceneryKinds(worldIndex);
+        var records = new ObjectPoolItems[kinds];
+        var copies = Math.Max(2, RoadTuning.SceneryCopies / kinds + 1);
+        for (var kind = 0; kind < kinds; kind++)
+        {
+            var k = kind;
+            var prefab = new Prefab("Scenery" + kind, () => SceneryPair(worldIndex, k, kinds));
+            records[kind] = new ObjectPoolItems(prefab.name, copies, prefab, true);
+        }
+
+        return records;
+    }
+
+    private static ObjectPoolItems Effect(string name, float seconds) =>
+        new(name, RoadTuning.EffectCopies, new Prefab(name, () => Burst(name, seconds)), true);
+
+    // Built switched off, so the burst plays the first time the pool hands it out, not when the pool is filled.
+    private static SceneObject Burst(string name, float seconds)
+    {
+        var root = new SceneObject(name);
+        RoadArt.Effect(name, root.AddComponent<ParticleSystem>());
+        root.AddComponent<EffectScript>();
+        root.AddComponent<DeactiveWithTime>().timer = seconds;
+        root.SetActive(false);
+        return root;
+    }
+
+    private static SceneObject Cross()
+    {
+        var root = new SceneObject("MilestoneCross") { tag = "MileStone" };
+        RoadArt.CheckpointCross().transform.SetParent(root.transform, false);
+        var collider = root.AddComponent<BoxCollider>();
+        collider.size = new Vector3(RoadTuning.RoadWidth + 2f, 4f, 1.5f);
+        collider.center = new Vector3(0f, 2f, 0f);
+        collider.isTrigger = true;
+        var mover = root.AddComponent<MoveObject>();
+        mover.objectType = ObjectType.environment;
+        mover.objectLength = RoadTuning.CheckpointLength;
+        return root;
+    }
+
+    // One spawner feeds both sides: each piece is a pair, this kind on the left and another on the right.
+    private static SceneObject SceneryPair(int worldIndex, int kind, int kinds)
+    {
+        var root = new SceneObject("Scenery" + kind);
+        var left = RoadArt.Scenery(worldIndex, kind);
+        var right = RoadArt.Scenery(worldIndex, (kind * 2 + 1) % kinds);
+        Side(root, left.root, -RoadTuning.SceneryOffsetX);
+        Side(root, right.root, RoadTuning.SceneryOffsetX);
+        var mover = root.AddComponent<MoveObject>();
+        mover.objectType = ObjectType.environment;
+        mover.objectLength = MathF.Max(left.length, right.length) + RoadTuning.SceneryGap;
+        return root;
+    }
+
+    private static void Side(SceneObject pair, SceneObject piece, float x)
+    {
+        piece.transform.SetParent(pair.transform, false);
+        piece.transform.LocalPosition = new Vector3(x, 0f, 0f);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Quillmoss;
+
+/// <summary>
+/// The tuning of every world's road, in world units (1 unit ≈ 1 metre across the road), seconds and degrees.
+/// The road speed S is the car's normal speed (about 3.2); scenery passes at 15 S, traffic closes at 10 S to 14 S
+/// (oncoming at twice that), and the distance meter counts 5 S metres a second.
+/// </summary>
+public static class RoadTuning
+{
+    /// <summary>World x of each lane; the player starts on the second.</summary>
+    public static readonly float[] Lanes = { -6.45f, -2.15f, 2.15f, 6.45f };
+
+    /// <summary>Where traffic, pick-ups and coins appear: far enough to be read, inside the fog's clear part.</summary>
+    public const float SpawnZ = 150f;
+
+    /// <summary>Where road-side pieces appear; a little farther, so the sides are never empty ahead of the traffic.</summary>
+    public const float SceneryZ = 175f;
+
+    /// <summary>Across from the road's centre to each row of road-side pieces.</summary>
+    public const float SceneryOffsetX = 14f;
+
+    /// <summary>Paved width: four lanes of 4.3 and a shoulder on each side.</summary>
+    public const float RoadWidth = 19f;
+
+    /// <summary>The road surface runs from behind the camera to past the fog's end.</summary>
+    public const float RoadStartZ = -45f;
+    public const float RoadEndZ = 285f;
+
+    /// <summary>One repeat of the road texture spans the ground the scenery covers in one unit of road speed (15 units).</summary>
+    public const float RoadTextureRepeat = MoveObject.EnvironmentFactor;
+
+    public const float GroundSize = 700f;
+
+    /// <summary>Distance of the first checkpoint in metres, for the run controller's <c>milestoneIncreaser</c>.</summary>
+    /// <remarks>At car 0's speed (16 m/s) its cross is met after about 17 s of the 30 s budget.</remarks>
+    public const int FirstCheckpointDistance = 300;
+
+    public static readonly Vector3 CameraPosition = new(0f, 7.2f, -20.5f);
+    public static readonly Vector3 CameraTarget = new(0f, 0.8f, 16f);
+    public const float CameraFieldOfView = 58f;
+
+    // The player car: touch slides 5 × moveSpeed units a second (a lane in about half a second), full tilt 15 ×.
+    public const float CarMoveSpeed = 1.8f;
+    public const float CarMoveRange = 6.6f;
+    public const int CarMaxSteerRotation = 18;
+    public const float CarSteerRotationSpeed = 140f;
+    public static readonly Vector3 CarColliderSize = new(1.7f, 1.4f, 3.9f);
+    public const float ShieldScrollSpeed = 0.8f;
+
+    // Gaps after each object before its successor is asked for (plus the random 5 to 14 the road adds).
+    public const float TrafficGap = 20f;
+    public const float TruckGap = 22f;
+    public const float PowerUpLength = 16f;
+    public const float CoinGroupGap = 14f;
+    public const float SceneryGap = 3f;
+
+    /// <summary>Reach of a traffic car's forward ray: it falls in behind a slower car this close ahead.</summary>
+    public const float SlowDownDistance = 12f;
+
+    public const float TrafficHeight = 1.5f;
+
+    /// <summary>The magnet pulls coins within this reach, at this speed (faster than they come).</summary>
+    public const float MagnetRange = 14f;
+    public const float MagnetPullSpeed = 40f;
+
+    public const float CoinHeight = 0.8f;
+    public const float PowerUpHeight = 1f;
+
+    /// <summary>The checkpoint cross travels about 70 units before it recycles, so it never asks for a successor.</summary>
+    public const float CheckpointLength = 120f;
+
+    public const float ExplosionSeconds = 1.2f;
+    public const float PickUpEffectSeconds = 0.6f;
+
+    // Copies made up front; lookups by name grow beyond these when the road needs more.
+    public const int TrafficCopiesPerKind = 3;
+    public const int CoinGroupCopies = 2;
+    public const int EffectCopies = 3;
+    public const int SceneryCopies = 16;
+}

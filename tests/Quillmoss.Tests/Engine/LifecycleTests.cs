@@ -1,0 +1,110 @@
+using Quillmoss.Platform;
+using Xunit;
+
+namespace Quillmoss.Tests.Engine;
+
+public sealed class LifecycleTests
+{
+    private static HeadlessHost Host(string sceneName, Action build)
+    {
+        var host = new HeadlessHost();
+        SceneManager.RegisterScene(sceneName, build);
+        return host;
+    }
+
+    [Fact]
+    public void EveryCreationStepOfASceneRunsBeforeAnyFirstFrameStep()
+    {
+        var journal = new List<string>();
+        var host = Host("Order", () =>
+        {
+            Probe.On("a", journal);
+            var b = Probe.On("b", journal);
+            Probe.On("c", journal, b.transform);
+        });
+
+        host.LoadScene("Order");
+        host.Frame();
+
+        var lastAwake = journal.FindLastIndex(l => l.StartsWith("Awake", StringComparison.Ordinal));
+        var firstStart = journal.FindIndex(l => l.StartsWith("Start", StringComparison.Ordinal));
+        Assert.Equal(3, journal.Count(l => l.StartsWith("Awake", StringComparison.Ordinal)));
+        Assert.True(lastAwake < firstStart);
+        Assert.All(new[] { "a", "b", "c" }, n => Assert.True(journal.IndexOf("Start " + n) < journal.IndexOf("Update " + n)));
+    }
+
+    [Fact]
+    public void ObjectCreatedDuringAFrameAwakesAtOnceAndStartsBeforeItsFirstUpdate()
+    {
+        var journal = new List<string>();
+        var host = Host("Spawn", () => Probe.On("spawner", journal));
+        host.LoadScene("Spawn");
+        var spawner = SceneObject.FindGameObjectsWithTag("Untagged").Single(o => o.name == "spawner").GetComponent<Probe>()!;
+        spawner.onUpdate = p =>
+        {
+            if (p.updates == 1)
+            {
+                journal.Add("spawning");
+                Probe.On("late", journal);
+                journal.Add("spawned");
+            }
+        };
+
+        host.Run(3);
+
+        Assert.Equal(new[] { "spawning", "Awake late", "OnEnable late", "spawned" },
+            journal.SkipWhile(l => l != "spawning").Take(4));
+        Assert.True(journal.IndexOf("Start late") < journal.IndexOf("Update late"));
+        var secondSpawnerUpdate = journal.FindIndex(journal.IndexOf("spawned"), l => l == "Update spawner");
+        Assert.True(journal.IndexOf("Update late") > secondSpawnerUpdate, "the new object waits for the next frame");
+    }
+
+    [Fact]
+    public void ActivationChangesSendEnableAndDisableAndInactiveObjectsAwakeWhenFirstActivated()
+    {
+        var journal = new List<string>();
+        var host = new HeadlessHost();
+        var parent = new SceneObject("parent");
+        parent.SetActive(false);
+        var child = Probe.On("child", journal, parent.transform);
+        Assert.Empty(journal);
+
+        parent.SetActive(true);
+        host.Frame();
+        parent.SetActive(false);
+        parent.SetActive(true);
+        child.Enabled = false;
+        child.Enabled = true;
+
+        Assert.Equal(new[]
+        {
+            "Awake child", "OnEnable child", "Start child", "Update child", "OnDisable child", "OnEnable child",
+            "OnDisable child", "OnEnable child",
+        }, journal);
+    }
+
+    [Fact]
+    public void DestroyTakesEffectAtTheEndOfTheFrame()
+    {
+        var journal = new List<string>();
+        var host = new HeadlessHost();
+        var victim = Probe.On("victim", journal);
+        var killer = Probe.On("killer", journal);
+        killer.onUpdate = p =>
+        {
+            if (p.updates == 1)
+            {
+                SceneObject.Destroy(victim.gameObject);
+                journal.Add(victim.IsDestroyed ? "gone already" : "still here");
+            }
+        };
+
+        host.Frame();
+        Assert.True(victim.IsDestroyed);
+        host.Frame();
+
+        var afterRequest = journal.SkipWhile(l => l != "still here").ToList();
+        Assert.Equal(new[] { "still here", "OnDisable victim", "OnDestroy victim" }, afterRequest.Where(l => l == "still here" || l.EndsWith(" victim", StringComparison.Ordinal)));
+        Assert.Equal(1, victim.updates);
+    }
+}
