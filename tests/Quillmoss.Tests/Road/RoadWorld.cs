@@ -36,9 +36,9 @@ internal sealed class RoadWorld
         var host = new HeadlessHost(seed, TempData());
         QuillmossGame.Register();
         host.LoadScene(MenuScene.Name);
-        Adopt(ref GameManager.instance);
-        Adopt(ref MissionManager.instance);
-        Adopt(ref SoundManager.instance);
+        KeepAlive(ref GameManager.instance);
+        KeepAlive(ref MissionManager.instance);
+        KeepAlive(ref SoundManager.instance);
         var world = WorldTable.Worlds[worldIndex];
         var manager = GameManager.instance!;
         manager.worldSelected = world.sceneName;
@@ -115,6 +115,15 @@ internal sealed class RoadWorld
                 field = found;
                 return;
             }
+        }
+    }
+
+    private static void KeepAlive<T>(ref T? field) where T : Behaviour
+    {
+        Adopt(ref field);
+        if (field != null && field.gameObject.scene != SceneManager.KeepAliveScene)
+        {
+            SceneObject.DontDestroyOnLoad(field.gameObject);
         }
     }
 
