@@ -1,14 +1,27 @@
-using Quillmoss.Platform;
-
 namespace Quillmoss.Desktop;
 
-/// <summary>Entry point of the desktop game.</summary>
+/// <summary>Entry point: reads the command line, then runs the window host or the headless host.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        var host = new HeadlessHost();
-        host.Run(args.Length > 0 && int.TryParse(args[0], out var n) ? n : 60);
-        return 0;
+        Options options;
+        try
+        {
+            options = OptionParser.Parse(args);
+        }
+        catch (OptionError e)
+        {
+            Console.Error.WriteLine("quillmoss: " + e.Message);
+            return 2;
+        }
+
+        if (options.Help)
+        {
+            Console.Write(OptionParser.HelpText());
+            return 0;
+        }
+
+        return options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run();
     }
 }

@@ -87,4 +87,13 @@ public sealed class AudioSource : Component
     }
 
     internal override void OnComponentDestroyed() => Stop();
+
+    // A switched-off object falls silent, as a pooled car's engine must once the car is parked.
+    internal override void OnHierarchyActiveChanged(bool active)
+    {
+        if (!active)
+        {
+            Stop();
+        }
+    }
 }

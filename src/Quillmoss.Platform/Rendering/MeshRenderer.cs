@@ -16,7 +16,8 @@ public sealed class MeshRenderer : Component
     {
         get
         {
-            if (own == null)
+            // A new shared material set after the first copy was made gets a copy of its own in turn.
+            if (own == null || !ReferenceEquals(own, sharedMaterial))
             {
                 own = sharedMaterial?.Clone() ?? new Material("Default", Color.White);
                 sharedMaterial = own;

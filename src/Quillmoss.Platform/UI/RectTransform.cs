@@ -29,7 +29,26 @@ public sealed class RectTransform : Component
         set => transform.LocalScale = new Vector3(value.X, value.Y, 1f);
     }
 
-    public RectTransform? ParentRect => transform.parent?.gameObject.GetComponent<RectTransform>();
+    /// <summary>
+    /// The nearest ancestor's rectangle: a plain grouping object between two widgets does not cut the child loose
+    /// from the panel above it.
+    /// </summary>
+    public RectTransform? ParentRect
+    {
+        get
+        {
+            for (var t = transform.parent; t != null; t = t.parent)
+            {
+                var rect = t.gameObject.GetComponent<RectTransform>();
+                if (rect != null)
+                {
+                    return rect;
+                }
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>The widget's rectangle in canvas units, after every ancestor's anchors and scale.</summary>
     public Rect GetWorldRect()

@@ -1,13 +1,257 @@
+using System.Globalization;
+using System.Numerics;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>The car selector of the menu scene. STUB.</summary>
+/// <summary>
+/// The car selector of the menu scene: shows the chosen world's cars one at a time, buys, selects and upgrades
+/// them, and hands the speeds of the car on display to the next run. Every change is saved at once.
+/// </summary>
 public sealed class CarShop : Behaviour
 {
+    /// <summary>Coins per current level for the next level of either track; tracks run from level 1 to 5.</summary>
+    public const int UpgradeCostPerLevel = 750;
+    public const int MaxLevel = 5;
+
+    /// <summary>Every displayed model faces this way in the world when the display is built.</summary>
+    public static readonly Vector3 DisplayRotation = new(0f, 240f, 0f);
+
     public static CarShop? instance;
 
-    public void CarHolderActive(int worldIndex) { }
+    public bool unlockAllCars;
+    public SceneObject carHolder = null!;
+    public SceneObject coinImage = null!;
+    public Button selectBtn = null!;
+    public Text selectText = null!;
+    public CarSelector carSelector = new();
+    public CarShopData[] carShopDatas = Array.Empty<CarShopData>();
+    public List<SceneObject> carHolderList = new();
+    public List<SceneObject> carsList = new();
+    public int k;
+    public int carIndex;
+    public int worldIndex;
 
-    public void CarHolderDeactive(int worldIndex) { }
+    private static GameManager Manager => GameManager.instance!;
+
+    private CarDetails Car => carShopDatas[worldIndex].carDetails[carIndex];
+
+    private CarsUnlocked Owned => Manager.carsUnlocked[worldIndex];
+
+    private bool IsOwned => Owned.unlocked[carIndex];
+
+    protected override void Awake()
+    {
+        if (instance == null || instance.IsDestroyed)
+        {
+            instance = this;
+        }
+
+        BuildDisplay();
+    }
+
+    private void BuildDisplay()
+    {
+        carsList.Clear();
+        carHolderList.Clear();
+        for (var i = 0; i < carShopDatas.Length; i++)
+        {
+            var holder = new SceneObject(carShopDatas[i].worldName, carHolder.transform);
+            holder.transform.LocalPosition = Vector3.Zero;
+            carHolderList.Add(holder);
+        }
+
+        for (var i = 0; i < carShopDatas.Length; i++)
+        {
+            var holder = carHolderList[k];
+            var cars = carShopDatas[i].carDetails;
+            for (var c = 0; c < cars.Length; c++)
+            {
+                var model = cars[c].carModel != null ? SceneObject.Instantiate(cars[c].carModel!, holder.transform) : new SceneObject("", holder.transform);
+                model.name = cars[c].carName;
+                model.transform.LocalPosition = Vector3.Zero;
+                model.transform.EulerAngles = DisplayRotation;
+                model.SetActive(false);
+            }
+
+            holder.SetActive(false);
+            k++;
+        }
+    }
+
+    public void CarHolderActive(int worldIndex)
+    {
+        this.worldIndex = worldIndex;
+        carsList.Clear();
+        var holder = carHolderList[worldIndex];
+        holder.SetActive(true);
+        for (var i = 0; i < holder.transform.childCount; i++)
+        {
+            carsList.Add(holder.transform.GetChild(i).gameObject);
+        }
+
+        ShowOnly(carIndex);
+        Manager.worldIndex = worldIndex;
+        SetSpeedAndTurbo();
+        CarSelectBtnStatus();
+    }
+
+    public void CarHolderDeactive(int worldIndex)
+    {
+        carsList.Clear();
+        carHolderList[worldIndex].SetActive(false);
+    }
+
+    public void NextCarBtn()
+    {
+        if (carIndex >= carsList.Count - 1)
+        {
+            return;
+        }
+
+        carIndex++;
+        PageTo(carIndex);
+    }
+
+    public void PreviousCarBtn()
+    {
+        if (carIndex <= 0)
+        {
+            return;
+        }
+
+        carIndex--;
+        PageTo(carIndex);
+    }
+
+    private void PageTo(int index)
+    {
+        ShowOnly(index);
+        SoundManager.instance?.PlayFX("BtnClick");
+        CarSelectBtnStatus();
+    }
+
+    private void ShowOnly(int index)
+    {
+        for (var i = 0; i < carsList.Count; i++)
+        {
+            carsList[i].SetActive(i == index);
+        }
+
+        carSelector.carName.text = Car.carName;
+    }
+
+    public void CarSelectBtn()
+    {
+        if (unlockAllCars || IsOwned)
+        {
+            if (Manager.selectedCar != carIndex)
+            {
+                selectText.text = "Selected";
+                Manager.selectedCar = carIndex;
+                Manager.Save();
+            }
+
+            if (!unlockAllCars)
+            {
+                SetSpeedAndTurbo();
+            }
+
+            return;
+        }
+
+        Buy();
+        SetSpeedAndTurbo();
+    }
+
+    private void Buy()
+    {
+        var cost = Car.cost;
+        if (Manager.coinAmount < cost)
+        {
+            Log.Write("Buy Coins");
+            return;
+        }
+
+        Manager.coinAmount -= cost;
+        selectText.text = "Selected";
+        Manager.selectedCar = carIndex;
+        Owned.unlocked[carIndex] = true;
+        Manager.Save();
+        coinImage.SetActive(false);
+        GuiManager.instance?.SetCoin();
+    }
+
+    public void UpgradeSpeed() => Upgrade(Owned.maxSpeed);
+
+    public void UpgradeTurboSpeed() => Upgrade(Owned.turboSpeed);
+
+    /// <summary>Raises one track of the car on display; <paramref name="levels"/> is that track's array in the save.</summary>
+    private void Upgrade(int[] levels)
+    {
+        if (!IsOwned)
+        {
+            return;
+        }
+
+        var level = levels[carIndex];
+        if (level > MaxLevel - 1)
+        {
+            Log.Write("Maxxed");
+            return;
+        }
+
+        var price = level * UpgradeCostPerLevel;
+        if (Manager.coinAmount < price)
+        {
+            Log.Write("Buy Coins");
+            return;
+        }
+
+        Manager.coinAmount -= price;
+        levels[carIndex] = level + 1;
+        Manager.Save();
+        GuiManager.instance?.SetCoin();
+        SetSpeedAndTurboDetails();
+    }
+
+    public void CarSelectBtnStatus()
+    {
+        if (unlockAllCars || IsOwned)
+        {
+            selectText.text = Manager.selectedCar == carIndex ? "Selected" : "Select";
+            coinImage.SetActive(false);
+        }
+        else
+        {
+            selectText.text = Car.cost.ToString(CultureInfo.InvariantCulture);
+            coinImage.SetActive(true);
+        }
+
+        SetSpeedAndTurboDetails();
+    }
+
+    public void SetSpeedAndTurboDetails()
+    {
+        var owned = IsOwned;
+        carSelector.maxSpeedBtn.interactable = owned;
+        carSelector.turboSpeedBtn.interactable = owned;
+        var turbo = Owned.turboSpeed[carIndex];
+        var speed = Owned.maxSpeed[carIndex];
+        carSelector.turboSpeedCost.text = PriceText(turbo);
+        carSelector.turboSlider.Value = turbo / (float)MaxLevel;
+        carSelector.maxSpeedCost.text = PriceText(speed);
+        carSelector.speedSlider.Value = speed / (float)MaxLevel;
+        SetSpeedAndTurbo();
+    }
+
+    private static string PriceText(int level) =>
+        level >= MaxLevel ? "MAX" : (level * UpgradeCostPerLevel).ToString(CultureInfo.InvariantCulture);
+
+    public void SetSpeedAndTurbo()
+    {
+        var car = Car;
+        Manager.normalSpeed = car.carSpeed + (Owned.maxSpeed[carIndex] - 1) * car.carSpeedIncreaser;
+        Manager.turboSpeed = car.turboSpeed + (Owned.turboSpeed[carIndex] - 1) * car.carTurboSpeedIncreaser;
+    }
 }

@@ -1,11 +1,139 @@
+using System.Globalization;
+using System.Numerics;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>The controller of the menu scene. STUB.</summary>
-public sealed class GuiManager : Behaviour
+/// <summary>
+/// The controller of the menu scene: opens on the main menu or, after a run, on the results screen, slides the
+/// panels between the screens, runs the back button and the bottom bar, and grants coins for a watched video.
+/// </summary>
+public sealed partial class GuiManager : Behaviour
 {
+    public const string ConfigurationName = "managerVarsContainer";
+    public const float MoveTime = 0.5f;
+
+    public static readonly Vector3 OnScreen = Vector3.Zero;
+    public static readonly Vector3 WorldSelectorAway = new(1000f, 0f, 0f);
+    public static readonly Vector3 CarSelectorAway = new(-1000f, 0f, 0f);
+    public static readonly Vector3 CoinShopAway = new(0f, 500f, 0f);
+    public static readonly Vector3 ResultsAway = new(0f, -480f, 0f);
+    public static readonly Vector3 BottomBarAway = new(0f, -80f, 0f);
+
     public static GuiManager? instance;
 
-    public void SetCoin() { }
+    public SceneObject worldSelectorPanel = null!;
+    public SceneObject carSelectorPanel = null!;
+    public SceneObject carHolder = null!;
+    public SceneObject backBtn = null!;
+    public SceneObject gameOverPanel = null!;
+    public SceneObject bottomHolderPanel = null!;
+    public SceneObject topHolderPanel = null!;
+    public SceneObject dailyRewardPanel = null!;
+    public SceneObject missionEffect = null!;
+    public SceneObject coinShopPanel = null!;
+    public ImportantLinks importantLinks = new();
+    public TopHolder topHolder = new();
+    public BottomHolder bottomHolder = new();
+    public bool unlockAllWorlds;
+    public World world = new();
+    public GameOver gameOver = new();
+    public bool coinShopActive;
+    public bool carSelectorActive;
+    public int currentWorldIndex;
+    public managerVars vars = new();
+
+    private Action<bool>? completeCallback;
+
+    private static GameManager Game => GameManager.instance!;
+
+    protected override void Awake()
+    {
+        if (instance == null || instance.IsDestroyed)
+        {
+            instance = this;
+        }
+
+        completeCallback = CompleteMethod;
+    }
+
+    protected override void OnEnable()
+    {
+        // A build without the configuration asset still runs, with the default spacing of interstitials.
+        vars = Resources.Load<managerVars>(ConfigurationName) ?? new managerVars();
+    }
+
+    /// <summary>The opening of the menu scene, in its fixed order.</summary>
+    protected override void Start()
+    {
+        var game = Game;
+        if (game.canShowAds)
+        {
+            AdsService.Instance.HideBanner();
+        }
+
+        SetCoin();
+        game.gameStarted = false;
+        ShowWorldHeader(world.worldDatas[currentWorldIndex]);
+        if (game.gameOver)
+        {
+            GameOverMethod();
+        }
+        else
+        {
+            StartUI();
+        }
+
+        SoundManager.instance?.PlayMenuMusic();
+        LevelDisplay();
+        game.Load();
+        MissionManager.instance?.LoadData();
+        ApplySoundState(game.isMusicOn);
+    }
+
+    protected override void Update()
+    {
+        topHolder.freeCoinRewardBtn.interactable = AdsService.Instance.IsRewardedAvailable();
+    }
+
+    public void SetCoin()
+    {
+        topHolder.totalCoinText.text = Game.coinAmount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The main menu slides in.</summary>
+    public void StartUI()
+    {
+        PlayFX("PanelSlide");
+        Move(topHolderPanel, OnScreen, 0.15f);
+        Move(bottomHolderPanel, OnScreen, 0.15f);
+        Move(worldSelectorPanel, OnScreen, 0.3f);
+    }
+
+    /// <summary>The level bar and its points: a fifth per mission toward the next level.</summary>
+    private void LevelDisplay()
+    {
+        var game = Game;
+        topHolder.playerLevelSlider.Value = game.fillBarInt / 5f;
+        topHolder.playerLevelText.text = Whole(game.fillBarInt * game.playerLevel * 1000f) + "/"
+            + (game.playerLevel * 5000).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>While music is on the button offers to switch it off, and the other way round.</summary>
+    private void ApplySoundState(bool musicOn)
+    {
+        AudioListener.Volume = musicOn ? 1f : 0f;
+        SoundImage().sprite = musicOn ? bottomHolder.soundOff : bottomHolder.soundOn;
+    }
+
+    private Image SoundImage() => bottomHolder.soundBtn.transform.GetChild(0).gameObject.GetComponent<Image>()!;
+
+    private static void Move(SceneObject panel, Vector3 to, float delay) =>
+        TweenManager.instance!.MoveUI(panel, to, MoveTime, delay, Ease.Spring);
+
+    private static void PlayFX(string name) => SoundManager.instance?.PlayFX(name);
+
+    /// <summary>The nearest whole number, halves to the even neighbour, as plain decimal text.</summary>
+    internal static string Whole(float value) =>
+        ((int)MathF.Round(value, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
 }

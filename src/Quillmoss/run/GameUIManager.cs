@@ -1,20 +1,54 @@
+using System.Globalization;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>The run controller of a world scene and its HUD. STUB: the run work fills it in.</summary>
-public sealed class GameUIManager : Behaviour
+/// <summary>
+/// The run controller of a world scene and its HUD: the start panel, the countdowns, running, pause, the end of the
+/// run, the revive offer and the way back to the menu, plus the meters and power-up timers of a running run.
+/// </summary>
+public sealed partial class GameUIManager : Behaviour
 {
+    public const string MenuSceneName = "MenuScene";
+    public const string PlayerTag = "Player";
+
     public static GameUIManager? instance;
 
+    public GameMenu gameMenu = new();
+    public Text missionInfo = null!;
+    public float milestoneTimer = 30f;
+    public int distanceMultipliers = 5;
+    public int reviveTime = 3;
+    public SceneObject gameMenuPanel = null!;
+    public SceneObject pauseMenuPanel = null!;
+    public SceneObject reviveMenuPanel = null!;
+    public SceneObject startPanel = null!;
+    public SceneObject warningAlert = null!;
+    public int milestoneIncreaser = 500;
+    public Slider reviveSlider = null!;
+    public Button reviveRewardBtn = null!;
+    public float currentReviveTime;
+    public int currentMileStone;
+    public float currentTimer;
+    public float currentBoltTime;
+    public float currentSpecialVehicleTime;
+    public float currentMagnetTime;
     private bool boltActive;
+    private bool specialVehicleActive;
+    public bool milestoneCrossSpawned;
+    public bool timeAlert;
     private bool magnetActive;
     private bool shieldActive;
     private bool doubleCoinActive;
-    private bool specialVehicleActive;
-    private SceneObject? playerCarReference = null;
+    public int currentBolt;
     private int collectedCoins;
+    public float countDownTimer = 3f;
+    private SceneObject? playerCarReference;
+    public float currentProgressDistance;
     private bool powerupUsed;
+    public bool revive;
+    public bool startCountDown;
+    public List<SceneObject> activeTrafficCars = new();
 
     public bool BoltActive => boltActive;
 
@@ -34,21 +68,85 @@ public sealed class GameUIManager : Behaviour
 
     public void PowerUpGotUsed() => powerupUsed = true;
 
-    public void UpdateBolt(int value) => boltActive = boltActive || value >= 3;
+    private static GameManager Game => GameManager.instance!;
 
-    public void UpdateCoins() => collectedCoins++;
+    protected override void Awake()
+    {
+        if (instance == null || instance.IsDestroyed)
+        {
+            instance = this;
+        }
 
-    public void ShieldActivated() => shieldActive = true;
+        currentMileStone = milestoneIncreaser;
+    }
 
-    public void MagnetActivated() => magnetActive = true;
+    protected override void Start()
+    {
+        Game.currentDistance = 0f;
+        Game.currentCoinsEarned = 0;
+        activeTrafficCars = new List<SceneObject>();
+        powerupUsed = false;
+        currentTimer = milestoneTimer;
+        currentBoltTime = 0f;
+        currentSpecialVehicleTime = Game.specialVehicleTime;
+        ShowNumber(gameMenu.coinEarnedText, ref shownCoins, 0);
+        ShowNumber(gameMenu.distanceTravelledText, ref shownDistance, 0);
+        playerCarReference = SceneObject.FindWithTag(PlayerTag);
+        SoundManager.instance?.PlayGameMusic();
+        Game.Load();
+        LoadMission();
+        gameMenu.rewardInfo.text = Game.missionReward.ToString(CultureInfo.InvariantCulture);
+        ShowDistanceToGo();
+        AudioListener.Volume = Game.isMusicOn ? 1f : 0f;
+    }
 
-    public void SpecialVehicleActivated() => specialVehicleActive = true;
+    private void LoadMission()
+    {
+        var missions = MissionManager.instance;
+        if (missions == null)
+        {
+            return;
+        }
 
-    public void UpdateMilestone() { }
+        missions.LoadData();
+        if (missions.IsMissionComplete())
+        {
+            missions.GetNewMission();
+        }
 
-    public void ExtendTimer(int _time) { }
+        gameMenu.goalInfo.text = missions.GetMissionTexts();
+    }
 
-    public void GameOver() { }
+    protected override void Update()
+    {
+        if (playerCarReference == null)
+        {
+            playerCarReference = SceneObject.FindWithTag(PlayerTag);
+            return;
+        }
 
-    public void CollidedWith(string name) => MissionManager.instance?.CollisionEvent(name);
+        CountDownTimer(revive);
+        reviveRewardBtn.interactable = AdsService.Instance.IsRewardedAvailable();
+        if (Game.gameOver && !revive)
+        {
+            UpdateReviveSlider();
+            return;
+        }
+
+        if (!Game.gameStarted || Game.gameOver)
+        {
+            return;
+        }
+
+        UpdateMissionProgress();
+        UpdateProgressSlider();
+        UpdateDistance();
+        UpdateTimeSlider();
+        UpdateMagnetTimer();
+        UpdateBoltSlider();
+        SpecialVehicleTimerUpdate();
+    }
+
+    /// <summary>Nearest whole number, halves to the even neighbour, as every number on the HUD is shown.</summary>
+    public static int Round(float value) => (int)Math.Round(value, MidpointRounding.ToEven);
 }

@@ -1,9 +1,84 @@
+using System.Numerics;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>Builds the booster buttons and the free spin on a world scene's start panel. STUB: nothing yet.</summary>
+/// <summary>Builds the five booster buttons with their prices and the free spin on a world scene's start panel.</summary>
 public static class BoosterSetup
 {
-    public static void Build(SceneObject startPanel) { }
+    /// <summary>In spin order, so that the mark the free spin sets matches the booster it applies.</summary>
+    public static readonly BoosterDefinition[] Boosters =
+    {
+        new("SpecialVehicleBtn", "Monster Truck", 600, Color.Rgb(250, 170, 30)),
+        new("BoltBtn", "Nitro", 400, Color.Rgb(70, 190, 255)),
+        new("DoubleCoinsBtn", "Double Coins", 500, Color.Rgb(255, 210, 40)),
+        new("ExtraTimeBtn", "+10 Seconds", 250, Color.Rgb(120, 220, 110)),
+        new("ShieldBtn", "Shield", 300, Color.Rgb(170, 120, 255)),
+    };
+
+    private static readonly Vector2 ButtonSize = new(104f, 112f);
+    private const float Gap = 12f;
+    // Between the mission card at the top and the play button at the bottom of the start panel.
+    private const float RowY = 196f;
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static BoosterSpin Build(SceneObject startPanel)
+    {
+        var tray = ShopUi.Box("Boosters", startPanel, new Vector2(0.5f, 0f), new Vector2(0f, RowY), new Vector2(760f, 150f), new Color(0.06f, 0.08f, 0.16f, 0.7f), 18f);
+        ShopUi.Label("Title", tray, new Vector2(0.5f, 1f), new Vector2(0f, 2f), new Vector2(300f, 30f), "Boosters", 22f);
+        var elements = new BoosterBtnElements[Boosters.Length];
+        var rowWidth = Boosters.Length * ButtonSize.X + (Boosters.Length - 1) * Gap + Gap + 130f;
+        var x = -rowWidth / 2f + ButtonSize.X / 2f;
+        for (var i = 0; i < Boosters.Length; i++)
+        {
+            elements[i] = BoosterButton(tray, Boosters[i], x);
+            x += ButtonSize.X + Gap;
+        }
+
+        var spinObject = new SceneObject("BoosterSpin", tray.transform);
+        spinObject.SetActive(false);
+        var spin = spinObject.AddComponent<BoosterSpin>();
+        spin.boosterBtnElements = elements;
+        spin.freeBoosterBtn = FreeSpinButton(tray, x - ButtonSize.X / 2f + 65f);
+        spinObject.SetActive(true);
+        return spin;
+    }
+
+    private static BoosterBtnElements BoosterButton(SceneObject tray, BoosterDefinition booster, float x)
+    {
+        var button = ShopUi.Button(booster.command, tray, Centre, new Vector2(x, -10f), ButtonSize, Color.Rgb(40, 50, 84));
+        var face = button.gameObject;
+        ShopUi.Box("Icon", face, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(44f, 44f), booster.color, 12f);
+        ShopUi.Label("Caption", face, Centre, new Vector2(0f, -8f), new Vector2(100f, 22f), booster.caption, 15f);
+
+        var costHolder = new SceneObject("CostHolder", face.transform);
+        ShopUi.Rect(costHolder, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(96f, 26f));
+        ShopUi.Coin("Coin", costHolder, Centre, new Vector2(-26f, 0f), 20f);
+        var costText = ShopUi.Label("CostText", costHolder, Centre, new Vector2(12f, 0f), new Vector2(60f, 24f), "", 18f);
+
+        var selectHolder = ShopUi.Box("SelectHolder", face, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(80f, 24f), Color.Rgb(60, 190, 90), 12f);
+        ShopUi.Label("Mark", selectHolder, Centre, Vector2.Zero, new Vector2(80f, 24f), "Active", 16f);
+        selectHolder.SetActive(false);
+
+        var booth = face.AddComponent<BoosterBtn>();
+        booth.costHolder = costHolder;
+        booth.selectHolder = selectHolder;
+        booth.costText = costText;
+        booth.cost = booster.cost;
+        button.AddListener(booth.BoosterBtnMethod, booster.command);
+        return new BoosterBtnElements { name = booster.caption, costHolder = costHolder, selectHolder = selectHolder };
+    }
+
+    private static Button FreeSpinButton(SceneObject tray, float x)
+    {
+        var button = ShopUi.Button("FreeBoosterBtn", tray, Centre, new Vector2(x, -10f), new Vector2(130f, ButtonSize.Y), Color.Rgb(230, 80, 120));
+        var face = button.gameObject;
+        ShopUi.Label("Caption", face, Centre, new Vector2(0f, 18f), new Vector2(124f, 30f), "Free Spin", 22f);
+        ShopUi.Label("Hint", face, Centre, new Vector2(0f, -20f), new Vector2(124f, 40f), "Watch a video", 15f);
+        var booth = face.AddComponent<BoosterBtn>();
+        booth.costHolder = face;
+        booth.selectHolder = face;
+        button.AddListener(booth.BoosterBtnMethod, "FreeBoosterBtn");
+        return button;
+    }
 }

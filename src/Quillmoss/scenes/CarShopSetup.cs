@@ -1,12 +1,122 @@
+using System.Numerics;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>Builds the car selector's widgets inside its panel and the car shop behaviour. STUB: the shop alone.</summary>
+/// <summary>Builds the car selector's widgets inside its panel, the turning car display and the car shop behaviour.</summary>
 public static class CarShopSetup
 {
+    /// <summary>The selector's right-hand area (car, name, arrows, select button) is centred this far right of the middle.</summary>
+    private const float ShowcaseX = 140f;
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Color PanelColor = new(0.08f, 0.1f, 0.18f, 0.78f);
+    private static readonly Color ButtonGreen = Color.Rgb(60, 190, 90);
+    private static readonly Color ArrowColor = Color.Rgb(255, 255, 255, 210);
+    private static readonly Color SpeedFill = Color.Rgb(80, 210, 255);
+    private static readonly Color TurboFill = Color.Rgb(255, 120, 40);
+
     public static CarShop Build(SceneObject carSelectorPanel, SceneObject carHolder)
     {
-        return carSelectorPanel.AddComponent<CarShop>();
+        var stand = BuildStand(carHolder);
+        // Filled while inactive, so that the shop's creation step finds every field set however it is built.
+        var shopObject = new SceneObject("CarShop", carSelectorPanel.transform);
+        shopObject.SetActive(false);
+        var shop = shopObject.AddComponent<CarShop>();
+        shop.carHolder = stand;
+        shop.carShopDatas = ShopData();
+        BuildShowcase(carSelectorPanel, shop);
+        shop.carSelector = BuildUpgrades(carSelectorPanel, shop);
+        shopObject.SetActive(true);
+        return shop;
+    }
+
+    /// <summary>The cars of every world from the tables, with their models from the road art.</summary>
+    public static CarShopData[] ShopData()
+    {
+        var worlds = WorldTable.Worlds;
+        var data = new CarShopData[worlds.Length];
+        for (var w = 0; w < worlds.Length; w++)
+        {
+            var cars = CarTable.ForWorld(w);
+            var details = new CarDetails[cars.Length];
+            for (var c = 0; c < cars.Length; c++)
+            {
+                details[c] = Details(cars[c], c, worlds[w]);
+            }
+
+            data[w] = new CarShopData { worldName = worlds[w].worldName, carDetails = details };
+        }
+
+        return data;
+    }
+
+    private static CarDetails Details(CarDefinition car, int carIndex, WorldDefinition world) => new()
+    {
+        carName = car.carName,
+        carModel = new Prefab(car.carName, () => RoadArt.PlayerCar(carIndex, world).root),
+        cost = car.cost,
+        carSpeed = car.carSpeed,
+        turboSpeed = car.turboSpeed,
+        carSpeedIncreaser = car.carSpeedIncreaser,
+        carTurboSpeedIncreaser = car.carTurboSpeedIncreaser,
+    };
+
+    private static SceneObject BuildStand(SceneObject carHolder)
+    {
+        var stand = new SceneObject("CarStand", carHolder.transform);
+        stand.AddComponent<CarStand>();
+        var disc = new SceneObject("Turntable", stand.transform);
+        disc.transform.LocalPosition = new Vector3(0f, -0.15f, 0f);
+        var renderer = disc.AddComponent<MeshRenderer>();
+        renderer.mesh = Meshes.Cylinder(3.4f, 0.3f, 40);
+        renderer.sharedMaterial = new Material("Turntable", Color.Rgb(70, 78, 96));
+        return stand;
+    }
+
+    private static void BuildShowcase(SceneObject panel, CarShop shop)
+    {
+        var name = ShopUi.Box("NamePlate", panel, Centre, new Vector2(ShowcaseX, 150f), new Vector2(260f, 46f), PanelColor, 14f);
+        shop.carSelector.carName = ShopUi.Label("CarName", name, Centre, Vector2.Zero, new Vector2(250f, 40f), "", 28f);
+
+        var previous = Arrow("PreviousCarBtn", panel, -200f, "<");
+        previous.AddListener(shop.PreviousCarBtn);
+        var next = Arrow("NextCarBtn", panel, 200f, ">");
+        next.AddListener(shop.NextCarBtn);
+
+        shop.selectBtn = ShopUi.Button("CarSelectBtn", panel, Centre, new Vector2(ShowcaseX, -128f), new Vector2(200f, 52f), ButtonGreen);
+        shop.selectBtn.AddListener(shop.CarSelectBtn);
+        shop.coinImage = ShopUi.Coin("CoinImage", shop.selectBtn.gameObject, Centre, new Vector2(-62f, 0f), 30f);
+        shop.selectText = ShopUi.Label("SelectText", shop.selectBtn.gameObject, Centre, new Vector2(8f, 0f), new Vector2(150f, 44f), "Select", 26f);
+    }
+
+    private static Button Arrow(string name, SceneObject panel, float offset, string glyph)
+    {
+        var arrow = ShopUi.Button(name, panel, Centre, new Vector2(ShowcaseX + offset, 0f), new Vector2(54f, 76f), ArrowColor);
+        var label = ShopUi.Label("Glyph", arrow.gameObject, Centre, Vector2.Zero, new Vector2(54f, 76f), glyph, 40f);
+        label.color = Color.Rgb(30, 40, 70);
+        label.outline = false;
+        return arrow;
+    }
+
+    private static CarSelector BuildUpgrades(SceneObject panel, CarShop shop)
+    {
+        var card = ShopUi.Box("UpgradeCard", panel, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(270f, 250f), PanelColor, 16f);
+        ShopUi.Label("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(250f, 30f), "Upgrades", 24f);
+        var selector = shop.carSelector;
+        Track(card, "Top Speed", 52f, SpeedFill, out selector.speedSlider, out selector.maxSpeedBtn, out selector.maxSpeedCost);
+        Track(card, "Turbo", -48f, TurboFill, out selector.turboSlider, out selector.turboSpeedBtn, out selector.turboSpeedCost);
+        selector.maxSpeedBtn.AddListener(shop.UpgradeSpeed);
+        selector.turboSpeedBtn.AddListener(shop.UpgradeTurboSpeed);
+        return selector;
+    }
+
+    /// <summary>One upgrade track: its name, the level bar, and the button that shows the next level's price.</summary>
+    private static void Track(SceneObject card, string title, float y, Color fill, out Slider slider, out Button button, out Text cost)
+    {
+        ShopUi.Label(title + "Label", card, Centre, new Vector2(-50f, y + 4f), new Vector2(140f, 26f), title, 20f).alignment = TextAnchor.MiddleLeft;
+        slider = ShopUi.Track(title + "Slider", card, Centre, new Vector2(-50f, y - 26f), new Vector2(140f, 16f), fill);
+        button = ShopUi.Button(title + "Btn", card, Centre, new Vector2(75f, y - 12f), new Vector2(96f, 46f), ButtonGreen);
+        ShopUi.Coin("Coin", button.gameObject, Centre, new Vector2(-30f, 0f), 22f);
+        cost = ShopUi.Label("Cost", button.gameObject, Centre, new Vector2(12f, 0f), new Vector2(64f, 40f), "", 19f);
     }
 }

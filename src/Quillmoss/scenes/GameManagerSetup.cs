@@ -2,19 +2,35 @@ using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>The game manager's scene object and its configuration. STUB.</summary>
+/// <summary>The game manager's scene object and its configuration, which must be in place before its creation step.</summary>
 public static class GameManagerSetup
 {
-    public static GameManager Create()
+    public const int TotalWorlds = 4;
+    public const int TotalCars = 5;
+
+    /// <summary>Coin balance of a new save.</summary>
+    public const int TotalCoins = 1000;
+
+    /// <summary>Seconds of nitro, of the special vehicle and of the magnet.</summary>
+    public const int BoltTime = 8;
+    public const int SpecialVehicleTime = 8;
+    public const int MagnetTime = 10;
+
+    // A prefab runs the creation step after the recipe, so the manager reads its configuration when it loads the save.
+    private static readonly Prefab Template = new("GameManager", Build);
+
+    public static GameManager Create() => SceneObject.Instantiate(Template).GetComponent<GameManager>()!;
+
+    private static SceneObject Build()
     {
         var obj = new SceneObject("GameManager");
         var manager = obj.AddComponent<GameManager>();
-        manager.totalWorlds = 4;
-        manager.totalCars = 5;
-        manager.totalCoins = 1000;
-        manager.boltTime = 8;
-        manager.specialVehicleTime = 8;
-        manager.magnetTime = 10;
-        return manager;
+        manager.totalWorlds = TotalWorlds;
+        manager.totalCars = TotalCars;
+        manager.totalCoins = TotalCoins;
+        manager.boltTime = BoltTime;
+        manager.specialVehicleTime = SpecialVehicleTime;
+        manager.magnetTime = MagnetTime;
+        return obj;
     }
 }

@@ -2,7 +2,10 @@ using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>"MenuScene", the first scene the game loads. STUB: only the managers and an empty canvas.</summary>
+/// <summary>
+/// "MenuScene", the first scene the game loads: every process-wide manager, then the menu. Panels are built at
+/// their parked places, off screen, so the menu controller's opening slides them in.
+/// </summary>
 public static class MenuScene
 {
     public const string Name = "MenuScene";
@@ -10,8 +13,18 @@ public static class MenuScene
     public static void Build()
     {
         ProcessManagers.Build();
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        new SceneObject("Main Camera").AddComponent<Camera>();
+        var carHolder = MenuBackdrop.Build();
+        var canvas = MenuWidgets.Canvas("Canvas", 0);
+        var gui = new SceneObject("GuiManager").AddComponent<GuiManager>();
+        gui.importantLinks = LinkSettings.Load();
+        MenuWorldSelector.Build(canvas, gui);
+        MenuCarSelector.Build(canvas, gui, carHolder);
+        MenuCoinShop.Build(canvas, gui);
+        MenuResults.Build(canvas, gui);
+        MenuTopBar.Build(canvas, gui);
+        MenuBottomBar.Build(canvas, gui);
+        MenuBackButton.Build(canvas, gui);
+        gui.dailyRewardPanel = DailyRewardSetup.Build(canvas);
+        MenuLoading.Build();
     }
 }

@@ -1,7 +1,37 @@
+using Quillmoss.Platform;
+
 namespace Quillmoss;
 
-/// <summary>Sharing and the leaderboard hooks, kept alive with the other managers. STUB: none yet.</summary>
+/// <summary>Sharing, the daily-reward calendar, the configuration and the leaderboard hooks, kept alive with the other managers.</summary>
 public static class ServiceHooksSetup
 {
-    public static void Create() { }
+    /// <summary>The store link and the name the share message carries.</summary>
+    public const string GameName = "Quillmoss";
+    public const string StoreLink = "https://quillmoss.example/get";
+
+    /// <summary>Game-wide settings; the interstitial spacing is in finished runs.</summary>
+    public const string LeaderboardId = "quillmoss_best_distance";
+    public const int InterstitialEveryRuns = 3;
+
+    public static void Create()
+    {
+        Resources.Register(managerVars.ResourceName, static () => new managerVars
+        {
+            leaderBoardID = LeaderboardId,
+            showInterstitialAfter = InterstitialEveryRuns,
+            googlePlayActive = false,
+        });
+
+        var share = new SceneObject("ShareScreenShot");
+        var sharing = share.AddComponent<ShareScreenShot>();
+        sharing.gameName = GameName;
+        sharing.AndroidUrl = StoreLink;
+        sharing.toast = ShareToast.Build(share);
+
+        var googlePlay = new SceneObject("GooglePlayManager");
+        googlePlay.AddComponent<AudioSource>();
+        googlePlay.AddComponent<GooglePlayManager>();
+        new SceneObject("LeaderboardiOSManager").AddComponent<LeaderboardiOSManager>();
+        DailyRewardSetup.CreateCalendar();
+    }
 }

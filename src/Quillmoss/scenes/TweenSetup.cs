@@ -2,7 +2,7 @@ using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>The tween helper's scene object. STUB.</summary>
+/// <summary>The tween helper's scene object; a copy made by a later scene removes itself.</summary>
 public static class TweenSetup
 {
     public static TweenManager Create()

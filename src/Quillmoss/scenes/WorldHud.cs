@@ -2,12 +2,38 @@ using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>The UI side of a world scene: HUD, start panel, pause panel and revive offer. STUB.</summary>
+/// <summary>The UI side of a world scene: the run controller with its HUD, start panel, pause panel and revive offer.</summary>
 public static class WorldHud
 {
+    /// <summary>Seconds on the clock when a run starts.</summary>
+    public const float StartTime = 30f;
+
+    /// <summary>Metres counted per second for each unit of road speed.</summary>
+    public const int DistancePerSpeed = 5;
+
+    /// <summary>Seconds the revive offer waits for an answer.</summary>
+    public const int ReviveSeconds = 3;
+
+    /// <summary>Metres to the first checkpoint; later ones come this plus 500 metres apart.</summary>
+    public const int FirstCheckpoint = 500;
+
     public static void Build(WorldDefinition world)
     {
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
+        var ui = new SceneObject("GameUIManager").AddComponent<GameUIManager>();
+        ui.milestoneTimer = StartTime;
+        ui.distanceMultipliers = DistancePerSpeed;
+        ui.reviveTime = ReviveSeconds;
+        ui.milestoneIncreaser = FirstCheckpoint;
+
+        ui.gameMenuPanel = WorldHudRunPanel.Build(canvas.transform, ui);
+        ui.startPanel = WorldHudStartPanel.Build(canvas.transform, world, ui);
+        ui.pauseMenuPanel = WorldHudPausePanel.Build(canvas.transform, ui);
+        ui.reviveMenuPanel = WorldHudRevivePanel.Build(canvas.transform, ui);
+
+        ui.gameMenuPanel.SetActive(false);
+        ui.pauseMenuPanel.SetActive(false);
+        ui.reviveMenuPanel.SetActive(false);
     }
 }

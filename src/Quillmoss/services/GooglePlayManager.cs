@@ -2,10 +2,50 @@ using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>The inert Android leaderboard hook. STUB.</summary>
+/// <summary>The Android leaderboard hook; inert: it loads the configuration and accepts its calls, reporting nothing.</summary>
 public sealed class GooglePlayManager : Behaviour
 {
     public static GooglePlayManager? singleton;
 
+    public AudioSource? sound;
+    public managerVars? vars;
+
+    protected override void Awake() => MakeInstance();
+
+    private void MakeInstance()
+    {
+        if (singleton != null && !singleton.IsDestroyed && singleton != this)
+        {
+            SceneObject.Destroy(gameObject);
+            return;
+        }
+
+        singleton = this;
+        SceneObject.DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnEnable()
+    {
+        // A copy that is about to remove itself must not leave a handler behind on every later load.
+        if (singleton != this)
+        {
+            return;
+        }
+
+        vars = Resources.Load<managerVars>(managerVars.ResourceName);
+        SceneManager.sceneLoaded -= OnLevelFinishedLoading;
+        SceneManager.sceneLoaded += OnLevelFinishedLoading;
+    }
+
+    protected override void Start() => sound = gameObject.GetComponent<AudioSource>();
+
+    public void ReportScore(int score) { }
+
     public void OpenLeaderboardsScore() { }
+
+    public void OnLevelFinishedLoading(Scene scene, LoadSceneMode mode)
+    {
+        // The only thing the hook relies on after a load: the game manager is there.
+        _ = GameManager.instance;
+    }
 }

@@ -1,13 +1,105 @@
+using System.Collections;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>Saves a screenshot and shares the last run's distance. STUB.</summary>
+/// <summary>Saves a screenshot to the data folder and shares the last run's distance through Android's share chooser.</summary>
 public sealed class ShareScreenShot : Behaviour
 {
+    public const string FileName = "screenshot.png";
+    public const string DesktopNotice = "Score copied to the clipboard";
+
     public static ShareScreenShot? instance;
 
-    public void TakeScreenshot() { }
+    public bool isProcessing;
+    public string AndroidUrl = "";
+    public string gameName = "Your game name";
+    public string shareScore = "";
+    public string? destination;
 
-    public void ShareMethod() { }
+    /// <summary>The on-screen line that says what a share did on the desktop; absent in bare fixtures.</summary>
+    public ShareToast? toast;
+
+    protected override void Awake()
+    {
+        if (instance != null && !instance.IsDestroyed && instance != this)
+        {
+            SceneObject.Destroy(gameObject);
+            return;
+        }
+
+        instance = this;
+        SceneObject.DontDestroyOnLoad(gameObject);
+    }
+
+    public void TakeScreenshot()
+    {
+        if (!isProcessing)
+        {
+            StartCoroutine(ShareScreenshot());
+        }
+    }
+
+    private IEnumerator ShareScreenshot()
+    {
+        isProcessing = true;
+        yield return WaitForEndOfFrame.Instance;
+        try
+        {
+            var png = PngEncoder.Encode(ScreenCapture.CaptureRgb24());
+            destination = Path.Combine(PersistentData.Path, FileName);
+            WriteReplacing(destination, png);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk or a locked file costs the player one screenshot, never the game.
+            Log.Write("Screenshot not saved: " + e.Message);
+        }
+        finally
+        {
+            isProcessing = false;
+        }
+    }
+
+    /// <summary>Writes beside the target and renames over it, so a crash never leaves half a picture behind.</summary>
+    private static void WriteReplacing(string path, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temp = path + ".tmp";
+        File.WriteAllBytes(temp, bytes);
+        File.Move(temp, path, overwrite: true);
+    }
+
+    public string ShareText() => "Bet my Score " + shareScore + " in " + gameName + ". Download:- " + AndroidUrl;
+
+    public void ShareMethod()
+    {
+        if (Application.isEditor)
+        {
+            return;
+        }
+
+        shareScore = (GameManager.instance?.lastDistance ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var text = ShareText();
+        SendShareIntent(text);
+        AndroidBridge.LogRequest("share \"" + text + "\"");
+        // No share chooser on the desktop: the player gets the text to paste wherever they like.
+        Clipboard.SetText(text);
+        toast?.Show(DesktopNotice);
+    }
+
+    private void SendShareIntent(string text)
+    {
+        var intentClass = AndroidJavaObject.Class("android.content.Intent");
+        var intent = new AndroidJavaObject("android.content.Intent");
+        intent.Call("setAction", intentClass.GetStatic("ACTION_SEND"));
+        var uriClass = AndroidJavaObject.Class("android.net.Uri");
+        var uri = uriClass.CallStatic("parse", destination ?? "");
+        intent.Call("putExtra", intentClass.GetStatic("EXTRA_STREAM"), uri);
+        intent.Call("setType", "text/plain");
+        intent.Call("putExtra", intentClass.GetStatic("EXTRA_TEXT"), text);
+        intent.Call("putExtra", intentClass.GetStatic("EXTRA_SUBJECT"), "SUBJECT");
+        var chooser = intentClass.CallStatic("createChooser", intent, "Share your new score");
+        AndroidBridge.CurrentActivity.Call("startActivity", chooser);
+    }
 }

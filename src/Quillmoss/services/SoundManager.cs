@@ -2,18 +2,95 @@ using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>Plays music, effects and announcer lines by name. STUB.</summary>
+/// <summary>Plays music, interface and pick-up effects and announcer lines, each named by a short string.</summary>
 public sealed class SoundManager : Behaviour
 {
     public static SoundManager? instance;
 
-    public void PlayFX(string value) { }
+    public AudioSource musicSource = null!;
+    public AudioSource fxSource = null!;
+    public AudioSource narrationSource = null!;
+    public BackgroundMusic backgroundMusic = new();
+    public FxEffects fxEffects = new();
+    public CarFx carFx = new();
+    public NarrationFX[] narrationFxs = Array.Empty<NarrationFX>();
 
-    public void CarFX(string value) { }
+    protected override void Awake() => MakeSingleton();
 
-    public void PlayNarrationFX(string value) { }
+    // The first one serves the whole process; a copy brought by a later scene removes itself.
+    private void MakeSingleton()
+    {
+        if (instance != null && !instance.IsDestroyed && instance != this)
+        {
+            SceneObject.Destroy(gameObject);
+            return;
+        }
 
-    public void PlayMenuMusic() { }
+        instance = this;
+        SceneObject.DontDestroyOnLoad(gameObject);
+    }
 
-    public void PlayGameMusic() { }
+    protected override void Start()
+    {
+        // The only place the game starts the ads service; it reports no ads until then.
+        AdsService.Instance.Initialize();
+    }
+
+    public void PlayFX(string value)
+    {
+        var clip = value switch
+        {
+            "BtnClick" => fxEffects.buttonClickFx,
+            "PanelSlide" => fxEffects.panelSlideFx,
+            "Firework" => fxEffects.fireworksFx,
+            "CoinEarned" => fxEffects.coinEarnedFx,
+            _ => null,
+        };
+        PlayShot(fxSource, clip);
+    }
+
+    public void CarFX(string value)
+    {
+        var clip = value switch
+        {
+            "Coin" => carFx.coinPickUpFx,
+            "Bolt" => carFx.boltPickUpFx,
+            "Shield" => carFx.shieldPickUpFx,
+            "Magnet" => carFx.magnetPickUpFx,
+            _ => null,
+        };
+        PlayShot(fxSource, clip);
+    }
+
+    public void PlayNarrationFX(string value)
+    {
+        for (var i = 0; i < narrationFxs.Length; i++)
+        {
+            var group = narrationFxs[i];
+            if (string.Equals(group.name, value, StringComparison.Ordinal))
+            {
+                PlayShot(narrationSource, group.audioClips[GameRandom.Range(0, group.audioClips.Length)]);
+                return;
+            }
+        }
+    }
+
+    public void PlayMenuMusic() => PlayMusic(backgroundMusic.menuMusics);
+
+    public void PlayGameMusic() => PlayMusic(backgroundMusic.gameMusic);
+
+    private void PlayMusic(AudioClip[] tracks)
+    {
+        musicSource.Stop();
+        musicSource.clip = tracks[GameRandom.Range(0, tracks.Length)];
+        musicSource.Play();
+    }
+
+    private static void PlayShot(AudioSource source, AudioClip? clip)
+    {
+        if (clip != null)
+        {
+            source.PlayOneShot(clip);
+        }
+    }
 }

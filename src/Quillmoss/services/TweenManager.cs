@@ -3,17 +3,37 @@ using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>The one place through which the game animates its UI. STUB.</summary>
+/// <summary>The one place through which the game animates its UI: one eased move or scale per call, fire and forget.</summary>
 public sealed class TweenManager : Behaviour
 {
     public static TweenManager? instance;
 
+    protected override void Awake() => MakeSingleton();
+
+    // The first one serves the whole process; a copy brought by a later scene removes itself.
+    private void MakeSingleton()
+    {
+        if (instance != null && !instance.IsDestroyed && instance != this)
+        {
+            SceneObject.Destroy(gameObject);
+            return;
+        }
+
+        instance = this;
+        SceneObject.DontDestroyOnLoad(gameObject);
+    }
+
+    /// <summary>Slides <paramref name="element"/>'s anchored position to <paramref name="movePosition"/>.</summary>
     public void MoveUI(SceneObject element, Vector3 movePosition, float moveTime, float delayTime, Ease easeType)
     {
-        var rect = element.GetComponent<RectTransform>();
-        if (rect != null)
-        {
-            Tweens.Move(rect, movePosition, moveTime).SetDelay(delayTime).SetEase(easeType);
-        }
+        var rect = element.GetComponent<RectTransform>()
+            ?? throw new InvalidOperationException($"'{element.name}' is not a UI element.");
+        Tweens.Move(rect, movePosition, moveTime).SetDelay(delayTime).SetEase(easeType);
+    }
+
+    /// <summary>Scales <paramref name="rect"/> to the x and y of <paramref name="scaleTo"/>; its z is dropped.</summary>
+    public void ScaleUp(RectTransform rect, Vector3 scaleTo, float time, float delayTime, Ease easeType)
+    {
+        Tweens.Scale(rect, new Vector2(scaleTo.X, scaleTo.Y), time).SetDelay(delayTime).SetEase(easeType);
     }
 }

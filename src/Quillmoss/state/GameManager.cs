@@ -48,12 +48,239 @@ public sealed class GameManager : Behaviour
     public int missionData;
     public string missionDataString = "";
 
-    // STUB: the save-file work fills these in.
-    public void Save() { }
+    private const string MovedAsideLine = "Unreadable save moved to GameData.dat.bad";
 
-    public void Load() { }
+    private readonly SaveFile saveFile = new();
+    private readonly NrbfWriter writer = new();
 
-    public void ResetMissions() { }
+    protected override void Awake()
+    {
+        if (MakeSingleton())
+        {
+            InitializeGameVariables();
+        }
+    }
 
-    public void ResetGameManager() { }
+    /// <summary>Writes the saved fields to the save file; a failed write changes nothing and is retried by the next save.</summary>
+    public void Save()
+    {
+        data ??= new GameData();
+        SetData();
+        saveFile.TryWrite(writer.Write(data));
+    }
+
+    /// <summary>Replaces <see cref="data"/> with the record in the save file; on any failure it keeps the one it had.</summary>
+    public void Load() => ReadSave();
+
+    public void ResetMissions()
+    {
+        missionID = -1;
+        missionData = 0;
+        missionDataString = "";
+        Save();
+    }
+
+    public void ResetGameManager()
+    {
+        isGameStartedFirstTime = true;
+        DefaultData();
+        SetData();
+        Save();
+
+        // The mark has done its work once the defaults are on disk; kept, it would wipe later progress at the next start.
+        isGameStartedFirstTime = false;
+        Load();
+        Log.Write("GameManager Reset");
+    }
+
+    /// <summary>True when this manager became the live one; a later copy removes its own scene object.</summary>
+    private bool MakeSingleton()
+    {
+        if (instance != null && instance != this && !instance.IsDestroyed)
+        {
+            SceneObject.Destroy(gameObject);
+            return false;
+        }
+
+        instance = this;
+        SceneObject.DontDestroyOnLoad(gameObject);
+        return true;
+    }
+
+    private void InitializeGameVariables()
+    {
+        var status = ReadSave();
+        if (status == SaveLoad.Loaded && data != null && !data.getIsGameStartedFirstTime())
+        {
+            FillMissingArrays(data);
+            GetData();
+            return;
+        }
+
+        if (status == SaveLoad.Unreadable && saveFile.MoveAside())
+        {
+            Log.Write(MovedAsideLine);
+        }
+
+        isGameStartedFirstTime = false;
+        DefaultData();
+        SetData();
+        Save();
+        Load();
+    }
+
+    private SaveLoad ReadSave()
+    {
+        try
+        {
+            var status = saveFile.TryRead(out var bytes);
+            if (status != SaveFileStatus.Read)
+            {
+                return status == SaveFileStatus.Missing ? SaveLoad.Missing : SaveLoad.Unreadable;
+            }
+
+            var record = NrbfReader.Read(bytes);
+            if (record == null)
+            {
+                return SaveLoad.Unreadable;
+            }
+
+            data = record;
+            return SaveLoad.Loaded;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A save that cannot be read is never worth a crash; the caller falls back to what it has.
+            return SaveLoad.Unreadable;
+        }
+    }
+
+    private void DefaultData()
+    {
+        totalCarCollisions = 0;
+        bestDistance = 0;
+        totalCoinsSpend = 0;
+        missionsCompleted = 0;
+        fillBarInt = 0f;
+        coinAmount = totalCoins;
+        isMusicOn = true;
+        canShowAds = true;
+        playerLevel = 1;
+        worldUnlocked = NewWorldUnlocked();
+        carsUnlocked = new CarsUnlocked[totalWorlds];
+        for (var i = 0; i < carsUnlocked.Length; i++)
+        {
+            carsUnlocked[i] = NewCarsUnlocked();
+        }
+
+        selectedCar = 0;
+        shieldUpgrade = 0;
+        magnetUpgrade = 0;
+        missionData = 0;
+        doubleCoinUpgrade = 0;
+        missionID = -1;
+        data = new GameData();
+    }
+
+    private bool[] NewWorldUnlocked()
+    {
+        var worlds = new bool[totalWorlds];
+        worlds[0] = true;
+        return worlds;
+    }
+
+    private CarsUnlocked NewCarsUnlocked() => new()
+    {
+        unlocked = NewUnlocked(),
+        turboSpeed = NewLevels(),
+        maxSpeed = NewLevels(),
+    };
+
+    private bool[] NewUnlocked()
+    {
+        var cars = new bool[totalCars];
+        cars[0] = true;
+        return cars;
+    }
+
+    private int[] NewLevels()
+    {
+        var levels = new int[totalCars];
+        Array.Fill(levels, 1);
+        return levels;
+    }
+
+    /// <summary>A save may hold no string or array where one belongs; each missing one is what a new save would hold.</summary>
+    private void FillMissingArrays(GameData record)
+    {
+        record.missionDataString ??= "";
+        if (record.getWorldUnlocked() == null)
+        {
+            record.setWorldUnlocked(NewWorldUnlocked());
+        }
+
+        var cars = record.getCarsUnlocked();
+        if (cars == null)
+        {
+            cars = new CarsUnlocked[totalWorlds];
+            record.setCarsUnlocked(cars);
+        }
+
+        for (var i = 0; i < cars.Length; i++)
+        {
+            cars[i].unlocked ??= NewUnlocked();
+            cars[i].turboSpeed ??= NewLevels();
+            cars[i].maxSpeed ??= NewLevels();
+        }
+    }
+
+    private void SetData()
+    {
+        var d = data!;
+        d.setIsGameStartedFirstTime(isGameStartedFirstTime);
+        d.setCanShowAds(canShowAds);
+        d.setIsMusicOn(isMusicOn);
+        d.setBestDistance(bestDistance);
+        d.setPlayerLevel(playerLevel);
+        d.setMissionID(missionID);
+        d.setMissionData(missionData);
+        d.setMissionDataString(missionDataString);
+        d.setCarsUnlocked(carsUnlocked);
+        d.setShieldUpgrade(shieldUpgrade);
+        d.setMagnetUpgrade(magnetUpgrade);
+        d.setDoubleCoinUpgrade(doubleCoinUpgrade);
+        d.setSelectedCar(selectedCar);
+        d.setMissionsCompleted(missionsCompleted);
+        d.setMissionReward(missionReward);
+        d.setFillBarInt(fillBarInt);
+        d.setCoins(coinAmount);
+        d.setTotalCoinsSpend(totalCoinsSpend);
+        d.setTotalCarCollisions(totalCarCollisions);
+        d.setWorldUnlocked(worldUnlocked);
+    }
+
+    private void GetData()
+    {
+        var d = data!;
+        isGameStartedFirstTime = d.getIsGameStartedFirstTime();
+        canShowAds = d.getCanShowAds();
+        isMusicOn = d.getIsMusicOn();
+        bestDistance = d.getBestDistancee();
+        playerLevel = d.getPlayerLevel();
+        missionID = d.getMissionID();
+        missionData = d.getMissionData();
+        missionDataString = d.getMissionDataString() ?? "";
+        carsUnlocked = d.getCarsUnlocked() ?? Array.Empty<CarsUnlocked>();
+        shieldUpgrade = d.getShieldUpgrade();
+        magnetUpgrade = d.getMagnetUpgrade();
+        doubleCoinUpgrade = d.getDoubleCoinUpgrade();
+        selectedCar = d.getSelectedCar();
+        missionsCompleted = d.getMissionsCompleted();
+        missionReward = d.getMissionReward();
+        fillBarInt = d.getFillBarInt();
+        coinAmount = d.getCoins();
+        totalCoinsSpend = d.getTotalCoinsSpend();
+        totalCarCollisions = d.getTotalCarCollisions();
+        worldUnlocked = d.getWorldUnlocked() ?? Array.Empty<bool>();
+    }
 }

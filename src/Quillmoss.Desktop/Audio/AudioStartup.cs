@@ -1,0 +1,31 @@
+using Quillmoss.Platform;
+using Raylib_cs;
+
+namespace Quillmoss.Desktop;
+
+/// <summary>Opens the sound card, or falls back to the silent device and says so once.</summary>
+public static class AudioStartup
+{
+    public const string SilentLine = "No sound device: the game runs silent.";
+
+    public static IAudioDevice Open()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Write(SilentLine);
+            return new RecordingAudioDevice();
+        }
+
+        return new RaylibAudioDevice();
+    }
+
+    public static void Close(IAudioDevice device)
+    {
+        if (device is RaylibAudioDevice raylib)
+        {
+            raylib.Dispose();
+            Raylib.CloseAudioDevice();
+        }
+    }
+}

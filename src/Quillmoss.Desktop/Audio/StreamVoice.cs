@@ -1,0 +1,49 @@
+using Quillmoss.Platform;
+using Raylib_cs;
+
+namespace Quillmoss.Desktop;
+
+/// <summary>A looping clip played as a stream: each free half-buffer is filled from the clip, wrapping at its end.</summary>
+public sealed unsafe class StreamVoice : IDisposable
+{
+    private readonly AudioClip clip;
+    private readonly AudioStream stream;
+    private readonly float[] buffer;
+    private int cursor;
+
+    public StreamVoice(AudioClip clip, float volume)
+    {
+        this.clip = clip;
+        buffer = new float[RaylibAudioDevice.StreamBufferFrames * clip.channels];
+        stream = Raylib.LoadAudioStream((uint)clip.sampleRate, 32, (uint)clip.channels);
+        Raylib.SetAudioStreamVolume(stream, volume);
+        Feed();
+        Raylib.PlayAudioStream(stream);
+    }
+
+    public void SetVolume(float volume) => Raylib.SetAudioStreamVolume(stream, volume);
+
+    public void Feed()
+    {
+        for (var round = 0; round < 2 && Raylib.IsAudioStreamProcessed(stream); round++)
+        {
+            var samples = clip.samples;
+            for (var i = 0; i < buffer.Length; i++)
+            {
+                buffer[i] = samples[cursor];
+                cursor = cursor + 1 >= samples.Length ? 0 : cursor + 1;
+            }
+
+            fixed (float* p = buffer)
+            {
+                Raylib.UpdateAudioStream(stream, p, RaylibAudioDevice.StreamBufferFrames);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Text;
+
+namespace Quillmoss.Desktop;
+
+/// <summary>
+/// Reads the command line against a table of flags. A new flag is one more row in <see cref="Flags"/>;
+/// value checks live in the small helpers below so every row reads the same way.
+/// </summary>
+public static class OptionParser
+{
+    public static readonly List<Flag> Flags = new()
+    {
+        new("--data-dir", "DIR", "folder for the save file and screenshots", static (o, v) => o.DataDir = NonEmpty("--data-dir", v)),
+        new("--headless", null, "run without a window, a fixed step per frame", static (o, _) => o.Headless = true),
+        new("--frames", "N", "stop after N frames", static (o, v) => o.Frames = Positive("--frames", v)),
+        new("--seed", "N", "seed of the random source", static (o, v) => o.Seed = Whole("--seed", v)),
+        new("--window", "WxH", "window size in pixels (default 1280x720)", static (o, v) => WindowSize(o, v)),
+        new("--fullscreen", null, "open full screen", static (o, _) => o.Fullscreen = true),
+        new("--screenshot", "FILE", "with --frames: save the last frame as PNG", static (o, v) => o.Screenshot = NonEmpty("--screenshot", v)),
+        new("--ads", "none|demo", "ad network (default demo)", static (o, v) => o.Ads = OneOf("--ads", v, "none", "demo")),
+        new("--dev", null, "developer build: developer keys work", static (o, _) => o.Dev = true),
+        new("--demo", null, "show the renderer's demo scene instead of the game", static (o, _) => o.Demo = true),
+        new("--help", null, "print this help", static (o, _) => o.Help = true),
+    };
+
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var options = new Options();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var eq = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            var flag = Find(arg) ?? throw new OptionError($"unknown flag '{args[i]}' (see --help)");
+            if (flag.valueName == null)
+            {
+                if (inline != null)
+                {
+                    throw new OptionError($"{flag.name} takes no value");
+                }
+
+                flag.apply(options, "");
+                continue;
+            }
+
+            var value = inline ?? (i + 1 < args.Count ? args[++i] : throw new OptionError($"{flag.name} needs a value {flag.valueName}"));
+            flag.apply(options, value);
+        }
+
+        if (options.Screenshot != null && options.Frames == null && !options.Help)
+        {
+            throw new OptionError("--screenshot needs --frames N to know which frame to save");
+        }
+
+        return options;
+    }
+
+    public static string HelpText()
+    {
+        var text = new StringBuilder("usage: quillmoss [flags]\n");
+        foreach (var flag in Flags)
+        {
+            var left = flag.valueName == null ? flag.name : flag.name + " " + flag.valueName;
+            text.Append("  ").Append(left.PadRight(24)).Append(flag.help).Append('\n');
+        }
+
+        return text.ToString();
+    }
+
+    private static Flag? Find(string name)
+    {
+        foreach (var flag in Flags)
+        {
+            if (flag.name == name)
+            {
+                return flag;
+            }
+        }
+
+        return null;
+    }
+
+    private static string NonEmpty(string flag, string value) =>
+        value.Length > 0 ? value : throw new OptionError($"{flag} needs a non-empty value");
+
+    private static int Whole(string flag, string value) =>
+        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new OptionError($"{flag} needs a whole number, got '{value}'");
+
+    private static int Positive(string flag, string value)
+    {
+        var n = Whole(flag, value);
+        return n > 0 ? n : throw new OptionError($"{flag} needs a number above 0, got '{value}'");
+    }
+
+    private static string OneOf(string flag, string value, params string[] allowed) =>
+        Array.IndexOf(allowed, value) >= 0 ? value : throw new OptionError($"{flag} must be one of {string.Join('|', allowed)}, got '{value}'");
+
+    private static void WindowSize(Options o, string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            || w < 160 || h < 120 || w > 16384 || h > 16384)
+        {
+            throw new OptionError($"--window needs WIDTHxHEIGHT in pixels (at least 160x120), got '{value}'");
+        }
+
+        o.WindowWidth = w;
+        o.WindowHeight = h;
+    }
+}

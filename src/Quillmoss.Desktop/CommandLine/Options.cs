@@ -1,0 +1,18 @@
+namespace Quillmoss.Desktop;
+
+/// <summary>What the command line asked for; defaults are a 1280 × 720 window running the game with demo ads.</summary>
+public sealed class Options
+{
+    public string? DataDir;
+    public bool Headless;
+    public int? Frames;
+    public int? Seed;
+    public int WindowWidth = 1280;
+    public int WindowHeight = 720;
+    public bool Fullscreen;
+    public string? Screenshot;
+    public string Ads = "demo";
+    public bool Dev;
+    public bool Demo;
+    public bool Help;
+}

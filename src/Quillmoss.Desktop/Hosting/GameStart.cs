@@ -1,0 +1,46 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss.Desktop;
+
+/// <summary>What both hosts do before the first frame: settings from the command line, then the game or the demo.</summary>
+public static class GameStart
+{
+    /// <summary>Call after the engine has been reset (a host's constructor does that).</summary>
+    public static void Configure(Options options)
+    {
+        var dataDir = options.DataDir ?? PersistentData.DefaultPath();
+        Directory.CreateDirectory(dataDir);
+        PersistentData.Path = dataDir;
+        if (options.Seed is int seed)
+        {
+            GameRandom.SetSeed(seed);
+        }
+
+        Application.isDevBuild = options.Dev;
+        AdsService.Configure(options.Ads);
+    }
+
+    public static void Boot(Options options)
+    {
+        if (options.Demo)
+        {
+            DemoScene.Register();
+            SceneManager.LoadSceneImmediate(DemoScene.Name);
+            return;
+        }
+
+        QuillmossGame.Register();
+        QuillmossGame.Boot();
+    }
+
+    public static void SaveScreenshot(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        File.WriteAllBytes(path, PngEncoder.Encode(ScreenCapture.CaptureRgb24()));
+    }
+}

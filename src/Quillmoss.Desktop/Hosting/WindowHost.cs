@@ -1,0 +1,118 @@
+using Quillmoss.Platform;
+using Raylib_cs;
+
+namespace Quillmoss.Desktop;
+
+/// <summary>
+/// The game in a Raylib window: poll input, keep the screen size, run one engine frame (whose draw step renders),
+/// then show the frame. Closing the window ends the loop; the frame drawn last can be saved as PNG.
+/// </summary>
+public sealed class WindowHost
+{
+    private readonly Options options;
+    private readonly Action draw;
+    private FrameRenderer? renderer;
+    private bool drawing;
+
+    public WindowHost(Options options)
+    {
+        this.options = options;
+        draw = DrawFrame;
+    }
+
+    public int Run()
+    {
+        OpenWindow();
+        Engine.Reset();
+        Screen.width = Raylib.GetScreenWidth();
+        Screen.height = Raylib.GetScreenHeight();
+        var frameRenderer = new FrameRenderer();
+        renderer = frameRenderer;
+        var audio = AudioStartup.Open();
+        Audio.Device = audio;
+        audio.SetMasterVolume(AudioListener.Volume);
+        Input.Device = new RaylibInputDevice();
+        ScreenCapture.Reader = WindowCapture.Read;
+        Browser.Opener = DesktopBrowser.Open;
+        GameStart.Configure(options);
+        GameStart.Boot(options);
+        try
+        {
+            Loop();
+        }
+        finally
+        {
+            ScreenCapture.Reader = null;
+            Browser.Opener = null;
+            AudioStartup.Close(audio);
+            Audio.Device = new RecordingAudioDevice();
+            renderer = null;
+            frameRenderer.Dispose();
+        }
+
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private void OpenWindow()
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
+        if (options.Fullscreen)
+        {
+            flags |= ConfigFlags.FullscreenMode;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Quillmoss");
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    private void Loop()
+    {
+        var frames = 0;
+        while (!Application.quitRequested)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                Application.Quit();
+                break;
+            }
+
+            Screen.width = Raylib.GetScreenWidth();
+            Screen.height = Raylib.GetScreenHeight();
+            GameLoop.Frame(MathF.Min(Raylib.GetFrameTime(), Time.MaximumDeltaTime), draw);
+            frames++;
+            if (options.Frames is int limit && frames >= limit)
+            {
+                if (options.Screenshot != null)
+                {
+                    EnsureDrawing();
+                    GameStart.SaveScreenshot(options.Screenshot);
+                }
+
+                Application.Quit();
+            }
+
+            EnsureDrawing();
+            Raylib.EndDrawing();
+            drawing = false;
+        }
+    }
+
+    // The engine's draw step renders but does not present: end-of-frame capture must still see the back buffer.
+    private void DrawFrame()
+    {
+        EnsureDrawing();
+        renderer?.Draw();
+    }
+
+    private void EnsureDrawing()
+    {
+        if (!drawing)
+        {
+            Raylib.BeginDrawing();
+            drawing = true;
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Quillmoss.Platform;
+using Raylib_cs;
+
+namespace Quillmoss.Desktop;
+
+/// <summary>The window's input: mouse or first touch as the pointer, the game's keys, tilt from arrows/A-D or a gamepad.</summary>
+public sealed class RaylibInputDevice : IInputDevice
+{
+    private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
+    private readonly TiltRamp tilt = new();
+
+    public InputState Poll(float unscaledDeltaTime)
+    {
+        var state = new InputState();
+        ReadPointer(ref state);
+        for (var k = 1; k < (int)Key.Count; k++)
+        {
+            var raylibKey = KeyMap[k];
+            if (Raylib.IsKeyPressed(raylibKey))
+            {
+                state.SetKeyDown((Key)k);
+            }
+
+            if (Raylib.IsKeyDown(raylibKey))
+            {
+                state.SetKeyHeld((Key)k);
+            }
+        }
+
+        var left = state.IsKeyHeld(Key.Left) || state.IsKeyHeld(Key.A);
+        var right = state.IsKeyHeld(Key.Right) || state.IsKeyHeld(Key.D);
+        var stick = Raylib.IsGamepadAvailable(0) ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX) : 0f;
+        state.acceleration = new Vector3(tilt.Step((right ? 1 : 0) - (left ? 1 : 0), stick, unscaledDeltaTime), 0f, 0f);
+        return state;
+    }
+
+    private static void ReadPointer(ref InputState state)
+    {
+        if (Raylib.GetTouchPointCount() > 0)
+        {
+            state.pointerHeld = true;
+            state.pointerPosition = Raylib.GetTouchPosition(0);
+            return;
+        }
+
+        state.pointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        state.pointerPosition = Raylib.GetMousePosition();
+    }
+
+    private static KeyboardKey[] BuildKeyMap()
+    {
+        var map = new KeyboardKey[(int)Key.Count];
+        map[(int)Key.Escape] = KeyboardKey.Escape;
+        map[(int)Key.P] = KeyboardKey.P;
+        map[(int)Key.M] = KeyboardKey.M;
+        map[(int)Key.A] = KeyboardKey.A;
+        map[(int)Key.D] = KeyboardKey.D;
+        map[(int)Key.Left] = KeyboardKey.Left;
+        map[(int)Key.Right] = KeyboardKey.Right;
+        map[(int)Key.Up] = KeyboardKey.Up;
+        map[(int)Key.Down] = KeyboardKey.Down;
+        map[(int)Key.Space] = KeyboardKey.Space;
+        map[(int)Key.Enter] = KeyboardKey.Enter;
+        map[(int)Key.F12] = KeyboardKey.F12;
+        return map;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Raylib_cs;
+using PMesh = Quillmoss.Platform.Mesh;
+using RL = Raylib_cs;
+
+namespace Quillmoss.Desktop;
+
+/// <summary>Engine meshes uploaded to the GPU once, on first draw, and kept for the life of the window.</summary>
+public sealed unsafe class GpuMeshes : IDisposable
+{
+    private readonly Dictionary<PMesh, RL.Mesh> uploaded = new(ReferenceEqualityComparer.Instance);
+
+    public int Count => uploaded.Count;
+
+    public RL.Mesh Get(PMesh mesh)
+    {
+        if (!uploaded.TryGetValue(mesh, out var gpu))
+        {
+            gpu = Upload(mesh);
+            uploaded.Add(mesh, gpu);
+        }
+
+        return gpu;
+    }
+
+    private static RL.Mesh Upload(PMesh mesh)
+    {
+        // Raylib indexes with 16 bits; larger meshes are sent unindexed, one vertex per corner.
+        var indexed = mesh.vertices.Length <= ushort.MaxValue;
+        var count = indexed ? mesh.vertices.Length : mesh.triangles.Length;
+        var gpu = new RL.Mesh(count, mesh.triangles.Length / 3);
+        gpu.AllocVertices();
+        gpu.AllocNormals();
+        gpu.AllocTexCoords();
+        gpu.AllocColors();
+        for (var i = 0; i < count; i++)
+        {
+            var v = indexed ? i : mesh.triangles[i];
+            Write(gpu, i, mesh, v);
+        }
+
+        if (indexed)
+        {
+            gpu.AllocIndices();
+            for (var i = 0; i < mesh.triangles.Length; i++)
+            {
+                gpu.Indices[i] = (ushort)mesh.triangles[i];
+            }
+        }
+
+        Raylib.UploadMesh(ref gpu, false);
+        return gpu;
+    }
+
+    private static void Write(RL.Mesh gpu, int i, PMesh mesh, int v)
+    {
+        var p = mesh.vertices[v];
+        var n = mesh.normals[v];
+        var uv = mesh.uv[v];
+        gpu.Vertices[i * 3] = p.X;
+        gpu.Vertices[i * 3 + 1] = p.Y;
+        gpu.Vertices[i * 3 + 2] = p.Z;
+        gpu.Normals[i * 3] = n.X;
+        gpu.Normals[i * 3 + 1] = n.Y;
+        gpu.Normals[i * 3 + 2] = n.Z;
+        gpu.TexCoords[i * 2] = uv.X;
+        gpu.TexCoords[i * 2 + 1] = uv.Y;
+        var c = mesh.colors != null ? mesh.colors[v] : Quillmoss.Platform.Color.White;
+        gpu.Colors[i * 4] = ToByte(c.r);
+        gpu.Colors[i * 4 + 1] = ToByte(c.g);
+        gpu.Colors[i * 4 + 2] = ToByte(c.b);
+        gpu.Colors[i * 4 + 3] = ToByte(c.a);
+    }
+
+    internal static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        foreach (var gpu in uploaded.Values)
+        {
+            Raylib.UnloadMesh(gpu);
+        }
+
+        uploaded.Clear();
+    }
+}

@@ -1,0 +1,104 @@
+using Raylib_cs;
+using PTexture = Quillmoss.Platform.Texture2D;
+using RL = Raylib_cs;
+
+namespace Quillmoss.Desktop;
+
+/// <summary>Engine textures on the GPU: uploaded once, sent again only when their version changes.</summary>
+public sealed unsafe class GpuTextures : IDisposable
+{
+    private readonly Dictionary<PTexture, Entry> uploaded = new(ReferenceEqualityComparer.Instance);
+
+    public GpuTextures()
+    {
+        var white = Raylib.GenImageColor(1, 1, RL.Color.White);
+        White = Raylib.LoadTextureFromImage(white);
+        Raylib.UnloadImage(white);
+    }
+
+    /// <summary>Bound for surfaces without a texture, so one shader serves both.</summary>
+    public RL.Texture2D White { get; }
+
+    public int Count => uploaded.Count;
+
+    public int Uploads { get; private set; }
+
+    public RL.Texture2D Get(PTexture? texture)
+    {
+        if (texture == null)
+        {
+            return White;
+        }
+
+        if (!uploaded.TryGetValue(texture, out var entry))
+        {
+            entry = new Entry { gpu = Upload(texture), version = texture.version };
+            uploaded.Add(texture, entry);
+        }
+        else if (entry.version != texture.version)
+        {
+            fixed (byte* p = texture.pixels)
+            {
+                Raylib.UpdateTexture(entry.gpu, p);
+            }
+
+            Finish(ref entry.gpu, texture.filter);
+            entry.version = texture.version;
+            Uploads++;
+        }
+
+        return entry.gpu;
+    }
+
+    private RL.Texture2D Upload(PTexture texture)
+    {
+        Uploads++;
+        fixed (byte* p = texture.pixels)
+        {
+            var image = new RL.Image
+            {
+                Data = p,
+                Width = texture.width,
+                Height = texture.height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var gpu = Raylib.LoadTextureFromImage(image);
+            Finish(ref gpu, texture.filter);
+            return gpu;
+        }
+    }
+
+    // Smooth textures get mipmaps so a road stretching into the distance does not shimmer.
+    private static void Finish(ref RL.Texture2D gpu, bool filter)
+    {
+        if (filter)
+        {
+            Raylib.GenTextureMipmaps(ref gpu);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        }
+        else
+        {
+            Raylib.SetTextureFilter(gpu, TextureFilter.Point);
+        }
+
+        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in uploaded.Values)
+        {
+            Raylib.UnloadTexture(entry.gpu);
+        }
+
+        uploaded.Clear();
+        Raylib.UnloadTexture(White);
+    }
+
+    private sealed class Entry
+    {
+        public RL.Texture2D gpu;
+        public int version;
+    }
+}

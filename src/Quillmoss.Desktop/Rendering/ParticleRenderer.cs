@@ -1,0 +1,63 @@
+using Quillmoss.Platform;
+using Raylib_cs;
+using RL = Raylib_cs;
+
+namespace Quillmoss.Desktop;
+
+/// <summary>Draws live particles as camera-facing soft dots, coloured along their life.</summary>
+public sealed unsafe class ParticleRenderer : IDisposable
+{
+    private const int DotSize = 32;
+    private readonly List<ParticleSystem> visible = new(64);
+    private readonly RL.Texture2D dot;
+
+    public ParticleRenderer()
+    {
+        dot = MakeDot();
+    }
+
+    public bool HasWork()
+    {
+        ParticleSystems.CollectVisible(visible);
+        return visible.Count > 0;
+    }
+
+    /// <summary>Call after <see cref="HasWork"/> in the same frame, inside 3D mode.</summary>
+    public void Draw(RL.Camera3D view)
+    {
+        for (var s = 0; s < visible.Count; s++)
+        {
+            var system = visible[s];
+            var live = system.Particles;
+            for (var i = 0; i < live.Length; i++)
+            {
+                var color = WorldRenderer.ToRaylib(system.ColorAt(live[i]));
+                Raylib.DrawBillboard(view, dot, Mirror.Point(live[i].position), live[i].size, color);
+            }
+        }
+    }
+
+    // A white disc that fades to its rim; tinted per particle.
+    private static RL.Texture2D MakeDot()
+    {
+        var image = Raylib.GenImageColor(DotSize, DotSize, RL.Color.Blank);
+        var half = DotSize / 2f;
+        for (var y = 0; y < DotSize; y++)
+        {
+            for (var x = 0; x < DotSize; x++)
+            {
+                var dx = (x + 0.5f - half) / half;
+                var dy = (y + 0.5f - half) / half;
+                var a = Math.Clamp(1f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+                Raylib.ImageDrawPixel(ref image, x, y, new RL.Color((byte)255, (byte)255, (byte)255, (byte)(MathF.Sqrt(a) * 255f)));
+            }
+        }
+
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(dot);
+}

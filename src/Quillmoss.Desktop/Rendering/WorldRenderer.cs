@@ -1,0 +1,158 @@
+using System.Numerics;
+using Quillmoss.Platform;
+using Raylib_cs;
+using RL = Raylib_cs;
+
+namespace Quillmoss.Desktop;
+
+/// <summary>
+/// Draws every visible mesh renderer from the main camera: opaque surfaces first, then transparent ones from
+/// far to near with blending and without depth writes, then the particles.
+/// </summary>
+public sealed unsafe class WorldRenderer : IDisposable
+{
+    private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
+
+    private readonly GpuMeshes meshes;
+    private readonly GpuTextures textures;
+    private readonly WorldShader shader = new();
+    private readonly ParticleRenderer particles;
+    private readonly List<MeshRenderer> opaque = new(1024);
+    private readonly List<MeshRenderer> transparent = new(128);
+    private readonly FarthestFirst farthestFirst = new();
+    private RL.Material material;
+
+    public WorldRenderer(GpuMeshes meshes, GpuTextures textures)
+    {
+        this.meshes = meshes;
+        this.textures = textures;
+        particles = new ParticleRenderer();
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+    }
+
+    public int DrawnLastFrame { get; private set; }
+
+    public RL.Camera3D View { get; private set; }
+
+    public void Draw(Camera camera)
+    {
+        var view = ViewOf(camera);
+        View = view;
+        Raylib.BeginMode3D(view);
+        var aspect = Screen.height > 0 ? (double)Screen.width / Screen.height : 1.0;
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.fieldOfView * Raylib.DEG2RAD, aspect, camera.nearClip, camera.farClip));
+        Rlgl.DisableBackfaceCulling();
+        SetScene(view.Position);
+        Collect(view.Position);
+        DrawnLastFrame = opaque.Count + transparent.Count;
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            DrawOne(opaque[i]);
+        }
+
+        var hasParticles = particles.HasWork();
+        if (transparent.Count > 0 || hasParticles)
+        {
+            Raylib.BeginBlendMode(BlendMode.Alpha);
+            Rlgl.DisableDepthMask();
+            for (var i = 0; i < transparent.Count; i++)
+            {
+                DrawOne(transparent[i]);
+            }
+
+            particles.Draw(view);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            Raylib.EndBlendMode();
+        }
+
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+    }
+
+    private static RL.Camera3D ViewOf(Camera camera)
+    {
+        var t = camera.transform;
+        return new RL.Camera3D
+        {
+            Position = Mirror.Point(t.Position),
+            Target = Mirror.Point(camera.LookPoint),
+            Up = Mirror.Point(t.Up),
+            FovY = camera.fieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+    }
+
+    private void SetScene(Vector3 viewPos)
+    {
+        var light = Light.main;
+        var usable = light != null && !light.IsDestroyed && light.gameObject.activeInHierarchy;
+        var dir = usable ? Mirror.Point(light!.transform.Forward) : Mirror.Point(DefaultLightDirection);
+        var lc = usable ? light!.color * light.intensity : new Quillmoss.Platform.Color(0.8f, 0.8f, 0.8f);
+        var amb = RenderSettings.ambientLight;
+        var fog = RenderSettings.fogColor;
+        shader.SetScene(
+            Vector3.Normalize(dir),
+            new Vector3(lc.r, lc.g, lc.b),
+            new Vector3(amb.r, amb.g, amb.b),
+            viewPos,
+            new Vector4(fog.r, fog.g, fog.b, 1f),
+            new Vector3(RenderSettings.fogStart, RenderSettings.fogEnd, RenderSettings.fog ? 1f : 0f));
+    }
+
+    private void Collect(Vector3 viewPos)
+    {
+        opaque.Clear();
+        transparent.Clear();
+        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        {
+            var obj = SceneManager.GetObjectAt(i);
+            if (obj.IsDestroyed || !obj.activeInHierarchy)
+            {
+                continue;
+            }
+
+            for (var c = 0; c < obj.ComponentCount; c++)
+            {
+                if (obj.GetComponentAt(c) is MeshRenderer r && r.IsVisible)
+                {
+                    (r.sharedMaterial!.transparent ? transparent : opaque).Add(r);
+                }
+            }
+        }
+
+        if (transparent.Count > 1)
+        {
+            farthestFirst.viewPos = Mirror.Point(viewPos);
+            transparent.Sort(farthestFirst);
+        }
+    }
+
+    private void DrawOne(MeshRenderer r)
+    {
+        var m = r.sharedMaterial!;
+        var map = &material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Texture = textures.Get(m.mainTexture);
+        map->Color = ToRaylib(m.color);
+        shader.SetSurface(m.mainTextureOffset, m.mainTextureScale, m.unlit);
+        Raylib.DrawMesh(meshes.Get(r.mesh!), material, Mirror.Model(r.transform.LocalToWorld));
+    }
+
+    public static RL.Color ToRaylib(Quillmoss.Platform.Color c) =>
+        new(GpuMeshes.ToByte(c.r), GpuMeshes.ToByte(c.g), GpuMeshes.ToByte(c.b), GpuMeshes.ToByte(c.a));
+
+    public void Dispose()
+    {
+        particles.Dispose();
+        shader.Dispose();
+    }
+
+    private sealed class FarthestFirst : IComparer<MeshRenderer>
+    {
+        public Vector3 viewPos;
+
+        public int Compare(MeshRenderer? a, MeshRenderer? b) =>
+            Vector3.DistanceSquared(b!.transform.Position, viewPos).CompareTo(Vector3.DistanceSquared(a!.transform.Position, viewPos));
+    }
+}

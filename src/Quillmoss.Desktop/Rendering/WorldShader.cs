@@ -1,0 +1,134 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs;
+
+namespace Quillmoss.Desktop;
+
+/// <summary>
+/// Our one lit shader: vertex colour × material colour × texture (with offset and tiling), a directional light
+/// with ambient, and linear distance fog. Unlit materials skip light and fog.
+/// </summary>
+public sealed class WorldShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec2 fragUv;
+        out vec4 fragColor;
+        void main()
+        {
+            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            fragUv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Texture rows are stored from the top while v runs up the surface, hence the 1 - v.
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragWorld;
+        in vec3 fragNormal;
+        in vec2 fragUv;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform vec4 fogColor;
+        uniform vec3 fogParams;
+        uniform int unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, vec2(fragUv.x, 1.0 - fragUv.y)) * colDiffuse * fragColor;
+            vec3 rgb = base.rgb;
+            if (unlit == 0)
+            {
+                vec3 n = normalize(fragNormal);
+                float diffuse = max(dot(n, -lightDir), 0.0);
+                rgb = base.rgb * (ambient + lightColor * diffuse);
+                if (fogParams.z > 0.5)
+                {
+                    float d = length(fragWorld - viewPos);
+                    float f = clamp((d - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
+                    rgb = mix(rgb, fogColor.rgb, f);
+                }
+            }
+            finalColor = vec4(rgb, base.a);
+        }
+        """;
+
+    private readonly int uvTransformLoc;
+    private readonly int lightDirLoc;
+    private readonly int lightColorLoc;
+    private readonly int ambientLoc;
+    private readonly int viewPosLoc;
+    private readonly int fogColorLoc;
+    private readonly int fogParamsLoc;
+    private readonly int unlitLoc;
+    private int lastUnlit = -1;
+    private Vector4 lastUv = new(float.NaN);
+
+    public WorldShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        uvTransformLoc = Raylib.GetShaderLocation(Shader, "uvTransform");
+        lightDirLoc = Raylib.GetShaderLocation(Shader, "lightDir");
+        lightColorLoc = Raylib.GetShaderLocation(Shader, "lightColor");
+        ambientLoc = Raylib.GetShaderLocation(Shader, "ambient");
+        viewPosLoc = Raylib.GetShaderLocation(Shader, "viewPos");
+        fogColorLoc = Raylib.GetShaderLocation(Shader, "fogColor");
+        fogParamsLoc = Raylib.GetShaderLocation(Shader, "fogParams");
+        unlitLoc = Raylib.GetShaderLocation(Shader, "unlit");
+    }
+
+    public RL.Shader Shader { get; }
+
+    public bool IsReady => Raylib.IsShaderValid(Shader);
+
+    /// <summary>Scene-wide values, once a frame; directions and positions already mirrored.</summary>
+    public void SetScene(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fogColor, Vector3 fogParams)
+    {
+        Raylib.SetShaderValue(Shader, lightDirLoc, lightDir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, lightColorLoc, lightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, ambientLoc, ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, viewPosLoc, viewPos, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogColorLoc, fogColor, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, fogParamsLoc, fogParams, ShaderUniformDataType.Vec3);
+        lastUnlit = -1;
+        lastUv = new Vector4(float.NaN);
+    }
+
+    /// <summary>Per-surface values; unchanged ones are not sent again.</summary>
+    public void SetSurface(Vector2 offset, Vector2 scale, bool unlit)
+    {
+        var uv = new Vector4(offset.X, offset.Y, scale.X, scale.Y);
+        if (uv != lastUv)
+        {
+            lastUv = uv;
+            Raylib.SetShaderValue(Shader, uvTransformLoc, uv, ShaderUniformDataType.Vec4);
+        }
+
+        var u = unlit ? 1 : 0;
+        if (u != lastUnlit)
+        {
+            lastUnlit = u;
+            Raylib.SetShaderValue(Shader, unlitLoc, u, ShaderUniformDataType.Int);
+        }
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

@@ -1,0 +1,43 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>The free spin of the start panel: a watched rewarded video wins one booster, drawn at random.</summary>
+public sealed class BoosterSpin : Behaviour
+{
+    /// <summary>The booster names in spin order: index 3 is extra time, index 4 the shield.</summary>
+    public static readonly string[] SpinOrder = { "SpecialVehicleBtn", "BoltBtn", "DoubleCoinsBtn", "ExtraTimeBtn", "ShieldBtn" };
+
+    public static BoosterSpin? instance;
+
+    public Button freeBoosterBtn = null!;
+    public BoosterBtnElements[] boosterBtnElements = Array.Empty<BoosterBtnElements>();
+    public int randomItem;
+
+    protected override void Awake()
+    {
+        if (instance == null || instance.IsDestroyed)
+        {
+            instance = this;
+        }
+    }
+
+    protected override void Update() => freeBoosterBtn.interactable = AdsService.Instance.IsRewardedAvailable();
+
+    public void SpinTheWheel()
+    {
+        randomItem = GameRandom.Range(0, boosterBtnElements.Length);
+        var element = boosterBtnElements[randomItem];
+        element.costHolder.SetActive(false);
+        element.selectHolder.SetActive(true);
+        SelectedBooster();
+    }
+
+    public void SelectedBooster()
+    {
+        if (randomItem >= 0 && randomItem < SpinOrder.Length)
+        {
+            BoosterBtn.Apply(SpinOrder[randomItem]);
+        }
+    }
+}

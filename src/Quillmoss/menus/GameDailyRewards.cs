@@ -1,0 +1,50 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>The game's link to the daily-reward calendar: a claimed prize becomes coins, shown and saved at once.</summary>
+public sealed class GameDailyRewards : Behaviour
+{
+    private DailyRewardCalendar? listeningTo;
+
+    // Listening follows the enabled state, so a claim after the menu was hidden and shown again still pays.
+    protected override void OnEnable() => Listen();
+
+    // The calendar may be created after this hook in the same scene; its creation step has run by now.
+    protected override void Start() => Listen();
+
+    protected override void OnDisable()
+    {
+        if (listeningTo != null)
+        {
+            listeningTo.onClaimPrize -= OnClaimPrizeDailyRewards;
+            listeningTo = null;
+        }
+    }
+
+    private void Listen()
+    {
+        var calendar = DailyRewardCalendar.instance;
+        if (listeningTo != null || calendar == null || calendar.IsDestroyed)
+        {
+            return;
+        }
+
+        calendar.onClaimPrize += OnClaimPrizeDailyRewards;
+        listeningTo = calendar;
+    }
+
+    public void OnClaimPrizeDailyRewards(int day)
+    {
+        var calendar = DailyRewardCalendar.instance;
+        var manager = GameManager.instance;
+        if (calendar == null || manager == null)
+        {
+            return;
+        }
+
+        manager.coinAmount += calendar.GetPrize(day).amount;
+        GuiManager.instance?.SetCoin();
+        manager.Save();
+    }
+}

@@ -1,0 +1,21 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>The widgets of the results screen and its level-up panel.</summary>
+public sealed class GameOver
+{
+    public Text bestDistance = null!;
+    public Text coveredDistance = null!;
+    public Text coinsEarned = null!;
+    public Text goalStatus = null!;
+    public Text goalInfo = null!;
+    public Text missionRewardText = null!;
+    public Text levelReachedText = null!;
+
+    /// <summary>Its scene object stays inactive until a level-up unlocks a world.</summary>
+    public Text unlockText = null!;
+
+    public Button missionRewardBtn = null!;
+    public SceneObject LevelUnlockPanel = null!;
+}

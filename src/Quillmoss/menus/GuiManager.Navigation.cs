@@ -1,0 +1,178 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>The coin shop, the back button, the bottom bar, free coins and leaving for a world.</summary>
+public sealed partial class GuiManager
+{
+    public void CoinShopBtn()
+    {
+        if (coinShopActive)
+        {
+            return;
+        }
+
+        PlayFX("PanelSlide");
+        coinShopActive = true;
+        backBtn.SetActive(true);
+        if (Game.gameOver)
+        {
+            Move(gameOverPanel, ResultsAway, 0f);
+            Move(bottomHolderPanel, OnScreen, 0.15f);
+            Move(coinShopPanel, OnScreen, 0.15f);
+        }
+        else if (carSelectorActive)
+        {
+            Move(carSelectorPanel, CarSelectorAway, 0f);
+            Move(coinShopPanel, OnScreen, 0.15f);
+            carHolder.SetActive(false);
+        }
+        else
+        {
+            Move(worldSelectorPanel, WorldSelectorAway, 0f);
+            Move(coinShopPanel, OnScreen, 0.15f);
+        }
+    }
+
+    public void BackBtn()
+    {
+        PlayFX("PanelSlide");
+        if (Game.gameOver)
+        {
+            if (coinShopActive)
+            {
+                BackFromCoinShopOverResults();
+            }
+            else
+            {
+                BackFromResults();
+            }
+        }
+        else if (coinShopActive)
+        {
+            if (carSelectorActive)
+            {
+                BackFromCoinShopOverCarSelector();
+            }
+            else
+            {
+                BackFromCoinShopOverMainMenu();
+            }
+        }
+        else if (carSelectorActive)
+        {
+            BackFromCarSelector();
+        }
+    }
+
+    private void BackFromCarSelector()
+    {
+        Move(carSelectorPanel, CarSelectorAway, 0f);
+        Move(worldSelectorPanel, OnScreen, 0.15f);
+        CarShop.instance?.CarHolderDeactive(currentWorldIndex);
+        carHolder.SetActive(false);
+        carSelectorActive = false;
+        backBtn.SetActive(false);
+    }
+
+    private void BackFromCoinShopOverCarSelector()
+    {
+        Move(coinShopPanel, CoinShopAway, 0f);
+        Move(carSelectorPanel, OnScreen, 0.15f);
+        carHolder.SetActive(true);
+        CarShop.instance?.CarHolderActive(currentWorldIndex);
+        coinShopActive = false;
+    }
+
+    private void BackFromCoinShopOverMainMenu()
+    {
+        Move(coinShopPanel, CoinShopAway, 0f);
+        Move(worldSelectorPanel, OnScreen, 0.15f);
+        backBtn.SetActive(false);
+        coinShopActive = false;
+    }
+
+    private void BackFromResults()
+    {
+        Game.gameOver = false;
+        Move(gameOverPanel, ResultsAway, 0f);
+        Move(worldSelectorPanel, OnScreen, 0.15f);
+        Move(bottomHolderPanel, OnScreen, 0.15f);
+        backBtn.SetActive(false);
+    }
+
+    private void BackFromCoinShopOverResults()
+    {
+        Move(coinShopPanel, CoinShopAway, 0f);
+        Move(bottomHolderPanel, BottomBarAway, 0f);
+        Move(gameOverPanel, OnScreen, 0.15f);
+        coinShopActive = false;
+    }
+
+    /// <summary>Each bottom-bar button passes its own command word; a word not listed only clicks.</summary>
+    public void BottomBtns(string value)
+    {
+        PlayFX("BtnClick");
+        switch (value)
+        {
+            case "DailyReward":
+                dailyRewardPanel.SetActive(true);
+                break;
+            case "Facebook":
+                Browser.Open(importantLinks.facebookPage);
+                break;
+            case "Twitter":
+                Browser.Open(importantLinks.twitterAccount);
+                break;
+            case "Sound":
+                ToggleSound();
+                break;
+            case "MoreGames":
+                Browser.Open(importantLinks.moreGames);
+                break;
+            case "Rate":
+                Browser.Open(importantLinks.rate);
+                break;
+            case "Leaderboard":
+                GooglePlayManager.singleton?.OpenLeaderboardsScore();
+                break;
+        }
+    }
+
+    private void ToggleSound()
+    {
+        var game = Game;
+        game.isMusicOn = !game.isMusicOn;
+        ApplySoundState(game.isMusicOn);
+        game.Save();
+    }
+
+    public void FreeCoins()
+    {
+        PlayFX("BtnClick");
+        AdsService.Instance.ShowRewarded(completeCallback!);
+    }
+
+    /// <summary>The rewarded video's answer; a skipped or failed video pays nothing.</summary>
+    public void CompleteMethod(bool completed)
+    {
+        if (!completed)
+        {
+            return;
+        }
+
+        Log.Write("Completed True");
+        PlayFX("CoinEarned");
+        Game.coinAmount += 100;
+        Game.Save();
+        SetCoin();
+    }
+
+    public void ShareMethod() => ShareScreenShot.instance?.ShareMethod();
+
+    public void CarSelectorPlayBtn()
+    {
+        PlayFX("BtnClick");
+        LoadingScreen.instance!.StartLoadingScene();
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>The run's events: pick-ups and boosters, coins, checkpoints and time bonuses.</summary>
+public sealed partial class GameUIManager
+{
+    public const int BoltsForNitro = 3;
+    public const int CheckpointSpacing = 500;
+
+    private static readonly Vector3 BoltTextShown = new(0f, 82f, 0f);
+    private static readonly Vector3 BoltTextGone = new(-1000f, 82f, 0f);
+    private static readonly Vector3 CheckPointShown = new(0f, 0f, 0f);
+    private static readonly Vector3 CheckPointGone = new(-1000f, 0f, 0f);
+    private static readonly Vector3 ExtraTimeShown = new(0f, -82f, 0f);
+    private static readonly Vector3 ExtraTimeGone = new(-1000f, -82f, 0f);
+
+    public void UpdateBolt(int value)
+    {
+        powerupUsed = true;
+        currentBolt += value;
+        var icons = gameMenu.bolts;
+        var shown = Math.Min(currentBolt, icons.Length);
+        for (var i = 0; i < shown; i++)
+        {
+            icons[i].SetActive(true);
+        }
+
+        // Bolts beyond the icons (a second bolt booster) are only counted.
+        if (currentBolt > icons.Length)
+        {
+            return;
+        }
+
+        if (currentBolt == 2)
+        {
+            Announce("Nice");
+            gameMenu.boltPickUpText.text = "One More";
+        }
+        else if (currentBolt == 1)
+        {
+            Announce("Wow");
+            gameMenu.boltPickUpText.text = "Two More";
+        }
+
+        if (currentBolt >= BoltsForNitro)
+        {
+            StartNitro();
+            return;
+        }
+
+        var text = gameMenu.boltPickUpText.gameObject;
+        TweenManager.instance!.MoveUI(text, BoltTextShown, 0.5f, 0f, Ease.EaseInExpo);
+        TweenManager.instance.MoveUI(text, BoltTextGone, 0.5f, 0.8f, Ease.EaseInExpo);
+    }
+
+    private void StartNitro()
+    {
+        var pick = GameRandom.Range(0, 3);
+        Announce(pick == 2 ? "Make Way For Us" : pick == 1 ? "Nitros On" : "Amazing");
+        boltActive = true;
+        gameMenu.speedEffect.SetActive(true);
+        ScrollTexture.instance!.scrollSpeed = -Game.turboSpeed;
+        currentBoltTime = Game.boltTime;
+        gameMenu.boltSlider.Value = currentBoltTime / Game.boltTime;
+    }
+
+    public void ShieldActivated() => shieldActive = true;
+
+    public void MagnetActivated()
+    {
+        magnetActive = true;
+        currentMagnetTime = Game.magnetTime;
+    }
+
+    public void SpecialVehicleActivated()
+    {
+        specialVehicleActive = true;
+        currentSpecialVehicleTime = Game.specialVehicleTime;
+    }
+
+    public void UpdateCoins()
+    {
+        collectedCoins += doubleCoinActive ? 2 : 1;
+        Game.currentCoinsEarned = collectedCoins;
+        ShowNumber(gameMenu.coinEarnedText, ref shownCoins, Game.currentCoinsEarned);
+        MissionManager.instance?.CoinEvent(collectedCoins);
+        Game.Save();
+    }
+
+    public void UpdateMilestone()
+    {
+        timeAlert = false;
+        var pick = GameRandom.Range(0, 3);
+        Announce(pick == 2 ? "Terrific" : pick == 1 ? "More Seconds" : "Impressive");
+        milestoneCrossSpawned = false;
+        currentMileStone = milestoneIncreaser + CheckpointSpacing;
+        var tweens = TweenManager.instance!;
+        var checkPoint = gameMenu.checkPointText.gameObject;
+        tweens.MoveUI(checkPoint, CheckPointShown, 0.5f, 0f, Ease.EaseInExpo);
+        tweens.MoveUI(checkPoint, CheckPointGone, 0.5f, 0.8f, Ease.EaseInExpo);
+        gameMenu.extraTimeText.text = "Extra Time";
+        var extraTime = gameMenu.extraTimeText.gameObject;
+        tweens.MoveUI(extraTime, ExtraTimeShown, 0.5f, 0.25f, Ease.EaseInExpo);
+        tweens.MoveUI(extraTime, ExtraTimeGone, 0.5f, 1.0f, Ease.EaseInExpo);
+    }
+
+    public void ExtendTimer(int _time)
+    {
+        currentProgressDistance = 0f;
+        currentTimer += _time;
+        milestoneTimer = currentTimer;
+    }
+
+    public void CollidedWith(string name) => MissionManager.instance?.CollisionEvent(name);
+}

@@ -1,0 +1,237 @@
+using System.Collections;
+using System.Numerics;
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>The run's stages: play, countdowns, pause, the end of the run and the revive offer.</summary>
+public sealed partial class GameUIManager
+{
+    public const int ReviveCoinPrice = 800;
+    public const float CountdownSeconds = 3f;
+    public const int ReviveExtraSeconds = 10;
+    public const float ReviveOfferDelay = 0.5f;
+
+    private static readonly Vector3 MissionHolderShown = new(0f, 23f, 0f);
+    private static readonly WaitForSeconds ReviveOfferWait = new(ReviveOfferDelay);
+    private Action<bool>? rewardedCallback;
+
+    public void PlayBtn()
+    {
+        if (Game.canShowAds)
+        {
+            AdsService.Instance.HideBanner();
+        }
+
+        startPanel.SetActive(false);
+        gameMenuPanel.SetActive(true);
+        startCountDown = true;
+        SoundManager.instance?.PlayFX("BtnClick");
+        // Boosters bought on the start panel may have raised the time already.
+        gameMenu.timeSlider.Value = currentTimer / milestoneTimer;
+        ShowNumber(gameMenu.timerText, ref shownTimer, Round(currentTimer));
+    }
+
+    private void CountDownTimer(bool _revive)
+    {
+        if (!startCountDown)
+        {
+            return;
+        }
+
+        countDownTimer -= Time.deltaTime;
+        ShowCountdownDigit();
+        if (countDownTimer > 0f)
+        {
+            return;
+        }
+
+        startCountDown = false;
+        if (_revive)
+        {
+            EndReviveCountdown();
+        }
+        else
+        {
+            EndStartCountdown();
+        }
+    }
+
+    private void ShowCountdownDigit()
+    {
+        var text = gameMenu.countDownText;
+        if (countDownTimer > 2f && countDownTimer <= 3f)
+        {
+            text.text = "3";
+        }
+        else if (countDownTimer > 1f && countDownTimer <= 2f)
+        {
+            text.text = "2";
+        }
+        else if (countDownTimer > 0f && countDownTimer <= 1f)
+        {
+            text.text = "1";
+        }
+    }
+
+    private void EndStartCountdown()
+    {
+        SoundManager.instance?.PlayNarrationFX("Get Ready To Go");
+        gameMenu.countDownText.gameObject.SetActive(false);
+        Game.gameStarted = true;
+        TrafficCarSpawner.instance!.SpawnCar();
+        gameMenu.missionInfoText.text = MissionTexts();
+        TweenManager.instance!.MoveUI(gameMenu.missionHolder, MissionHolderShown, 0.5f, 0.5f, Ease.Spring);
+        // Boosters bought before the run show on the car only now.
+        var car = playerCarReference!.GetComponent<CarController>();
+        if (car == null)
+        {
+            return;
+        }
+
+        if (shieldActive)
+        {
+            car.ShieldActive();
+        }
+
+        if (magnetActive)
+        {
+            car.MagnetActive();
+        }
+
+        if (specialVehicleActive)
+        {
+            car.SpecialVehicleActive();
+        }
+    }
+
+    private void EndReviveCountdown()
+    {
+        gameMenu.countDownText.gameObject.SetActive(false);
+        currentTimer += ReviveExtraSeconds;
+        milestoneTimer = currentTimer;
+        Game.gameOver = false;
+        revive = false;
+    }
+
+    public void PausePanelBtn(string value)
+    {
+        SoundManager.instance?.PlayFX("BtnClick");
+        switch (value)
+        {
+            case "Pause":
+                Time.timeScale = 0f;
+                missionInfo.text = MissionTexts();
+                pauseMenuPanel.SetActive(true);
+                if (Game.canShowAds)
+                {
+                    AdsService.Instance.ShowBanner(BannerPosition.BOTTOM);
+                }
+
+                break;
+            case "Resume":
+                Time.timeScale = 1f;
+                pauseMenuPanel.SetActive(false);
+                if (Game.canShowAds)
+                {
+                    AdsService.Instance.HideBanner();
+                }
+
+                break;
+            case "Home":
+                if (Game.canShowAds)
+                {
+                    AdsService.Instance.HideBanner();
+                }
+
+                // The run is abandoned: gameOver stays false, so no results and no coins banked.
+                Time.timeScale = 1f;
+                SceneManager.LoadScene(MenuSceneName);
+                break;
+        }
+    }
+
+    public void GameOver()
+    {
+        SoundManager.instance?.PlayNarrationFX("Its Over");
+        StartCoroutine(EndOfRun());
+    }
+
+    private IEnumerator EndOfRun()
+    {
+        currentReviveTime = reviveTime;
+        Game.gameOver = true;
+        yield return ReviveOfferWait;
+        gameMenuPanel.SetActive(false);
+        reviveMenuPanel.SetActive(true);
+        Game.lastDistance = Round(Game.currentDistance);
+        AdsService.Instance.ShowBanner(BannerPosition.BOTTOM);
+    }
+
+    private void UpdateReviveSlider()
+    {
+        currentReviveTime -= Time.deltaTime;
+        reviveSlider.Value = currentReviveTime / reviveTime;
+        if (reviveSlider.Value <= 0f)
+        {
+            // gameOver is still set, so the menu opens on the results of this run.
+            SceneManager.LoadScene(MenuSceneName);
+        }
+    }
+
+    public void RevivePlayer(string value)
+    {
+        switch (value)
+        {
+            case "Coins":
+                if (Game.coinAmount >= ReviveCoinPrice)
+                {
+                    Game.coinAmount -= ReviveCoinPrice;
+                    Game.Save();
+                    Revive();
+                }
+
+                break;
+            case "WatchAds":
+                rewardedCallback ??= CompleteMethod;
+                AdsService.Instance.ShowRewarded(rewardedCallback);
+                break;
+        }
+    }
+
+    private void CompleteMethod(bool completed)
+    {
+        if (completed)
+        {
+            Log.Write("Completed " + bool.TrueString);
+            Revive();
+        }
+    }
+
+    private void Revive()
+    {
+        if (Game.canShowAds)
+        {
+            AdsService.Instance.HideBanner();
+        }
+
+        activeTrafficCars = SceneObject.FindGameObjectsWithTag("Enemy");
+        for (var i = 0; i < activeTrafficCars.Count; i++)
+        {
+            activeTrafficCars[i].SetActive(false);
+        }
+
+        activeTrafficCars = new List<SceneObject>();
+        revive = true;
+        reviveMenuPanel.SetActive(false);
+        gameMenuPanel.SetActive(true);
+        playerCarReference?.SetActive(true);
+        gameMenu.countDownText.gameObject.SetActive(true);
+        gameMenu.countDownText.text = "3";
+        countDownTimer = CountdownSeconds;
+        startCountDown = true;
+        TrafficCarSpawner.instance!.SpawnCar();
+    }
+
+    private static string MissionTexts() => MissionManager.instance?.GetMissionTexts() ?? "";
+}

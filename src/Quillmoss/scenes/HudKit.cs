@@ -1,0 +1,81 @@
+using System.Numerics;
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>Small builders for the run's widgets: boxes, labels, bars and buttons placed on the 800 × 480 canvas.</summary>
+public static class HudKit
+{
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+
+    /// <summary>An empty widget that fills its parent.</summary>
+    public static SceneObject Layer(Transform parent, string name)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.AddComponent<RectTransform>().Stretch();
+        return obj;
+    }
+
+    /// <summary>A full-size coloured panel; it blocks the pointer, so steering stops under it.</summary>
+    public static SceneObject Panel(Transform parent, string name, Color color)
+    {
+        var obj = Layer(parent, name);
+        obj.AddComponent<Image>().color = color;
+        return obj;
+    }
+
+    /// <summary>A rounded box; decorative unless <paramref name="blocks"/>.</summary>
+    public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color,
+        float radius = 8f, bool blocks = false)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.AddComponent<RectTransform>().Place(anchor, position, size);
+        var image = obj.AddComponent<Image>();
+        image.color = color;
+        image.cornerRadius = radius;
+        image.raycastTarget = blocks;
+        return image;
+    }
+
+    public static Text Label(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize,
+        string text, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.AddComponent<RectTransform>().Place(anchor, position, size);
+        var label = obj.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        label.alignment = alignment;
+        label.outline = true;
+        return label;
+    }
+
+    public static Slider Bar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fill, float value)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.AddComponent<RectTransform>().Place(anchor, position, size);
+        var slider = obj.AddComponent<Slider>();
+        slider.fillColor = fill;
+        slider.backgroundColor = new Color(0f, 0f, 0f, 0.5f);
+        slider.cornerRadius = size.Y * 0.5f;
+        slider.Value = value;
+        return slider;
+    }
+
+    /// <summary>A button with a rounded face and a centred caption.</summary>
+    public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color,
+        string caption, float fontSize)
+    {
+        var face = Box(parent, name, anchor, position, size, color, size.Y * 0.3f, blocks: true);
+        var button = face.gameObject.AddComponent<Button>();
+        var label = Label(face.transform, "Label", Center, Vector2.Zero, size, fontSize, caption, Color.White);
+        label.outline = true;
+        return button;
+    }
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Quillmoss.Platform;
+using static Quillmoss.MenuWidgets;
+
+namespace Quillmoss;
+
+/// <summary>The back button under the top bar's left end; hidden while there is nowhere to go back to.</summary>
+public static class MenuBackButton
+{
+    public static void Build(SceneObject canvas, GuiManager gui)
+    {
+        var back = Plain("BackBtn", canvas, TopLeft, new Vector2(68f, -MenuTopBar.Height - 30f), new Vector2(112f, 40f),
+            MenuStyle.Back, MenuStyle.ButtonRadius);
+        Picture("Arrow", back.gameObject, Left, new Vector2(22f, 0f), new Vector2(22f, 22f), MenuIcons.ArrowLeft);
+        Label("Caption", back.gameObject, "BACK", Center, new Vector2(12f, 0f), new Vector2(70f, 30f), MenuStyle.Heading,
+            MenuStyle.Text).outline = true;
+        back.AddListener(gui.BackBtn);
+        gui.backBtn = back.gameObject;
+        back.gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>Small builders for the menu's widgets: panels, cards, labels, buttons and icons.</summary>
+public static class MenuWidgets
+{
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+
+    public static SceneObject Canvas(string name, int sortingOrder)
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        obj.AddComponent<RectTransform>().Stretch();
+        return obj;
+    }
+
+    /// <summary>An empty container filling its parent; slides as one piece.</summary>
+    public static SceneObject Panel(string name, SceneObject parent, Vector3 parkedAt)
+    {
+        var obj = new SceneObject(name, parent.transform);
+        var rect = obj.AddComponent<RectTransform>().Stretch();
+        rect.anchoredPosition3D = parkedAt;
+        return obj;
+    }
+
+    public static Image Card(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size,
+        Color color, float radius = MenuStyle.CardRadius)
+    {
+        var obj = new SceneObject(name, parent.transform);
+        obj.AddComponent<RectTransform>().Place(anchor, position, size);
+        var image = obj.AddComponent<Image>();
+        image.color = color;
+        image.cornerRadius = radius;
+        return image;
+    }
+
+    public static Image Picture(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size,
+        Sprite? sprite, float radius = 0f)
+    {
+        var image = Card(name, parent, anchor, position, size, Color.White, radius);
+        image.sprite = sprite;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    public static Text Label(string name, SceneObject parent, string text, Vector2 anchor, Vector2 position,
+        Vector2 size, float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var obj = new SceneObject(name, parent.transform);
+        obj.AddComponent<RectTransform>().Place(anchor, position, size);
+        var label = obj.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        label.alignment = alignment;
+        return label;
+    }
+
+    /// <summary>A rounded button with a centred caption as its first child.</summary>
+    public static Button Button(string name, SceneObject parent, string caption, Vector2 anchor, Vector2 position,
+        Vector2 size, Color color, float fontSize = MenuStyle.Heading)
+    {
+        var button = Plain(name, parent, anchor, position, size, color, MenuStyle.ButtonRadius);
+        var label = Label("Caption", button.gameObject, caption, Center, Vector2.Zero, size, fontSize, MenuStyle.Text);
+        label.outline = true;
+        return button;
+    }
+
+    /// <summary>A round button whose first child is its icon.</summary>
+    public static Button IconButton(string name, SceneObject parent, Sprite icon, Vector2 anchor, Vector2 position,
+        float diameter, Color color)
+    {
+        var button = Plain(name, parent, anchor, position, new Vector2(diameter, diameter), color, diameter * 0.5f);
+        Picture("Icon", button.gameObject, Center, Vector2.Zero, new Vector2(diameter * 0.62f, diameter * 0.62f), icon);
+        return button;
+    }
+
+    public static Button Plain(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size,
+        Color color, float radius)
+    {
+        var image = Card(name, parent, anchor, position, size, color, radius);
+        return image.gameObject.AddComponent<Button>();
+    }
+
+    /// <summary>The caption of a button built by <see cref="Button"/>.</summary>
+    public static Text CaptionOf(Button button) => button.transform.GetChild(0).gameObject.GetComponent<Text>()!;
+}

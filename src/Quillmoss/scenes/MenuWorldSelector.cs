@@ -1,0 +1,60 @@
+using System.Numerics;
+using Quillmoss.Platform;
+using static Quillmoss.MenuWidgets;
+
+namespace Quillmoss;
+
+/// <summary>The world selector: a postcard card of one world between two arrows, and its select button.</summary>
+public static class MenuWorldSelector
+{
+    private static readonly Vector2 CardSize = new(400f, 332f);
+    private static readonly Vector2 CardCentre = new(0f, 8f);
+
+    public static void Build(SceneObject canvas, GuiManager gui)
+    {
+        var panel = Panel("WorldSelectorPanel", canvas, GuiManager.WorldSelectorAway);
+        gui.worldSelectorPanel = panel;
+        gui.world.worldDatas = Worlds();
+        var card = Card("WorldCard", panel, Center, CardCentre, CardSize, MenuStyle.Card).gameObject;
+        var w = gui.world;
+        w.worldName = Label("WorldName", card, "", Top, new Vector2(0f, -26f), new Vector2(360f, 32f), MenuStyle.Title, MenuStyle.Text);
+        w.worldName.outline = true;
+        Card("PictureFrame", card, Top, new Vector2(0f, -128f), new Vector2(336f, 192f), MenuStyle.CardInner, 14f);
+        w.worldPromoImage = Picture("WorldPromoImage", card, Top, new Vector2(0f, -128f), new Vector2(320f, 180f), null, 10f);
+        w.worldInfo = Label("WorldInfo", card, "", Top, new Vector2(0f, -248f), new Vector2(360f, 40f), MenuStyle.Body,
+            MenuStyle.SoftText);
+        w.selectBtn = Button("SelectBtn", card, "PLAY", Bottom, new Vector2(0f, 30f), new Vector2(180f, 44f), MenuStyle.Play);
+        w.selectBtnText = CaptionOf(w.selectBtn);
+        w.selectBtn.disabledTint = Color.Rgb(120, 120, 130, 255);
+        w.selectBtn.AddListener(gui.WorldSelectBtn);
+        Arrow(panel, "PreviousWorldBtn", MenuIcons.ArrowLeft, -CardSize.X * 0.5f - 46f).AddListener(gui.PreviousWorldBtn);
+        Arrow(panel, "NextWorldBtn", MenuIcons.ArrowRight, CardSize.X * 0.5f + 46f).AddListener(gui.NextWorldBtn);
+    }
+
+    /// <summary>The world table as the selector's records, each with its postcard.</summary>
+    public static WorldData[] Worlds()
+    {
+        var table = WorldTable.Worlds;
+        var worlds = new WorldData[table.Length];
+        for (var i = 0; i < table.Length; i++)
+        {
+            var t = table[i];
+            worlds[i] = new WorldData
+            {
+                worldName = t.worldName,
+                sceneName = t.sceneName,
+                worldDescription = t.description,
+                worldUnlockInfo = t.unlockHint,
+                worldImage = MenuPostcards.For(i),
+                twoWay = t.twoWay,
+                nightTime = t.nightTime,
+                unlockLevel = t.unlockLevel,
+            };
+        }
+
+        return worlds;
+    }
+
+    private static Button Arrow(SceneObject panel, string name, Sprite icon, float x) =>
+        IconButton(name, panel, icon, Center, new Vector2(x, CardCentre.Y + 30f), 56f, MenuStyle.Accent);
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>Small builders for the shop's, the boosters' and the calendar's widgets, so each setup reads as a layout.</summary>
+public static class ShopUi
+{
+    public static readonly Color CoinColor = Color.Rgb(255, 204, 0);
+    public static readonly Color Ink = Color.Rgb(250, 250, 255);
+
+    public static RectTransform Rect(SceneObject obj, Vector2 anchor, Vector2 position, Vector2 size) =>
+        obj.AddComponent<RectTransform>().Place(anchor, position, size);
+
+    /// <summary>A rounded, coloured rectangle that does not catch the pointer.</summary>
+    public static SceneObject Box(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius = 0f)
+    {
+        var obj = new SceneObject(name, parent.transform);
+        Rect(obj, anchor, position, size);
+        var image = obj.AddComponent<Image>();
+        image.color = color;
+        image.cornerRadius = radius;
+        image.raycastTarget = false;
+        return obj;
+    }
+
+    public static Text Label(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize)
+    {
+        var obj = new SceneObject(name, parent.transform);
+        Rect(obj, anchor, position, size);
+        var label = obj.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = Ink;
+        label.outline = true;
+        return label;
+    }
+
+    public static Button Button(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color color)
+    {
+        var obj = new SceneObject(name, parent.transform);
+        Rect(obj, anchor, position, size);
+        var image = obj.AddComponent<Image>();
+        image.color = color;
+        image.cornerRadius = MathF.Min(size.X, size.Y) * 0.3f;
+        return obj.AddComponent<Button>();
+    }
+
+    /// <summary>A round coin icon with a darker rim.</summary>
+    public static SceneObject Coin(string name, SceneObject parent, Vector2 anchor, Vector2 position, float diameter)
+    {
+        var coin = Box(name, parent, anchor, position, new Vector2(diameter, diameter), Color.Rgb(200, 140, 0), diameter / 2f);
+        Box("Face", coin, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(diameter * 0.72f, diameter * 0.72f), CoinColor, diameter * 0.36f);
+        return coin;
+    }
+
+    public static Slider Track(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color fill)
+    {
+        var obj = new SceneObject(name, parent.transform);
+        Rect(obj, anchor, position, size);
+        var slider = obj.AddComponent<Slider>();
+        slider.fillColor = fill;
+        slider.cornerRadius = size.Y / 2f;
+        return slider;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>The HUD shown while driving: time, checkpoint progress, coins, distance, nitro, pause and the pop-ups.</summary>
+public static class WorldHudRunPanel
+{
+    public static SceneObject Build(Transform canvas, GameUIManager ui)
+    {
+        var panel = HudKit.Layer(canvas, "GameMenuPanel");
+        var hud = ui.gameMenu;
+        hud.speedEffect = SpeedEffect(panel.transform);
+        TimeCard(panel.transform, hud);
+        ProgressCard(panel.transform, hud);
+        StatsCard(panel.transform, hud);
+        NitroCard(panel.transform, hud);
+        var pause = HudKit.Button(panel.transform, "PauseButton", HudKit.TopRight, new Vector2(-36f, -40f),
+            new Vector2(52f, 52f), HudColors.Card, "II", 26f);
+        pause.AddListener(ui.PausePanelBtn, "Pause");
+        WorldHudPopups.Build(panel.transform, ui);
+        return panel;
+    }
+
+    private static void TimeCard(Transform panel, GameMenu hud)
+    {
+        var card = HudKit.Box(panel, "TimeCard", HudKit.TopLeft, new Vector2(132f, -40f), new Vector2(240f, 60f), HudColors.Card, 14f).transform;
+        HudKit.Label(card, "TimeLabel", HudKit.Center, new Vector2(-56f, 13f), new Vector2(100f, 20f), 15f, "TIME", HudColors.Soft);
+        hud.timeSlider = HudKit.Bar(card, "TimeSlider", HudKit.Center, new Vector2(-36f, -10f), new Vector2(140f, 14f), HudColors.Time, 1f);
+        hud.timerText = HudKit.Label(card, "TimerText", HudKit.Center, new Vector2(78f, 0f), new Vector2(70f, 50f), 36f, "30", Color.White);
+    }
+
+    private static void ProgressCard(Transform panel, GameMenu hud)
+    {
+        var card = HudKit.Box(panel, "ProgressCard", HudKit.Top, new Vector2(0f, -40f), new Vector2(270f, 60f), HudColors.Card, 14f).transform;
+        HudKit.Label(card, "ProgressLabel", HudKit.Center, new Vector2(-62f, 14f), new Vector2(130f, 20f), 15f, "CHECKPOINT", HudColors.Soft);
+        hud.nextMilestoneText = HudKit.Label(card, "NextMilestoneText", HudKit.Center, new Vector2(62f, 14f),
+            new Vector2(120f, 22f), 19f, "", Color.White, TextAnchor.MiddleRight);
+        hud.progressSlider = HudKit.Bar(card, "ProgressSlider", HudKit.Center, new Vector2(0f, -11f), new Vector2(244f, 14f), HudColors.Progress, 0f);
+    }
+
+    private static void StatsCard(Transform panel, GameMenu hud)
+    {
+        var card = HudKit.Box(panel, "StatsCard", HudKit.TopRight, new Vector2(-166f, -40f), new Vector2(180f, 60f), HudColors.Card, 14f).transform;
+        HudKit.Box(card, "CoinIcon", HudKit.Center, new Vector2(-68f, 13f), new Vector2(20f, 20f), HudColors.Gold, 10f);
+        hud.coinEarnedText = HudKit.Label(card, "CoinEarnedText", HudKit.Center, new Vector2(10f, 13f), new Vector2(130f, 26f),
+            24f, "0", HudColors.Gold, TextAnchor.MiddleLeft);
+        HudKit.Label(card, "DistanceLabel", HudKit.Center, new Vector2(-68f, -14f), new Vector2(30f, 20f), 15f, "M", HudColors.Soft);
+        hud.distanceTravelledText = HudKit.Label(card, "DistanceTravelledText", HudKit.Center, new Vector2(10f, -14f),
+            new Vector2(130f, 24f), 21f, "0", Color.White, TextAnchor.MiddleLeft);
+    }
+
+    private static void NitroCard(Transform panel, GameMenu hud)
+    {
+        var card = HudKit.Box(panel, "NitroCard", HudKit.TopLeft, new Vector2(92f, -98f), new Vector2(160f, 40f), HudColors.Card, 12f).transform;
+        hud.bolts = new SceneObject[GameUIManager.BoltsForNitro];
+        for (var i = 0; i < hud.bolts.Length; i++)
+        {
+            var x = -58f + i * 26f;
+            HudKit.Box(card, "BoltSlot" + i, HudKit.Center, new Vector2(x, 0f), new Vector2(20f, 26f), HudColors.Slot, 5f);
+            var icon = HudKit.Box(card, "Bolt" + i, HudKit.Center, new Vector2(x, 0f), new Vector2(20f, 26f), HudColors.Nitro, 5f);
+            icon.gameObject.SetActive(false);
+            hud.bolts[i] = icon.gameObject;
+        }
+
+        hud.boltSlider = HudKit.Bar(card, "BoltSlider", HudKit.Center, new Vector2(38f, 0f), new Vector2(70f, 12f), HudColors.Nitro, 0f);
+    }
+
+    /// <summary>Streaks along both edges of the screen while the nitro runs.</summary>
+    private static SceneObject SpeedEffect(Transform panel)
+    {
+        var effect = HudKit.Layer(panel, "SpeedEffect");
+        for (var i = 0; i < 6; i++)
+        {
+            var y = -150f + i * 60f;
+            var length = 90f + (i % 3) * 40f;
+            HudKit.Box(effect.transform, "StreakL" + i, HudKit.Left, new Vector2(length * 0.5f + 6f, y), new Vector2(length, 5f), HudColors.Streak, 2f);
+            HudKit.Box(effect.transform, "StreakR" + i, new Vector2(1f, 0.5f), new Vector2(-length * 0.5f - 6f, y + 30f),
+                new Vector2(length, 5f), HudColors.Streak, 2f);
+        }
+
+        effect.SetActive(false);
+        return effect;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Numerics;
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>
+/// The demo network's full-screen stand-in for an ad, on its own top canvas that outlives scene loads. The game is
+/// frozen while it shows, as a phone suspends the game under a real ad.
+/// </summary>
+public sealed class AdPlaceholder : Behaviour
+{
+    public const int SortingOrder = 1000;
+    public const float BannerHeight = 44f;
+
+    private DemoAdNetwork network = null!;
+    private float remaining;
+    private int shownSeconds = -1;
+    private bool rewarded;
+    private float savedTimeScale = 1f;
+
+    public SceneObject screen = null!;
+    public Text title = null!;
+    public Text countdown = null!;
+    public Button closeButton = null!;
+    public SceneObject banner = null!;
+
+    public bool IsShowing { get; private set; }
+
+    public static AdPlaceholder Create(DemoAdNetwork network)
+    {
+        var root = new SceneObject("AdsPlaceholder");
+        root.AddComponent<Canvas>().sortingOrder = SortingOrder;
+        var placeholder = root.AddComponent<AdPlaceholder>();
+        placeholder.network = network;
+        AdPlaceholderLook.Build(placeholder, root.transform);
+        SceneObject.DontDestroyOnLoad(root);
+        return placeholder;
+    }
+
+    internal void Play(bool isRewarded, float seconds)
+    {
+        rewarded = isRewarded;
+        remaining = seconds;
+        shownSeconds = -1;
+        title.text = isRewarded ? "Rewarded video" : "Sponsored break";
+        ShowCountdown();
+        screen.SetActive(true);
+        IsShowing = true;
+        savedTimeScale = Time.timeScale;
+        Time.timeScale = 0f;
+    }
+
+    internal void ShowBanner(BannerPosition position)
+    {
+        var rect = banner.GetComponent<RectTransform>()!;
+        var atTop = position == BannerPosition.TOP;
+        rect.Place(atTop ? HudKit.Top : HudKit.Bottom, Vector2.Zero, new Vector2(468f, BannerHeight),
+            new Vector2(0.5f, atTop ? 1f : 0f));
+        banner.SetActive(true);
+    }
+
+    internal void HideBanner() => banner.SetActive(false);
+
+    public void CloseBtn() => Close(remaining <= 0f);
+
+    protected override void Update()
+    {
+        if (!IsShowing)
+        {
+            return;
+        }
+
+        remaining -= Time.unscaledDeltaTime;
+        ShowCountdown();
+        if (remaining <= 0f)
+        {
+            Close(true);
+        }
+    }
+
+    private void ShowCountdown()
+    {
+        var whole = (int)MathF.Ceiling(MathF.Max(remaining, 0f));
+        if (whole == shownSeconds)
+        {
+            return;
+        }
+
+        shownSeconds = whole;
+        var seconds = whole.ToString(CultureInfo.InvariantCulture);
+        countdown.text = rewarded ? "Reward in " + seconds : "Closes in " + seconds;
+    }
+
+    private void Close(bool watchedToEnd)
+    {
+        if (!IsShowing)
+        {
+            return;
+        }
+
+        IsShowing = false;
+        screen.SetActive(false);
+        Time.timeScale = savedTimeScale;
+        network.OnClosed(watchedToEnd);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Quillmoss.Platform;
+
+namespace Quillmoss.Tests.Menus;
+
+/// <summary>
+/// The real game booted headless on a fresh save folder, opened on "MenuScene". Buttons are pressed with the
+/// pointer, as a player would; "settled" means every panel slide has landed.
+/// </summary>
+internal sealed class MenuFixture : IDisposable
+{
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "quillmoss-menu-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>Boots the game; <paramref name="arrange"/> runs after every creation step and before the first frame.</summary>
+    public MenuFixture(Action<GameManager>? arrange = null, string ads = AdsService.NoneNetwork, int seed = 5)
+    {
+        Directory.CreateDirectory(dataDir);
+        Host = new HeadlessHost(seed, dataDir);
+        Log.WriteToConsole = false;
+        Log.Clear();
+        AdsService.Configure(ads);
+        QuillmossGame.Register();
+        SceneManager.LoadSceneImmediate(MenuScene.Name);
+        arrange?.Invoke(Game);
+        Settle();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string DataDir => dataDir;
+
+    public static GameManager Game => GameManager.instance!;
+
+    public static GuiManager Gui => GuiManager.instance!;
+
+    public static LoadingScreen Loading => LoadingScreen.instance!;
+
+    /// <summary>Lets every slide that was started land (the longest: 0.3 s delay and 0.5 s move).</summary>
+    public void Settle() => Host.RunSeconds(1f);
+
+    public void Click(Button button)
+    {
+        Host.Click(button);
+        Settle();
+    }
+
+    /// <summary>Presses a button found by its object name anywhere in the open scene.</summary>
+    public void Click(string buttonName) => Click(ButtonNamed(buttonName));
+
+    public static Button ButtonNamed(string name)
+    {
+        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        {
+            var obj = SceneManager.GetObjectAt(i);
+            if (!obj.IsDestroyed && obj.name == name && obj.GetComponent<Button>() is { } button)
+            {
+                return button;
+            }
+        }
+
+        throw new InvalidOperationException("No button named " + name);
+    }
+
+    /// <summary>What a run that ended does: the menu scene opens again with the run's figures in the game manager.</summary>
+    public void ReturnFromRun(float distance, int coins)
+    {
+        Game.gameOver = true;
+        Game.currentDistance = distance;
+        Game.currentCoinsEarned = coins;
+        ReopenMenu();
+    }
+
+    /// <summary>The menu scene loaded again, as "Home" from the pause panel or the end of a run do.</summary>
+    public void ReopenMenu()
+    {
+        SceneManager.LoadSceneImmediate(MenuScene.Name);
+        Settle();
+    }
+
+    public static Vector3 At(SceneObject panel) => panel.GetComponent<RectTransform>()!.anchoredPosition3D;
+
+    /// <summary>The save record as it is on disk now.</summary>
+    public GameData Saved() => NrbfReader.Read(File.ReadAllBytes(dataDir + SaveFile.FileName))!;
+
+    public int Plays(string clipName) => Host.AudioDevice.CountOf(clipName);
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

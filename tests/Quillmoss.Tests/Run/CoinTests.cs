@@ -1,0 +1,48 @@
+using System.Numerics;
+using Quillmoss.Platform;
+using Xunit;
+
+namespace Quillmoss.Tests.Run;
+
+public sealed class CoinTests
+{
+    [Theory]
+    [InlineData(false, 3, 3)]
+    [InlineData(true, 3, 6)]
+    [InlineData(true, 1, 2)]
+    public void Coins_count_once_or_twice(bool doubleCoins, int taken, int counted)
+    {
+        using var run = new RunScene();
+        run.StartRun();
+        run.Game.coinAmount = 1234;
+        run.Ui.DoubleCoinActive = doubleCoins;
+        for (var i = 0; i < taken; i++)
+        {
+            run.Ui.UpdateCoins();
+        }
+
+        Assert.Equal(counted, run.Ui.CollectedCoins());
+        Assert.Equal(counted, run.Game.currentCoinsEarned);
+        Assert.Equal(counted.ToString(), run.Hud.coinEarnedText.text);
+        Assert.Equal(1234, run.Game.coinAmount);
+    }
+
+    [Fact]
+    public void A_checkpoint_slides_its_pop_ups_in_and_out()
+    {
+        using var run = new RunScene(step: 0.02f);
+        run.StartRun();
+        var checkPoint = run.Hud.checkPointText.GetComponent<RectTransform>()!;
+        var extra = run.Hud.extraTimeText.GetComponent<RectTransform>()!;
+
+        run.Ui.UpdateMilestone();
+        Assert.Equal("Extra Time", run.Hud.extraTimeText.text);
+        run.Host.RunSeconds(0.78f);
+        Assert.Equal(new Vector2(0f, 0f), checkPoint.anchoredPosition);
+        Assert.Equal(new Vector2(0f, -82f), extra.anchoredPosition);
+        run.Host.RunSeconds(1f);
+        Assert.Equal(new Vector2(-1000f, 0f), checkPoint.anchoredPosition);
+        run.Host.RunSeconds(0.2f);
+        Assert.Equal(new Vector2(-1000f, -82f), extra.anchoredPosition);
+    }
+}

@@ -1,0 +1,114 @@
+using Quillmoss.Platform;
+using Xunit;
+
+namespace Quillmoss.Tests.Run;
+
+public sealed class DistanceTests
+{
+    private static RunScene RunningAt(float roadSpeed)
+    {
+        var run = new RunScene(step: 0.02f);
+        run.StartRun();
+        ScrollTexture.instance!.scrollSpeed = roadSpeed;
+        return run;
+    }
+
+    [Fact]
+    public void Road_speed_ten_with_multiplier_five_at_fifty_frames_a_second_drives_a_metre_a_frame()
+    {
+        using var run = RunningAt(-10f);
+        Assert.Equal(5, run.Ui.distanceMultipliers);
+        var before = run.Game.currentDistance;
+        for (var frame = 1; frame <= 100; frame++)
+        {
+            run.Host.Frame();
+            Assert.InRange(run.Game.currentDistance - before, frame - 0.001f, frame + 0.001f);
+            Assert.Equal(GameUIManager.Round(run.Game.currentDistance).ToString(), run.Hud.distanceTravelledText.text);
+        }
+    }
+
+    [Fact]
+    public void The_checkpoint_cross_is_placed_once_when_rounded_progress_passes_four_hundred_sixty()
+    {
+        using var run = RunningAt(-10f);
+        Assert.Equal(500, run.Ui.currentMileStone);
+        var placements = 0;
+        var placedAt = 0f;
+        for (var i = 0; i < 600; i++)
+        {
+            var progress = run.Ui.currentProgressDistance;
+            var crossesBefore = ActiveCrosses();
+            run.Host.Frame();
+            if (ActiveCrosses() > crossesBefore)
+            {
+                placements++;
+                placedAt = run.Ui.currentProgressDistance;
+                var cross = ActiveCross();
+                Assert.Equal(0f, cross.transform.Position.X);
+                // The road may already have carried it one frame's step toward the car.
+                var ahead = cross.transform.Position.Z - run.Ui.PlayerRef!.transform.Position.Z;
+                Assert.InRange(ahead, GameUIManager.CrossAheadOfCar - 1f, GameUIManager.CrossAheadOfCar);
+                Assert.True(GameUIManager.Round(progress) <= 460);
+            }
+        }
+
+        Assert.Equal(1, placements);
+        Assert.True(run.Ui.milestoneCrossSpawned);
+        Assert.Equal(461, GameUIManager.Round(placedAt));
+    }
+
+    private static int ActiveCrosses() => SceneObject.FindGameObjectsWithTag("MileStone").Count;
+
+    private static SceneObject ActiveCross() => SceneObject.FindWithTag("MileStone")!;
+
+    [Fact]
+    public void After_a_checkpoint_the_next_cross_comes_past_nine_hundred_sixty_and_the_count_starts_near_minus_thousand()
+    {
+        using var run = RunningAt(-10f);
+        Assert.True(run.Host.RunUntil(() => run.Ui.milestoneCrossSpawned, 600));
+
+        // What the car does when it touches the cross.
+        run.Ui.UpdateMilestone();
+        run.Ui.ExtendTimer(15);
+        Assert.False(run.Ui.milestoneCrossSpawned);
+        Assert.Equal(1000, run.Ui.currentMileStone);
+        run.Host.Frame();
+        Assert.Equal("-1000m", run.Hud.nextMilestoneText.text);
+
+        Assert.True(run.Host.RunUntil(() => run.Ui.milestoneCrossSpawned, 1200));
+        Assert.Equal(961, GameUIManager.Round(run.Ui.currentProgressDistance));
+        Assert.InRange(run.Hud.progressSlider.Value, 0.95f, 0.97f);
+    }
+
+    [Fact]
+    public void The_next_checkpoint_text_counts_up_toward_zero()
+    {
+        using var run = new RunScene(step: 0.02f);
+        Assert.Equal("-500m", run.Hud.nextMilestoneText.text);
+        run.StartRun();
+        ScrollTexture.instance!.scrollSpeed = -10f;
+        run.Host.Run(100);
+        var progress = run.Ui.currentProgressDistance;
+
+        // The slider and its text come before this frame's distance step.
+        run.Host.Frame();
+        Assert.Equal(GameUIManager.Round(progress - 500f) + "m", run.Hud.nextMilestoneText.text);
+        Assert.StartsWith("-", run.Hud.nextMilestoneText.text);
+    }
+
+    [Fact]
+    public void Hud_numbers_are_rebuilt_only_when_they_change()
+    {
+        using var run = RunningAt(0f);
+        run.Host.Frame();
+        var timer = run.Hud.timerText.text;
+        var distance = run.Hud.distanceTravelledText.text;
+        var toGo = run.Hud.nextMilestoneText.text;
+
+        run.Host.Frame();
+
+        Assert.Same(timer, run.Hud.timerText.text);
+        Assert.Same(distance, run.Hud.distanceTravelledText.text);
+        Assert.Same(toGo, run.Hud.nextMilestoneText.text);
+    }
+}

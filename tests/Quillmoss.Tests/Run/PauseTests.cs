@@ -1,0 +1,63 @@
+using Quillmoss.Platform;
+using Xunit;
+
+namespace Quillmoss.Tests.Run;
+
+public sealed class PauseTests
+{
+    [Fact]
+    public void Pause_stops_the_run_and_resume_lets_it_go_on()
+    {
+        using var run = new RunScene();
+        run.StartRun();
+        run.Host.Click(run.ButtonNamed("PauseButton"));
+        var distance = run.Game.currentDistance;
+        var timer = run.Ui.currentTimer;
+
+        run.Host.RunSeconds(2f);
+        Assert.Equal(distance, run.Game.currentDistance);
+        Assert.Equal(timer, run.Ui.currentTimer);
+
+        run.Host.Click(run.ButtonNamed("ResumeButton"));
+        run.Host.RunSeconds(0.5f);
+        Assert.True(run.Game.currentDistance > distance);
+        Assert.True(run.Ui.currentTimer < timer);
+    }
+
+    [Fact]
+    public void Home_restores_the_time_scale_and_banks_nothing()
+    {
+        using var run = new RunScene();
+        run.StartRun();
+        run.Game.coinAmount = 500;
+        for (var i = 0; i < 4; i++)
+        {
+            run.Ui.UpdateCoins();
+        }
+
+        run.Host.Click(run.ButtonNamed("PauseButton"));
+        Assert.Equal(0f, Time.timeScale);
+        run.Host.Click(run.ButtonNamed("HomeButton"));
+        run.Host.Frame();
+
+        Assert.Equal(GameUIManager.MenuSceneName, run.ActiveScene);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(run.Game.gameOver);
+        Assert.Equal(500, run.Game.coinAmount);
+        Assert.Equal(3, run.Audio.CountOf(GameClips.ButtonClick.name)); // play, pause, home
+    }
+
+    [Fact]
+    public void Pause_shows_the_banner_and_resume_hides_it()
+    {
+        using var run = new RunScene();
+        run.Game.canShowAds = true;
+        run.StartRun();
+        var banner = RunScene.Find("AdBanner");
+
+        run.Host.Click(run.ButtonNamed("PauseButton"));
+        Assert.True(banner.activeSelf);
+        run.Host.Click(run.ButtonNamed("ResumeButton"));
+        Assert.False(banner.activeSelf);
+    }
+}

@@ -1,0 +1,136 @@
+using Quillmoss.Platform;
+using Xunit;
+
+namespace Quillmoss.Tests.Run;
+
+/// <summary>
+/// A world scene built the way the game builds its first one (the process-wide managers, then the road and the HUD),
+/// driven headless with a fixed step. Announcer groups are test clips named after their group.
+/// </summary>
+internal sealed class RunScene : IDisposable
+{
+    public const string SceneName = "RunTestWorld";
+
+    public static readonly string[] AnnouncerGroups =
+    {
+        "Get Ready To Go", "Hurry", "Mind The Time Guys", "Terrific", "More Seconds", "Impressive", "Wow", "Nice",
+        "Amazing", "Nitros On", "Make Way For Us", "Its Over",
+    };
+
+    private readonly string dataDir;
+
+    public RunScene(float step = 0.02f, int seed = 1, string ads = AdsService.DemoNetwork)
+    {
+        dataDir = Path.Combine(Path.GetTempPath(), "quillmoss-run-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        Host = new HeadlessHost(seed, dataDir, step);
+        Log.WriteToConsole = false;
+        Log.Clear();
+        AdsService.Configure(ads);
+        QuillmossGame.Register();
+        SceneManager.RegisterScene(SceneName, static () =>
+        {
+            ProcessManagers.Build();
+            WorldScenes.Build(0);
+        });
+        Host.LoadScene(SceneName);
+        AdoptGameManager();
+        SoundManager.instance!.narrationFxs = TestNarration();
+        Host.Frame();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameUIManager Ui => GameUIManager.instance!;
+
+    public GameMenu Hud => Ui.gameMenu;
+
+    public GameManager Game => GameManager.instance!;
+
+    public RecordingAudioDevice Audio => Host.AudioDevice;
+
+    public string ActiveScene => SceneManager.ActiveScene.name;
+
+    public Button ButtonNamed(string name) => Find(name).GetComponent<Button>()!;
+
+    /// <summary>
+    /// Presses play and steps until the start countdown is over. Unless <paramref name="contacts"/>, the car then
+    /// touches nothing on the road, so traffic and pick-ups cannot disturb what a test watches.
+    /// </summary>
+    public void StartRun(bool contacts = false)
+    {
+        Host.Click(ButtonNamed("PlayButton"));
+        Assert.True(Host.RunUntil(() => Game.gameStarted, 1000), "the start countdown never ended");
+        if (!contacts)
+        {
+            var colliders = new List<BoxCollider>();
+            Ui.PlayerRef!.GetComponentsInChildren(colliders);
+            foreach (var collider in colliders)
+            {
+                collider.enabled = false;
+            }
+        }
+    }
+
+    /// <summary>How many times the announcer played a line of any of <paramref name="groups"/>.</summary>
+    public int Announced(params string[] groups)
+    {
+        var n = 0;
+        foreach (var group in groups)
+        {
+            n += Audio.CountOf(group);
+        }
+
+        return n;
+    }
+
+    /// <summary>The first live object of that name, active or not.</summary>
+    public static SceneObject Find(string name)
+    {
+        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        {
+            var obj = SceneManager.GetObjectAt(i);
+            if (!obj.IsDestroyed && obj.name == name)
+            {
+                return obj;
+            }
+        }
+
+        throw new InvalidOperationException($"No object named '{name}'.");
+    }
+
+    // Until the game manager keeps its own instance field, take the one the managers just built.
+    private static void AdoptGameManager()
+    {
+        if (GameManager.instance != null && !GameManager.instance.IsDestroyed)
+        {
+            return;
+        }
+
+        GameManager.instance = Find("GameManager").GetComponent<GameManager>();
+    }
+
+    private static NarrationFX[] TestNarration()
+    {
+        var groups = new NarrationFX[AnnouncerGroups.Length];
+        for (var i = 0; i < groups.Length; i++)
+        {
+            var clip = new AudioClip(AnnouncerGroups[i], new float[2205], 1, 22050);
+            groups[i] = new NarrationFX { name = AnnouncerGroups[i], audioClips = new[] { clip } };
+        }
+
+        return groups;
+    }
+
+    public void Dispose()
+    {
+        Time.timeScale = 1f;
+        try
+        {
+            Directory.Delete(dataDir, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss.Tests.Shop;
+
+/// <summary>
+/// The real game booted headless on fresh storage: "MenuScene" for the car selector, the calendar and the hooks,
+/// or a world scene built as the first scene for the start panel's boosters.
+/// </summary>
+internal static class ShopFixture
+{
+    public const string WorldLike = "ShopWorldFixture";
+
+    public static string NewDataDir()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "quillmoss-shop-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    public static GameManager Manager() => GameManager.instance!;
+
+    /// <summary>A fresh engine on <paramref name="dataDir"/> (a new folder if none) with the menu scene open and settled.</summary>
+    public static HeadlessHost Menu(string? dataDir = null, int seed = 1)
+    {
+        var host = Boot(dataDir ?? NewDataDir(), seed);
+        host.LoadScene(MenuScene.Name);
+        Settle(host);
+        return host;
+    }
+
+    /// <summary>The menu with the first world's car selector open, as the world selector's button opens it.</summary>
+    public static HeadlessHost CarSelector(int coins)
+    {
+        var host = Menu();
+        Manager().coinAmount = coins;
+        Click(host, GuiManager.instance!.world.selectBtn);
+        return host;
+    }
+
+    /// <summary>A fresh engine with the first world's scene built as the first scene, before its first frame.</summary>
+    public static HeadlessHost World(int seed = 1)
+    {
+        var host = Boot(NewDataDir(), seed);
+        SceneManager.RegisterScene(WorldLike, static () =>
+        {
+            ProcessManagers.Build();
+            WorldScenes.Build(0);
+        });
+        host.LoadScene(WorldLike);
+        return host;
+    }
+
+    private static HeadlessHost Boot(string dataDir, int seed)
+    {
+        var host = new HeadlessHost(seed, dataDir);
+        Log.WriteToConsole = false;
+        Log.Clear();
+        Clipboard.Reset();
+        AdsService.Configure(AdsService.NoneNetwork);
+        QuillmossGame.Register();
+        return host;
+    }
+
+    /// <summary>Lets every panel slide land.</summary>
+    public static void Settle(HeadlessHost host) => host.RunSeconds(1f);
+
+    public static void Click(HeadlessHost host, Button button)
+    {
+        host.Click(button);
+        Settle(host);
+    }
+
+    public static void Click(HeadlessHost host, string buttonName) => Click(host, Find<Button>(buttonName));
+
+    /// <summary>The save file as it is on disk now, or null.</summary>
+    public static byte[]? SaveBytes()
+    {
+        var path = PersistentData.Path + SaveFile.FileName;
+        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+    }
+
+    public static T Find<T>(string objectName) where T : class
+    {
+        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        {
+            var obj = SceneManager.GetObjectAt(i);
+            if (!obj.IsDestroyed && obj.name == objectName && obj.GetComponent<T>() is T found)
+            {
+                return found;
+            }
+        }
+
+        throw new InvalidOperationException("No " + typeof(T).Name + " on an object named " + objectName);
+    }
+
+    public static int CountLive<T>() where T : Component
+    {
+        var n = 0;
+        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        {
+            var obj = SceneManager.GetObjectAt(i);
+            if (!obj.IsDestroyed && obj.GetComponent<T>() != null)
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+}
