@@ -69,8 +69,8 @@ public static class RoadEffects
         var root = new SceneObject("Scenery" + kind);
         var left = RoadArt.Scenery(worldIndex, kind);
         var right = RoadArt.Scenery(worldIndex, (kind * 2 + 1) % kinds);
-        Side(root, left.root, -RoadTuning.SceneryOffsetX);
-        Side(root, right.root, RoadTuning.SceneryOffsetX);
+        Side(root, left.root, -left.sideOffset);
+        Side(root, right.root, right.sideOffset);
         var mover = root.AddComponent<MoveObject>();
         mover.objectType = ObjectType.environment;
         mover.objectLength = MathF.Max(left.length, right.length) + RoadTuning.SceneryGap;

@@ -18,7 +18,7 @@ public sealed class RoadSurfaceTests
         road.Host.Frame();
         Assert.Equal(ScrollTexture.instance.scrollSpeed * road.Host.Step, surface.material.mainTextureOffset.Y - before.Y, 4);
 
-        road.Manager.gameOver = true;
+        road.Run.GameOver();
         var frozen = surface.material.mainTextureOffset;
         var flowing = shield._renderer!.material.mainTextureOffset;
         road.Host.Run(30);

@@ -12,6 +12,7 @@ public sealed class SteeringTests
     public void TouchOnTheMiddleColumnMovesNothing()
     {
         var road = RoadWorld.Load(0);
+        road.StartRun();
         var x = road.Player.transform.Position.X;
         road.Host.InputDevice.Press(new Vector2(Screen.width / 2, 300f));
 
@@ -24,14 +25,11 @@ public sealed class SteeringTests
     public void TouchOverTheUIMovesNothing()
     {
         var road = RoadWorld.Load(0);
-        var canvas = new SceneObject("TestCanvas");
-        canvas.AddComponent<Canvas>().sortingOrder = 50;
-        var button = new SceneObject("PauseButton", canvas.transform);
-        button.AddComponent<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(60f, -60f), new Vector2(80f, 80f));
-        button.AddComponent<Image>();
+        road.StartRun();
+        var pause = RoadWorld.ButtonNamed("PauseButton");
         var x = road.Player.transform.Position.X;
 
-        road.Host.InputDevice.Press(Canvas.CanvasToScreen(button.GetComponent<RectTransform>()!.GetWorldRect().center));
+        road.Host.InputDevice.Press(Canvas.CanvasToScreen(pause.GetComponent<RectTransform>()!.GetWorldRect().center));
         road.Host.Run(30);
         Assert.Equal(x, road.Player.transform.Position.X);
 
@@ -46,6 +44,7 @@ public sealed class SteeringTests
     public void TouchSlidesToTheEdgeAndMayPassItByOneStep(float across, int side)
     {
         var road = RoadWorld.Load(0);
+        road.StartRun();
         road.Host.InputDevice.Press(new Vector2(Screen.width * across, 400f));
 
         road.Host.Run(200);
@@ -62,6 +61,7 @@ public sealed class SteeringTests
     public void TiltStopsJustInsideTheRange(float tilt)
     {
         var road = RoadWorld.Load(0);
+        road.StartRun();
         road.Host.InputDevice.Tilt = tilt;
 
         road.Host.Run(200);
@@ -75,6 +75,7 @@ public sealed class SteeringTests
     public void TiltTakesOverWhileItIsInputAndTouchSteersOtherwise()
     {
         var road = RoadWorld.Load(0);
+        road.StartRun();
         road.Host.InputDevice.Tilt = 0.5f;
         road.Host.InputDevice.Press(new Vector2(50f, 400f));
         road.Host.Frame();
@@ -92,8 +93,10 @@ public sealed class SteeringTests
     public void NoSteeringOnceTheRunIsOver()
     {
         var road = RoadWorld.Load(0);
-        road.Manager.gameOver = true;
-        var x = road.Player.transform.Position.X;
+        road.StartRun();
+        var player = road.Player;
+        road.Run.GameOver();
+        var x = player.transform.Position.X;
 
         road.Host.InputDevice.Tilt = 1f;
         road.Host.Run(10);
@@ -101,7 +104,7 @@ public sealed class SteeringTests
         road.Host.InputDevice.Press(new Vector2(50f, 400f));
         road.Host.Run(10);
 
-        Assert.Equal(x, road.Player.transform.Position.X);
+        Assert.Equal(x, player.transform.Position.X);
     }
 
     [Fact]
@@ -117,6 +120,8 @@ public sealed class SteeringTests
         road.Host.Frame();
         Assert.Equal(0f, car.rotation);
 
+        road.StartRun();
+        Assert.Equal(0f, car.rotation);
         road.Host.InputDevice.Press(new Vector2(Screen.width - 10f, 400f));
         // The lean reads the last frame's slide, so it follows the steering by one frame.
         road.Host.Run(3);
