@@ -6,9 +6,6 @@ namespace Quillmoss;
 /// <summary>Builds the five booster buttons with their prices and the free spin on a world scene's start panel.</summary>
 public static class BoosterSetup
 {
-    /// <summary>One booster as the start panel shows it: its command, caption, price in coins and colour.</summary>
-    public sealed record BoosterDefinition(string command, string caption, int cost, Color color);
-
     /// <summary>In spin order, so that the mark the free spin sets matches the booster it applies.</summary>
     public static readonly BoosterDefinition[] Boosters =
     {
@@ -21,7 +18,8 @@ public static class BoosterSetup
 
     private static readonly Vector2 ButtonSize = new(104f, 112f);
     private const float Gap = 12f;
-    private const float RowY = 92f;
+    // Between the mission card at the top and the play button at the bottom of the start panel.
+    private const float RowY = 196f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static BoosterSpin Build(SceneObject startPanel)

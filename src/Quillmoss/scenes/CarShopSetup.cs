@@ -83,7 +83,7 @@ public static class CarShopSetup
         var next = Arrow("NextCarBtn", panel, 200f, ">");
         next.AddListener(shop.NextCarBtn);
 
-        shop.selectBtn = ShopUi.Button("SelectBtn", panel, Centre, new Vector2(ShowcaseX, -128f), new Vector2(200f, 52f), ButtonGreen);
+        shop.selectBtn = ShopUi.Button("CarSelectBtn", panel, Centre, new Vector2(ShowcaseX, -128f), new Vector2(200f, 52f), ButtonGreen);
         shop.selectBtn.AddListener(shop.CarSelectBtn);
         shop.coinImage = ShopUi.Coin("CoinImage", shop.selectBtn.gameObject, Centre, new Vector2(-62f, 0f), 30f);
         shop.selectText = ShopUi.Label("SelectText", shop.selectBtn.gameObject, Centre, new Vector2(8f, 0f), new Vector2(150f, 44f), "Select", 26f);
