@@ -67,7 +67,9 @@ public sealed class BareScene : IDisposable
         Draw(lamp, new Color(255, 250, 200, 255), new Vector3(-6.5f, 3.3f, 6f));
         Raylib.BeginBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling(); // the demo's shield is seen from both sides
         Draw(shield, new Color(100, 200, 255, 76), new Vector3(0f, 0.6f, 2f));
+        Rlgl.EnableBackfaceCulling();
         for (var i = 0; i < 50; i++)
         {
             var age = (t + i * 0.022f) % 1.1f;
