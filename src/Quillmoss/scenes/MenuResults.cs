@@ -13,7 +13,7 @@ public static class MenuResults
     {
         var panel = Panel("GameOverPanel", canvas, GuiManager.ResultsAway);
         gui.gameOverPanel = panel;
-        var card = Card("ResultsCard", panel, Center, new Vector2(0f, -20f), CardSize, MenuStyle.Card).gameObject;
+        var card = Card("ResultsCard", Content(panel, GuiManager.ResultsAway), Center, new Vector2(0f, -20f), CardSize, MenuStyle.Card).gameObject;
         Label("Title", card, "RUN OVER", Top, new Vector2(0f, -26f), new Vector2(300f, 34f), MenuStyle.Title, MenuStyle.Text)
             .outline = true;
         gui.missionEffect = Celebration(card);
