@@ -79,7 +79,7 @@ public static class MenuResults
 
     private static void LevelUp(SceneObject card, GuiManager gui)
     {
-        var cover = Card("LevelUnlockPanel", card, Center, Vector2.Zero, CardSize, Color.Rgb(18, 24, 52, 250)).gameObject;
+        var cover = Card("LevelUnlockPanel", card, Center, Vector2.Zero, CardSize, Color.Rgb(20, 27, 56)).gameObject;
         Label("Title", cover, "LEVEL UP!", Top, new Vector2(0f, -44f), new Vector2(360f, 40f), 34f, MenuStyle.Coin).outline = true;
         Picture("Star", cover, Top, new Vector2(0f, -124f), new Vector2(96f, 96f), MenuIcons.Star).color = MenuStyle.Coin;
         var g = gui.gameOver;
