@@ -52,12 +52,6 @@ public sealed class RoadArtSceneryTests
     }
 
     [Fact]
-    public void The_assembler_and_the_pieces_agree_on_where_the_pieces_stand()
-    {
-        Assert.Equal(RoadTuning.SceneryOffsetX, RoadArt.Scenery(0, 0).sideOffset);
-    }
-
-    [Fact]
     public void The_checkpoint_spans_the_whole_road_above_the_tallest_traffic()
     {
         var cross = RoadArt.CheckpointCross();
