@@ -1,0 +1,6 @@
+namespace Quillmoss.Desktop;
+
+public static class WorldBench
+{
+    public static int Run(int seed, TextWriter output) => 0;
+}
