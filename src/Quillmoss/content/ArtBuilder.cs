@@ -31,7 +31,7 @@ public sealed class ArtBuilder
     public void Tri(Vector3 a, Vector3 b, Vector3 c, Color color, Vector3 outward)
     {
         var n = Vector3.Cross(b - a, c - a);
-        if (n.LengthSquared() < 1e-12f)
+        if (n.LengthSquared() < 1e-10f)
         {
             return;
         }
@@ -48,7 +48,7 @@ public sealed class ArtBuilder
     public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color, Vector3 outward)
     {
         var n = Vector3.Cross(b - a, c - a);
-        var planar = n.LengthSquared() > 1e-12f && MathF.Abs(Vector3.Dot(Vector3.Normalize(n), d - a)) < 1e-4f;
+        var planar = n.LengthSquared() > 1e-10f && MathF.Abs(Vector3.Dot(Vector3.Normalize(n), d - a)) < 1e-4f;
         if (!planar)
         {
             Tri(a, b, c, color, outward);
@@ -88,7 +88,7 @@ public sealed class ArtBuilder
     public void ShadedTri(Vector3 a, Vector3 b, Vector3 c, Color ca, Color cb, Color cc, Vector3 outward)
     {
         var n = Vector3.Cross(b - a, c - a);
-        if (n.LengthSquared() < 1e-12f)
+        if (n.LengthSquared() < 1e-10f)
         {
             return;
         }
@@ -97,6 +97,7 @@ public sealed class ArtBuilder
         {
             (b, c) = (c, b);
             (cb, cc) = (cc, cb);
+            n = -n;
         }
 
         var normal = WorldNormal(n);

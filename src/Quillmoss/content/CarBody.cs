@@ -63,7 +63,7 @@ public static class CarBody
                 st[i] = st[i] with { z = st[i - 1].z + 0.05f };
             }
 
-            st[i] = st[i] with { belt = MathF.Min(st[i].belt, st[i].top - 0.06f) };
+            st[i] = st[i] with { belt = MathF.Max(MathF.Min(st[i].belt, st[i].top - 0.06f), st[i].bottom + 0.06f) };
         }
 
         return st;
@@ -169,7 +169,8 @@ public static class CarBody
                 b.Quad(new Vector3(archX, s.clearance - 0.01f, z - r), new Vector3(archX, s.clearance - 0.01f, z + r),
                     new Vector3(archX, s.wheelRadius * 1.75f, z + r * 0.7f), new Vector3(archX, s.wheelRadius * 1.75f, z - r * 0.7f),
                     Dark, new Vector3(side, 0, 0));
-                b.Wheel(new Vector3(side * x, s.wheelRadius, z), s.wheelRadius, s.wheelWidth, side, Tyre, s.hub);
+                // The tyre is an octagon with a flat edge at the bottom; that edge rests on the road.
+                b.Wheel(new Vector3(side * x, s.wheelRadius * MathF.Cos(MathF.PI / 8f), z), s.wheelRadius, s.wheelWidth, side, Tyre, s.hub);
             }
         }
     }

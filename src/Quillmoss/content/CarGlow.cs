@@ -67,9 +67,17 @@ public static class CarGlow
         {
             for (var s = 0; s < Segments; s++)
             {
+                // Outward winding; the slivers that would meet at the poles are left out.
                 var i = r * (Segments + 1) + s;
-                b.Triangle(i, i + Segments + 1, i + 1);
-                b.Triangle(i + 1, i + Segments + 1, i + Segments + 2);
+                if (r > 0)
+                {
+                    b.Triangle(i, i + 1, i + Segments + 1);
+                }
+
+                if (r < Rings - 1)
+                {
+                    b.Triangle(i + 1, i + Segments + 2, i + Segments + 1);
+                }
             }
         }
 

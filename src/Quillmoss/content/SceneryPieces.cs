@@ -31,7 +31,7 @@ public static class SceneryPieces
             new("Grove", 14f, m =>
             {
                 SceneryItems.RoundTree(m.solid, new Vector3(-0.5f, 0, -4f), 6.5f, Leaf, 1);
-                SceneryItems.RoundTree(m.solid, new Vector3(1.5f, 0, 3f), 8f, LeafDark, 2);
+                SceneryItems.RoundTree(m.solid, new Vector3(0.5f, 0, 3f), 8f, LeafDark, 2);
                 SceneryItems.Bush(m.solid, new Vector3(-2f, 0, 4f), 1.1f, Leaf, 5);
                 SceneryItems.Bush(m.solid, new Vector3(2f, 0, -5f), 1f, LeafDark, 6);
                 SceneryItems.RoundTree(m.solid, new Vector3(Far, 0, 1f), 10f, LeafDark, 3);
@@ -61,7 +61,7 @@ public static class SceneryPieces
             new("Fence", 14f, m =>
             {
                 SceneryItems.Fence(m.solid, 0f, -7f, 7f);
-                SceneryItems.RoundTree(m.solid, new Vector3(2f, 0, 2f), 7f, Leaf, 18);
+                SceneryItems.RoundTree(m.solid, new Vector3(0.8f, 0, 2f), 7f, Leaf, 18);
                 SceneryItems.Bush(m.solid, new Vector3(-1.8f, 0, -3f), 0.9f, Leaf, 19);
                 SceneryItems.Poplar(m.solid, new Vector3(Far, 0, -2f), 11f, LeafDark, 20);
             }),
@@ -146,7 +146,7 @@ public static class SceneryPieces
             new("Pines", 14f, m =>
             {
                 SceneryItems.Pine(m.solid, new Vector3(-1f, 0, -4f), 8f, Needle, true, 50);
-                SceneryItems.Pine(m.solid, new Vector3(1.5f, 0, 2.5f), 11f, Needle * 0.9f, true, 51);
+                SceneryItems.Pine(m.solid, new Vector3(0.3f, 0, 2.5f), 10f, Needle * 0.9f, true, 51);
                 SceneryItems.Pine(m.solid, new Vector3(Far, 0, -1f), 13f, Needle * 0.85f, true, 53);
                 SceneryItems.Pine(m.solid, new Vector3(-Far - 3f, 0, 3f), 12f, Needle, true, 52);
             }),
@@ -166,7 +166,7 @@ public static class SceneryPieces
             {
                 for (var i = 0; i < 4; i++)
                 {
-                    SceneryItems.Pine(m.solid, new Vector3(i % 2 == 0 ? -1.5f : 1.5f, 0, -6f + i * 4f), 8f + i, Needle * (0.85f + 0.05f * i), true, 61 + i);
+                    SceneryItems.Pine(m.solid, new Vector3(i % 2 == 0 ? -0.6f : 0.6f, 0, -6f + i * 4f), 7.5f + i * 0.5f, Needle * (0.85f + 0.05f * i), true, 61 + i);
                 }
 
                 SceneryItems.Pine(m.solid, new Vector3(Far + 2f, 0, 2f), 14f, Needle, true, 66);

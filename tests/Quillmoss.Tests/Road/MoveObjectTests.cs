@@ -173,7 +173,7 @@ public sealed class MoveObjectTests
         var road = RoadWorld.Load(0);
         var car = road.PlaceCar(new Vector3(2.15f, 0f, 60f));
         road.Host.Run(2);
-        road.Manager.gameOver = true;
+        road.Run.GameOver();
         var z = car.transform.Position.Z;
         var scenery = road.Effects.pooledEnvironment.Find(o => o.activeSelf)!;
         var sceneryZ = scenery.transform.Position.Z;

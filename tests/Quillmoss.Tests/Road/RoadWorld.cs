@@ -34,11 +34,9 @@ internal sealed class RoadWorld
     public static RoadWorld Load(int worldIndex, int seed = 11, int selectedCar = 0)
     {
         var host = new HeadlessHost(seed, TempData());
+        Log.WriteToConsole = false;
         QuillmossGame.Register();
         host.LoadScene(MenuScene.Name);
-        Adopt(ref GameManager.instance);
-        Adopt(ref MissionManager.instance);
-        Adopt(ref SoundManager.instance);
         var world = WorldTable.Worlds[worldIndex];
         var manager = GameManager.instance!;
         manager.worldSelected = world.sceneName;
@@ -49,9 +47,46 @@ internal sealed class RoadWorld
         manager.gameStarted = false;
         manager.gameOver = false;
         host.LoadScene(world.sceneName);
-        EnsureRunController();
         host.Frame();
         return new RoadWorld(host, worldIndex);
+    }
+
+    /// <summary>Presses play and steps through the countdown; unless <paramref name="keepTraffic"/>, the first car is taken away again.</summary>
+    public void StartRun(bool keepTraffic = false)
+    {
+        Host.Click(ButtonNamed("PlayButton"));
+        if (!Host.RunUntil(() => Manager.gameStarted, 1000))
+        {
+            throw new InvalidOperationException("the start countdown never ended");
+        }
+
+        if (!keepTraffic)
+        {
+            ClearRoad();
+        }
+    }
+
+    /// <summary>Takes everything the spawner placed off the road.</summary>
+    public void ClearRoad()
+    {
+        foreach (var obj in ActiveRoadObjects())
+        {
+            obj.SetActive(false);
+        }
+    }
+
+    public static Button ButtonNamed(string name)
+    {
+        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        {
+            var obj = SceneManager.GetObjectAt(i);
+            if (!obj.IsDestroyed && obj.name == name && obj.GetComponent<Button>() is { } button)
+            {
+                return button;
+            }
+        }
+
+        throw new InvalidOperationException("no button named " + name);
     }
 
     /// <summary>Takes a free copy from the spawner's pools and sets it on the road at <paramref name="position"/>, as the spawner would.</summary>
@@ -96,34 +131,5 @@ internal sealed class RoadWorld
         var dir = Path.Combine(Path.GetTempPath(), "quillmoss-road-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         return dir;
-    }
-
-    // Managers that do not yet take their own static field are found in the scene, as the engine would hand them out.
-    private static void Adopt<T>(ref T? field) where T : Behaviour
-    {
-        if (field != null && !field.IsDestroyed)
-        {
-            return;
-        }
-
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
-        {
-            var obj = SceneManager.GetObjectAt(i);
-            var found = obj.IsDestroyed ? null : obj.GetComponent<T>();
-            if (found != null)
-            {
-                field = found;
-                return;
-            }
-        }
-    }
-
-    private static void EnsureRunController()
-    {
-        Adopt(ref GameUIManager.instance);
-        if (GameUIManager.instance == null || GameUIManager.instance.IsDestroyed)
-        {
-            GameUIManager.instance = new SceneObject("RunController").AddComponent<GameUIManager>();
-        }
     }
 }

@@ -5,7 +5,10 @@ internal sealed record StreamShape
 {
     public const string FullLibraryName = "Quillmoss, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null";
 
-    /// <summary>The platform's binary formatter: full library name and negative ids for the in-place car records.</summary>
+    /// <summary>
+    /// The platform's binary formatter: full library name and negative ids for the in-place car records. For the same
+    /// record this shape gives the bytes the formatter itself writes, byte for byte.
+    /// </summary>
     public static readonly StreamShape Formatter = new() { Library = FullLibraryName, NegativeElementIds = true };
 
     public string Library { get; init; } = "Quillmoss";
