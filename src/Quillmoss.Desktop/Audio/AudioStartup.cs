@@ -10,7 +10,14 @@ public static class AudioStartup
 
     public static IAudioDevice Open()
     {
-        Raylib.InitAudioDevice();
+        // Raylib's own warning and ALSA's chatter would say the same thing many times over.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        using (new QuietStderr())
+        {
+            Raylib.InitAudioDevice();
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Write(SilentLine);

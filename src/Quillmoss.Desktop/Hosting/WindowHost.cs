@@ -56,15 +56,16 @@ public sealed class WindowHost
 
     private void OpenWindow()
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Quillmoss");
         if (options.Fullscreen)
         {
-            flags |= ConfigFlags.FullscreenMode;
+            // Borderless over the whole monitor: no change of video mode, so leaving is instant.
+            Raylib.ToggleBorderlessWindowed();
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Quillmoss");
+        // Escape belongs to the game (pause, back); only closing the window ends it.
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
@@ -79,8 +80,7 @@ public sealed class WindowHost
                 break;
             }
 
-            Screen.width = Raylib.GetScreenWidth();
-            Screen.height = Raylib.GetScreenHeight();
+            KeepScreenSize();
             GameLoop.Frame(MathF.Min(Raylib.GetFrameTime(), Time.MaximumDeltaTime), draw);
             frames++;
             if (options.Frames is int limit && frames >= limit)
@@ -97,6 +97,18 @@ public sealed class WindowHost
             EnsureDrawing();
             Raylib.EndDrawing();
             drawing = false;
+        }
+    }
+
+    // A minimised window reports 0 × 0; the canvas keeps the last real size rather than dividing by zero.
+    private static void KeepScreenSize()
+    {
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        if (w > 0 && h > 0)
+        {
+            Screen.width = w;
+            Screen.height = h;
         }
     }
 

@@ -1,5 +1,7 @@
 using Quillmoss.Platform;
 using Raylib_cs;
+using PMesh = Quillmoss.Platform.Mesh;
+using PTexture = Quillmoss.Platform.Texture2D;
 
 namespace Quillmoss.Desktop;
 
@@ -10,6 +12,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly GpuTextures textures = new();
     private readonly WorldRenderer world;
     private readonly CanvasRenderer canvas;
+    private Scene? scene;
 
     public FrameRenderer()
     {
@@ -25,6 +28,12 @@ public sealed class FrameRenderer : IDisposable
 
     public void Draw()
     {
+        if (!ReferenceEquals(scene, SceneManager.ActiveScene))
+        {
+            scene = SceneManager.ActiveScene;
+            ReleaseUnused();
+        }
+
         var camera = Camera.main;
         var live = camera != null && !camera.IsDestroyed && camera.gameObject.activeInHierarchy;
         Raylib.ClearBackground(live ? WorldRenderer.ToRaylib(camera!.backgroundColor.WithAlpha(1f)) : Raylib_cs.Color.Black);
@@ -34,6 +43,42 @@ public sealed class FrameRenderer : IDisposable
         }
 
         canvas.Draw();
+    }
+
+    // Each scene builds its own meshes and textures; once it is gone, so are they. Whatever the live objects
+    // (drawn or parked in pools) still use stays on the GPU.
+    private void ReleaseUnused()
+    {
+        var liveMeshes = new HashSet<PMesh>();
+        var liveTextures = new HashSet<PTexture>();
+        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        {
+            var obj = SceneManager.GetObjectAt(i);
+            for (var c = 0; !obj.IsDestroyed && c < obj.ComponentCount; c++)
+            {
+                switch (obj.GetComponentAt(c))
+                {
+                    case MeshRenderer r:
+                        AddIfAny(liveMeshes, r.mesh);
+                        AddIfAny(liveTextures, r.sharedMaterial?.mainTexture);
+                        break;
+                    case Quillmoss.Platform.Image image:
+                        AddIfAny(liveTextures, image.sprite?.texture);
+                        break;
+                }
+            }
+        }
+
+        meshes.Retain(liveMeshes);
+        textures.Retain(liveTextures);
+    }
+
+    private static void AddIfAny<T>(HashSet<T> set, T? item) where T : class
+    {
+        if (item != null)
+        {
+            set.Add(item);
+        }
     }
 
     public void Dispose()

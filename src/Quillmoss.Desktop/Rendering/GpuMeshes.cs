@@ -23,6 +23,25 @@ public sealed unsafe class GpuMeshes : IDisposable
         return gpu;
     }
 
+    /// <summary>Unloads every mesh not in <paramref name="live"/>; run when a scene has replaced another.</summary>
+    public void Retain(HashSet<PMesh> live)
+    {
+        var gone = new List<PMesh>();
+        foreach (var pair in uploaded)
+        {
+            if (!live.Contains(pair.Key))
+            {
+                gone.Add(pair.Key);
+                Raylib.UnloadMesh(pair.Value);
+            }
+        }
+
+        foreach (var mesh in gone)
+        {
+            uploaded.Remove(mesh);
+        }
+    }
+
     private static RL.Mesh Upload(PMesh mesh)
     {
         // Raylib indexes with 16 bits; larger meshes are sent unindexed, one vertex per corner.

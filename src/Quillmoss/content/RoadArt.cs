@@ -5,81 +5,108 @@ namespace Quillmoss;
 
 /// <summary>
 /// The procedural models and looks of the road: player cars, traffic, pick-ups, scenery and world looks.
-/// Every builder returns a fresh, active object tree without behaviours or colliders. STUB: plain boxes.
+/// Every builder returns a fresh, active object tree without behaviours or colliders; the meshes and materials
+/// inside are made once and shared by every tree. Models face +z and stand on y = 0.
 /// </summary>
 public static class RoadArt
 {
-    public const int TrafficKinds = 5;
+    public const int TrafficKinds = TrafficCarSpecs.Kinds;
 
-    public static PlayerCarArt PlayerCar(int carIndex, WorldDefinition world)
-    {
-        var root = new SceneObject("PlayerCar");
-        var normal = Box("Normal", root, new Vector3(1.8f, 1.2f, 4f), Color.Rgb(220, 40, 40));
-        var body = normal;
-        var shield = Box("Shield", root, new Vector3(2.6f, 2f, 5f), new Color(0.3f, 0.7f, 1f, 0.35f));
-        shield.SetActive(false);
-        var magnet = Box("MagnetWave", root, new Vector3(3f, 0.1f, 3f), new Color(1f, 0.3f, 0.9f, 0.5f));
-        magnet.SetActive(false);
-        var truck = Box("SpecialTruck", root, new Vector3(2.4f, 2.4f, 6f), Color.Rgb(250, 180, 20));
-        truck.SetActive(false);
-        return new PlayerCarArt(root, normal, body, shield, shield.GetComponent<MeshRenderer>()!, magnet, truck, null);
-    }
+    /// <summary>The five cars of the car shop, in its order, the same in every world.</summary>
+    public const int PlayerCarCount = 5;
+
+    public static PlayerCarArt PlayerCar(int carIndex, WorldDefinition world) => PlayerCarBuilder.Build(PlayerCarSpecs.Spec(carIndex), world.nightTime);
 
     public static TrafficCarArt TrafficCar(int kind, WorldDefinition world)
     {
-        var root = new SceneObject("TrafficCar" + kind);
-        var mesh = Box("Mesh", root, new Vector3(1.8f, 1.4f, 4f), Color.Rgb(60, 90 + kind * 30, 200));
-        var light = Box("Headlight", mesh, new Vector3(1.6f, 0.2f, 0.1f), Color.Yellow);
-        light.transform.LocalPosition = new Vector3(0, 0, -2f);
-        light.SetActive(false);
-        return new TrafficCarArt(root, mesh, light, 4f, 1.8f);
+        var spec = TrafficCarSpecs.Spec(kind, WorldIndex(world));
+        var root = new SceneObject("Traffic" + spec.name);
+        var mesh = ArtCache.Part("Mesh", root, CarBody.Build(spec), ArtCache.Paint);
+        var lamps = CarGlow.Lights(spec.length, spec.width, spec.nose - 0.22f, spec.tail - 0.3f, 9f);
+        var headlight = ArtCache.Part("Headlight", mesh, lamps, ArtCache.GlowAlpha);
+        headlight.SetActive(false);
+        return new TrafficCarArt(root, mesh, headlight, spec.length, spec.width);
     }
 
-    public static SceneObject SpecialTruck(WorldDefinition world) =>
-        Box("SpecialTruck", null, new Vector3(2.4f, 2.6f, 7f), Color.Rgb(250, 180, 20));
-
-    public static SceneObject Coin() => Box("Coin", null, new Vector3(0.8f, 0.8f, 0.15f), Color.Rgb(255, 210, 0));
-
-    public static SceneObject Bolt() => Box("Bolt", null, new Vector3(0.8f, 1.2f, 0.3f), Color.Rgb(80, 200, 255));
-
-    public static SceneObject Magnet() => Box("Magnet", null, new Vector3(1f, 1f, 0.3f), Color.Rgb(230, 40, 60));
-
-    public static SceneObject Shield() => Box("Shield", null, new Vector3(1f, 1.2f, 0.3f), Color.Rgb(60, 230, 120));
-
-    public static SceneObject CheckpointCross() => Box("MilestoneCross", null, new Vector3(14f, 0.3f, 1f), Color.White);
-
-    public static int SceneryKinds(int worldIndex) => 1;
-
-    public static SceneryArt Scenery(int worldIndex, int kind) =>
-        new(Box("Tree", null, new Vector3(1.5f, 4f, 1.5f), Color.Rgb(40, 140, 50)), 6f);
-
-    public static WorldLook Look(int worldIndex)
+    /// <summary>The special truck as a pick-up on the road: the armoured truck under a floating gold marker.</summary>
+    public static SceneObject SpecialTruck(WorldDefinition world)
     {
-        var texture = new Texture2D("Road", 4, 4);
-        for (var y = 0; y < 4; y++)
-        {
-            for (var x = 0; x < 4; x++)
-            {
-                texture.SetPixel(x, y, Color.Gray);
-            }
-        }
+        var root = new SceneObject("SpecialTruck");
+        var mesh = ArtCache.Part("Mesh", root, TruckModel.Mesh, ArtCache.Paint);
+        var lights = ArtCache.Part("Headlight", mesh, TruckModel.Lights, ArtCache.GlowAlpha);
+        lights.SetActive(world.nightTime);
+        ArtCache.Part("Marker", root, PickUpMarks.Chevron, ArtCache.Glow);
+        ArtCache.Part("MarkerHalo", root, PickUpMarks.ChevronHalo, ArtCache.GlowAlpha);
+        return root;
+    }
 
-        return new WorldLook(texture, Color.Rgb(70, 140, 60), Color.Rgb(120, 180, 235), Color.Rgb(170, 200, 230),
-            60f, 220f, Color.White, new Vector3(50f, -30f, 0f), new Color(0.4f, 0.4f, 0.45f));
+    public static SceneObject Coin() => ArtCache.Part("Coin", null, PickUpModels.Coin, ArtCache.Glow);
+
+    public static SceneObject Bolt() => PickUp("Bolt", PickUpModels.Bolt, Color.Rgb(70, 190, 255));
+
+    public static SceneObject Magnet() => PickUp("Magnet", PickUpModels.Magnet, Color.Rgb(255, 60, 90));
+
+    public static SceneObject Shield() => PickUp("Shield", PickUpModels.Crest, Color.Rgb(60, 230, 130));
+
+    /// <summary>The checkpoint gate across the whole road, its posts just outside the edges.</summary>
+    public static SceneObject CheckpointCross()
+    {
+        var root = new SceneObject("MilestoneCross");
+        ArtCache.Part("Posts", root, CheckpointModel.Posts, ArtCache.Paint);
+        ArtCache.Part("Banner", root, CheckpointModel.Banner, CheckpointModel.BannerMaterial);
+        ArtCache.Part("Line", root, CheckpointModel.Line, CheckpointModel.LineMaterial);
+        return root;
+    }
+
+    public static int SceneryKinds(int worldIndex) => SceneryPieces.Worlds[Math.Clamp(worldIndex, 0, SceneryPieces.Worlds.Length - 1)].Length;
+
+    public static SceneryArt Scenery(int worldIndex, int kind) => SceneryModels.Build(worldIndex, kind);
+
+    public static WorldLook Look(int worldIndex) => WorldLooks.Look(worldIndex);
+
+    /// <summary>
+    /// The road surface: a plane <see cref="WorldLook.roadWidth"/> wide and <paramref name="length"/> long, centred on
+    /// its object, with its own material so it can scroll. Its v runs against +z, so a falling texture offset (the road's
+    /// negative speed) moves the markings toward the player.
+    /// </summary>
+    public static SceneObject RoadSurface(int worldIndex, float length)
+    {
+        var look = Look(worldIndex);
+        var material = new Material("Road" + worldIndex, Color.White, look.roadTexture);
+        return ArtCache.Part("Road", null, Surfaces.Strip(look.roadWidth, length, look.roadWidth, look.roadTileLength, 0f), material);
+    }
+
+    /// <summary>The ground on both sides of the road, tiled like the road so it can scroll with it; its own material.</summary>
+    public static SceneObject Ground(int worldIndex, float width, float length)
+    {
+        var look = Look(worldIndex);
+        var material = new Material("Ground" + worldIndex, Color.White, look.groundTexture);
+        return ArtCache.Part("Ground", null, Surfaces.Strip(width, length, look.roadTileLength * 0.5f, look.roadTileLength * 0.5f, -0.02f), material);
     }
 
     /// <summary>Sets up a pooled effect's particles: "Explosion", "PickUp_Bolt", "PickUp_Coin" or "PickUp_Magnet".</summary>
-    public static void Effect(string name, ParticleSystem particles)
+    public static void Effect(string name, ParticleSystem particles) => EffectLooks.Apply(name, particles);
+
+    /// <summary>The position of <paramref name="world"/> in the table of worlds (0 if it is not there).</summary>
+    public static int WorldIndex(WorldDefinition world)
     {
-        particles.startColor = name == "Explosion" ? Color.Rgb(255, 140, 30) : Color.Rgb(255, 230, 80);
+        var worlds = WorldTable.Worlds;
+        for (var i = 0; i < worlds.Length; i++)
+        {
+            if (ReferenceEquals(worlds[i], world) || worlds[i].sceneName == world.sceneName)
+            {
+                return i;
+            }
+        }
+
+        return 0;
     }
 
-    private static SceneObject Box(string name, SceneObject? parent, Vector3 size, Color color)
+    private static SceneObject PickUp(string name, Mesh icon, Color glow)
     {
-        var obj = new SceneObject(name, parent?.transform);
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.mesh = Meshes.Box(size);
-        renderer.sharedMaterial = new Material(name, color) { transparent = color.a < 1f };
-        return obj;
+        var root = new SceneObject(name);
+        ArtCache.Part("Icon", root, icon, ArtCache.Glow);
+        ArtCache.Part("Halo", root, PickUpModels.Halo(name, glow), ArtCache.GlowAlpha);
+        return root;
     }
 }

@@ -13,4 +13,16 @@ public sealed record WorldLook(
     float fogEnd,
     Color lightColor,
     Vector3 lightEuler,
-    Color ambient);
+    Color ambient)
+{
+    /// <summary>A tiling texture for the ground beside the road, in the ground's colours.</summary>
+    public Texture2D? groundTexture { get; init; }
+
+    /// <summary>World units that the road texture spans across the road, centred on x = 0.</summary>
+    public float roadWidth { get; init; } = RoadTextures.Width;
+
+    /// <summary>World units of road per repeat of the road texture along v.</summary>
+    public float roadTileLength { get; init; } = RoadTextures.TileLength;
+
+    public float lightIntensity { get; init; } = 1f;
+}

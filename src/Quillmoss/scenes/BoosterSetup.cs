@@ -6,28 +6,26 @@ namespace Quillmoss;
 /// <summary>Builds the five booster buttons with their prices and the free spin on a world scene's start panel.</summary>
 public static class BoosterSetup
 {
-    /// <summary>One booster as the start panel shows it: its command, caption, price in coins and colour.</summary>
-    public sealed record BoosterDefinition(string command, string caption, int cost, Color color);
-
     /// <summary>In spin order, so that the mark the free spin sets matches the booster it applies.</summary>
     public static readonly BoosterDefinition[] Boosters =
     {
-        new("SpecialVehicleBtn", "Monster Truck", 600, Color.Rgb(250, 170, 30)),
-        new("BoltBtn", "Nitro", 400, Color.Rgb(70, 190, 255)),
-        new("DoubleCoinsBtn", "Double Coins", 500, Color.Rgb(255, 210, 40)),
-        new("ExtraTimeBtn", "+10 Seconds", 250, Color.Rgb(120, 220, 110)),
-        new("ShieldBtn", "Shield", 300, Color.Rgb(170, 120, 255)),
+        new("SpecialVehicleBtn", "Monster Truck", 600, Color.Rgb(250, 170, 30), "T"),
+        new("BoltBtn", "Nitro", 400, Color.Rgb(70, 190, 255), "N"),
+        new("DoubleCoinsBtn", "Double Coins", 500, Color.Rgb(255, 210, 40), "x2"),
+        new("ExtraTimeBtn", "+10 Seconds", 250, Color.Rgb(120, 220, 110), "+10"),
+        new("ShieldBtn", "Shield", 300, Color.Rgb(170, 120, 255), "S"),
     };
 
     private static readonly Vector2 ButtonSize = new(104f, 112f);
     private const float Gap = 12f;
-    private const float RowY = 92f;
+    // Between the mission card at the top and the play button at the bottom of the start panel.
+    private const float RowY = 196f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static BoosterSpin Build(SceneObject startPanel)
     {
-        var tray = ShopUi.Box("Boosters", startPanel, new Vector2(0.5f, 0f), new Vector2(0f, RowY), new Vector2(760f, 150f), new Color(0.06f, 0.08f, 0.16f, 0.7f), 18f);
-        ShopUi.Label("Title", tray, new Vector2(0.5f, 1f), new Vector2(0f, 2f), new Vector2(300f, 30f), "Boosters", 22f);
+        var tray = ShopUi.Box("Boosters", startPanel, new Vector2(0.5f, 0f), new Vector2(0f, RowY), new Vector2(760f, 168f), new Color(0.06f, 0.08f, 0.16f, 0.7f), 18f);
+        ShopUi.Label("Title", tray, new Vector2(0.5f, 1f), new Vector2(0f, -17f), new Vector2(300f, 28f), "Boosters", 21f);
         var elements = new BoosterBtnElements[Boosters.Length];
         var rowWidth = Boosters.Length * ButtonSize.X + (Boosters.Length - 1) * Gap + Gap + 130f;
         var x = -rowWidth / 2f + ButtonSize.X / 2f;
@@ -48,9 +46,10 @@ public static class BoosterSetup
 
     private static BoosterBtnElements BoosterButton(SceneObject tray, BoosterDefinition booster, float x)
     {
-        var button = ShopUi.Button(booster.command, tray, Centre, new Vector2(x, -10f), ButtonSize, Color.Rgb(40, 50, 84));
+        var button = ShopUi.Button(booster.command, tray, Centre, new Vector2(x, -18f), ButtonSize, Color.Rgb(40, 50, 84));
         var face = button.gameObject;
-        ShopUi.Box("Icon", face, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(44f, 44f), booster.color, 12f);
+        var icon = ShopUi.Box("Icon", face, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(44f, 44f), booster.color, 12f);
+        ShopUi.Label("Mark", icon, Centre, Vector2.Zero, new Vector2(44f, 44f), booster.mark, 20f);
         ShopUi.Label("Caption", face, Centre, new Vector2(0f, -8f), new Vector2(100f, 22f), booster.caption, 15f);
 
         var costHolder = new SceneObject("CostHolder", face.transform);
@@ -73,7 +72,7 @@ public static class BoosterSetup
 
     private static Button FreeSpinButton(SceneObject tray, float x)
     {
-        var button = ShopUi.Button("FreeBoosterBtn", tray, Centre, new Vector2(x, -10f), new Vector2(130f, ButtonSize.Y), Color.Rgb(230, 80, 120));
+        var button = ShopUi.Button("FreeBoosterBtn", tray, Centre, new Vector2(x, -18f), new Vector2(130f, ButtonSize.Y), Color.Rgb(230, 80, 120));
         var face = button.gameObject;
         ShopUi.Label("Caption", face, Centre, new Vector2(0f, 18f), new Vector2(124f, 30f), "Free Spin", 22f);
         ShopUi.Label("Hint", face, Centre, new Vector2(0f, -20f), new Vector2(124f, 40f), "Watch a video", 15f);

@@ -6,8 +6,12 @@ namespace Quillmoss;
 /// <summary>Builds the car selector's widgets inside its panel, the turning car display and the car shop behaviour.</summary>
 public static class CarShopSetup
 {
-    /// <summary>The selector's right-hand area (car, name, arrows, select button) is centred this far right of the middle.</summary>
-    private const float ShowcaseX = 140f;
+    /// <summary>The car turns in the middle of the screen; its name, arrows and select button gather round it.</summary>
+    private const float ShowcaseX = 0f;
+    private const float SelectY = -128f;
+
+    // The arrows flank the select button, leaving the car itself uncovered.
+    private const float ArrowOffset = 150f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color PanelColor = new(0.08f, 0.1f, 0.18f, 0.78f);
     private static readonly Color ButtonGreen = Color.Rgb(60, 190, 90);
@@ -63,13 +67,9 @@ public static class CarShopSetup
 
     private static SceneObject BuildStand(SceneObject carHolder)
     {
+        // The menu puts the holder on its turntable in view of the camera; the stand only turns what sits on it.
         var stand = new SceneObject("CarStand", carHolder.transform);
         stand.AddComponent<CarStand>();
-        var disc = new SceneObject("Turntable", stand.transform);
-        disc.transform.LocalPosition = new Vector3(0f, -0.15f, 0f);
-        var renderer = disc.AddComponent<MeshRenderer>();
-        renderer.mesh = Meshes.Cylinder(3.4f, 0.3f, 40);
-        renderer.sharedMaterial = new Material("Turntable", Color.Rgb(70, 78, 96));
         return stand;
     }
 
@@ -78,21 +78,21 @@ public static class CarShopSetup
         var name = ShopUi.Box("NamePlate", panel, Centre, new Vector2(ShowcaseX, 150f), new Vector2(260f, 46f), PanelColor, 14f);
         shop.carSelector.carName = ShopUi.Label("CarName", name, Centre, Vector2.Zero, new Vector2(250f, 40f), "", 28f);
 
-        var previous = Arrow("PreviousCarBtn", panel, -200f, "<");
+        var previous = Arrow("PreviousCarBtn", panel, -ArrowOffset, "<");
         previous.AddListener(shop.PreviousCarBtn);
-        var next = Arrow("NextCarBtn", panel, 200f, ">");
+        var next = Arrow("NextCarBtn", panel, ArrowOffset, ">");
         next.AddListener(shop.NextCarBtn);
 
-        shop.selectBtn = ShopUi.Button("SelectBtn", panel, Centre, new Vector2(ShowcaseX, -128f), new Vector2(200f, 52f), ButtonGreen);
+        shop.selectBtn = ShopUi.Button("CarSelectBtn", panel, Centre, new Vector2(ShowcaseX, SelectY), new Vector2(200f, 52f), ButtonGreen);
         shop.selectBtn.AddListener(shop.CarSelectBtn);
-        shop.coinImage = ShopUi.Coin("CoinImage", shop.selectBtn.gameObject, Centre, new Vector2(-62f, 0f), 30f);
-        shop.selectText = ShopUi.Label("SelectText", shop.selectBtn.gameObject, Centre, new Vector2(8f, 0f), new Vector2(150f, 44f), "Select", 26f);
+        shop.coinImage = ShopUi.Coin("CoinImage", shop.selectBtn.gameObject, Centre, new Vector2(-66f, 0f), 30f);
+        shop.selectText = ShopUi.Label("SelectText", shop.selectBtn.gameObject, Centre, new Vector2(6f, 0f), new Vector2(150f, 44f), "Select", 26f);
     }
 
     private static Button Arrow(string name, SceneObject panel, float offset, string glyph)
     {
-        var arrow = ShopUi.Button(name, panel, Centre, new Vector2(ShowcaseX + offset, 0f), new Vector2(54f, 76f), ArrowColor);
-        var label = ShopUi.Label("Glyph", arrow.gameObject, Centre, Vector2.Zero, new Vector2(54f, 76f), glyph, 40f);
+        var arrow = ShopUi.Button(name, panel, Centre, new Vector2(ShowcaseX + offset, SelectY), new Vector2(52f, 52f), ArrowColor);
+        var label = ShopUi.Label("Glyph", arrow.gameObject, Centre, new Vector2(0f, 2f), new Vector2(52f, 52f), glyph, 34f);
         label.color = Color.Rgb(30, 40, 70);
         label.outline = false;
         return arrow;
@@ -100,23 +100,24 @@ public static class CarShopSetup
 
     private static CarSelector BuildUpgrades(SceneObject panel, CarShop shop)
     {
-        var card = ShopUi.Box("UpgradeCard", panel, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(270f, 250f), PanelColor, 16f);
-        ShopUi.Label("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(250f, 30f), "Upgrades", 24f);
+        // Left of the turntable, below the back button and above the bottom bar.
+        var card = ShopUi.Box("UpgradeCard", panel, new Vector2(0f, 0.5f), new Vector2(102f, -15f), new Vector2(184f, 290f), PanelColor, 16f);
+        ShopUi.Label("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(170f, 28f), "Upgrades", 22f);
         var selector = shop.carSelector;
-        Track(card, "Top Speed", 52f, SpeedFill, out selector.speedSlider, out selector.maxSpeedBtn, out selector.maxSpeedCost);
-        Track(card, "Turbo", -48f, TurboFill, out selector.turboSlider, out selector.turboSpeedBtn, out selector.turboSpeedCost);
+        Track(card, "Top Speed", 40f, SpeedFill, out selector.speedSlider, out selector.maxSpeedBtn, out selector.maxSpeedCost);
+        Track(card, "Turbo", -88f, TurboFill, out selector.turboSlider, out selector.turboSpeedBtn, out selector.turboSpeedCost);
         selector.maxSpeedBtn.AddListener(shop.UpgradeSpeed);
         selector.turboSpeedBtn.AddListener(shop.UpgradeTurboSpeed);
         return selector;
     }
 
-    /// <summary>One upgrade track: its name, the level bar, and the button that shows the next level's price.</summary>
+    /// <summary>One upgrade track: its name, the level bar, and below them the button that shows the next level's price.</summary>
     private static void Track(SceneObject card, string title, float y, Color fill, out Slider slider, out Button button, out Text cost)
     {
-        ShopUi.Label(title + "Label", card, Centre, new Vector2(-50f, y + 4f), new Vector2(140f, 26f), title, 20f).alignment = TextAnchor.MiddleLeft;
-        slider = ShopUi.Track(title + "Slider", card, Centre, new Vector2(-50f, y - 26f), new Vector2(140f, 16f), fill);
-        button = ShopUi.Button(title + "Btn", card, Centre, new Vector2(75f, y - 12f), new Vector2(96f, 46f), ButtonGreen);
-        ShopUi.Coin("Coin", button.gameObject, Centre, new Vector2(-30f, 0f), 22f);
-        cost = ShopUi.Label("Cost", button.gameObject, Centre, new Vector2(12f, 0f), new Vector2(64f, 40f), "", 19f);
+        ShopUi.Label(title + "Label", card, Centre, new Vector2(0f, y + 44f), new Vector2(150f, 24f), title, 19f).alignment = TextAnchor.MiddleLeft;
+        slider = ShopUi.Track(title + "Slider", card, Centre, new Vector2(0f, y + 20f), new Vector2(150f, 14f), fill);
+        button = ShopUi.Button(title + "Btn", card, Centre, new Vector2(0f, y - 14f), new Vector2(150f, 40f), ButtonGreen);
+        ShopUi.Coin("Coin", button.gameObject, Centre, new Vector2(-40f, 0f), 22f);
+        cost = ShopUi.Label("Cost", button.gameObject, Centre, new Vector2(12f, 0f), new Vector2(90f, 36f), "", 20f);
     }
 }

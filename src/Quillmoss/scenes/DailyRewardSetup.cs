@@ -37,6 +37,7 @@ public static class DailyRewardSetup
         view.claimBtn = ShopUi.Button("ClaimBtn", card, new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(260f, 52f), DailyRewardPanel.OpenDay);
         view.claimText = ShopUi.Label("Caption", view.claimBtn.gameObject, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250f, 44f), "Claim", 24f);
         view.claimText.color = Color.Rgb(40, 30, 10);
+        view.claimText.outline = false;
         view.claimBtn.AddListener(view.ClaimBtn);
         var close = ShopUi.Button("CloseBtn", card, new Vector2(1f, 1f), new Vector2(-26f, -26f), new Vector2(40f, 40f), Color.Rgb(200, 60, 60));
         ShopUi.Label("X", close.gameObject, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 40f), "X", 24f);

@@ -4,13 +4,16 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>
-/// The 3D side of the menu: a showroom at dusk with a turntable for the car display, a skyline far behind it,
-/// the camera and the light. Returns the car display's root, on the turntable.
+/// The 3D side of the menu: a stage at dusk with a glowing ring where the car display turns, a skyline far behind
+/// it, the camera and the light. Returns the car display's root.
 /// </summary>
 public static class MenuBackdrop
 {
-    public static readonly Vector3 CameraPosition = new(0f, 2.1f, -7.4f);
-    public static readonly Vector3 CameraTarget = new(0f, 0.75f, 0f);
+    /// <summary>The camera looks level, so the car display, which places itself below and ahead of the camera, stands on the floor.</summary>
+    public static readonly Vector3 CameraPosition = new(0f, 1.4f, -10f);
+    public static readonly Vector3 CameraTarget = new(0f, 1.4f, 0f);
+
+
     private static readonly Color Sky = Color.Rgb(28, 36, 78);
 
     public static SceneObject Build()
@@ -18,7 +21,7 @@ public static class MenuBackdrop
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.transform.Position = CameraPosition;
         camera.target = CameraTarget;
-        camera.fieldOfView = 42f;
+        camera.fieldOfView = 40f;
         camera.backgroundColor = Sky;
         var light = new SceneObject("Light").AddComponent<Light>();
         light.transform.EulerAngles = new Vector3(40f, -30f, 0f);
@@ -26,13 +29,18 @@ public static class MenuBackdrop
         RenderSettings.ambientLight = Color.Rgb(110, 110, 150);
         RenderSettings.fog = false;
         Solid("Floor", Meshes.Plane(80f, 80f), new Vector3(0f, -0.02f, 20f), Color.Rgb(34, 40, 78), false);
-        Solid("Turntable", Meshes.Cylinder(3.2f, 0.16f, 48), new Vector3(0f, 0.0f, 0f), Color.Rgb(64, 78, 140), false);
-        Solid("TurntableRim", Meshes.Cylinder(3.35f, 0.1f, 48), new Vector3(0f, -0.04f, 0f), MenuStyle.Accent, true);
         SkyWall();
         Skyline();
         var holder = new SceneObject("CarHolder");
-        holder.transform.Position = new Vector3(0f, 0.08f, 0f);
         return holder;
+    }
+
+    /// <summary>A glowing ring around the turntable of the car display, wherever the display puts itself.</summary>
+    public static void RingUnder(SceneObject display)
+    {
+        var ring = Solid("StageRing", Meshes.Cylinder(3.65f, 0.06f, 64), Vector3.Zero, MenuStyle.Accent, true);
+        ring.transform.SetParent(display.transform, false);
+        ring.transform.LocalPosition = new Vector3(0f, -0.035f, 0f);
     }
 
     /// <summary>A tall wall far behind the turntable, painted with the evening sky.</summary>
@@ -40,22 +48,33 @@ public static class MenuBackdrop
     {
         var painter = new MenuPainter("menu-sky", 4, 128);
         painter.Gradient(Color.Rgb(18, 24, 60), Color.Rgb(236, 120, 120), 0, 96).Gradient(Color.Rgb(236, 120, 120), Color.Rgb(255, 196, 140), 96, 128);
-        var wall = Solid("SkyWall", Meshes.Plane(160f, 50f), new Vector3(0f, 18f, 48f), Color.White, true);
+        var wall = Solid("SkyWall", Meshes.Plane(180f, 50f), new Vector3(0f, 20f, 48f), Color.White, true);
         wall.transform.EulerAngles = new Vector3(-90f, 0f, 0f);
         var material = wall.GetComponent<MeshRenderer>()!.sharedMaterial!;
         material.mainTexture = painter.Done();
     }
 
+    /// <summary>Low towers in silhouette against the dusk, a few windows still lit.</summary>
     private static void Skyline()
     {
         var random = new Random(11);
-        for (var i = 0; i < 26; i++)
+        var window = Meshes.Box(new Vector3(0.35f, 0.45f, 0.05f));
+        var lit = new Material("Window", Color.Rgb(255, 210, 120)) { unlit = true };
+        for (var i = 0; i < 30; i++)
         {
-            var x = -46f + i * 3.7f + random.Next(0, 10) * 0.1f;
-            var height = 2f + random.Next(0, 70) * 0.1f;
-            var width = 2.2f + random.Next(0, 12) * 0.1f;
-            Solid("Tower" + i, Meshes.Box(new Vector3(width, height, 2f)), new Vector3(x, height * 0.5f - 0.05f, 40f),
-                Color.Rgb(22, 26, 56), true);
+            var x = -54f + i * 3.7f + random.Next(0, 10) * 0.1f;
+            var height = 1.5f + random.Next(0, 40) * 0.1f;
+            var width = 2.4f + random.Next(0, 12) * 0.1f;
+            var tower = Solid("Tower" + i, Meshes.Box(new Vector3(width, height, 2f)), new Vector3(x, height * 0.5f - 0.05f, 40f),
+                Color.Rgb(40, 38, 86), true);
+            for (var k = 0; k < 3; k++)
+            {
+                var light = new SceneObject("Window", tower.transform);
+                light.transform.LocalPosition = new Vector3(random.Next(-8, 9) * 0.1f, random.Next(-3, 4) * height * 0.1f, -1.03f);
+                var renderer = light.AddComponent<MeshRenderer>();
+                renderer.mesh = window;
+                renderer.sharedMaterial = lit;
+            }
         }
     }
 

@@ -13,8 +13,16 @@ public static class MenuCarSelector
         gui.carSelectorPanel = panel;
         gui.carHolder = carHolder;
         CarShopSetup.Build(panel, carHolder);
-        var play = Button("CarSelectorPlayBtn", panel, "PLAY", BottomRight, new Vector2(-96f, 112f), new Vector2(150f, 52f),
-            MenuStyle.Play, MenuStyle.Title);
+        if (carHolder.transform.childCount > 0)
+        {
+            MenuBackdrop.RingUnder(carHolder.transform.GetChild(0).gameObject);
+        }
+
+        // Beside the shop's select button, right of the car: inside an 800-unit canvas at every window shape.
+        var play = Button("CarSelectorPlayBtn", panel, "PLAY", Center, new Vector2(322f, -128f), new Vector2(130f, 52f),
+            MenuStyle.Race, MenuStyle.Title);
+        Picture("PlayIcon", play.gameObject, Right, new Vector2(-18f, 0f), new Vector2(18f, 18f), MenuIcons.Play);
+        CaptionOf(play).rectTransform.anchoredPosition = new Vector2(-10f, 0f);
         play.AddListener(gui.CarSelectorPlayBtn);
         carHolder.SetActive(false);
     }

@@ -51,6 +51,15 @@ public static class MenuIcons
 
     public static Sprite ArrowRight => Get("arrow-right", p => p.Line(24, 12, 44, 32, 9, W).Line(44, 32, 24, 52, 9, W));
 
+    public static Sprite Play => Get("play", p => p.Polygon(W, new Vector2(14, 8), new Vector2(56, 32), new Vector2(14, 56)));
+
+    /// <summary>A side view of a little racer, facing right.</summary>
+    public static Sprite Car => Get("car", p => p
+        .Box(4, 30, 60, 48, W, 7).Polygon(W, new Vector2(16, 31), new Vector2(24, 16), new Vector2(44, 16), new Vector2(52, 31))
+        .Erase(26, 20, 34, 30).Erase(37, 20, 45, 30)
+        .Circle(17, 48, 8, Color.Rgb(30, 34, 48)).Circle(47, 48, 8, Color.Rgb(30, 34, 48))
+        .Circle(17, 48, 3.5f, W).Circle(47, 48, 3.5f, W));
+
     public static Sprite Share => Get("share", p => p
         .Circle(46, 14, 9, W).Circle(18, 32, 9, W).Circle(46, 50, 9, W)
         .Line(18, 32, 46, 14, 5, W).Line(18, 32, 46, 50, 5, W));

@@ -46,5 +46,7 @@ public static class MenuLoading
         {
             Card("Mark" + i, strip, Center, new Vector2(-175f + i * 70f, 0f), new Vector2(36f, 5f), MenuStyle.Text, 2f);
         }
+
+        Picture("Car", strip, Center, new Vector2(60f, 10f), new Vector2(64f, 64f), MenuIcons.Car).color = MenuStyle.Race;
     }
 }

@@ -6,10 +6,11 @@ namespace Quillmoss;
 public static class MenuStyle
 {
     public static readonly Color Night = Color.Rgb(16, 22, 44);
-    public static readonly Color Card = Color.Rgb(24, 33, 66, 238);
-    public static readonly Color CardInner = Color.Rgb(38, 50, 92, 245);
+    public static readonly Color Card = Color.Rgb(24, 33, 66, 248);
+    public static readonly Color CardInner = Color.Rgb(38, 50, 92);
     public static readonly Color Bar = Color.Rgb(12, 17, 36, 215);
     public static readonly Color Play = Color.Rgb(46, 196, 110);
+    public static readonly Color Race = Color.Rgb(255, 128, 36);
     public static readonly Color Locked = Color.Rgb(98, 106, 128);
     public static readonly Color Coin = Color.Rgb(255, 196, 40);
     public static readonly Color CoinDark = Color.Rgb(214, 140, 20);

@@ -17,15 +17,15 @@ public static class MenuWorldSelector
         gui.world.worldDatas = Worlds();
         var card = Card("WorldCard", panel, Center, CardCentre, CardSize, MenuStyle.Card).gameObject;
         var w = gui.world;
-        w.worldName = Label("WorldName", card, "", Top, new Vector2(0f, -26f), new Vector2(360f, 32f), MenuStyle.Title, MenuStyle.Text);
+        w.worldName = Label("WorldName", card, "", Top, new Vector2(0f, -25f), new Vector2(360f, 30f), MenuStyle.Title, MenuStyle.Text);
         w.worldName.outline = true;
-        Card("PictureFrame", card, Top, new Vector2(0f, -128f), new Vector2(336f, 192f), MenuStyle.CardInner, 14f);
-        w.worldPromoImage = Picture("WorldPromoImage", card, Top, new Vector2(0f, -128f), new Vector2(320f, 180f), null, 10f);
-        w.worldInfo = Label("WorldInfo", card, "", Top, new Vector2(0f, -248f), new Vector2(360f, 40f), MenuStyle.Body,
+        Card("PictureFrame", card, Top, new Vector2(0f, -136f), new Vector2(312f, 180f), MenuStyle.CardInner, 14f);
+        w.worldPromoImage = Picture("WorldPromoImage", card, Top, new Vector2(0f, -136f), new Vector2(300f, 169f), null, 10f);
+        w.worldInfo = Label("WorldInfo", card, "", Top, new Vector2(0f, -248f), new Vector2(372f, 36f), MenuStyle.Small,
             MenuStyle.SoftText);
-        w.selectBtn = Button("SelectBtn", card, "PLAY", Bottom, new Vector2(0f, 30f), new Vector2(180f, 44f), MenuStyle.Play);
+        w.selectBtn = Button("SelectBtn", card, "PLAY", Bottom, new Vector2(0f, 32f), new Vector2(180f, 44f), MenuStyle.Play);
         w.selectBtnText = CaptionOf(w.selectBtn);
-        w.selectBtn.disabledTint = Color.Rgb(120, 120, 130, 255);
+        TintedGreenOrGrey(w.selectBtn);
         w.selectBtn.AddListener(gui.WorldSelectBtn);
         Arrow(panel, "PreviousWorldBtn", MenuIcons.ArrowLeft, -CardSize.X * 0.5f - 46f).AddListener(gui.PreviousWorldBtn);
         Arrow(panel, "NextWorldBtn", MenuIcons.ArrowRight, CardSize.X * 0.5f + 46f).AddListener(gui.NextWorldBtn);
@@ -53,6 +53,15 @@ public static class MenuWorldSelector
         }
 
         return worlds;
+    }
+
+    /// <summary>The button's colour lives in its tints, so a locked world's button turns grey rather than dark green.</summary>
+    private static void TintedGreenOrGrey(Button button)
+    {
+        button.gameObject.GetComponent<Image>()!.color = Color.White;
+        button.normalTint = MenuStyle.Play;
+        button.pressedTint = MenuStyle.Play * 0.8f;
+        button.disabledTint = MenuStyle.Locked;
     }
 
     private static Button Arrow(SceneObject panel, string name, Sprite icon, float x) =>

@@ -37,12 +37,17 @@ public static class RoadEffects
     private static SceneObject Burst(string name, float seconds)
     {
         var root = new SceneObject(name);
-        RoadArt.Effect(name, root.AddComponent<ParticleSystem>());
+        var particles = root.AddComponent<ParticleSystem>();
+        RoadArt.Effect(name, particles);
         root.AddComponent<EffectScript>();
-        root.AddComponent<DeactiveWithTime>().timer = seconds;
+        root.AddComponent<DeactiveWithTime>().timer = MathF.Max(seconds, LastParticleGone(particles));
         root.SetActive(false);
         return root;
     }
+
+    // An effect switched off with particles still alive would not play when next handed out, so it stays on until they are gone.
+    private static float LastParticleGone(ParticleSystem particles) =>
+        particles.looping ? 0f : particles.duration + particles.startLifetime + 0.05f;
 
     private static SceneObject Cross()
     {
@@ -64,8 +69,8 @@ public static class RoadEffects
         var root = new SceneObject("Scenery" + kind);
         var left = RoadArt.Scenery(worldIndex, kind);
         var right = RoadArt.Scenery(worldIndex, (kind * 2 + 1) % kinds);
-        Side(root, left.root, -RoadTuning.SceneryOffsetX);
-        Side(root, right.root, RoadTuning.SceneryOffsetX);
+        Side(root, left.root, -left.sideOffset);
+        Side(root, right.root, right.sideOffset);
         var mover = root.AddComponent<MoveObject>();
         mover.objectType = ObjectType.environment;
         mover.objectLength = MathF.Max(left.length, right.length) + RoadTuning.SceneryGap;

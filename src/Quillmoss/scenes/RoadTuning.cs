@@ -4,7 +4,7 @@ namespace Quillmoss;
 
 /// <summary>
 /// The tuning of every world's road, in world units (1 unit ≈ 1 metre across the road), seconds and degrees.
-/// The road speed S is the car's normal speed (about 3.2); scenery passes at 15 S, traffic closes at 10 S to 14 S
+/// The road speed S is the car's normal speed (4 for the first car); scenery passes at 15 S, traffic closes at 10 S to 14 S
 /// (oncoming at twice that), and the distance meter counts 5 S metres a second.
 /// </summary>
 public static class RoadTuning
@@ -13,36 +13,30 @@ public static class RoadTuning
     public static readonly float[] Lanes = { -6.45f, -2.15f, 2.15f, 6.45f };
 
     /// <summary>Where traffic, pick-ups and coins appear: far enough to be read, inside the fog's clear part.</summary>
-    public const float SpawnZ = 150f;
+    public const float SpawnZ = 160f;
 
     /// <summary>Where road-side pieces appear; a little farther, so the sides are never empty ahead of the traffic.</summary>
-    public const float SceneryZ = 175f;
+    public const float SceneryZ = 185f;
 
-    /// <summary>Across from the road's centre to each row of road-side pieces.</summary>
-    public const float SceneryOffsetX = 14f;
-
-    /// <summary>Paved width: four lanes of 4.3 and a shoulder on each side.</summary>
-    public const float RoadWidth = 19f;
+    /// <summary>Paved width: four lanes of 4.3 and a shoulder on each side, as the road texture is painted.</summary>
+    public const float RoadWidth = RoadTextures.Width;
 
     /// <summary>The road surface runs from behind the camera to past the fog's end.</summary>
     public const float RoadStartZ = -45f;
-    public const float RoadEndZ = 285f;
+    public const float RoadEndZ = 300f;
 
     /// <summary>One repeat of the road texture spans the ground the scenery covers in one unit of road speed (15 units).</summary>
     public const float RoadTextureRepeat = MoveObject.EnvironmentFactor;
 
-    public const float GroundSize = 700f;
-
-    /// <summary>Distance of the first checkpoint in metres, for the run controller's <c>milestoneIncreaser</c>.</summary>
-    /// <remarks>At car 0's speed (16 m/s) its cross is met after about 17 s of the 30 s budget.</remarks>
-    public const int FirstCheckpointDistance = 300;
+    /// <summary>The ground reaches well past the far road-side rows on both sides.</summary>
+    public const float GroundWidth = 400f;
 
     public static readonly Vector3 CameraPosition = new(0f, 7.2f, -20.5f);
     public static readonly Vector3 CameraTarget = new(0f, 0.8f, 16f);
     public const float CameraFieldOfView = 58f;
 
-    // The player car: touch slides 5 × moveSpeed units a second (a lane in about half a second), full tilt 15 ×.
-    public const float CarMoveSpeed = 1.8f;
+    // The player car: touch slides 5 × moveSpeed units a second (a lane in 0.4 s), full tilt 15 ×.
+    public const float CarMoveSpeed = 2.2f;
     public const float CarMoveRange = 6.6f;
     public const int CarMaxSteerRotation = 18;
     public const float CarSteerRotationSpeed = 140f;

@@ -10,7 +10,7 @@ public static class WorldRoad
     {
         var look = RoadArt.Look(worldIndex);
         var normalSpeed = RoadSpeeds(worldIndex);
-        Surface(look, normalSpeed);
+        Surface(worldIndex, look, normalSpeed);
         View(look);
         Traffic(world);
         Pools(worldIndex);
@@ -18,6 +18,7 @@ public static class WorldRoad
         scenery.transform.Position = new Vector3(0f, 0f, RoadTuning.SceneryZ);
         scenery.AddComponent<EnvironmentSpawner>();
         new SceneObject("PlayerCarSpawner").AddComponent<PlayerCarSpawner>().playerCars = PlayerCars.ForWorld(world);
+        new SceneObject("PauseKeys").AddComponent<PauseKeys>();
     }
 
     // Until a car is chosen in the shop, the run drives at the speeds of this world's first car.
@@ -39,23 +40,25 @@ public static class WorldRoad
         return manager.normalSpeed;
     }
 
-    private static void Surface(WorldLook look, float normalSpeed)
+    // The art tiles the road and the ground at their own lengths; each is stretched along z so one repeat spans what
+    // a road-side piece travels per unit of road speed, and surface and scenery move as one.
+    private static void Surface(int worldIndex, WorldLook look, float normalSpeed)
     {
         var length = RoadTuning.RoadEndZ - RoadTuning.RoadStartZ;
-        var road = new SceneObject("Road");
-        road.transform.Position = new Vector3(0f, 0f, RoadTuning.RoadStartZ + length * 0.5f);
-        var surface = road.AddComponent<MeshRenderer>();
-        surface.mesh = Meshes.Plane(RoadTuning.RoadWidth, length, length / RoadTuning.RoadTextureRepeat, "Road");
-        surface.sharedMaterial = new Material("Road", Color.White, look.roadTexture);
-        var scroll = road.AddComponent<ScrollTexture>();
-        scroll.renderers = new[] { surface };
-        scroll.scrollSpeed = -normalSpeed;
+        var centre = new Vector3(0f, 0f, RoadTuning.RoadStartZ + length * 0.5f);
+        var roadStretch = RoadTuning.RoadTextureRepeat / look.roadTileLength;
+        var road = RoadArt.RoadSurface(worldIndex, length / roadStretch);
+        road.transform.Position = centre;
+        road.transform.LocalScale = new Vector3(1f, 1f, roadStretch);
 
-        var ground = new SceneObject("Ground");
-        ground.transform.Position = new Vector3(0f, -0.05f, RoadTuning.RoadStartZ + RoadTuning.GroundSize * 0.5f - 20f);
-        var soil = ground.AddComponent<MeshRenderer>();
-        soil.mesh = Meshes.Plane(RoadTuning.GroundSize, RoadTuning.GroundSize, 1f, "Ground");
-        soil.sharedMaterial = new Material("Ground", look.groundColor);
+        var groundStretch = RoadTuning.RoadTextureRepeat / (look.roadTileLength * 0.5f);
+        var ground = RoadArt.Ground(worldIndex, RoadTuning.GroundWidth, length / groundStretch);
+        ground.transform.Position = centre;
+        ground.transform.LocalScale = new Vector3(1f, 1f, groundStretch);
+
+        var scroll = road.AddComponent<ScrollTexture>();
+        scroll.renderers = new[] { road.GetComponent<MeshRenderer>()!, ground.GetComponent<MeshRenderer>()! };
+        scroll.scrollSpeed = -normalSpeed;
     }
 
     private static void View(WorldLook look)
@@ -70,7 +73,9 @@ public static class WorldRoad
 
         var sun = new SceneObject("Directional Light");
         sun.transform.EulerAngles = look.lightEuler;
-        sun.AddComponent<Light>().color = look.lightColor;
+        var light = sun.AddComponent<Light>();
+        light.color = look.lightColor;
+        light.intensity = look.lightIntensity;
 
         RenderSettings.fog = true;
         RenderSettings.fogColor = look.fogColor;

@@ -15,7 +15,10 @@ public sealed class SoundManager : Behaviour
     public CarFx carFx = new();
     public NarrationFX[] narrationFxs = Array.Empty<NarrationFX>();
 
-    protected override void Awake()
+    protected override void Awake() => MakeSingleton();
+
+    // The first one serves the whole process; a copy brought by a later scene removes itself.
+    private void MakeSingleton()
     {
         if (instance != null && !instance.IsDestroyed && instance != this)
         {

@@ -8,7 +8,10 @@ public sealed class TweenManager : Behaviour
 {
     public static TweenManager? instance;
 
-    protected override void Awake()
+    protected override void Awake() => MakeSingleton();
+
+    // The first one serves the whole process; a copy brought by a later scene removes itself.
+    private void MakeSingleton()
     {
         if (instance != null && !instance.IsDestroyed && instance != this)
         {

@@ -112,7 +112,7 @@ public sealed class GameManager : Behaviour
         var status = ReadSave();
         if (status == SaveLoad.Loaded && data != null && !data.getIsGameStartedFirstTime())
         {
-            FillMissingArrays(data);
+            SaveDefaults.FillMissing(data, totalWorlds, totalCars);
             GetData();
             return;
         }
@@ -166,13 +166,8 @@ public sealed class GameManager : Behaviour
         isMusicOn = true;
         canShowAds = true;
         playerLevel = 1;
-        worldUnlocked = NewWorldUnlocked();
-        carsUnlocked = new CarsUnlocked[totalWorlds];
-        for (var i = 0; i < carsUnlocked.Length; i++)
-        {
-            carsUnlocked[i] = NewCarsUnlocked();
-        }
-
+        worldUnlocked = SaveDefaults.WorldUnlocked(totalWorlds);
+        carsUnlocked = SaveDefaults.CarsUnlocked(totalWorlds, totalCars);
         selectedCar = 0;
         shieldUpgrade = 0;
         magnetUpgrade = 0;
@@ -180,58 +175,6 @@ public sealed class GameManager : Behaviour
         doubleCoinUpgrade = 0;
         missionID = -1;
         data = new GameData();
-    }
-
-    private bool[] NewWorldUnlocked()
-    {
-        var worlds = new bool[totalWorlds];
-        worlds[0] = true;
-        return worlds;
-    }
-
-    private CarsUnlocked NewCarsUnlocked() => new()
-    {
-        unlocked = NewUnlocked(),
-        turboSpeed = NewLevels(),
-        maxSpeed = NewLevels(),
-    };
-
-    private bool[] NewUnlocked()
-    {
-        var cars = new bool[totalCars];
-        cars[0] = true;
-        return cars;
-    }
-
-    private int[] NewLevels()
-    {
-        var levels = new int[totalCars];
-        Array.Fill(levels, 1);
-        return levels;
-    }
-
-    /// <summary>A save may hold no string or array where one belongs; each missing one is what a new save would hold.</summary>
-    private void FillMissingArrays(GameData record)
-    {
-        record.missionDataString ??= "";
-        if (record.getWorldUnlocked() == null)
-        {
-            record.setWorldUnlocked(NewWorldUnlocked());
-        }
-
-        var cars = record.getCarsUnlocked();
-        if (cars == null)
-        {
-            cars = new CarsUnlocked[totalWorlds];
-            record.setCarsUnlocked(cars);
-        }
-
-        for (var i = 0; i < cars.Length; i++)
-        {
-            cars[i].unlocked ??= NewUnlocked();
-            cars[i].turboSpeed ??= NewLevels();
-            cars[i].maxSpeed ??= NewLevels();
-        }
     }
 
     private void SetData()

@@ -51,6 +51,18 @@ internal ref struct NrbfCursor
         return count;
     }
 
+    /// <summary>Steps over <paramref name="expected"/> if the bytes at the cursor are exactly these; else stays.</summary>
+    public bool Skip(ReadOnlySpan<byte> expected)
+    {
+        if (!bytes[position..].StartsWith(expected))
+        {
+            return false;
+        }
+
+        position += expected.Length;
+        return true;
+    }
+
     public ReadOnlySpan<byte> ReadBytes(int count)
     {
         Need(count);

@@ -19,7 +19,7 @@ internal ref struct NrbfParser
     private NrbfParser(ReadOnlySpan<byte> bytes)
     {
         cursor = new NrbfCursor(bytes);
-        stream = new NrbfStream();
+        stream = new NrbfStream(bytes.Length);
     }
 
     public static NrbfStream Parse(ReadOnlySpan<byte> bytes)
@@ -90,15 +90,27 @@ internal ref struct NrbfParser
     {
         var id = cursor.ReadInt32();
         var name = NrbfNames.Intern(cursor.ReadStringBytes());
-        if (!stream.Libraries.TryAdd(id, name))
+        if (!stream.TryAddLibrary(id, name))
         {
-            throw new NrbfFormatException("Two libraries share an id.");
+            throw new NrbfFormatException("Two libraries share an id, or there are too many.");
         }
     }
 
     private int ReadClassWithMembersAndTypes(int depth)
     {
         var id = cursor.ReadInt32();
+
+        // A save's two classes are described the same way in every stream; their layouts are built once.
+        if (cursor.Skip(NrbfWriter.RootClassInfo))
+        {
+            return ReadClassValues(id, KnownLayouts.Root, depth);
+        }
+
+        if (cursor.Skip(NrbfWriter.CarClassInfo))
+        {
+            return ReadClassValues(id, KnownLayouts.Car, depth);
+        }
+
         var name = NrbfNames.Intern(cursor.ReadStringBytes());
 
         // Each member takes at least a name length byte and a type byte.
@@ -134,7 +146,7 @@ internal ref struct NrbfParser
     private int ReadClassValues(int id, NrbfClassLayout layout, int depth)
     {
         var obj = new NrbfClassObject(id, layout);
-        Register(obj);
+        Register(id, obj);
         var members = layout.Members;
         for (var i = 0; i < members.Length; i++)
         {
@@ -213,7 +225,7 @@ internal ref struct NrbfParser
     private int ReadObjectString()
     {
         var id = cursor.ReadInt32();
-        Register(new NrbfStringObject(id, cursor.ReadString()));
+        Register(id, cursor.ReadString());
         return id;
     }
 
@@ -240,7 +252,7 @@ internal ref struct NrbfParser
         var className = NrbfNames.Intern(cursor.ReadStringBytes());
         var libraryId = cursor.ReadInt32();
         var array = new NrbfClassArray(id, className, libraryId, new NrbfValue[length]);
-        Register(array);
+        Register(id, array);
         ReadElements(array.Elements, depth);
         return id;
     }
@@ -295,23 +307,27 @@ internal ref struct NrbfParser
         }
 
         var bytes = cursor.ReadBytes(length * size);
-        bool[]? booleans = null;
-        int[]? integers = null;
         if (type == NrbfPrimitiveType.Boolean)
         {
-            booleans = new bool[length];
+            var booleans = new bool[length];
             for (var i = 0; i < length; i++)
             {
                 booleans[i] = bytes[i] != 0;
             }
+
+            Register(id, booleans);
         }
         else if (type == NrbfPrimitiveType.Int32)
         {
-            integers = new int[length];
+            var integers = new int[length];
             CopyInt32s(bytes, integers);
+            Register(id, integers);
+        }
+        else
+        {
+            throw new NrbfFormatException("An array of a primitive kind that a save never holds.");
         }
 
-        Register(new NrbfPrimitiveArray(id, type, booleans, integers));
         return id;
     }
 
@@ -329,9 +345,9 @@ internal ref struct NrbfParser
         }
     }
 
-    private readonly void Register(NrbfObject obj)
+    private readonly void Register(int id, object obj)
     {
-        if (obj.Id == 0 || !stream.Objects.TryAdd(obj.Id, obj))
+        if (id == 0 || !stream.TryAdd(id, obj))
         {
             throw new NrbfFormatException("An object id is 0 or defined twice.");
         }

@@ -25,11 +25,7 @@ public static class NrbfReader
         var root = stream.Get<NrbfClassObject>(stream.RootId);
         var members = SaveLayout.RootMembers;
         Require(stream, root.Layout, SaveLayout.GameDataClass, members);
-        var v = new NrbfValue[members.Length];
-        for (var i = 0; i < members.Length; i++)
-        {
-            v[i] = root.Values[root.Layout.IndexOf(members[i].Name, i)];
-        }
+        var v = root.Layout == KnownLayouts.Root ? root.Values : InLayoutOrder(root, members);
 
         var data = new GameData();
         data.setIsGameStartedFirstTime(v[0].Bits != 0);
@@ -55,9 +51,27 @@ public static class NrbfReader
         return data;
     }
 
+    private static NrbfValue[] InLayoutOrder(NrbfClassObject obj, NrbfMember[] members)
+    {
+        var values = new NrbfValue[members.Length];
+        for (var i = 0; i < members.Length; i++)
+        {
+            values[i] = obj.Values[obj.Layout.IndexOf(members[i].Name, i)];
+        }
+
+        return values;
+    }
+
     /// <summary>The class must be the game's <paramref name="className"/> with exactly the expected members.</summary>
     private static void Require(NrbfStream stream, NrbfClassLayout layout, string className, NrbfMember[] expected)
     {
+        // A known layout matched byte for byte; only what its library id names is left to check.
+        if (layout == KnownLayouts.Root || layout == KnownLayouts.Car)
+        {
+            RequireGameLibrary(stream, layout.LibraryId);
+            return;
+        }
+
         if (!string.Equals(layout.Name, className, StringComparison.Ordinal) || !stream.IsGameLibrary(layout.LibraryId))
         {
             throw new NrbfFormatException("The record is not the game's " + className + ".");
@@ -83,8 +97,16 @@ public static class NrbfReader
         }
     }
 
+    private static void RequireGameLibrary(NrbfStream stream, int libraryId)
+    {
+        if (!stream.IsGameLibrary(libraryId))
+        {
+            throw new NrbfFormatException("The record comes from another library.");
+        }
+    }
+
     private static string? ReadString(NrbfStream stream, NrbfValue value) =>
-        Nullable(value) ? null : stream.Get<NrbfStringObject>(value.Id).Value;
+        Nullable(value) ? null : stream.Get<string>(value.Id);
 
     private static CarsUnlocked[]? ReadCars(NrbfStream stream, NrbfValue value)
     {
@@ -115,21 +137,23 @@ public static class NrbfReader
     private static CarsUnlocked ReadCar(NrbfStream stream, int id)
     {
         var car = stream.Get<NrbfClassObject>(id);
-        var layout = car.Layout;
-        Require(stream, layout, SaveLayout.CarsUnlockedClass, SaveLayout.CarMembers);
+        Require(stream, car.Layout, SaveLayout.CarsUnlockedClass, SaveLayout.CarMembers);
+        var v = car.Layout == KnownLayouts.Car ? car.Values : InLayoutOrder(car, SaveLayout.CarMembers);
+
+        // A null array stays null here; the manager fills it as a new save would.
         return new CarsUnlocked
         {
-            unlocked = ReadBooleans(stream, car.Values[layout.IndexOf("unlocked", 0)])!,
-            turboSpeed = ReadIntegers(stream, car.Values[layout.IndexOf("turboSpeed", 1)])!,
-            maxSpeed = ReadIntegers(stream, car.Values[layout.IndexOf("maxSpeed", 2)])!,
+            unlocked = ReadBooleans(stream, v[0])!,
+            turboSpeed = ReadIntegers(stream, v[1])!,
+            maxSpeed = ReadIntegers(stream, v[2])!,
         };
     }
 
     private static bool[]? ReadBooleans(NrbfStream stream, NrbfValue value) =>
-        Nullable(value) ? null : stream.Get<NrbfPrimitiveArray>(value.Id).Booleans ?? throw WrongArray();
+        Nullable(value) ? null : stream.Get<bool[]>(value.Id);
 
     private static int[]? ReadIntegers(NrbfStream stream, NrbfValue value) =>
-        Nullable(value) ? null : stream.Get<NrbfPrimitiveArray>(value.Id).Integers ?? throw WrongArray();
+        Nullable(value) ? null : stream.Get<int[]>(value.Id);
 
     /// <summary>True for a null; a primitive where an object belongs is turned down.</summary>
     private static bool Nullable(NrbfValue value) => value.Kind switch
@@ -138,6 +162,4 @@ public static class NrbfReader
         NrbfValueKind.Reference => false,
         _ => throw new NrbfFormatException("A primitive stands where an object belongs."),
     };
-
-    private static NrbfFormatException WrongArray() => new("An array holds another element type.");
 }

@@ -13,10 +13,19 @@ public sealed class NrbfWriter
     private static readonly byte[] CarClassHead = BuildCarClassHead();
     private static readonly byte[] CarArrayTail = BuildCarArrayTail();
 
+    // Where the root's class info starts in RootHead: after the header, the library and the record's kind and id.
+    private const int RootClassInfoStart = 17 + 15 + 5;
+
     private byte[] buffer;
     private int length;
 
     public NrbfWriter(int capacity = 2048) => buffer = new byte[capacity];
+
+    /// <summary>The root's class info as this writer puts it, from the class name to the library id.</summary>
+    internal static ReadOnlySpan<byte> RootClassInfo => RootHead.AsSpan(RootClassInfoStart);
+
+    /// <summary>The car element's class info as this writer puts it.</summary>
+    internal static ReadOnlySpan<byte> CarClassInfo => CarClassHead.AsSpan(5);
 
     /// <summary>The bytes of the last <see cref="Write"/>; valid until the next one.</summary>
     public ReadOnlySpan<byte> Written => buffer.AsSpan(0, length);

@@ -34,22 +34,32 @@ public sealed class DistanceTests
         Assert.Equal(500, run.Ui.currentMileStone);
         var placements = 0;
         var placedAt = 0f;
-        var wasPlaced = run.Ui.milestoneCrossSpawned;
         for (var i = 0; i < 600; i++)
         {
+            var progress = run.Ui.currentProgressDistance;
+            var crossesBefore = ActiveCrosses();
             run.Host.Frame();
-            if (run.Ui.milestoneCrossSpawned && !wasPlaced)
+            if (ActiveCrosses() > crossesBefore)
             {
                 placements++;
                 placedAt = run.Ui.currentProgressDistance;
+                var cross = ActiveCross();
+                Assert.Equal(0f, cross.transform.Position.X);
+                // The road may already have carried it one frame's step toward the car.
+                var ahead = cross.transform.Position.Z - run.Ui.PlayerRef!.transform.Position.Z;
+                Assert.InRange(ahead, GameUIManager.CrossAheadOfCar - 1f, GameUIManager.CrossAheadOfCar);
+                Assert.True(GameUIManager.Round(progress) <= 460);
             }
-
-            wasPlaced = run.Ui.milestoneCrossSpawned;
         }
 
         Assert.Equal(1, placements);
+        Assert.True(run.Ui.milestoneCrossSpawned);
         Assert.Equal(461, GameUIManager.Round(placedAt));
     }
+
+    private static int ActiveCrosses() => SceneObject.FindGameObjectsWithTag("MileStone").Count;
+
+    private static SceneObject ActiveCross() => SceneObject.FindWithTag("MileStone")!;
 
     [Fact]
     public void After_a_checkpoint_the_next_cross_comes_past_nine_hundred_sixty_and_the_count_starts_near_minus_thousand()

@@ -53,11 +53,23 @@ internal sealed class RunScene : IDisposable
 
     public Button ButtonNamed(string name) => Find(name).GetComponent<Button>()!;
 
-    /// <summary>Presses play and steps until the start countdown is over.</summary>
-    public void StartRun()
+    /// <summary>
+    /// Presses play and steps until the start countdown is over. Unless <paramref name="contacts"/>, the car then
+    /// touches nothing on the road, so traffic and pick-ups cannot disturb what a test watches.
+    /// </summary>
+    public void StartRun(bool contacts = false)
     {
         Host.Click(ButtonNamed("PlayButton"));
         Assert.True(Host.RunUntil(() => Game.gameStarted, 1000), "the start countdown never ended");
+        if (!contacts)
+        {
+            var colliders = new List<BoxCollider>();
+            Ui.PlayerRef!.GetComponentsInChildren(colliders);
+            foreach (var collider in colliders)
+            {
+                collider.enabled = false;
+            }
+        }
     }
 
     /// <summary>How many times the announcer played a line of any of <paramref name="groups"/>.</summary>

@@ -5,55 +5,53 @@ namespace Quillmoss.Tests.Shop;
 
 public sealed class CarShopTests
 {
-    private static CarShop OpenWorld(int world, int coins = 0)
-    {
-        ShopFixture.Manager().coinAmount = coins;
-        var shop = CarShop.instance!;
-        shop.CarHolderActive(world);
-        return shop;
-    }
+    private static CarShop Shop => CarShop.instance!;
+
+    private static GameManager Game => ShopFixture.Manager();
 
     private static Button Btn(string name) => ShopFixture.Find<Button>(name);
+
+    private static GameData Saved() => NrbfReader.Read(ShopFixture.SaveBytes())!;
 
     [Fact]
     public void FreshSaveShowsTheFirstCarSelectedAndTheNextOneLockedWithItsPrice()
     {
-        var host = ShopFixture.Menu();
-        var shop = OpenWorld(0);
+        var host = ShopFixture.CarSelector(coins: 0);
 
-        Assert.Equal("Pebble", shop.carSelector.carName.text);
-        Assert.Equal("Selected", shop.selectText.text);
-        Assert.False(shop.coinImage.activeSelf);
-        Assert.True(shop.carSelector.maxSpeedBtn.interactable);
+        Assert.Equal(0, Shop.worldIndex);
+        Assert.Equal("Pebble", Shop.carSelector.carName.text);
+        Assert.Equal("Selected", Shop.selectText.text);
+        Assert.False(Shop.coinImage.activeSelf);
+        Assert.True(Shop.carSelector.maxSpeedBtn.interactable);
 
         host.Click(Btn("NextCarBtn"));
 
-        Assert.Equal(1, shop.carIndex);
-        Assert.Equal("Swift", shop.carSelector.carName.text);
-        Assert.Equal("3000", shop.selectText.text);
-        Assert.True(shop.coinImage.activeSelf);
-        Assert.False(shop.carSelector.maxSpeedBtn.interactable);
-        Assert.False(shop.carSelector.turboSpeedBtn.interactable);
+        Assert.Equal(1, Shop.carIndex);
+        Assert.Equal("Swift", Shop.carSelector.carName.text);
+        Assert.Equal("3000", Shop.selectText.text);
+        Assert.True(Shop.coinImage.activeSelf);
+        Assert.False(Shop.carSelector.maxSpeedBtn.interactable);
+        Assert.False(Shop.carSelector.turboSpeedBtn.interactable);
     }
 
     [Fact]
-    public void TheDisplayHoldsEveryWorldsCarsHiddenUntilAWorldOpens()
+    public void TheDisplayHoldsEveryWorldsCarsAndShowsOnlyTheOpenWorld()
     {
-        ShopFixture.Menu();
-        var shop = CarShop.instance!;
+        ShopFixture.CarSelector(coins: 0);
 
-        Assert.Equal(WorldTable.Worlds.Length, shop.carHolderList.Count);
-        Assert.Equal(WorldTable.Worlds.Length, shop.k);
-        for (var w = 0; w < shop.carHolderList.Count; w++)
+        Assert.Equal(WorldTable.Worlds.Length, Shop.carHolderList.Count);
+        Assert.Equal(WorldTable.Worlds.Length, Shop.k);
+        for (var w = 0; w < Shop.carHolderList.Count; w++)
         {
-            var holder = shop.carHolderList[w];
+            var holder = Shop.carHolderList[w];
             Assert.Equal(WorldTable.Worlds[w].worldName, holder.name);
-            Assert.False(holder.activeSelf);
+            Assert.Equal(w == 0, holder.activeSelf);
             Assert.Equal(CarTable.CarsPerWorld, holder.transform.childCount);
             Assert.Equal("Comet", holder.transform.GetChild(4).gameObject.name);
         }
 
-        Assert.Empty(shop.carsList);
+        AssertOnlyCarShown(Shop.carHolderList[0], 0);
+        Assert.True(Shop.carHolderList[0].activeInHierarchy);
     }
 
     [Theory]
@@ -64,40 +62,48 @@ public sealed class CarShopTests
     public void UpgradingFromLevelOneNeedsSevenHundredFiftyCoins(
         string button, int coins, int coinsLeft, int level, float slider, string price, bool refused)
     {
-        var host = ShopFixture.Menu();
-        var shop = OpenWorld(0, coins);
+        var host = ShopFixture.CarSelector(coins);
         var speedTrack = button == "Top SpeedBtn";
 
         host.Click(Btn(button));
 
-        var owned = ShopFixture.Manager().carsUnlocked[0];
-        Assert.Equal(coinsLeft, ShopFixture.Manager().coinAmount);
+        var owned = Game.carsUnlocked[0];
+        Assert.Equal(coinsLeft, Game.coinAmount);
         Assert.Equal(level, speedTrack ? owned.maxSpeed[0] : owned.turboSpeed[0]);
         Assert.Equal(1, speedTrack ? owned.turboSpeed[0] : owned.maxSpeed[0]);
-        Assert.Equal(slider, (speedTrack ? shop.carSelector.speedSlider : shop.carSelector.turboSlider).Value, 4);
-        Assert.Equal(price, (speedTrack ? shop.carSelector.maxSpeedCost : shop.carSelector.turboSpeedCost).text);
+        Assert.Equal(slider, (speedTrack ? Shop.carSelector.speedSlider : Shop.carSelector.turboSlider).Value, 4);
+        Assert.Equal(price, (speedTrack ? Shop.carSelector.maxSpeedCost : Shop.carSelector.turboSpeedCost).text);
         Assert.Equal(refused, Log.Contains("Buy Coins"));
+        if (!refused)
+        {
+            Assert.Equal("0", GuiManager.instance!.topHolder.totalCoinText.text);
+            var saved = Saved().getCarsUnlocked()![0];
+            Assert.Equal(0, Saved().getCoins());
+            Assert.Equal(2, speedTrack ? saved.maxSpeed[0] : saved.turboSpeed[0]);
+        }
     }
 
     [Fact]
     public void AFullTrackReadsMaxAndAFurtherPressChargesNothing()
     {
         var host = ShopFixture.Menu();
-        ShopFixture.Manager().carsUnlocked[0].maxSpeed[0] = 4;
-        var shop = OpenWorld(0, 10_000);
-        Assert.Equal("3000", shop.carSelector.maxSpeedCost.text);
+        Game.carsUnlocked[0].maxSpeed[0] = 4;
+        Game.coinAmount = 10_000;
+        ShopFixture.Click(host, GuiManager.instance!.world.selectBtn);
+        Assert.Equal("3000", Shop.carSelector.maxSpeedCost.text);
 
         host.Click(Btn("Top SpeedBtn"));
-        Assert.Equal("MAX", shop.carSelector.maxSpeedCost.text);
-        Assert.Equal(1f, shop.carSelector.speedSlider.Value, 4);
-        Assert.Equal(7_000, ShopFixture.Manager().coinAmount);
+        Assert.Equal("MAX", Shop.carSelector.maxSpeedCost.text);
+        Assert.Equal(1f, Shop.carSelector.speedSlider.Value, 4);
+        Assert.Equal(7_000, Game.coinAmount);
         Assert.False(Log.Contains("Maxxed"));
 
         host.Click(Btn("Top SpeedBtn"));
         Assert.True(Log.Contains("Maxxed"));
-        Assert.Equal(5, ShopFixture.Manager().carsUnlocked[0].maxSpeed[0]);
-        Assert.Equal(7_000, ShopFixture.Manager().coinAmount);
-        Assert.Equal("750", shop.carSelector.turboSpeedCost.text);
+        Assert.Equal(5, Game.carsUnlocked[0].maxSpeed[0]);
+        Assert.Equal(7_000, Game.coinAmount);
+        Assert.Equal(7_000, Saved().getCoins());
+        Assert.Equal("750", Shop.carSelector.turboSpeedCost.text);
     }
 
     [Theory]
@@ -106,112 +112,117 @@ public sealed class CarShopTests
     [InlineData(5, 4, 28f, 34.5f)]
     public void SpeedsGrowByTheIncreaserForEveryLevelAboveOne(int speedLevel, int turboLevel, float normal, float turbo)
     {
-        ShopFixture.Menu();
-        var shop = CarShop.instance!;
-        shop.carShopDatas[0].carDetails[0].carSpeed = 20f;
-        shop.carShopDatas[0].carDetails[0].carSpeedIncreaser = 2f;
-        shop.carShopDatas[0].carDetails[0].turboSpeed = 30f;
-        shop.carShopDatas[0].carDetails[0].carTurboSpeedIncreaser = 1.5f;
-        ShopFixture.Manager().carsUnlocked[0].maxSpeed[0] = speedLevel;
-        ShopFixture.Manager().carsUnlocked[0].turboSpeed[0] = turboLevel;
+        var host = ShopFixture.Menu();
+        ref var car = ref Shop.carShopDatas[0].carDetails[0];
+        car.carSpeed = 20f;
+        car.carSpeedIncreaser = 2f;
+        car.turboSpeed = 30f;
+        car.carTurboSpeedIncreaser = 1.5f;
+        Game.carsUnlocked[0].maxSpeed[0] = speedLevel;
+        Game.carsUnlocked[0].turboSpeed[0] = turboLevel;
 
-        OpenWorld(0);
+        ShopFixture.Click(host, GuiManager.instance!.world.selectBtn);
 
-        Assert.Equal(normal, ShopFixture.Manager().normalSpeed, 4);
-        Assert.Equal(turbo, ShopFixture.Manager().turboSpeed, 4);
+        Assert.Equal(normal, Game.normalSpeed, 4);
+        Assert.Equal(turbo, Game.turboSpeed, 4);
     }
 
     [Fact]
-    public void BuyingWithExactlyTheCarsCostLeavesNothingAndSelectsIt()
+    public void BuyingWithExactlyTheCarsCostLeavesNothingSelectsItAndSaves()
     {
-        var host = ShopFixture.Menu();
-        var shop = OpenWorld(0, 3000);
+        var host = ShopFixture.CarSelector(coins: 3000);
         host.Click(Btn("NextCarBtn"));
 
-        host.Click(Btn("SelectBtn"));
+        host.Click(Btn("CarSelectBtn"));
 
-        var manager = ShopFixture.Manager();
-        Assert.Equal(0, manager.coinAmount);
-        Assert.True(manager.carsUnlocked[0].unlocked[1]);
-        Assert.False(manager.carsUnlocked[1].unlocked[1]);
-        Assert.Equal(1, manager.selectedCar);
-        Assert.Equal("Selected", shop.selectText.text);
-        Assert.False(shop.coinImage.activeSelf);
-        Assert.Equal(CarTable.Cars[1].carSpeed, manager.normalSpeed, 4);
+        Assert.Equal(0, Game.coinAmount);
+        Assert.True(Game.carsUnlocked[0].unlocked[1]);
+        Assert.False(Game.carsUnlocked[1].unlocked[1]);
+        Assert.Equal(1, Game.selectedCar);
+        Assert.Equal("Selected", Shop.selectText.text);
+        Assert.False(Shop.coinImage.activeSelf);
+        Assert.Equal("0", GuiManager.instance!.topHolder.totalCoinText.text);
+        Assert.Equal(CarTable.Cars[1].carSpeed, Game.normalSpeed, 4);
+        var saved = Saved();
+        Assert.Equal(0, saved.getCoins());
+        Assert.Equal(1, saved.getSelectedCar());
+        Assert.True(saved.getCarsUnlocked()![0].unlocked[1]);
     }
 
     [Fact]
     public void TooFewCoinsForACarBuysNothing()
     {
-        var host = ShopFixture.Menu();
-        var shop = OpenWorld(0, 2999);
+        var host = ShopFixture.CarSelector(coins: 2999);
         host.Click(Btn("NextCarBtn"));
 
-        host.Click(Btn("SelectBtn"));
+        host.Click(Btn("CarSelectBtn"));
 
-        var manager = ShopFixture.Manager();
         Assert.True(Log.Contains("Buy Coins"));
-        Assert.Equal(2999, manager.coinAmount);
-        Assert.False(manager.carsUnlocked[0].unlocked[1]);
-        Assert.Equal(0, manager.selectedCar);
-        Assert.Equal("3000", shop.selectText.text);
+        Assert.Equal(2999, Game.coinAmount);
+        Assert.False(Game.carsUnlocked[0].unlocked[1]);
+        Assert.Equal(0, Game.selectedCar);
+        Assert.Equal("3000", Shop.selectText.text);
     }
 
     [Fact]
     public void TheCarOnDisplayCarriesOverToTheNextWorldAndBack()
     {
         var host = ShopFixture.Menu();
-        var shop = OpenWorld(0);
+        Game.worldUnlocked[1] = true;
+        var gui = GuiManager.instance!;
+        ShopFixture.Click(host, gui.world.selectBtn);
         host.Click(Btn("NextCarBtn"));
         host.Click(Btn("NextCarBtn"));
-        shop.CarHolderDeactive(0);
+        ShopFixture.Click(host, gui.backBtn.GetComponent<Button>()!);
 
-        shop.CarHolderActive(1);
-        Assert.Equal(2, shop.carIndex);
-        Assert.False(shop.carHolderList[0].activeSelf);
-        AssertOnlyCarShown(shop.carHolderList[1], 2);
-        Assert.Equal(1, ShopFixture.Manager().worldIndex);
+        ShopFixture.Click(host, "NextWorldBtn");
+        ShopFixture.Click(host, gui.world.selectBtn);
+        Assert.Equal(1, Shop.worldIndex);
+        Assert.Equal(2, Shop.carIndex);
+        Assert.False(Shop.carHolderList[0].activeSelf);
+        AssertOnlyCarShown(Shop.carHolderList[1], 2);
+        Assert.Equal(1, Game.worldIndex);
 
-        shop.CarHolderDeactive(1);
-        shop.CarHolderActive(0);
-        Assert.False(shop.carHolderList[1].activeSelf);
-        AssertOnlyCarShown(shop.carHolderList[0], 2);
-        Assert.Equal("Brute", shop.carSelector.carName.text);
+        ShopFixture.Click(host, gui.backBtn.GetComponent<Button>()!);
+        ShopFixture.Click(host, "PreviousWorldBtn");
+        ShopFixture.Click(host, gui.world.selectBtn);
+        Assert.False(Shop.carHolderList[1].activeSelf);
+        AssertOnlyCarShown(Shop.carHolderList[0], 2);
+        Assert.Equal("Brute", Shop.carSelector.carName.text);
     }
 
     [Fact]
     public void PagingStopsAtBothEnds()
     {
-        var host = ShopFixture.Menu();
-        var shop = OpenWorld(0);
+        var host = ShopFixture.CarSelector(coins: 0);
         host.Click(Btn("PreviousCarBtn"));
-        Assert.Equal(0, shop.carIndex);
+        Assert.Equal(0, Shop.carIndex);
 
         for (var i = 0; i < CarTable.CarsPerWorld + 2; i++)
         {
             host.Click(Btn("NextCarBtn"));
         }
 
-        Assert.Equal(CarTable.CarsPerWorld - 1, shop.carIndex);
-        AssertOnlyCarShown(shop.carHolderList[0], CarTable.CarsPerWorld - 1);
+        Assert.Equal(CarTable.CarsPerWorld - 1, Shop.carIndex);
+        AssertOnlyCarShown(Shop.carHolderList[0], CarTable.CarsPerWorld - 1);
     }
 
     [Fact]
-    public void TheSelectButtonOnTheSelectedCarOnlySetsSpeeds()
+    public void TheSelectButtonOnTheSelectedCarSavesNothingButSetsSpeeds()
     {
-        var host = ShopFixture.Menu();
-        var shop = OpenWorld(0, 500);
-        var manager = ShopFixture.Manager();
-        manager.normalSpeed = -1f;
-        manager.turboSpeed = -1f;
+        var host = ShopFixture.CarSelector(coins: 500);
+        Game.normalSpeed = -1f;
+        Game.turboSpeed = -1f;
+        File.Delete(PersistentData.Path + SaveFile.FileName);
 
-        host.Click(Btn("SelectBtn"));
+        host.Click(Btn("CarSelectBtn"));
 
-        Assert.Equal(0, manager.selectedCar);
-        Assert.Equal(500, manager.coinAmount);
-        Assert.Equal("Selected", shop.selectText.text);
-        Assert.Equal(CarTable.Cars[0].carSpeed, manager.normalSpeed, 4);
-        Assert.Equal(CarTable.Cars[0].turboSpeed, manager.turboSpeed, 4);
+        Assert.Null(ShopFixture.SaveBytes());
+        Assert.Equal(0, Game.selectedCar);
+        Assert.Equal(500, Game.coinAmount);
+        Assert.Equal("Selected", Shop.selectText.text);
+        Assert.Equal(CarTable.Cars[0].carSpeed, Game.normalSpeed, 4);
+        Assert.Equal(CarTable.Cars[0].turboSpeed, Game.turboSpeed, 4);
     }
 
     private static void AssertOnlyCarShown(SceneObject holder, int index)

@@ -2,17 +2,13 @@ using Quillmoss.Platform;
 
 namespace Quillmoss.Tests.Shop;
 
-/// <summary>Small scenes holding the managers and one of the shop's screens, on fresh storage.</summary>
+/// <summary>
+/// The real game booted headless on fresh storage: "MenuScene" for the car selector, the calendar and the hooks,
+/// or a world scene built as the first scene for the start panel's boosters.
+/// </summary>
 internal static class ShopFixture
 {
-    public const string MenuLike = "ShopMenuFixture";
     public const string WorldLike = "ShopWorldFixture";
-
-    public static SceneObject? Canvas { get; private set; }
-
-    public static SceneObject? DailyPanel { get; private set; }
-
-    public static SceneObject? StartPanel { get; private set; }
 
     public static string NewDataDir()
     {
@@ -21,103 +17,66 @@ internal static class ShopFixture
         return dir;
     }
 
-    /// <summary>A fresh engine with the menu-like scene loaded: managers, a camera, the car selector and the daily panel.</summary>
+    public static GameManager Manager() => GameManager.instance!;
+
+    /// <summary>A fresh engine on <paramref name="dataDir"/> (a new folder if none) with the menu scene open and settled.</summary>
     public static HeadlessHost Menu(string? dataDir = null, int seed = 1)
     {
-        var host = new HeadlessHost(seed, dataDir ?? NewDataDir());
+        var host = Boot(dataDir ?? NewDataDir(), seed);
+        host.LoadScene(MenuScene.Name);
+        Settle(host);
+        return host;
+    }
+
+    /// <summary>The menu with the first world's car selector open, as the world selector's button opens it.</summary>
+    public static HeadlessHost CarSelector(int coins)
+    {
+        var host = Menu();
+        Manager().coinAmount = coins;
+        Click(host, GuiManager.instance!.world.selectBtn);
+        return host;
+    }
+
+    /// <summary>A fresh engine with the first world's scene built as the first scene, before its first frame.</summary>
+    public static HeadlessHost World(int seed = 1)
+    {
+        var host = Boot(NewDataDir(), seed);
+        SceneManager.RegisterScene(WorldLike, static () =>
+        {
+            ProcessManagers.Build();
+            WorldScenes.Build(0);
+        });
+        host.LoadScene(WorldLike);
+        return host;
+    }
+
+    private static HeadlessHost Boot(string dataDir, int seed)
+    {
+        var host = new HeadlessHost(seed, dataDir);
         Log.WriteToConsole = false;
         Log.Clear();
         Clipboard.Reset();
-        SceneManager.RegisterScene(MenuLike, BuildMenu);
-        host.LoadScene(MenuLike);
-        FreshProgress(Manager());
+        AdsService.Configure(AdsService.NoneNetwork);
+        QuillmossGame.Register();
         return host;
     }
 
-    /// <summary>A fresh engine with a world-like scene: managers, a run controller and the start panel with boosters.</summary>
-    public static HeadlessHost World(int seed = 1)
-    {
-        var host = new HeadlessHost(seed, NewDataDir());
-        Log.WriteToConsole = false;
-        Log.Clear();
-        SceneManager.RegisterScene(WorldLike, BuildWorld);
-        host.LoadScene(WorldLike);
-        FreshProgress(Manager());
-        if (GameUIManager.instance == null || GameUIManager.instance.IsDestroyed)
-        {
-            GameUIManager.instance = SceneObject.FindWithTag("RunController")?.GetComponent<GameUIManager>();
-        }
+    /// <summary>Lets every panel slide land.</summary>
+    public static void Settle(HeadlessHost host) => host.RunSeconds(1f);
 
-        return host;
+    public static void Click(HeadlessHost host, Button button)
+    {
+        host.Click(button);
+        Settle(host);
     }
 
-    /// <summary>The live game manager, found by its object while the manager does not yet claim its own field.</summary>
-    public static GameManager Manager()
+    public static void Click(HeadlessHost host, string buttonName) => Click(host, Find<Button>(buttonName));
+
+    /// <summary>The save file as it is on disk now, or null.</summary>
+    public static byte[]? SaveBytes()
     {
-        if (GameManager.instance == null || GameManager.instance.IsDestroyed)
-        {
-            GameManager.instance = Find<GameManager>("GameManager");
-        }
-
-        return GameManager.instance;
-    }
-
-    private static void BuildMenu()
-    {
-        ProcessManagers.Build();
-        new SceneObject("Main Camera").AddComponent<Camera>();
-        Canvas = new SceneObject("Canvas");
-        Canvas.AddComponent<Canvas>();
-        Canvas.AddComponent<RectTransform>().Stretch();
-        var panel = new SceneObject("CarSelectorPanel", Canvas.transform);
-        panel.AddComponent<RectTransform>().Stretch();
-        var holder = new SceneObject("CarHolder");
-        CarShopSetup.Build(panel, holder);
-        DailyPanel = DailyRewardSetup.Build(Canvas);
-    }
-
-    private static void BuildWorld()
-    {
-        ProcessManagers.Build();
-        var run = new SceneObject("GameUIManager") { tag = "RunController" };
-        run.AddComponent<GameUIManager>();
-        Canvas = new SceneObject("Canvas");
-        Canvas.AddComponent<Canvas>();
-        Canvas.AddComponent<RectTransform>().Stretch();
-        StartPanel = new SceneObject("StartPanel", Canvas.transform);
-        StartPanel.AddComponent<RectTransform>().Stretch();
-        BoosterSetup.Build(StartPanel);
-    }
-
-    /// <summary>What a first start leaves in the game manager: car 0 of every world owned, every level 1.</summary>
-    public static void FreshProgress(GameManager manager)
-    {
-        if (manager.carsUnlocked.Length == WorldTable.Worlds.Length)
-        {
-            return;
-        }
-
-        manager.carsUnlocked = new CarsUnlocked[WorldTable.Worlds.Length];
-        for (var w = 0; w < manager.carsUnlocked.Length; w++)
-        {
-            var unlocked = new bool[CarTable.CarsPerWorld];
-            unlocked[0] = true;
-            manager.carsUnlocked[w] = new CarsUnlocked
-            {
-                unlocked = unlocked,
-                turboSpeed = Ones(CarTable.CarsPerWorld),
-                maxSpeed = Ones(CarTable.CarsPerWorld),
-            };
-        }
-
-        manager.selectedCar = 0;
-    }
-
-    private static int[] Ones(int n)
-    {
-        var a = new int[n];
-        Array.Fill(a, 1);
-        return a;
+        var path = PersistentData.Path + SaveFile.FileName;
+        return File.Exists(path) ? File.ReadAllBytes(path) : null;
     }
 
     public static T Find<T>(string objectName) where T : class

@@ -1,0 +1,87 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>A five-by-seven block font for the few words painted into textures.</summary>
+public static class PixelFont
+{
+    public const int GlyphWidth = 5;
+    public const int GlyphHeight = 7;
+
+    private static readonly Dictionary<char, string[]> Glyphs = new()
+    {
+        ['C'] = new[] { ".###.", "#...#", "#....", "#....", "#....", "#...#", ".###." },
+        ['H'] = new[] { "#...#", "#...#", "#...#", "#####", "#...#", "#...#", "#...#" },
+        ['E'] = new[] { "#####", "#....", "#....", "####.", "#....", "#....", "#####" },
+        ['K'] = new[] { "#...#", "#..#.", "#.#..", "##...", "#.#..", "#..#.", "#...#" },
+        ['P'] = new[] { "####.", "#...#", "#...#", "####.", "#....", "#....", "#...." },
+        ['O'] = new[] { ".###.", "#...#", "#...#", "#...#", "#...#", "#...#", ".###." },
+        ['I'] = new[] { ".###.", "..#..", "..#..", "..#..", "..#..", "..#..", ".###." },
+        ['N'] = new[] { "#...#", "##..#", "#.#.#", "#..##", "#...#", "#...#", "#...#" },
+        ['T'] = new[] { "#####", "..#..", "..#..", "..#..", "..#..", "..#..", "..#.." },
+        ['S'] = new[] { ".####", "#....", "#....", ".###.", "....#", "....#", "####." },
+        ['X'] = new[] { "#...#", "#...#", ".#.#.", "..#..", ".#.#.", "#...#", "#...#" },
+        ['A'] = new[] { ".###.", "#...#", "#...#", "#####", "#...#", "#...#", "#...#" },
+        ['R'] = new[] { "####.", "#...#", "#...#", "####.", "#.#..", "#..#.", "#...#" },
+        ['L'] = new[] { "#....", "#....", "#....", "#....", "#....", "#....", "#####" },
+        ['B'] = new[] { "####.", "#...#", "#...#", "####.", "#...#", "#...#", "####." },
+        ['Y'] = new[] { "#...#", "#...#", ".#.#.", "..#..", "..#..", "..#..", "..#.." },
+        ['D'] = new[] { "####.", "#...#", "#...#", "#...#", "#...#", "#...#", "####." },
+        ['U'] = new[] { "#...#", "#...#", "#...#", "#...#", "#...#", "#...#", ".###." },
+        ['M'] = new[] { "#...#", "##.##", "#.#.#", "#.#.#", "#...#", "#...#", "#...#" },
+        ['G'] = new[] { ".###.", "#...#", "#....", "#.###", "#...#", "#...#", ".###." },
+        ['F'] = new[] { "#####", "#....", "#....", "####.", "#....", "#....", "#...." },
+        ['W'] = new[] { "#...#", "#...#", "#...#", "#.#.#", "#.#.#", "##.##", "#...#" },
+        ['V'] = new[] { "#...#", "#...#", "#...#", "#...#", "#...#", ".#.#.", "..#.." },
+        ['0'] = new[] { ".###.", "#...#", "#..##", "#.#.#", "##..#", "#...#", ".###." },
+        ['1'] = new[] { "..#..", ".##..", "..#..", "..#..", "..#..", "..#..", ".###." },
+        ['2'] = new[] { ".###.", "#...#", "....#", "...#.", "..#..", ".#...", "#####" },
+        ['3'] = new[] { "####.", "....#", "....#", ".###.", "....#", "....#", "####." },
+        ['5'] = new[] { "#####", "#....", "####.", "....#", "....#", "#...#", ".###." },
+        ['6'] = new[] { ".###.", "#....", "#....", "####.", "#...#", "#...#", ".###." },
+        ['8'] = new[] { ".###.", "#...#", "#...#", ".###.", "#...#", "#...#", ".###." },
+    };
+
+    /// <summary>Width in pixels of <paramref name="text"/> at <paramref name="scale"/>, one blank column between letters.</summary>
+    public static int Measure(string text, int scale) => text.Length * (GlyphWidth + 1) * scale - scale;
+
+    /// <summary>Paints <paramref name="text"/> with its top left corner at (<paramref name="left"/>, <paramref name="top"/>), rows from the top.</summary>
+    public static void Draw(Texture2D texture, string text, int left, int top, int scale, Color color)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (!Glyphs.TryGetValue(char.ToUpperInvariant(text[i]), out var rows))
+            {
+                continue;
+            }
+
+            var x0 = left + i * (GlyphWidth + 1) * scale;
+            for (var gy = 0; gy < GlyphHeight; gy++)
+            {
+                for (var gx = 0; gx < GlyphWidth; gx++)
+                {
+                    if (rows[gy][gx] == '#')
+                    {
+                        Fill(texture, x0 + gx * scale, top + gy * scale, scale, color);
+                    }
+                }
+            }
+        }
+    }
+
+    private static void Fill(Texture2D texture, int x, int y, int size, Color color)
+    {
+        for (var j = 0; j < size; j++)
+        {
+            for (var i = 0; i < size; i++)
+            {
+                var px = x + i;
+                var py = y + j;
+                if (px >= 0 && py >= 0 && px < texture.width && py < texture.height)
+                {
+                    texture.SetPixel(px, py, color);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>
+/// Puts a player car together: the normal model with its leaning body and night lamps, the shield bubble, the
+/// magnet wave and the special truck, the last three hidden until the run shows them.
+/// </summary>
+public static class PlayerCarBuilder
+{
+    public static PlayerCarArt Build(CarSpec spec, bool night)
+    {
+        var root = new SceneObject("PlayerCar");
+        var normal = new SceneObject("NormalVehicle", root.transform);
+        var body = ArtCache.Part("Body", normal, CarBody.Build(spec), ArtCache.Paint);
+        var lamps = ArtCache.Part("Headlights", body, CarGlow.Lights(spec.length, spec.width, spec.nose - 0.2f, spec.tail - 0.28f, 16f), ArtCache.GlowAlpha);
+        lamps.SetActive(night);
+
+        var shield = ArtCache.Part("Shield", root, CarGlow.Bubble, CarGlow.ShieldMaterial);
+        shield.transform.LocalPosition = new Vector3(0, spec.roof * 0.45f, 0);
+        shield.transform.LocalScale = new Vector3(spec.width * 0.5f + 0.7f, spec.roof * 0.5f + 0.6f, spec.length * 0.5f + 0.6f);
+        shield.SetActive(false);
+
+        var wave = ArtCache.Part("MagnetWave", root, CarGlow.Wave, ArtCache.GlowAlpha);
+        wave.SetActive(false);
+
+        var truck = ArtCache.Part("SpecialTruck", root, TruckModel.Mesh, ArtCache.Paint);
+        var truckLamps = ArtCache.Part("Headlights", truck, TruckModel.Lights, ArtCache.GlowAlpha);
+        truckLamps.SetActive(night);
+        truck.SetActive(false);
+
+        return new PlayerCarArt(root, normal, body, shield, shield.GetComponent<MeshRenderer>()!, wave, truck, lamps);
+    }
+}

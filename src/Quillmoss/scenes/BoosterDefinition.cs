@@ -1,0 +1,6 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>One booster as the start panel shows it: its command word, caption, price in coins, icon colour and icon mark.</summary>
+public sealed record BoosterDefinition(string command, string caption, int cost, Color color, string mark);

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Quillmoss.Platform;
+using Xunit;
+
+namespace Quillmoss.Tests.Content;
+
+public sealed class RoadArtCarTests
+{
+    public RoadArtCarTests()
+    {
+        _ = new HeadlessHost(1);
+    }
+
+    public static TheoryData<int> WorldIndexes => new() { 0, 1, 2, 3 };
+
+    [Theory]
+    [MemberData(nameof(WorldIndexes))]
+    public void A_player_car_shows_its_normal_model_hides_its_power_up_looks_and_lights_up_only_at_night(int w)
+    {
+        var world = WorldTable.Worlds[w];
+        for (var car = 0; car < RoadArt.PlayerCarCount; car++)
+        {
+            var art = RoadArt.PlayerCar(car, world);
+
+            Assert.True(art.normalVehicle.activeInHierarchy);
+            Assert.True(art.body.activeInHierarchy);
+            Assert.True(art.body == art.normalVehicle || RoadArtTrees.IsUnder(art.body, art.normalVehicle));
+            Assert.False(art.shield.activeSelf);
+            Assert.False(art.magnetWave.activeSelf);
+            Assert.False(art.specialTruck.activeSelf);
+            Assert.Same(art.shield, art.shieldRenderer.gameObject);
+            Assert.NotNull(art.headlights);
+            Assert.Equal(world.nightTime, art.headlights!.activeInHierarchy);
+            // The lamps lean with the body, so their beams follow the steering.
+            Assert.True(RoadArtTrees.IsUnder(art.headlights, art.body));
+            foreach (var part in new[] { art.normalVehicle, art.shield, art.magnetWave, art.specialTruck })
+            {
+                Assert.True(RoadArtTrees.IsUnder(part, art.root), $"{part.name} is not part of car {car}");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_truck_look_switches_on_and_off_with_its_own_night_lamps()
+    {
+        var art = RoadArt.PlayerCar(0, WorldTable.Worlds[2]);
+
+        art.specialTruck.SetActive(true);
+        art.normalVehicle.SetActive(false);
+
+        Assert.True(RoadArtTrees.Renderers(art.specialTruck).TrueForAll(static r => r.IsVisible));
+        Assert.False(RoadArtTrees.Renderers(art.normalVehicle).Exists(static r => r.IsVisible));
+    }
+
+    [Fact]
+    public void The_five_cars_differ_in_shape_and_in_paint()
+    {
+        var world = WorldTable.Worlds[0];
+        var sizes = new Vector3[RoadArt.PlayerCarCount];
+        var paints = new Color[RoadArt.PlayerCarCount];
+        for (var car = 0; car < sizes.Length; car++)
+        {
+            var mesh = RoadArt.PlayerCar(car, world).body.GetComponent<MeshRenderer>()!.mesh!;
+            sizes[car] = mesh.bounds.max - mesh.bounds.min;
+            paints[car] = PaintOf(mesh);
+        }
+
+        for (var a = 0; a < sizes.Length; a++)
+        {
+            for (var b = a + 1; b < sizes.Length; b++)
+            {
+                var d = Vector3.Abs(sizes[a] - sizes[b]);
+                Assert.True(MathF.Max(d.X, MathF.Max(d.Y, d.Z)) >= 0.1f, $"cars {a} and {b} have the same outline {sizes[a]}");
+                var c = MathF.Abs(paints[a].r - paints[b].r) + MathF.Abs(paints[a].g - paints[b].g) + MathF.Abs(paints[a].b - paints[b].b);
+                Assert.True(c > 0.3f, $"cars {a} and {b} share the paint {paints[a]}");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(WorldIndexes))]
+    public void Traffic_comes_in_five_or_more_kinds_whose_sizes_match_their_models_and_whose_lamps_wait_for_the_road(int w)
+    {
+        var world = WorldTable.Worlds[w];
+        Assert.True(RoadArt.TrafficKinds >= 5);
+        var paints = new HashSet<Color>();
+        for (var kind = 0; kind < RoadArt.TrafficKinds; kind++)
+        {
+            var art = RoadArt.TrafficCar(kind, world);
+            var bounds = art.mesh.GetComponent<MeshRenderer>()!.mesh!.bounds;
+
+            Assert.False(art.headlight.activeSelf);
+            Assert.True(RoadArtTrees.IsUnder(art.headlight, art.mesh), "the lamps must turn with the model for oncoming cars");
+            Assert.True(RoadArtTrees.IsUnder(art.mesh, art.root));
+            // The road code sizes colliders and gaps from these, so they must be the model's own.
+            Assert.True(MathF.Abs(bounds.max.Z - bounds.min.Z - art.length) < 0.5f, $"kind {kind} is {bounds.max.Z - bounds.min.Z} long, not {art.length}");
+            Assert.True(bounds.max.X - bounds.min.X - art.width is > -0.05f and < 0.5f, $"kind {kind} is {bounds.max.X - bounds.min.X} wide, not {art.width}");
+            Assert.InRange(bounds.min.Y, -0.01f, 0.01f);
+            paints.Add(PaintOf(art.mesh.GetComponent<MeshRenderer>()!.mesh!));
+        }
+
+        Assert.True(paints.Count >= 5, "traffic kinds share their paint");
+    }
+
+    [Fact]
+    public void Traffic_is_painted_differently_in_each_world()
+    {
+        var a = PaintOf(RoadArt.TrafficCar(0, WorldTable.Worlds[0]).mesh.GetComponent<MeshRenderer>()!.mesh!);
+        var b = PaintOf(RoadArt.TrafficCar(0, WorldTable.Worlds[2]).mesh.GetComponent<MeshRenderer>()!.mesh!);
+
+        Assert.NotEqual(a, b);
+    }
+
+    [Fact]
+    public void Wheels_stand_on_the_road_and_models_face_down_it()
+    {
+        var car = RoadArt.PlayerCar(1, WorldTable.Worlds[0]).body.GetComponent<MeshRenderer>()!.mesh!;
+        var truck = RoadArt.SpecialTruck(WorldTable.Worlds[0]).GetComponentInChildren<MeshRenderer>()!.mesh!;
+
+        Assert.InRange(car.bounds.min.Y, -0.01f, 0.01f);
+        Assert.InRange(truck.bounds.min.Y, -0.01f, 0.01f);
+        // The bright headlamp lenses sit on the +z end, the red tail lamps on the −z end.
+        Assert.True(MeanZOf(car, static c => c.r > 0.95f && c.g > 0.95f && c.b > 0.75f) > 1.5f);
+        Assert.True(MeanZOf(car, static c => c.r > 0.7f && c.g < 0.15f && c.b < 0.15f) < -1.5f);
+    }
+
+    private static float MeanZOf(Mesh mesh, Func<Color, bool> match)
+    {
+        var sum = 0f;
+        var n = 0;
+        for (var i = 0; i < mesh.vertices.Length; i++)
+        {
+            if (match(mesh.colors![i]))
+            {
+                sum += mesh.vertices[i].Z;
+                n++;
+            }
+        }
+
+        Assert.True(n > 0, "no lamp of that colour");
+        return sum / n;
+    }
+
+    // The paint is what covers most of the upward faces: bonnet, roof and boot (or a truck's box).
+    private static Color PaintOf(Mesh mesh)
+    {
+        var area = new Dictionary<Color, float>();
+        for (var t = 0; t < mesh.triangles.Length; t += 3)
+        {
+            var a = mesh.triangles[t];
+            if (mesh.normals[a].Y < 0.5f)
+            {
+                continue;
+            }
+
+            var cross = Vector3.Cross(mesh.vertices[mesh.triangles[t + 1]] - mesh.vertices[a], mesh.vertices[mesh.triangles[t + 2]] - mesh.vertices[a]);
+            var c = mesh.colors![a];
+            area[c] = area.GetValueOrDefault(c) + cross.Length();
+        }
+
+        var best = default(Color);
+        var most = -1f;
+        foreach (var (c, n) in area)
+        {
+            if (n > most)
+            {
+                best = c;
+                most = n;
+            }
+        }
+
+        return best;
+    }
+}

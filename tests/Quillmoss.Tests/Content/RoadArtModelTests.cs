@@ -1,0 +1,132 @@
+using System.Numerics;
+using Quillmoss.Platform;
+using Xunit;
+
+namespace Quillmoss.Tests.Content;
+
+public sealed class RoadArtModelTests
+{
+    public RoadArtModelTests()
+    {
+        _ = new HeadlessHost(1);
+    }
+
+    public static TheoryData<string> Builders()
+    {
+        var data = new TheoryData<string> { "Coin", "Bolt", "Magnet", "Shield", "CheckpointCross" };
+        for (var w = 0; w < WorldTable.Worlds.Length; w++)
+        {
+            data.Add($"Truck/{w}");
+            for (var car = 0; car < RoadArt.PlayerCarCount; car++)
+            {
+                data.Add($"Player/{w}/{car}");
+            }
+
+            for (var kind = 0; kind < RoadArt.TrafficKinds; kind++)
+            {
+                data.Add($"Traffic/{w}/{kind}");
+            }
+
+            for (var kind = 0; kind < RoadArt.SceneryKinds(w); kind++)
+            {
+                data.Add($"Scenery/{w}/{kind}");
+            }
+        }
+
+        return data;
+    }
+
+    private static SceneObject Build(string what)
+    {
+        var p = what.Split('/');
+        int N(int i) => int.Parse(p[i], System.Globalization.CultureInfo.InvariantCulture);
+        return p[0] switch
+        {
+            "Coin" => RoadArt.Coin(),
+            "Bolt" => RoadArt.Bolt(),
+            "Magnet" => RoadArt.Magnet(),
+            "Shield" => RoadArt.Shield(),
+            "CheckpointCross" => RoadArt.CheckpointCross(),
+            "Truck" => RoadArt.SpecialTruck(WorldTable.Worlds[N(1)]),
+            "Player" => RoadArt.PlayerCar(N(2), WorldTable.Worlds[N(1)]).root,
+            "Traffic" => RoadArt.TrafficCar(N(2), WorldTable.Worlds[N(1)]).root,
+            _ => RoadArt.Scenery(N(1), N(2)).root,
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Builders))]
+    public void A_builder_returns_an_active_tree_of_sound_low_poly_meshes_without_behaviours(string what)
+    {
+        var root = Build(what);
+
+        Assert.True(root.activeSelf);
+        Assert.Null(root.transform.parent);
+        var renderers = RoadArtTrees.Renderers(root);
+        Assert.NotEmpty(renderers);
+        foreach (var r in renderers)
+        {
+            Assert.NotNull(r.mesh);
+            Assert.NotNull(r.sharedMaterial);
+            var fault = RoadArtTrees.MeshFault(r.mesh!);
+            Assert.True(fault == null, $"{what}/{r.name}: {fault}");
+            Assert.True(r.mesh!.vertices.Length < 3000, $"{what}/{r.name} has {r.mesh.vertices.Length} vertices");
+        }
+
+        foreach (var obj in RoadArtTrees.All(root))
+        {
+            for (var i = 0; i < obj.ComponentCount; i++)
+            {
+                var c = obj.GetComponentAt(i);
+                Assert.True(c is MeshRenderer, $"{what}/{obj.name} carries a {c.GetType().Name}");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Builders))]
+    public void Two_clones_share_their_meshes_and_materials(string what)
+    {
+        var first = RoadArtTrees.Renderers(Build(what));
+        var second = RoadArtTrees.Renderers(Build(what));
+
+        Assert.Equal(first.Count, second.Count);
+        for (var i = 0; i < first.Count; i++)
+        {
+            Assert.Same(first[i].mesh, second[i].mesh);
+            Assert.Same(first[i].sharedMaterial, second[i].sharedMaterial);
+        }
+    }
+
+    [Fact]
+    public void Each_road_surface_gets_its_own_material_so_one_scroll_moves_no_other()
+    {
+        var a = RoadArt.RoadSurface(0, 300f).GetComponent<MeshRenderer>()!;
+        var b = RoadArt.RoadSurface(0, 300f).GetComponent<MeshRenderer>()!;
+
+        Assert.NotSame(a.sharedMaterial, b.sharedMaterial);
+        Assert.Same(RoadArt.Look(0).roadTexture, a.sharedMaterial!.mainTexture);
+    }
+
+    [Fact]
+    public void The_road_surface_texture_runs_against_z_so_a_falling_offset_brings_the_markings_toward_the_player()
+    {
+        var mesh = RoadArt.RoadSurface(1, 300f).GetComponent<MeshRenderer>()!.mesh!;
+        var near = 0;
+        var far = 0;
+        for (var i = 1; i < mesh.vertices.Length; i++)
+        {
+            if (mesh.vertices[i].Z < mesh.vertices[near].Z)
+            {
+                near = i;
+            }
+
+            if (mesh.vertices[i].Z > mesh.vertices[far].Z)
+            {
+                far = i;
+            }
+        }
+
+        Assert.Equal(300f / RoadArt.Look(1).roadTileLength, mesh.uv[near].Y - mesh.uv[far].Y, 3);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Quillmoss.Platform;
+
+namespace Quillmoss.Tests.Content;
+
+/// <summary>Walks the object trees the road art builds: every renderer, every object, mesh checks.</summary>
+internal static class RoadArtTrees
+{
+    public static List<SceneObject> All(SceneObject root)
+    {
+        var found = new List<SceneObject>();
+        Collect(root, found);
+        return found;
+    }
+
+    public static List<MeshRenderer> Renderers(SceneObject root)
+    {
+        var found = new List<MeshRenderer>();
+        foreach (var obj in All(root))
+        {
+            var r = obj.GetComponent<MeshRenderer>();
+            if (r != null)
+            {
+                found.Add(r);
+            }
+        }
+
+        return found;
+    }
+
+    public static bool IsUnder(SceneObject child, SceneObject ancestor)
+    {
+        for (var t = child.transform.parent; t != null; t = t.parent)
+        {
+            if (t.gameObject == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>What is wrong with a mesh, or null: bad numbers, stray indices, normals that are not unit or point inward.</summary>
+    public static string? MeshFault(Mesh mesh)
+    {
+        if (mesh.triangles.Length == 0)
+        {
+            return "no triangles";
+        }
+
+        for (var i = 0; i < mesh.vertices.Length; i++)
+        {
+            var v = mesh.vertices[i];
+            if (!float.IsFinite(v.X) || !float.IsFinite(v.Y) || !float.IsFinite(v.Z))
+            {
+                return $"vertex {i} is not finite";
+            }
+
+            if (MathF.Abs(mesh.normals[i].Length() - 1f) > 1e-3f)
+            {
+                return $"normal {i} has length {mesh.normals[i].Length()}";
+            }
+        }
+
+        for (var t = 0; t < mesh.triangles.Length; t += 3)
+        {
+            int a = mesh.triangles[t], b = mesh.triangles[t + 1], c = mesh.triangles[t + 2];
+            if (a < 0 || b < 0 || c < 0 || a >= mesh.vertices.Length || b >= mesh.vertices.Length || c >= mesh.vertices.Length)
+            {
+                return $"triangle {t / 3} indexes past the vertices";
+            }
+
+            // Front faces wind counter-clockwise around their normal, as the engine's own boxes do.
+            var face = Vector3.Cross(mesh.vertices[b] - mesh.vertices[a], mesh.vertices[c] - mesh.vertices[a]);
+            var n = mesh.normals[a] + mesh.normals[b] + mesh.normals[c];
+            if (Vector3.Dot(face, n) <= 0f)
+            {
+                return $"triangle {t / 3} winds against its normal";
+            }
+        }
+
+        return null;
+    }
+
+    private static void Collect(SceneObject obj, List<SceneObject> found)
+    {
+        found.Add(obj);
+        for (var i = 0; i < obj.transform.childCount; i++)
+        {
+            Collect(obj.transform.GetChild(i).gameObject, found);
+        }
+    }
+}

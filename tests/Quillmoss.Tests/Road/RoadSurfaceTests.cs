@@ -1,0 +1,117 @@
+using System.Numerics;
+using Quillmoss.Platform;
+using Xunit;
+
+namespace Quillmoss.Tests.Road;
+
+public sealed class RoadSurfaceTests
+{
+    [Fact]
+    public void TheRoadScrollsAtTheRoadSpeedAndStandsStillOnGameOverWhileTheShieldFlows()
+    {
+        var road = RoadWorld.Load(0);
+        var surface = ScrollTexture.instance!.renderers[0];
+        road.Car.ShieldActive();
+        var shield = road.Car.shield.GetComponent<ShieldEffect>()!;
+        road.Host.Frame();
+        var before = surface.material.mainTextureOffset;
+        road.Host.Frame();
+        Assert.Equal(ScrollTexture.instance.scrollSpeed * road.Host.Step, surface.material.mainTextureOffset.Y - before.Y, 4);
+
+        road.Run.GameOver();
+        var frozen = surface.material.mainTextureOffset;
+        var flowing = shield._renderer!.material.mainTextureOffset;
+        road.Host.Run(30);
+
+        Assert.Equal(frozen, surface.material.mainTextureOffset);
+        Assert.Equal(30 * road.Host.Step * shield.speed, shield._renderer.material.mainTextureOffset.Y - flowing.Y, 3);
+    }
+
+    [Fact]
+    public void TheWorldStartsAtTheFirstCarsSpeedUntilACarIsChosen()
+    {
+        var road = RoadWorld.Load(0);
+        var first = CarTable.ForWorld(0)[0];
+        Assert.Equal(first.carSpeed, road.Manager.normalSpeed);
+        Assert.Equal(first.turboSpeed, road.Manager.turboSpeed);
+        Assert.Equal(-first.carSpeed, ScrollTexture.instance!.scrollSpeed);
+    }
+
+    [Fact]
+    public void APooledEffectLastsItsFullTimeEachTimeItIsHandedOut()
+    {
+        var road = RoadWorld.Load(0);
+        var effect = road.Effects.GetPooledObjects("PickUp_Coin")!;
+        var timer = effect.GetComponent<DeactiveWithTime>()!;
+
+        var first = FramesOn(road, effect);
+        Assert.Equal(timer.timer, timer.currentTimer);
+        var second = FramesOn(road, effect);
+
+        Assert.Equal(first, second);
+        Assert.InRange(first * road.Host.Step, timer.timer, timer.timer + 2f * road.Host.Step);
+    }
+
+    [Fact]
+    public void AnEffectPlaysWhenSwitchedOnUnlessItIsStillPlaying()
+    {
+        var road = RoadWorld.Load(0);
+        var effect = road.Effects.GetPooledObjects("Explosion")!;
+        var particles = effect.GetComponent<ParticleSystem>()!;
+        Assert.True(particles.isStopped);
+
+        effect.SetActive(true);
+        Assert.True(particles.isPlaying);
+        road.Host.Run(10);
+        var live = particles.particleCount;
+        effect.SetActive(false);
+        effect.SetActive(true);
+        Assert.Equal(live, particles.particleCount);
+
+        Assert.True(road.Host.RunUntil(() => !effect.activeSelf, 600));
+        Assert.True(particles.isStopped);
+        effect.SetActive(true);
+        Assert.True(particles.isPlaying);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void TheSelectedCarStartsAtItsPlace(int selected)
+    {
+        var road = RoadWorld.Load(3, selectedCar: selected);
+        var players = SceneObject.FindGameObjectsWithTag("Player");
+
+        var car = Assert.Single(players);
+        Assert.Equal("PlayerCar" + selected, car.name);
+        Assert.Equal(new Vector3(-2.15f, 0f, -8f), car.transform.Position);
+        Assert.NotNull(car.GetComponent<CarController>());
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    public void TrafficShowsHeadlightsOnNightWorlds(int worldIndex, bool night)
+    {
+        var road = RoadWorld.Load(worldIndex);
+        road.Spawner.SpawnCar();
+        Assert.Equal(night, road.Spawner.car!.GetComponent<EnemyCars>()!.headlight!.activeSelf);
+    }
+
+    private static int FramesOn(RoadWorld road, SceneObject effect)
+    {
+        effect.transform.Position = road.Player.transform.Position;
+        effect.SetActive(true);
+        var frames = 0;
+        while (effect.activeSelf)
+        {
+            road.Host.Frame();
+            frames++;
+            Assert.True(frames < 1000);
+        }
+
+        return frames;
+    }
+}

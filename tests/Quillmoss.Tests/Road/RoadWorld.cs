@@ -1,0 +1,135 @@
+using System.Numerics;
+using Quillmoss.Platform;
+
+namespace Quillmoss.Tests.Road;
+
+/// <summary>A world scene reached as the game reaches it: the menu's managers first, then the chosen world.</summary>
+internal sealed class RoadWorld
+{
+    private RoadWorld(HeadlessHost host, int worldIndex)
+    {
+        Host = host;
+        WorldIndex = worldIndex;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public int WorldIndex { get; }
+
+    public GameManager Manager => GameManager.instance!;
+
+    public GameUIManager Run => GameUIManager.instance!;
+
+    public TrafficCarSpawner Spawner => TrafficCarSpawner.instance!;
+
+    public CarPooling CarPools => Spawner.GetComponent<CarPooling>()!;
+
+    public ObjectPooling Effects => ObjectPooling.instance!;
+
+    public SceneObject Player => SceneObject.FindWithTag("Player")!;
+
+    public CarController Car => Player.GetComponent<CarController>()!;
+
+    /// <summary>Loads world <paramref name="worldIndex"/> as the world selector and car shop leave the manager, then runs one frame.</summary>
+    public static RoadWorld Load(int worldIndex, int seed = 11, int selectedCar = 0)
+    {
+        var host = new HeadlessHost(seed, TempData());
+        Log.WriteToConsole = false;
+        QuillmossGame.Register();
+        host.LoadScene(MenuScene.Name);
+        var world = WorldTable.Worlds[worldIndex];
+        var manager = GameManager.instance!;
+        manager.worldSelected = world.sceneName;
+        manager.twoWay = world.twoWay;
+        manager.nightTime = world.nightTime;
+        manager.worldIndex = worldIndex;
+        manager.selectedCar = selectedCar;
+        manager.gameStarted = false;
+        manager.gameOver = false;
+        host.LoadScene(world.sceneName);
+        host.Frame();
+        return new RoadWorld(host, worldIndex);
+    }
+
+    /// <summary>Presses play and steps through the countdown; unless <paramref name="keepTraffic"/>, the first car is taken away again.</summary>
+    public void StartRun(bool keepTraffic = false)
+    {
+        Host.Click(ButtonNamed("PlayButton"));
+        if (!Host.RunUntil(() => Manager.gameStarted, 1000))
+        {
+            throw new InvalidOperationException("the start countdown never ended");
+        }
+
+        if (!keepTraffic)
+        {
+            ClearRoad();
+        }
+    }
+
+    /// <summary>Takes everything the spawner placed off the road.</summary>
+    public void ClearRoad()
+    {
+        foreach (var obj in ActiveRoadObjects())
+        {
+            obj.SetActive(false);
+        }
+    }
+
+    public static Button ButtonNamed(string name)
+    {
+        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        {
+            var obj = SceneManager.GetObjectAt(i);
+            if (!obj.IsDestroyed && obj.name == name && obj.GetComponent<Button>() is { } button)
+            {
+                return button;
+            }
+        }
+
+        throw new InvalidOperationException("no button named " + name);
+    }
+
+    /// <summary>Takes a free copy from the spawner's pools and sets it on the road at <paramref name="position"/>, as the spawner would.</summary>
+    public SceneObject PlaceCar(Vector3 position, string name = "Traffic0")
+    {
+        var car = CarPools.GetCarPooledObject(name)!;
+        car.transform.Position = position;
+        car.transform.Rotation = Quaternion.Identity;
+        car.SetActive(true);
+        car.GetComponent<MoveObject>()!.DefaultSettings(true);
+        car.GetComponent<EnemyCars>()!.ResetSettings();
+        return car;
+    }
+
+    public SceneObject Place(SceneObject obj, Vector3 position)
+    {
+        obj.transform.Position = position;
+        obj.transform.Rotation = Quaternion.Identity;
+        obj.SetActive(true);
+        obj.GetComponent<MoveObject>()?.DefaultSettings(true);
+        return obj;
+    }
+
+    /// <summary>Every copy in the spawner's pools that is on the road now.</summary>
+    public List<SceneObject> ActiveRoadObjects()
+    {
+        var result = new List<SceneObject>();
+        var pool = CarPools.transform;
+        for (var i = 0; i < pool.childCount; i++)
+        {
+            if (pool.GetChild(i).gameObject.activeSelf)
+            {
+                result.Add(pool.GetChild(i).gameObject);
+            }
+        }
+
+        return result;
+    }
+
+    public static string TempData()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "quillmoss-road-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+}

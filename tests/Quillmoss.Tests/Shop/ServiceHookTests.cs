@@ -1,0 +1,76 @@
+using Quillmoss.Platform;
+using Xunit;
+
+namespace Quillmoss.Tests.Shop;
+
+public sealed class ServiceHookTests
+{
+    [Fact]
+    public void TwoMoreLoadsLeaveOneHookOfEachKind()
+    {
+        var host = ShopFixture.Menu();
+        var googlePlay = GooglePlayManager.singleton;
+        var ios = LeaderboardiOSManager.instance;
+        var share = ShareScreenShot.instance;
+        var calendar = DailyRewardCalendar.instance;
+
+        for (var load = 0; load < 2; load++)
+        {
+            SceneManager.LoadScene(MenuScene.Name);
+            host.Frame();
+            host.Frame();
+        }
+
+        Assert.Equal(1, ShopFixture.CountLive<GooglePlayManager>());
+        Assert.Equal(1, ShopFixture.CountLive<LeaderboardiOSManager>());
+        Assert.Equal(1, ShopFixture.CountLive<ShareScreenShot>());
+        Assert.Equal(1, ShopFixture.CountLive<DailyRewardCalendar>());
+        Assert.Same(googlePlay, GooglePlayManager.singleton);
+        Assert.Same(ios, LeaderboardiOSManager.instance);
+        Assert.Same(share, ShareScreenShot.instance);
+        Assert.Same(calendar, DailyRewardCalendar.instance);
+        Assert.Equal(1, ShopFixture.CountLive<ShareToast>());
+    }
+
+    [Fact]
+    public void TheHooksLoadTheConfigurationByItsName()
+    {
+        var host = ShopFixture.Menu();
+        host.Frame();
+        var vars = Resources.Load<managerVars>("managerVarsContainer");
+
+        Assert.NotNull(vars);
+        Assert.Same(vars, GooglePlayManager.singleton!.vars);
+        Assert.Same(vars, LeaderboardiOSManager.instance!.vars);
+        Assert.Equal(ServiceHooksSetup.LeaderboardId, LeaderboardiOSManager.instance.leaderBoardID);
+        Assert.Equal(ServiceHooksSetup.InterstitialEveryRuns, vars!.showInterstitialAfter);
+        Assert.NotNull(GooglePlayManager.singleton.sound);
+    }
+
+    [Fact]
+    public void OpeningTheLeaderboardChangesNothing()
+    {
+        var host = ShopFixture.Menu();
+        var manager = ShopFixture.Manager();
+        manager.coinAmount = 900;
+        var logLines = Log.Lines.Count;
+        var objects = SceneManager.ObjectCount;
+        var save = SaveBytes();
+
+        GooglePlayManager.singleton!.OpenLeaderboardsScore();
+        host.Frame();
+
+        Assert.Equal(900, manager.coinAmount);
+        Assert.Equal(logLines, Log.Lines.Count);
+        Assert.Equal(objects, SceneManager.ObjectCount);
+        Assert.Empty(AndroidBridge.Calls);
+        Assert.Empty(Browser.Opened);
+        Assert.Equal(save, SaveBytes());
+    }
+
+    private static byte[]? SaveBytes()
+    {
+        var path = Path.Combine(PersistentData.Path, "GameData.dat");
+        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+    }
+}

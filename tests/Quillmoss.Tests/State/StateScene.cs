@@ -1,0 +1,56 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss.Tests.State;
+
+/// <summary>
+/// A scene that holds only the game manager, started on a fresh engine over a temp data folder; a restart is a new
+/// engine over the same folder, as the next launch of the game would be.
+/// </summary>
+internal sealed class StateScene : IDisposable
+{
+    public const string SceneName = "StateTestScene";
+
+    public StateScene()
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "quillmoss-state-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        Log.WriteToConsole = false;
+    }
+
+    public string Folder { get; }
+
+    public string SavePath => Folder + "/GameData.dat";
+
+    public string BadPath => SavePath + ".bad";
+
+    public HeadlessHost? Host { get; private set; }
+
+    public GameManager Manager => GameManager.instance!;
+
+    /// <summary>Starts the game: a new engine, the scene loaded, one frame run.</summary>
+    public GameManager Start()
+    {
+        Log.Clear();
+        Host = new HeadlessHost(seed: 7, dataDir: Folder);
+        SceneManager.RegisterScene(SceneName, static () => GameManagerSetup.Create());
+        Host.LoadScene(SceneName);
+        Host.Frame();
+        return Manager;
+    }
+
+    public void WriteSave(byte[] bytes) => File.WriteAllBytes(SavePath, bytes);
+
+    public GameData? ReadSave() => NrbfReader.Read(File.ReadAllBytes(SavePath));
+
+    public void Dispose()
+    {
+        SaveFile.ChunkWriter = null;
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
