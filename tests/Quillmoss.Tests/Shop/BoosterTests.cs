@@ -153,6 +153,16 @@ public sealed class BoosterTests
         Assert.False(BoosterSpin.instance!.freeBoosterBtn.interactable);
     }
 
+    [Fact]
+    public void NoBoosterCoversThePlayButtonOrAnotherBooster()
+    {
+        ShopFixture.World();
+        var names = new List<string> { "PlayButton", "FreeBoosterBtn" };
+        names.AddRange(BoosterSpin.SpinOrder);
+
+        ShopFixture.AssertReachableAndApart(names.ConvertAll(ShopFixture.Find<Button>));
+    }
+
     /// <summary>Finds a seed whose first draw from 0 to <paramref name="count"/> is <paramref name="wanted"/>, and sets it.</summary>
     private static void SeedSoThatNextDrawIs(int wanted, int count)
     {
