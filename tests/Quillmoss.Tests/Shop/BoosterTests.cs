@@ -51,6 +51,7 @@ public sealed class BoosterTests
         host.Click(ShopFixture.Find<Button>(command));
 
         Assert.Equal(0, ShopFixture.Manager().coinAmount);
+        Assert.Equal(0, NrbfReader.Read(ShopFixture.SaveBytes())!.getCoins());
         Assert.True(EffectOn(command));
         Assert.False(Booster(command).costHolder.activeSelf);
         Assert.True(Booster(command).selectHolder.activeSelf);
@@ -65,9 +66,12 @@ public sealed class BoosterTests
     {
         var host = ShopFixture.World();
         ShopFixture.Manager().coinAmount = Cost(command) - 1;
+        File.Delete(PersistentData.Path + SaveFile.FileName);
 
         host.Click(ShopFixture.Find<Button>(command));
 
+        // Refused or not, a press saves.
+        Assert.Equal(Cost(command) - 1, NrbfReader.Read(ShopFixture.SaveBytes())!.getCoins());
         Assert.Equal(Cost(command) - 1, ShopFixture.Manager().coinAmount);
         Assert.False(EffectOn(command));
         Assert.True(Booster(command).costHolder.activeSelf);
