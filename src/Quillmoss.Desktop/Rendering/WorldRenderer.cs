@@ -19,7 +19,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly ParticleRenderer particles;
     private readonly List<MeshRenderer> opaque = new(1024);
     private readonly List<MeshRenderer> transparent = new(128);
-    private readonly FarthestFirst farthestFirst = new();
+    private readonly Comparison<MeshRenderer> farthestFirst;
+    private Vector3 sortFrom;
     private RL.Material material;
 
     public WorldRenderer(GpuMeshes meshes, GpuTextures textures)
@@ -27,6 +28,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         this.meshes = meshes;
         this.textures = textures;
         particles = new ParticleRenderer();
+        farthestFirst = FarthestFirst;
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
     }
@@ -124,7 +126,8 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         if (transparent.Count > 1)
         {
-            farthestFirst.viewPos = Mirror.Point(viewPos);
+            // A cached delegate: List.Sort with an IComparer makes a new one on every call.
+            sortFrom = Mirror.Point(viewPos);
             transparent.Sort(farthestFirst);
         }
     }
@@ -148,11 +151,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         shader.Dispose();
     }
 
-    private sealed class FarthestFirst : IComparer<MeshRenderer>
-    {
-        public Vector3 viewPos;
-
-        public int Compare(MeshRenderer? a, MeshRenderer? b) =>
-            Vector3.DistanceSquared(b!.transform.Position, viewPos).CompareTo(Vector3.DistanceSquared(a!.transform.Position, viewPos));
-    }
+    private int FarthestFirst(MeshRenderer a, MeshRenderer b) =>
+        Vector3.DistanceSquared(b.transform.Position, sortFrom).CompareTo(Vector3.DistanceSquared(a.transform.Position, sortFrom));
 }

@@ -13,9 +13,7 @@ public static class UITree
     {
         results.Clear();
         canvases.RemoveAll(static c => c.IsDestroyed);
-        sorted.Clear();
-        sorted.AddRange(canvases);
-        sorted.Sort(BySortingOrder.Instance);
+        SortBySortingOrder();
         for (var i = 0; i < sorted.Count; i++)
         {
             if (sorted[i].gameObject.activeInHierarchy)
@@ -46,11 +44,22 @@ public static class UITree
         }
     }
 
-    private sealed class BySortingOrder : IComparer<Canvas>
+    // An insertion sort: stable, so canvases of equal order keep their creation order, and unlike List.Sort with
+    // a comparer it allocates nothing, which matters because drawing and pointer routing collect every frame.
+    private static void SortBySortingOrder()
     {
-        public static readonly BySortingOrder Instance = new();
+        sorted.Clear();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            var at = sorted.Count;
+            while (at > 0 && sorted[at - 1].sortingOrder > canvas.sortingOrder)
+            {
+                at--;
+            }
 
-        public int Compare(Canvas? a, Canvas? b) => a!.sortingOrder.CompareTo(b!.sortingOrder);
+            sorted.Insert(at, canvas);
+        }
     }
 
     internal static void Clear()

@@ -29,30 +29,51 @@ public static class SaveDefaults
     };
 
     /// <summary>
-    /// A save may hold no string or array where one belongs (a null in the stream); each missing one becomes what a
-    /// new save would hold, so the game never meets a null there.
+    /// A save may hold no string or array where one belongs (a null in the stream), or arrays shorter than the game's
+    /// worlds and cars (a damaged or older file). Each missing part becomes what a new save would hold and short
+    /// arrays are extended with it, keeping what they hold, so no later lookup by world or car index can fail.
     /// </summary>
     public static void FillMissing(GameData record, int worlds, int cars)
     {
         record.missionDataString ??= "";
-        if (record.getWorldUnlocked() == null)
+        var open = record.getWorldUnlocked();
+        if (open == null || open.Length < worlds)
         {
-            record.setWorldUnlocked(WorldUnlocked(worlds));
+            record.setWorldUnlocked(Extend(open, WorldUnlocked(worlds)));
         }
 
         var list = record.getCarsUnlocked();
-        if (list == null)
+        if (list == null || list.Length < worlds)
         {
-            record.setCarsUnlocked(CarsUnlocked(worlds, cars));
-            return;
+            var longer = CarsUnlocked(worlds, cars);
+            list?.CopyTo(longer, 0);
+            list = longer;
+            record.setCarsUnlocked(list);
         }
 
         for (var i = 0; i < list.Length; i++)
         {
-            list[i].unlocked ??= Unlocked(cars);
-            list[i].turboSpeed ??= Levels(cars);
-            list[i].maxSpeed ??= Levels(cars);
+            list[i].unlocked = Extend(list[i].unlocked, Unlocked(cars));
+            list[i].turboSpeed = Extend(list[i].turboSpeed, Levels(cars));
+            list[i].maxSpeed = Extend(list[i].maxSpeed, Levels(cars));
         }
+
+        if (record.getSelectedCar() < 0 || record.getSelectedCar() >= cars)
+        {
+            record.setSelectedCar(0);
+        }
+    }
+
+    /// <summary><paramref name="values"/> when it is long enough, else the defaults with its values copied over them.</summary>
+    private static T[] Extend<T>(T[]? values, T[] defaults)
+    {
+        if (values != null && values.Length >= defaults.Length)
+        {
+            return values;
+        }
+
+        values?.CopyTo(defaults, 0);
+        return defaults;
     }
 
     private static bool[] Unlocked(int cars)

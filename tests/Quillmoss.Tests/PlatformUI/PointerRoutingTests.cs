@@ -74,6 +74,20 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void Of_canvases_with_equal_order_the_one_made_later_is_on_top()
+    {
+        var buttons = new List<Button>();
+        for (var i = 0; i < 5; i++)
+        {
+            buttons.Add(UIFixture.Button(UIFixture.Canvas(sortingOrder: 2), "B" + i, Vector2.Zero, new Vector2(200f, 100f)));
+        }
+
+        host.ClickAt(UIFixture.Pixel(Vector2.Zero));
+
+        Assert.Equal(new[] { 0, 0, 0, 0, 1 }, buttons.Select(b => b.clickCount));
+    }
+
+    [Fact]
     public void A_press_that_slides_off_the_button_before_release_is_no_click()
     {
         var canvas = UIFixture.Canvas();

@@ -129,6 +129,25 @@ public sealed class GameManagerStartTests : IDisposable
     }
 
     [Fact]
+    public void A_save_with_fewer_worlds_and_cars_is_extended_keeping_what_it_holds()
+    {
+        var record = Records.Filled(2, 3);
+        record.getCarsUnlocked()![1].unlocked[2] = true;
+        record.setSelectedCar(9);
+        scene.WriteSave(new NrbfWriter().Write(record).ToArray());
+
+        var m = scene.Start();
+
+        Assert.Equal(new[] { record.getWorldUnlocked()![0], record.getWorldUnlocked()![1], false, false }, m.worldUnlocked);
+        Assert.Equal(4, m.carsUnlocked.Length);
+        Assert.All(m.carsUnlocked, c => Assert.Equal([5, 5, 5], new[] { c.unlocked.Length, c.turboSpeed.Length, c.maxSpeed.Length }));
+        Assert.True(m.carsUnlocked[1].unlocked[2]);
+        Assert.Equal(new[] { true, false, false, false, false }, m.carsUnlocked[3].unlocked);
+        Assert.Equal(0, m.selectedCar);
+        Assert.Equal(123456, m.coinAmount);
+    }
+
+    [Fact]
     public void A_later_scene_with_another_manager_leaves_the_first_one_as_it_was()
     {
         var m = scene.Start();
