@@ -28,6 +28,17 @@ public static class BenchTable
             }
         }
 
+        long bigBytes = 0;
+        var big = 0;
+        for (var i = 0; i < n; i++)
+        {
+            if (frames.bytes[i] >= BigAllocation)
+            {
+                big++;
+                bigBytes += frames.bytes[i];
+            }
+        }
+
         var c = CultureInfo.InvariantCulture;
         Row(output, "measure", "value", "goal", "met");
         Row(output, "frames measured (after warm-up)", n.ToString(c) + " (+" + WorldBench.WarmUpFrames.ToString(c) + ")", "", "");
@@ -37,6 +48,7 @@ public static class BenchTable
         Row(output, "bytes per frame (mean, all)", (totalBytes / (double)n).ToString("0.0", c), "0", Met(totalBytes == 0));
         Row(output, "frames that allocated", allocating.ToString(c), "0", Met(allocating == 0));
         Row(output, "  of them without a save", allocatingWithoutSave.ToString(c) + " (" + steadyBytes.ToString(c) + " bytes)", "0", Met(allocatingWithoutSave == 0));
+        Row(output, "  of them >= 4 KB (pools growing)", big.ToString(c) + " (" + bigBytes.ToString(c) + " bytes)", "", "");
         Row(output, "saves during the frames", frames.saves.ToString(c), "", "");
         Row(output, "runs ended and revived", frames.gameOvers.ToString(c), "", "");
         Row(output, "gen-0 collections", frames.collections.ToString(c), "", "");
@@ -44,6 +56,29 @@ public static class BenchTable
         Row(output, "load: median / longest", saves.loadMedian.ToString("0.0", c) + " / " + saves.loadLongest.ToString("0.0", c) + " us", "", "");
         Row(output, "save / load bytes allocated", saves.saveBytes.ToString(c) + " / " + saves.loadBytes.ToString(c), "", "");
         Row(output, "save file size", saves.fileBytes.ToString(c) + " bytes", "", "");
+    }
+
+    /// <summary>A frame that allocates this much is cloning road objects: a pool grew.</summary>
+    private const long BigAllocation = 4096;
+
+    /// <summary>The slowest frames and what happened in them.</summary>
+    public static void WriteSlowest(TextWriter output, FrameTimes frames, int count)
+    {
+        var order = new int[frames.ticks.Length];
+        for (var i = 0; i < order.Length; i++)
+        {
+            order[i] = i;
+        }
+
+        Array.Sort(order, (a, b) => frames.ticks[b].CompareTo(frames.ticks[a]));
+        var c = CultureInfo.InvariantCulture;
+        output.WriteLine("slowest frame steps:");
+        for (var k = 0; k < Math.Min(count, order.Length); k++)
+        {
+            var i = order[k];
+            output.WriteLine(string.Create(c,
+                $"  frame {i + 1}: {FrameTimes.Microseconds(frames.ticks[i]):0} us, {frames.savesAt[i]} save(s), {frames.bytes[i]} bytes allocated{(frames.gcAt[i] > 0 ? ", a collection" : "")}"));
+        }
     }
 
     private static string Met(bool met) => met ? "yes" : "NO";

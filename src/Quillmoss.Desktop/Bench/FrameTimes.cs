@@ -9,6 +9,7 @@ public sealed class FrameTimes
     public long[] ticks = Array.Empty<long>();
     public long[] bytes = Array.Empty<long>();
     public int[] savesAt = Array.Empty<int>();
+    public int[] gcAt = Array.Empty<int>();
     public int saves;
     public int collections;
     public int gameOvers;
@@ -16,13 +17,14 @@ public sealed class FrameTimes
     public static FrameTimes Measure(HeadlessHost host, int frames, int warmUp)
     {
         host.Run(warmUp);
-        var result = new FrameTimes { ticks = new long[frames], bytes = new long[frames], savesAt = new int[frames] };
+        var result = new FrameTimes { ticks = new long[frames], bytes = new long[frames], savesAt = new int[frames], gcAt = new int[frames] };
         var savesBefore = SaveWatch.Count;
         var gcBefore = GC.CollectionCount(0);
         var wasOver = false;
         for (var i = 0; i < frames; i++)
         {
             var s0 = SaveWatch.Count;
+            var g0 = GC.CollectionCount(0);
             var a0 = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
             host.Frame();
@@ -31,6 +33,7 @@ public sealed class FrameTimes
             result.ticks[i] = t1 - t0;
             result.bytes[i] = a1 - a0;
             result.savesAt[i] = SaveWatch.Count - s0;
+            result.gcAt[i] = GC.CollectionCount(0) - g0;
             var over = GameManager.instance!.gameOver;
             result.gameOvers += over && !wasOver ? 1 : 0;
             wasOver = over;

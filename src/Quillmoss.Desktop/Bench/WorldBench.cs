@@ -13,6 +13,7 @@ public static class WorldBench
     public const int WarmUpFrames = 1200;
     public const int MeasuredFrames = 10_000;
     public const int SaveRepeats = 2000;
+    public const int ProfileFrames = 3000;
 
     /// <summary>Goals: median frame step, the longest one, and bytes allocated by a steady frame.</summary>
     public const double MedianGoalMicroseconds = 20;
@@ -34,6 +35,10 @@ public static class WorldBench
             var frames = FrameTimes.Measure(host, MeasuredFrames, WarmUpFrames);
             var saves = SaveTimes.Measure(SaveRepeats);
             BenchTable.Write(output, frames, saves);
+            BenchTable.WriteSlowest(output, frames, 8);
+            var profile = new FrameProfile();
+            profile.Run(host.Step, ProfileFrames);
+            profile.Write(output);
             return 0;
         }
         finally
