@@ -22,6 +22,11 @@ public static class Program
             return 0;
         }
 
-        return options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run();
+        if (Tools.Run(options) is int toolExit)
+        {
+            return toolExit;
+        }
+
+        return AutoplaySession.Finish(options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run());
     }
 }

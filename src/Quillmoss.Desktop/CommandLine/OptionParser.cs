@@ -21,6 +21,13 @@ public static class OptionParser
         new("--ads", "none|demo", "ad network (default demo)", static (o, v) => o.Ads = OneOf("--ads", v, "none", "demo")),
         new("--dev", null, "developer build: developer keys work", static (o, _) => o.Dev = true),
         new("--demo", null, "show the renderer's demo scene instead of the game", static (o, _) => o.Demo = true),
+        new("--autoplay", null, "the bot plays through the game's own input (an attract mode in the window)", static (o, _) => o.Autoplay = true),
+        new("--runs", "N", "with --autoplay: stop after N runs and check the coin ledger", static (o, v) => o.Runs = Positive("--runs", v)),
+        new("--frame-log", "FILE", "write each frame's time and its saves, loads and collections to FILE", static (o, v) => o.FrameLog = NonEmpty("--frame-log", v)),
+        new("--save-journal", null, "with --autoplay: note each save's fingerprint before it replaces the old one", static (o, _) => o.SaveJournal = true),
+        new("--bench", null, "time 10000 frames of a seeded world scene and the save, then exit", static (o, _) => o.Bench = true),
+        new("--fuzz-save", "N", "feed N mutated save files to the save reader, then exit", static (o, v) => o.FuzzSave = Positive("--fuzz-save", v)),
+        new("--check-save", "DIR", "exit 0 if the save in DIR loads (and matches its journal), else 1", static (o, v) => o.CheckSave = NonEmpty("--check-save", v)),
         new("--help", null, "print this help", static (o, _) => o.Help = true),
     };
 

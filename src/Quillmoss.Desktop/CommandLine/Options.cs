@@ -15,4 +15,11 @@ public sealed class Options
     public bool Dev;
     public bool Demo;
     public bool Help;
+    public bool Autoplay;
+    public int? Runs;
+    public string? FrameLog;
+    public bool SaveJournal;
+    public bool Bench;
+    public int? FuzzSave;
+    public string? CheckSave;
 }

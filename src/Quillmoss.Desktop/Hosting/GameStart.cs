@@ -31,6 +31,7 @@ public static class GameStart
 
         QuillmossGame.Register();
         QuillmossGame.Boot();
+        AutoplaySession.Attach(options);
     }
 
     public static void SaveScreenshot(string path)

@@ -31,7 +31,7 @@ public static class SceneryPieces
             new("Grove", 14f, m =>
             {
                 SceneryItems.RoundTree(m.solid, new Vector3(-0.5f, 0, -4f), 6.5f, Leaf, 1);
-                SceneryItems.RoundTree(m.solid, new Vector3(1.5f, 0, 3f), 8f, LeafDark, 2);
+                SceneryItems.RoundTree(m.solid, new Vector3(0.5f, 0, 3f), 8f, LeafDark, 2);
                 SceneryItems.Bush(m.solid, new Vector3(-2f, 0, 4f), 1.1f, Leaf, 5);
                 SceneryItems.Bush(m.solid, new Vector3(2f, 0, -5f), 1f, LeafDark, 6);
                 SceneryItems.RoundTree(m.solid, new Vector3(Far, 0, 1f), 10f, LeafDark, 3);
@@ -61,13 +61,13 @@ public static class SceneryPieces
             new("Fence", 14f, m =>
             {
                 SceneryItems.Fence(m.solid, 0f, -7f, 7f);
-                SceneryItems.RoundTree(m.solid, new Vector3(2f, 0, 2f), 7f, Leaf, 18);
+                SceneryItems.RoundTree(m.solid, new Vector3(0.8f, 0, 2f), 7f, Leaf, 18);
                 SceneryItems.Bush(m.solid, new Vector3(-1.8f, 0, -3f), 0.9f, Leaf, 19);
                 SceneryItems.Poplar(m.solid, new Vector3(Far, 0, -2f), 11f, LeafDark, 20);
             }),
             new("Billboard", 14f, m =>
             {
-                SceneryLit.Billboard(m, new Vector3(0, 0, 0), Color.Rgb(250, 250, 244), Color.Rgb(230, 60, 50), false);
+                SceneryLit.Billboard(m, new Vector3(0, 0, 0), Color.Rgb(250, 250, 244), Color.Rgb(226, 54, 44), false, "DRIVE", "QUILLMOSS");
                 SceneryItems.Bush(m.solid, new Vector3(-2f, 0, 3f), 1f, Leaf, 21);
                 SceneryItems.RoundTree(m.solid, new Vector3(-Far, 0, 3f), 9f, LeafDark, 22);
             }),
@@ -128,7 +128,7 @@ public static class SceneryPieces
             }),
             new("Neon", 14f, m =>
             {
-                SceneryLit.Billboard(m, new Vector3(0, 0, -2f), Color.Rgb(255, 40, 160), Color.Rgb(60, 240, 255), true);
+                SceneryLit.Billboard(m, new Vector3(0, 0, -2f), Color.Rgb(200, 24, 130), Color.Rgb(90, 246, 255), true, "NEON", "OPEN 24H");
                 SceneryLit.Building(m, new Vector3(Far, 0, 0), new Vector3(8f, 26f, 12f), Color.Rgb(64, 70, 92), 47);
             }),
             new("Block", 14f, m =>
@@ -146,7 +146,7 @@ public static class SceneryPieces
             new("Pines", 14f, m =>
             {
                 SceneryItems.Pine(m.solid, new Vector3(-1f, 0, -4f), 8f, Needle, true, 50);
-                SceneryItems.Pine(m.solid, new Vector3(1.5f, 0, 2.5f), 11f, Needle * 0.9f, true, 51);
+                SceneryItems.Pine(m.solid, new Vector3(0.3f, 0, 2.5f), 10f, Needle * 0.9f, true, 51);
                 SceneryItems.Pine(m.solid, new Vector3(Far, 0, -1f), 13f, Needle * 0.85f, true, 53);
                 SceneryItems.Pine(m.solid, new Vector3(-Far - 3f, 0, 3f), 12f, Needle, true, 52);
             }),
@@ -166,7 +166,7 @@ public static class SceneryPieces
             {
                 for (var i = 0; i < 4; i++)
                 {
-                    SceneryItems.Pine(m.solid, new Vector3(i % 2 == 0 ? -1.5f : 1.5f, 0, -6f + i * 4f), 8f + i, Needle * (0.85f + 0.05f * i), true, 61 + i);
+                    SceneryItems.Pine(m.solid, new Vector3(i % 2 == 0 ? -0.6f : 0.6f, 0, -6f + i * 4f), 7.5f + i * 0.5f, Needle * (0.85f + 0.05f * i), true, 61 + i);
                 }
 
                 SceneryItems.Pine(m.solid, new Vector3(Far + 2f, 0, 2f), 14f, Needle, true, 66);

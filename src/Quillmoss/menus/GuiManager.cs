@@ -10,7 +10,7 @@ namespace Quillmoss;
 /// </summary>
 public sealed partial class GuiManager : Behaviour
 {
-    public const string ConfigurationName = "managerVarsContainer";
+    public const string ConfigurationName = managerVars.ResourceName;
     public const float MoveTime = 0.5f;
 
     public static readonly Vector3 OnScreen = Vector3.Zero;

@@ -85,8 +85,8 @@ public static class CarShopSetup
 
         shop.selectBtn = ShopUi.Button("CarSelectBtn", panel, Centre, new Vector2(ShowcaseX, SelectY), new Vector2(200f, 52f), ButtonGreen);
         shop.selectBtn.AddListener(shop.CarSelectBtn);
-        shop.coinImage = ShopUi.Coin("CoinImage", shop.selectBtn.gameObject, Centre, new Vector2(-62f, 0f), 30f);
-        shop.selectText = ShopUi.Label("SelectText", shop.selectBtn.gameObject, Centre, new Vector2(8f, 0f), new Vector2(150f, 44f), "Select", 26f);
+        shop.coinImage = ShopUi.Coin("CoinImage", shop.selectBtn.gameObject, Centre, new Vector2(-66f, 0f), 30f);
+        shop.selectText = ShopUi.Label("SelectText", shop.selectBtn.gameObject, Centre, new Vector2(6f, 0f), new Vector2(150f, 44f), "Select", 26f);
     }
 
     private static Button Arrow(string name, SceneObject panel, float offset, string glyph)

@@ -18,5 +18,5 @@ public static class HudColors
     public static readonly Color Go = Color.Rgb(46, 184, 92);
     public static readonly Color Calm = Color.Rgb(70, 96, 150);
     public static readonly Color Ad = Color.Rgb(126, 76, 220);
-    public static readonly Color Streak = new(0.55f, 0.85f, 1f, 0.28f);
+    public static readonly Color Streak = new(0.7f, 0.92f, 1f, 0.4f);
 }

@@ -7,64 +7,76 @@ namespace Quillmoss;
 /// <summary>The results screen: the run's figures, its mission and reward, sharing, and the level-up panel over it.</summary>
 public static class MenuResults
 {
-    private static readonly Vector2 CardSize = new(540f, 364f);
+    private static readonly Vector2 CardSize = new(540f, 344f);
 
     public static void Build(SceneObject canvas, GuiManager gui)
     {
         var panel = Panel("GameOverPanel", canvas, GuiManager.ResultsAway);
         gui.gameOverPanel = panel;
-        var card = Card("ResultsCard", panel, Center, new Vector2(0f, -26f), CardSize, MenuStyle.Card).gameObject;
+        var card = Card("ResultsCard", Content(panel, GuiManager.ResultsAway), Center, new Vector2(0f, -20f), CardSize, MenuStyle.Card).gameObject;
         Label("Title", card, "RUN OVER", Top, new Vector2(0f, -26f), new Vector2(300f, 34f), MenuStyle.Title, MenuStyle.Text)
             .outline = true;
         gui.missionEffect = Celebration(card);
         var g = gui.gameOver;
-        g.bestDistance = Stat(card, "BEST", -172f, " m");
-        g.coveredDistance = Stat(card, "DISTANCE", 0f, " m");
+        g.bestDistance = Stat(card, "BEST", -172f, "m");
+        g.coveredDistance = Stat(card, "DISTANCE", 0f, "m");
         g.coinsEarned = Stat(card, "COINS", 172f, "");
         Goal(card, gui);
-        var share = Button("ShareBtn", card, "SHARE", Bottom, new Vector2(0f, 34f), new Vector2(160f, 44f), MenuStyle.Accent);
+        var share = Button("ShareBtn", card, "SHARE", Bottom, new Vector2(0f, 32f), new Vector2(160f, 44f), MenuStyle.Accent);
         Picture("ShareIcon", share.gameObject, Left, new Vector2(24f, 0f), new Vector2(24f, 24f), MenuIcons.Share);
         CaptionOf(share).rectTransform.anchoredPosition = new Vector2(14f, 0f);
         share.AddListener(gui.ShareMethod);
         LevelUp(card, gui);
     }
 
+    /// <summary>The banner covers a quieter line, which therefore shows only while the mission is still open.</summary>
     private static SceneObject Celebration(SceneObject card)
     {
+        Label("MissionPending", card, "THE MISSION GOES ON", Top, new Vector2(0f, -62f), new Vector2(220f, 20f), MenuStyle.Small,
+            MenuStyle.SoftText);
         var banner = Card("MissionEffect", card, Top, new Vector2(0f, -62f), new Vector2(250f, 26f), MenuStyle.Play, 13f);
         banner.raycastTarget = false;
         Label("Text", banner.gameObject, "MISSION COMPLETE!", Center, Vector2.Zero, new Vector2(240f, 22f), MenuStyle.Body,
             MenuStyle.Text).outline = true;
-        Picture("StarLeft", banner.gameObject, Left, new Vector2(-18f, 0f), new Vector2(30f, 30f), MenuIcons.Star).color = MenuStyle.Coin;
-        Picture("StarRight", banner.gameObject, Right, new Vector2(18f, 0f), new Vector2(30f, 30f), MenuIcons.Star).color = MenuStyle.Coin;
+        var left = Picture("StarLeft", banner.gameObject, Left, new Vector2(-18f, 0f), new Vector2(30f, 30f), MenuIcons.Star);
+        var right = Picture("StarRight", banner.gameObject, Right, new Vector2(18f, 0f), new Vector2(30f, 30f), MenuIcons.Star);
+        left.color = MenuStyle.Coin;
+        right.color = MenuStyle.Coin;
+        var celebration = banner.gameObject.AddComponent<MissionCelebration>();
+        celebration.banner = banner.rectTransform;
+        celebration.stars = new[] { left.rectTransform, right.rectTransform };
         banner.gameObject.SetActive(false);
         return banner.gameObject;
     }
 
-    /// <summary>A tile with a caption and a figure; the unit, if any, sits beside the figure.</summary>
+    /// <summary>A tile with a caption and a figure; a unit, if any, follows the figure closely whatever its digits.</summary>
     private static Text Stat(SceneObject card, string caption, float x, string unit)
     {
         var tile = Card(caption + "Tile", card, Top, new Vector2(x, -122f), new Vector2(156f, 70f), MenuStyle.CardInner, 12f)
             .gameObject;
         Label("Caption", tile, caption, Top, new Vector2(0f, -14f), new Vector2(140f, 16f), MenuStyle.Small, MenuStyle.SoftText);
-        var value = Label("Value", tile, "0", Center, new Vector2(unit.Length > 0 ? -8f : 0f, -8f), new Vector2(110f, 30f),
-            MenuStyle.Title, caption == "COINS" ? MenuStyle.Coin : MenuStyle.Text);
-        if (unit.Length > 0)
+        var color = caption == "COINS" ? MenuStyle.Coin : MenuStyle.Text;
+        if (unit.Length == 0)
         {
-            Label("Unit", tile, unit.Trim(), Right, new Vector2(-18f, -10f), new Vector2(24f, 20f), MenuStyle.Body, MenuStyle.SoftText);
+            return Label("Value", tile, "0", Center, new Vector2(0f, -8f), new Vector2(140f, 30f), MenuStyle.Title, color);
         }
 
-        return value;
+        Label("Unit", tile, unit, Center, new Vector2(44f, -10f), new Vector2(24f, 20f), MenuStyle.Body, MenuStyle.SoftText,
+            TextAnchor.MiddleLeft);
+        return Label("Value", tile, "0", Center, new Vector2(-22f, -8f), new Vector2(104f, 30f), MenuStyle.Title, color,
+            TextAnchor.MiddleRight);
     }
 
     private static void Goal(SceneObject card, GuiManager gui)
     {
         var box = Card("GoalCard", card, Top, new Vector2(0f, -218f), new Vector2(500f, 96f), MenuStyle.CardInner, 12f).gameObject;
         var g = gui.gameOver;
-        g.goalStatus = Label("GoalStatus", box, "RUN GOAL", TopLeft, new Vector2(170f, -24f), new Vector2(320f, 22f),
+        Label("GoalCaption", box, "MISSION", TopLeft, new Vector2(170f, -18f), new Vector2(320f, 16f), MenuStyle.Tiny,
+            MenuStyle.SoftText, TextAnchor.MiddleLeft);
+        g.goalStatus = Label("GoalStatus", box, "RUN GOAL", TopLeft, new Vector2(170f, -40f), new Vector2(320f, 22f),
             MenuStyle.Body, MenuStyle.Coin, TextAnchor.MiddleLeft);
-        g.goalInfo = Label("GoalInfo", box, "", TopLeft, new Vector2(170f, -60f), new Vector2(320f, 40f), MenuStyle.Small,
-            MenuStyle.Text, TextAnchor.UpperLeft);
+        g.goalInfo = Label("GoalInfo", box, "", TopLeft, new Vector2(170f, -68f), new Vector2(320f, 30f), MenuStyle.Small,
+            MenuStyle.Text, TextAnchor.MiddleLeft);
         var claim = Plain("MissionRewardBtn", box, Right, new Vector2(-76f, 0f), new Vector2(132f, 70f), MenuStyle.Play,
             MenuStyle.ButtonRadius);
         Label("Claim", claim.gameObject, "CLAIM", Top, new Vector2(0f, -16f), new Vector2(120f, 20f), MenuStyle.Body, MenuStyle.Text)

@@ -9,19 +9,33 @@ public static class WorldHudPopups
     /// <summary>Pop-ups rest this far to the left, off screen, until they slide in.</summary>
     public const float Offstage = -1000f;
 
-    /// <summary>The mission banner waits below the screen until the start countdown ends.</summary>
-    public const float MissionHolderParked = -200f;
+    /// <summary>The mission banner waits above the screen until the start countdown ends, then drops in.</summary>
+    public const float MissionHolderParked = 500f;
+
+    /// <summary>The banner's dock: its resting place (0, 23) puts it in the sky, clear of the car and the top cards.</summary>
+    public const float MissionDockHeight = 283f;
+
+    /// <summary>The pop-ups' dock sits a little below the middle, over the road ahead.</summary>
+    public const float PopUpDockHeight = -50f;
 
     public static void Build(Transform panel, GameUIManager ui)
     {
         var hud = ui.gameMenu;
         hud.countDownText = HudKit.Label(panel, "CountDownText", HudKit.Center, new Vector2(0f, 30f), new Vector2(300f, 200f),
             150f, "3", HudColors.Gold);
-        hud.checkPointText = PopUp(panel, "CheckPointText", 0f, 52f, "CHECKPOINT!", HudColors.Progress);
-        hud.boltPickUpText = PopUp(panel, "BoltPickUpText", 82f, 38f, "", HudColors.Nitro);
-        hud.extraTimeText = PopUp(panel, "ExtraTimeText", -82f, 38f, "Extra Time", HudColors.Time);
-        MissionHolder(panel, hud);
+        var popUps = Dock(panel, "PopUps", PopUpDockHeight);
+        hud.checkPointText = PopUp(popUps, "CheckPointText", 0f, 52f, "CHECKPOINT!", HudColors.Progress);
+        hud.boltPickUpText = PopUp(popUps, "BoltPickUpText", 82f, 38f, "", HudColors.Nitro);
+        hud.extraTimeText = PopUp(popUps, "ExtraTimeText", -82f, 38f, "Extra Time", HudColors.Time);
+        MissionHolder(Dock(panel, "MissionDock", MissionDockHeight), hud);
         ui.warningAlert = Warning(panel);
+    }
+
+    private static Transform Dock(Transform panel, string name, float height)
+    {
+        var dock = HudKit.Layer(panel, name);
+        dock.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, height);
+        return dock.transform;
     }
 
     private static Text PopUp(Transform panel, string name, float y, float fontSize, string text, Color color) =>
@@ -29,20 +43,20 @@ public static class WorldHudPopups
 
     private static void MissionHolder(Transform panel, GameMenu hud)
     {
-        var holder = HudKit.Box(panel, "MissionHolder", HudKit.Bottom, new Vector2(0f, MissionHolderParked), new Vector2(470f, 58f),
+        var holder = HudKit.Box(panel, "MissionHolder", HudKit.Bottom, new Vector2(0f, MissionHolderParked), new Vector2(440f, 54f),
             HudColors.Card, 14f);
         holder.rectTransform.pivot = new Vector2(0.5f, 0f);
         hud.missionHolder = holder.gameObject;
-        hud.missionInfoText = HudKit.Label(holder.transform, "MissionInfoText", HudKit.Center, new Vector2(0f, 10f),
-            new Vector2(450f, 26f), 19f, "", Color.White);
-        hud.missionPregressText = HudKit.Label(holder.transform, "MissionProgressText", HudKit.Center, new Vector2(0f, -15f),
-            new Vector2(450f, 22f), 17f, "", HudColors.Gold);
+        hud.missionInfoText = HudKit.Label(holder.transform, "MissionInfoText", HudKit.Center, new Vector2(0f, 9f),
+            new Vector2(420f, 26f), 18f, "", Color.White);
+        hud.missionPregressText = HudKit.Label(holder.transform, "MissionProgressText", HudKit.Center, new Vector2(0f, -14f),
+            new Vector2(420f, 22f), 16f, "", HudColors.Gold);
     }
 
     private static SceneObject Warning(Transform panel)
     {
-        var box = HudKit.Box(panel, "WarningAlert", HudKit.Top, new Vector2(0f, -104f), new Vector2(300f, 34f), HudColors.Warning, 12f);
-        HudKit.Label(box.transform, "WarningText", HudKit.Center, Vector2.Zero, new Vector2(290f, 30f), 19f,
+        var box = HudKit.Box(panel, "WarningAlert", HudKit.TopRight, new Vector2(-130f, -98f), new Vector2(240f, 34f), HudColors.Warning, 12f);
+        HudKit.Label(box.transform, "WarningText", HudKit.Center, Vector2.Zero, new Vector2(230f, 30f), 18f,
             "POWER-UP ENDING!", Color.White);
         box.gameObject.SetActive(false);
         return box.gameObject;

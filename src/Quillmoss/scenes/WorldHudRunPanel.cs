@@ -41,29 +41,29 @@ public static class WorldHudRunPanel
 
     private static void StatsCard(Transform panel, GameMenu hud)
     {
-        var card = HudKit.Box(panel, "StatsCard", HudKit.TopRight, new Vector2(-166f, -40f), new Vector2(180f, 60f), HudColors.Card, 14f).transform;
-        HudKit.Box(card, "CoinIcon", HudKit.Center, new Vector2(-68f, 13f), new Vector2(20f, 20f), HudColors.Gold, 10f);
-        hud.coinEarnedText = HudKit.Label(card, "CoinEarnedText", HudKit.Center, new Vector2(10f, 13f), new Vector2(130f, 26f),
-            24f, "0", HudColors.Gold, TextAnchor.MiddleLeft);
-        HudKit.Label(card, "DistanceLabel", HudKit.Center, new Vector2(-68f, -14f), new Vector2(30f, 20f), 15f, "M", HudColors.Soft);
-        hud.distanceTravelledText = HudKit.Label(card, "DistanceTravelledText", HudKit.Center, new Vector2(10f, -14f),
-            new Vector2(130f, 24f), 21f, "0", Color.White, TextAnchor.MiddleLeft);
+        var card = HudKit.Box(panel, "StatsCard", HudKit.TopRight, new Vector2(-150f, -40f), new Vector2(150f, 60f), HudColors.Card, 14f).transform;
+        HudKit.Box(card, "CoinIcon", HudKit.Center, new Vector2(-52f, 13f), new Vector2(20f, 20f), HudColors.Gold, 10f);
+        hud.coinEarnedText = HudKit.Label(card, "CoinEarnedText", HudKit.Center, new Vector2(14f, 13f), new Vector2(100f, 26f),
+            24f, "0", HudColors.Gold, TextAnchor.MiddleRight);
+        hud.distanceTravelledText = HudKit.Label(card, "DistanceTravelledText", HudKit.Center, new Vector2(2f, -14f),
+            new Vector2(100f, 24f), 21f, "0", Color.White, TextAnchor.MiddleRight);
+        HudKit.Label(card, "DistanceUnit", HudKit.Center, new Vector2(60f, -15f), new Vector2(20f, 20f), 16f, "m", HudColors.Soft);
     }
 
     private static void NitroCard(Transform panel, GameMenu hud)
     {
-        var card = HudKit.Box(panel, "NitroCard", HudKit.TopLeft, new Vector2(92f, -98f), new Vector2(160f, 40f), HudColors.Card, 12f).transform;
+        var card = HudKit.Box(panel, "NitroCard", HudKit.TopLeft, new Vector2(102f, -98f), new Vector2(180f, 40f), HudColors.Card, 12f).transform;
         hud.bolts = new SceneObject[GameUIManager.BoltsForNitro];
         for (var i = 0; i < hud.bolts.Length; i++)
         {
-            var x = -58f + i * 26f;
+            var x = -68f + i * 26f;
             HudKit.Box(card, "BoltSlot" + i, HudKit.Center, new Vector2(x, 0f), new Vector2(20f, 26f), HudColors.Slot, 5f);
             var icon = HudKit.Box(card, "Bolt" + i, HudKit.Center, new Vector2(x, 0f), new Vector2(20f, 26f), HudColors.Nitro, 5f);
             icon.gameObject.SetActive(false);
             hud.bolts[i] = icon.gameObject;
         }
 
-        hud.boltSlider = HudKit.Bar(card, "BoltSlider", HudKit.Center, new Vector2(38f, 0f), new Vector2(70f, 12f), HudColors.Nitro, 0f);
+        hud.boltSlider = HudKit.Bar(card, "BoltSlider", HudKit.Center, new Vector2(42f, 0f), new Vector2(80f, 12f), HudColors.Nitro, 0f);
     }
 
     /// <summary>Streaks along both edges of the screen while the nitro runs.</summary>
@@ -74,9 +74,9 @@ public static class WorldHudRunPanel
         {
             var y = -150f + i * 60f;
             var length = 90f + (i % 3) * 40f;
-            HudKit.Box(effect.transform, "StreakL" + i, HudKit.Left, new Vector2(length * 0.5f + 6f, y), new Vector2(length, 5f), HudColors.Streak, 2f);
+            HudKit.Box(effect.transform, "StreakL" + i, HudKit.Left, new Vector2(length * 0.5f + 6f, y), new Vector2(length, 7f), HudColors.Streak, 3f);
             HudKit.Box(effect.transform, "StreakR" + i, new Vector2(1f, 0.5f), new Vector2(-length * 0.5f - 6f, y + 30f),
-                new Vector2(length, 5f), HudColors.Streak, 2f);
+                new Vector2(length, 7f), HudColors.Streak, 3f);
         }
 
         effect.SetActive(false);

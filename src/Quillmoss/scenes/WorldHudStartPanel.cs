@@ -13,7 +13,8 @@ public static class WorldHudStartPanel
             world.worldName, Color.White);
         MissionCard(panel.transform, ui.gameMenu);
         BoosterSetup.Build(panel);
-        var play = HudKit.Button(panel.transform, "PlayButton", HudKit.Bottom, new Vector2(0f, 62f), new Vector2(230f, 72f),
+        // Between the mission card and the booster row.
+        var play = HudKit.Button(panel.transform, "PlayButton", HudKit.Center, new Vector2(0f, -6f), new Vector2(230f, 72f),
             HudColors.Go, "PLAY", 36f);
         play.AddListener(ui.PlayBtn);
         return panel;

@@ -46,7 +46,7 @@ public sealed class ShareToast : Behaviour
     private void Fade(float alpha)
     {
         label.color = label.color.WithAlpha(alpha);
-        background.color = background.color.WithAlpha(0.75f * alpha);
+        background.color = background.color.WithAlpha(0.9f * alpha);
     }
 
     /// <summary>Builds the toast on its own canvas above every scene's UI, under <paramref name="owner"/>.</summary>
@@ -55,9 +55,10 @@ public sealed class ShareToast : Behaviour
         var canvasObject = new SceneObject("ToastCanvas", owner.transform);
         canvasObject.AddComponent<Canvas>().sortingOrder = 1000;
         var strip = new SceneObject("Toast", canvasObject.transform);
-        strip.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(440f, 44f));
+        // Just under the menu's top bar, clear of the bottom bar and of the results screen's buttons.
+        strip.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(440f, 44f));
         var background = strip.AddComponent<Image>();
-        background.color = new Color(0.05f, 0.05f, 0.08f, 0.75f);
+        background.color = new Color(0.05f, 0.05f, 0.08f, 0.9f);
         background.cornerRadius = 12f;
         background.raycastTarget = false;
         var labelObject = new SceneObject("Message", strip.transform);

@@ -10,11 +10,33 @@ internal static class ShopFixture
 {
     public const string WorldLike = "ShopWorldFixture";
 
+    private static readonly List<string> madeDirs = new();
+
+    /// <summary>A new, empty data folder; the folders of earlier tests are removed on the way.</summary>
     public static string NewDataDir()
     {
+        RemoveEarlierDirs();
         var dir = Path.Combine(Path.GetTempPath(), "quillmoss-shop-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
+        madeDirs.Add(dir);
         return dir;
+    }
+
+    private static void RemoveEarlierDirs()
+    {
+        // A test may reopen its own folder, so only folders older than the last one go.
+        for (var i = madeDirs.Count - 2; i >= 0; i--)
+        {
+            try
+            {
+                Directory.Delete(madeDirs[i], recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+
+            madeDirs.RemoveAt(i);
+        }
     }
 
     public static GameManager Manager() => GameManager.instance!;
@@ -107,4 +129,22 @@ internal static class ShopFixture
 
         return n;
     }
+
+    /// <summary>Each button is what a press at its centre reaches, and no two of them share any of the screen.</summary>
+    public static void AssertReachableAndApart(IReadOnlyList<Button> buttons)
+    {
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var centre = Canvas.CanvasToScreen(RectOf(buttons[i]).center);
+            Xunit.Assert.Same(buttons[i], UIEvents.ButtonAt(centre));
+            for (var j = i + 1; j < buttons.Count; j++)
+            {
+                Xunit.Assert.False(Overlap(RectOf(buttons[i]), RectOf(buttons[j])), buttons[i].gameObject.name + " overlaps " + buttons[j].gameObject.name);
+            }
+        }
+    }
+
+    private static Rect RectOf(Button button) => button.gameObject.GetComponent<RectTransform>()!.GetWorldRect();
+
+    private static bool Overlap(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 }

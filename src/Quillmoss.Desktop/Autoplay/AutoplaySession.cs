@@ -1,0 +1,79 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss.Desktop;
+
+/// <summary>
+/// --autoplay: the bot takes the input device of either host, plays the wanted runs, then prints one line per run,
+/// the total and the coin ledger. A ledger that does not add up makes the exit code 1.
+/// </summary>
+public static class AutoplaySession
+{
+    private static AutoplayBot? bot;
+    private static FrameLog? frameLog;
+
+    /// <summary>Call after the game has booted: from here on the bot's hand is the only input.</summary>
+    public static void Attach(Options options)
+    {
+        bot = null;
+        frameLog = options.FrameLog != null ? new FrameLog(options.FrameLog) : null;
+        if (options.Autoplay || frameLog != null)
+        {
+            SaveWatch.Install(options.SaveJournal ? Path.Combine(PersistentData.Path, SaveWatch.JournalName) : null);
+            frameLog?.Attach();
+        }
+
+        if (!options.Autoplay)
+        {
+            frameLog?.Follow(Input.Device);
+            return;
+        }
+
+        var player = new AutoplayBot(new AutoplaySettings { runs = options.Runs ?? 0, seed = options.Seed ?? 1 });
+        var think = player.Input.think!;
+        player.Input.think = () =>
+        {
+            frameLog?.Mark();
+            think();
+            if (player.Finished)
+            {
+                Application.Quit();
+            }
+        };
+        Input.Device = player.Input;
+        bot = player;
+    }
+
+    /// <summary>Prints the runs and the ledger; answers the exit code: <paramref name="code"/>, or 1 if the coins do not add up.</summary>
+    public static int Finish(int code)
+    {
+        frameLog?.Write(Console.Out);
+        if (bot == null)
+        {
+            return code;
+        }
+
+        var runs = bot.Runs;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            Console.WriteLine(runs[i].Line("run " + (i + 1)));
+        }
+
+        Console.WriteLine(RunRecord.Sum(runs).Line("total " + runs.Count + " runs"));
+        var game = GameManager.instance;
+        var memory = game?.coinAmount ?? 0;
+        var file = CoinLedger.SavedCoins(PersistentData.Path);
+        Console.WriteLine(bot.Ledger.Summary(memory, file));
+        var problems = bot.Ledger.Close(memory, file);
+        if (bot.Failure != null)
+        {
+            problems.Add(bot.Failure);
+        }
+
+        foreach (var problem in problems)
+        {
+            Console.WriteLine("ledger mismatch: " + problem);
+        }
+
+        return problems.Count > 0 ? 1 : code;
+    }
+}

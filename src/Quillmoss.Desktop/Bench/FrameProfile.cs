@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using Quillmoss.Platform;
+
+namespace Quillmoss.Desktop;
+
+/// <summary>
+/// Where a frame's time and bytes go: the engine's frame steps replayed one by one in the engine's own order, and
+/// each behaviour's Update timed on its own and summed by type. The engine keeps these steps to itself, so the
+/// profile reaches them by reflection; only the benchmark does this.
+/// </summary>
+public sealed class FrameProfile
+{
+    private static readonly string[] PhaseNames =
+    {
+        "callbacks", "time", "input (the bot)", "starts", "UI events", "physics", "updates", "sequences", "tweens",
+        "particles", "audio", "end of frame", "destroys", "scene load",
+    };
+
+    private readonly Action drain = Static<Action>(typeof(MainThread), "Drain");
+    private readonly Action<float> advanceTime = Static<Action<float>>(typeof(Time), "Advance");
+    private readonly Action<float> poll = Static<Action<float>>(typeof(Input), "Poll");
+    private readonly Action runStarts = Instance(SceneManager.Lifecycle, "RunStarts");
+    private readonly Action uiEvents = Static<Action>(typeof(UIEvents), "Process");
+    private readonly Action<float> physics = Static<Action<float>>(typeof(Physics), "Step");
+    private readonly Action sequences = Static<Action>(typeof(Sequences), "Resume");
+    private readonly Action<float> tweens = Static<Action<float>>(typeof(Tweens), "Advance");
+    private readonly Action<float> particles = Static<Action<float>>(typeof(ParticleSystems), "Advance");
+    private readonly Action endOfFrame = Static<Action>(typeof(Sequences), "ResumeEndOfFrame");
+    private readonly Action sweep = Instance(SceneManager.Lifecycle, "SweepDestroys");
+    private readonly Action load = Static<Action>(typeof(SceneManager), "ProcessLoad");
+    private readonly Action<Behaviour> update = (Action<Behaviour>)Delegate.CreateDelegate(typeof(Action<Behaviour>),
+        typeof(Behaviour).GetMethod("Update", BindingFlags.Instance | BindingFlags.NonPublic)!);
+    private readonly List<Behaviour> behaviours = (List<Behaviour>)typeof(Lifecycle)
+        .GetField("behaviours", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(SceneManager.Lifecycle)!;
+
+    // Road objects are one behaviour doing three jobs; their kinds are told apart.
+    private static readonly string[] MoverKeys = { "MoveObject (traffic)", "MoveObject (pick-up)", "MoveObject (scenery)" };
+
+    private readonly long[] phaseTicks = new long[PhaseNames.Length];
+    private readonly long[] phaseBytes = new long[PhaseNames.Length];
+    private readonly Dictionary<string, long[]> byType = new();
+    private int frames;
+
+    public void Run(float step, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Frame(step);
+        }
+    }
+
+    private void Frame(float step)
+    {
+        frames++;
+        var p = 0;
+        Time(ref p, drain);
+        Time(ref p, advanceTime, step);
+        Time(ref p, poll, step);
+        Time(ref p, runStarts);
+        Time(ref p, uiEvents);
+        Time(ref p, physics, Platform.Time.deltaTime);
+        var a0 = GC.GetAllocatedBytesForCurrentThread();
+        var t0 = Stopwatch.GetTimestamp();
+        Updates();
+        phaseTicks[p] += Stopwatch.GetTimestamp() - t0;
+        phaseBytes[p++] += GC.GetAllocatedBytesForCurrentThread() - a0;
+        Time(ref p, sequences);
+        Time(ref p, tweens, Platform.Time.deltaTime);
+        Time(ref p, particles, Platform.Time.deltaTime);
+        Time(ref p, Audio.Device.Update);
+        Time(ref p, endOfFrame);
+        Time(ref p, sweep);
+        Time(ref p, load);
+    }
+
+    private void Updates()
+    {
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            // Every behaviour active now has had its Start in this frame's start step.
+            if (!b.isActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var a0 = GC.GetAllocatedBytesForCurrentThread();
+            var t0 = Stopwatch.GetTimestamp();
+            update(b);
+            var t1 = Stopwatch.GetTimestamp();
+            var a1 = GC.GetAllocatedBytesForCurrentThread();
+            var key = b is MoveObject mover ? MoverKeys[(int)mover.objectType] : b.GetType().Name;
+            if (!byType.TryGetValue(key, out var sums))
+            {
+                sums = new long[3];
+                byType[key] = sums;
+            }
+
+            sums[0] += t1 - t0;
+            sums[1] += a1 - a0;
+            sums[2]++;
+        }
+    }
+
+    public void Write(TextWriter output)
+    {
+        var c = CultureInfo.InvariantCulture;
+        output.WriteLine(string.Create(c, $"profile of {frames} frames: mean time and bytes per frame"));
+        for (var i = 0; i < PhaseNames.Length; i++)
+        {
+            output.WriteLine(string.Create(c, $"| {PhaseNames[i],-22} | {Us(phaseTicks[i]),8:0.00} us | {phaseBytes[i] / (double)frames,8:0.0} B |"));
+        }
+
+        var rows = new List<KeyValuePair<string, long[]>>(byType);
+        rows.Sort(static (a, b) => b.Value[0].CompareTo(a.Value[0]));
+        output.WriteLine("updates by behaviour: mean time and bytes per frame, and how many ran");
+        foreach (var row in rows)
+        {
+            output.WriteLine(string.Create(c,
+                $"| {row.Key,-22} | {Us(row.Value[0]),8:0.00} us | {row.Value[1] / (double)frames,8:0.0} B | {row.Value[2] / (double)frames,6:0.0} |"));
+        }
+    }
+
+    private double Us(long ticks) => FrameTimes.Microseconds(ticks) / frames;
+
+    private void Time(ref int p, Action step)
+    {
+        var a0 = GC.GetAllocatedBytesForCurrentThread();
+        var t0 = Stopwatch.GetTimestamp();
+        step();
+        phaseTicks[p] += Stopwatch.GetTimestamp() - t0;
+        phaseBytes[p++] += GC.GetAllocatedBytesForCurrentThread() - a0;
+    }
+
+    private void Time(ref int p, Action<float> step, float dt)
+    {
+        var a0 = GC.GetAllocatedBytesForCurrentThread();
+        var t0 = Stopwatch.GetTimestamp();
+        step(dt);
+        phaseTicks[p] += Stopwatch.GetTimestamp() - t0;
+        phaseBytes[p++] += GC.GetAllocatedBytesForCurrentThread() - a0;
+    }
+
+    private static T Static<T>(Type type, string name) where T : Delegate =>
+        (T)Delegate.CreateDelegate(typeof(T), type.GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic)!);
+
+    private static Action Instance(object target, string name) =>
+        (Action)Delegate.CreateDelegate(typeof(Action), target, target.GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic)!);
+}

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using Quillmoss.Platform;
+
+namespace Quillmoss.Desktop;
+
+/// <summary>Each frame step's time and the bytes it allocated, with the saves, revives and collections seen.</summary>
+public sealed class FrameTimes
+{
+    public long[] ticks = Array.Empty<long>();
+    public long[] bytes = Array.Empty<long>();
+    public int[] savesAt = Array.Empty<int>();
+    public int[] gcAt = Array.Empty<int>();
+    public int saves;
+    public int collections;
+    public int gameOvers;
+
+    public static FrameTimes Measure(HeadlessHost host, int frames, int warmUp)
+    {
+        host.Run(warmUp);
+        var result = new FrameTimes { ticks = new long[frames], bytes = new long[frames], savesAt = new int[frames], gcAt = new int[frames] };
+        var savesBefore = SaveWatch.Count;
+        var gcBefore = GC.CollectionCount(0);
+        var wasOver = false;
+        for (var i = 0; i < frames; i++)
+        {
+            var s0 = SaveWatch.Count;
+            var g0 = GC.CollectionCount(0);
+            var a0 = GC.GetAllocatedBytesForCurrentThread();
+            var t0 = Stopwatch.GetTimestamp();
+            host.Frame();
+            var t1 = Stopwatch.GetTimestamp();
+            var a1 = GC.GetAllocatedBytesForCurrentThread();
+            result.ticks[i] = t1 - t0;
+            result.bytes[i] = a1 - a0;
+            result.savesAt[i] = SaveWatch.Count - s0;
+            result.gcAt[i] = GC.CollectionCount(0) - g0;
+            var over = GameManager.instance!.gameOver;
+            result.gameOvers += over && !wasOver ? 1 : 0;
+            wasOver = over;
+        }
+
+        result.saves = SaveWatch.Count - savesBefore;
+        result.collections = GC.CollectionCount(0) - gcBefore;
+        return result;
+    }
+
+    public static double Microseconds(long ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;
+}

@@ -1,0 +1,44 @@
+using Quillmoss.Desktop;
+using Xunit;
+
+namespace Quillmoss.Tests.Autoplay;
+
+/// <summary>The kill test's checker: a save must load and be the newest or the previous save its journal noted.</summary>
+public sealed class SaveCheckTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "quillmoss-check-" + Guid.NewGuid().ToString("N"));
+    private readonly byte[][] saves = SaveSeeds.Files();
+
+    public SaveCheckTests() => Directory.CreateDirectory(dir);
+
+    public static TheoryData<int, bool, bool, int> Cases => new()
+    {
+        // which save is on disk (0 older, 1 newer, 2 neither), a journal beside it, cut in half, exit code
+        { 1, true, false, 0 },
+        { 0, true, false, 0 },
+        { 1, true, true, 1 },
+        { 2, true, false, 1 },
+        { 2, false, false, 0 },
+        { 0, false, true, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_save_must_load_and_hold_one_of_the_last_two_journalled_saves(int onDisk, bool journal, bool truncated, int exit)
+    {
+        var bytes = saves[onDisk];
+        File.WriteAllBytes(dir + SaveFile.FileName, truncated ? bytes[..(bytes.Length / 2)] : bytes);
+        if (journal)
+        {
+            File.WriteAllText(Path.Combine(dir, SaveWatch.JournalName),
+                "0000\n" + SaveWatch.Fingerprint(saves[0]) + "\n" + SaveWatch.Fingerprint(saves[1]) + "\n");
+        }
+
+        Assert.Equal(exit, SaveCheck.Run(dir, TextWriter.Null));
+    }
+
+    [Fact]
+    public void No_save_at_all_fails_the_check() => Assert.Equal(1, SaveCheck.Run(dir, TextWriter.Null));
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+}

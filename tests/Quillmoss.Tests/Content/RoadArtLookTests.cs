@@ -1,0 +1,133 @@
+using System.Numerics;
+using Quillmoss.Platform;
+using Xunit;
+
+namespace Quillmoss.Tests.Content;
+
+public sealed class RoadArtLookTests
+{
+    public RoadArtLookTests()
+    {
+        _ = new HeadlessHost(1);
+    }
+
+    public static TheoryData<int> WorldIndexes => new() { 0, 1, 2, 3 };
+
+    [Theory]
+    [MemberData(nameof(WorldIndexes))]
+    public void The_road_texture_paints_edges_lanes_and_centre_where_the_lanes_are(int w)
+    {
+        var look = RoadArt.Look(w);
+        var texture = look.roadTexture;
+        Assert.Equal(RoadTextures.Width, look.roadWidth);
+
+        foreach (var edge in new[] { -8.45f, 8.45f })
+        {
+            Assert.Equal(1f, LitShare(texture, edge));
+        }
+
+        foreach (var between in new[] { -4.3f, 4.3f })
+        {
+            Assert.InRange(LitShare(texture, between), 0.2f, 0.6f);
+        }
+
+        foreach (var lane in new[] { -6.45f, -2.15f, 2.15f, 6.45f })
+        {
+            Assert.Equal(0f, LitShare(texture, lane));
+        }
+
+        if (WorldTable.Worlds[w].twoWay)
+        {
+            Assert.Equal(0f, LitShare(texture, 0f));
+            foreach (var line in new[] { -RoadTextures.DoubleLineOffset, RoadTextures.DoubleLineOffset })
+            {
+                Assert.Equal(1f, LitShare(texture, line));
+                var c = texture.GetPixel(RoadTextures.Column(line), 5);
+                Assert.True(c.r > c.b + 0.3f, $"the centre line at {line} is not yellow: {c}");
+            }
+        }
+        else
+        {
+            Assert.InRange(LitShare(texture, 0f), 0.2f, 0.6f);
+        }
+    }
+
+    [Fact]
+    public void Day_worlds_are_bright_night_worlds_dark_and_every_light_shines_down()
+    {
+        for (var w = 0; w < WorldTable.Worlds.Length; w++)
+        {
+            var look = RoadArt.Look(w);
+            var sky = Luma(look.skyColor);
+            if (WorldTable.Worlds[w].nightTime)
+            {
+                Assert.True(sky < 0.25f, $"world {w} has a night sky of {sky}");
+            }
+            else
+            {
+                Assert.True(sky > 0.5f, $"world {w} has a day sky of {sky}");
+            }
+
+            Assert.True(look.fogStart < look.fogEnd);
+            Assert.True(Vector3.Transform(Vector3.UnitZ, EulerAngles.ToQuaternion(look.lightEuler)).Y < -0.5f, $"world {w}'s light comes from below the horizon");
+            Assert.NotNull(look.groundTexture);
+        }
+    }
+
+    public static TheoryData<string, float> Effects => new()
+    {
+        { "Explosion", RoadTuning.ExplosionSeconds },
+        { "PickUp_Bolt", RoadTuning.PickUpEffectSeconds },
+        { "PickUp_Coin", RoadTuning.PickUpEffectSeconds },
+        { "PickUp_Magnet", RoadTuning.PickUpEffectSeconds },
+    };
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void An_effect_bursts_when_played_and_is_over_before_its_pool_takes_it_back(string name, float seconds)
+    {
+        var host = new HeadlessHost(3);
+        var obj = new SceneObject(name);
+        var particles = obj.AddComponent<ParticleSystem>();
+        RoadArt.Effect(name, particles);
+
+        particles.Play();
+        Assert.True(particles.particleCount >= 10, $"{name} bursts {particles.particleCount} sparks");
+        host.Run((int)(seconds / HeadlessHost.DefaultStep));
+
+        Assert.True(particles.isStopped, $"{name} is still playing when it is switched off");
+    }
+
+    [Fact]
+    public void The_four_effects_have_their_own_colours()
+    {
+        var colors = new HashSet<Color>();
+        foreach (var name in new[] { "Explosion", "PickUp_Bolt", "PickUp_Coin", "PickUp_Magnet" })
+        {
+            var p = new SceneObject(name).AddComponent<ParticleSystem>();
+            RoadArt.Effect(name, p);
+            colors.Add(p.startColor);
+        }
+
+        Assert.Equal(4, colors.Count);
+    }
+
+    private static float LitShare(Texture2D t, float x)
+    {
+        var column = RoadTextures.Column(x);
+        var lit = 0;
+        for (var y = 0; y < t.height; y++)
+        {
+            if (Lit(t.GetPixel(column, y)))
+            {
+                lit++;
+            }
+        }
+
+        return lit / (float)t.height;
+    }
+
+    private static bool Lit(Color c) => Luma(c) > 0.6f;
+
+    private static float Luma(Color c) => 0.3f * c.r + 0.59f * c.g + 0.11f * c.b;
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Quillmoss.Platform;
+
+namespace Quillmoss.Tests.Road;
+
+/// <summary>A plain driver for long runs: keeps to a lane, and slides to a free neighbour when traffic is ahead.</summary>
+internal sealed class Autopilot
+{
+    private const float LookAhead = 45f;
+    private readonly RoadWorld road;
+    private float targetX = -2.15f;
+
+    public Autopilot(RoadWorld road)
+    {
+        this.road = road;
+    }
+
+    /// <summary>Sets this frame's pointer from what is on the road now.</summary>
+    public void Steer()
+    {
+        var player = road.Run.PlayerRef;
+        var input = road.Host.InputDevice;
+        if (player == null || !player.activeSelf)
+        {
+            input.Release();
+            return;
+        }
+
+        var car = player.transform.Position;
+        var traffic = SceneObject.FindGameObjectsWithTag("Enemy");
+        if (Blocked(traffic, targetX, car.Z - 4f, car.Z + LookAhead))
+        {
+            targetX = FreeLane(traffic, car) ?? targetX;
+        }
+
+        var step = 5f * player.GetComponent<CarController>()!.moveSpeed * road.Host.Step;
+        if (MathF.Abs(car.X - targetX) <= step)
+        {
+            input.Release();
+        }
+        else
+        {
+            input.Press(new Vector2(car.X < targetX ? Screen.width * 0.85f : Screen.width * 0.15f, Screen.height * 0.6f));
+        }
+    }
+
+    private static float? FreeLane(List<SceneObject> traffic, Vector3 car)
+    {
+        float? best = null;
+        foreach (var lane in RoadTuning.Lanes)
+        {
+            if (!Blocked(traffic, lane, car.Z - 6f, car.Z + LookAhead + 10f)
+                && (best == null || MathF.Abs(lane - car.X) < MathF.Abs(best.Value - car.X)))
+            {
+                best = lane;
+            }
+        }
+
+        return best;
+    }
+
+    private static bool Blocked(List<SceneObject> traffic, float laneX, float fromZ, float toZ)
+    {
+        foreach (var other in traffic)
+        {
+            var p = other.transform.Position;
+            if (MathF.Abs(p.X - laneX) < 2.2f && p.Z > fromZ && p.Z < toZ && !other.GetComponent<EnemyCars>()!.Exploded)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

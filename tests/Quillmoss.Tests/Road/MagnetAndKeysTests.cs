@@ -1,0 +1,128 @@
+using System.Numerics;
+using Quillmoss.Platform;
+using Xunit;
+
+namespace Quillmoss.Tests.Road;
+
+public sealed class MagnetAndKeysTests
+{
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.5f, true)]
+    [InlineData(-3f, false)]
+    public void TheMagnetPullsOnlyCoinsWithinItsRange(float inside, bool pulled)
+    {
+        var road = RoadWorld.Load(0);
+        road.StartRun();
+        ScrollTexture.instance!.scrollSpeed = 0f; // the road stands still, so only the magnet moves the coin
+        var (coin, pickUp) = LoneCoin(road, inside);
+        road.Run.MagnetActivated();
+        road.Run.MagnetActive = true;
+        var start = coin.transform.Position;
+
+        road.Host.Frame();
+
+        var moved = Vector3.Distance(start, coin.transform.Position);
+        if (pulled)
+        {
+            Assert.Equal(pickUp.attractSpeed * road.Host.Step, moved, 4);
+            Assert.True(coin.transform.Position.X < start.X, "pulled toward the car");
+        }
+        else
+        {
+            Assert.Equal(0f, moved);
+        }
+    }
+
+    [Theory]
+    [InlineData("Bolt")]
+    [InlineData("Shield")]
+    [InlineData("Magnet")]
+    public void TheMagnetNeverPullsPowerUps(string name)
+    {
+        var road = RoadWorld.Load(0);
+        road.StartRun();
+        ScrollTexture.instance!.scrollSpeed = 0f;
+        var pools = road.CarPools;
+        var item = name == "Bolt" ? pools.GetBolt()! : name == "Shield" ? pools.GetShield()! : pools.GetMagnet()!;
+        var car = road.Player.transform.Position;
+        road.Place(item, car + new Vector3(5f, 0f, 0f));
+        road.Run.MagnetActivated();
+        road.Run.MagnetActive = true;
+        var start = item.transform.Position;
+
+        road.Host.Run(5);
+
+        Assert.Equal(start, item.transform.Position);
+        Assert.True(item.activeSelf);
+    }
+
+    [Fact]
+    public void WithoutTheMagnetCoinsStayInTheirGroup()
+    {
+        var road = RoadWorld.Load(0);
+        road.StartRun();
+        ScrollTexture.instance!.scrollSpeed = 0f;
+        var (coin, _) = LoneCoin(road, 1f);
+        var start = coin.transform.Position;
+
+        road.Host.Run(5);
+
+        Assert.Equal(start, coin.transform.Position);
+    }
+
+    [Fact]
+    public void APulledCoinIsPutBackWhenItsGroupIsPlacedAgain()
+    {
+        var road = RoadWorld.Load(0);
+        road.StartRun();
+        ScrollTexture.instance!.scrollSpeed = 0f;
+        var (coin, _) = LoneCoin(road, 2f);
+        var local = coin.transform.LocalPosition;
+        road.Run.MagnetActivated();
+        road.Run.MagnetActive = true;
+        road.Host.Run(5);
+        Assert.NotEqual(local, coin.transform.LocalPosition);
+
+        coin.transform.parent!.gameObject.GetComponent<CoinHolder>()!.ResetCoins();
+
+        Assert.Equal(local, coin.transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.P)]
+    public void EscOrPOpensThePausePanelWhileRunning(Key key)
+    {
+        var road = RoadWorld.Load(0);
+        road.Host.InputDevice.PressKey(key);
+        road.Host.Frame();
+        Assert.False(road.Run.pauseMenuPanel.activeSelf); // not on the start panel
+
+        road.StartRun();
+        road.Host.InputDevice.PressKey(key);
+        road.Host.Frame();
+
+        Assert.True(road.Run.pauseMenuPanel.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+    }
+
+    // The first coin of a line, alone on the road straight across from the car, <paramref name="inside"/> within the magnet's range.
+    private static (SceneObject coin, PickUp pickUp) LoneCoin(RoadWorld road, float inside)
+    {
+        var group = road.CarPools.GetCoinPooledObject("CoinLine")!;
+        var holder = group.GetComponent<CoinHolder>()!;
+        var first = holder.coins[0];
+        var pickUp = first.GetComponent<PickUp>()!;
+        var car = road.Player.transform.Position;
+        var lift = first.transform.LocalPosition.Y;
+        road.Place(group, new Vector3(car.X + pickUp.range - inside, -lift, car.Z));
+        holder.ResetCoins();
+        for (var i = 1; i < holder.coins.Length; i++)
+        {
+            holder.coins[i].SetActive(false);
+        }
+
+        return (first, pickUp);
+    }
+}

@@ -1,0 +1,53 @@
+using Quillmoss.Platform;
+using Xunit;
+
+namespace Quillmoss.Tests.Run;
+
+/// <summary>The real game booted on fresh storage: menu first, then a world scene as the loading screen loads it.</summary>
+public sealed class FullFlowTests
+{
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 0)]
+    public void A_run_left_by_crash_banks_its_coins_and_one_left_by_home_banks_none(bool leaveByHome, int banked)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "quillmoss-flow-" + Guid.NewGuid().ToString("N"));
+        var host = new HeadlessHost(7, dataDir, 0.05f);
+        Log.WriteToConsole = false;
+        AdsService.Configure(AdsService.NoneNetwork);
+        QuillmossGame.Register();
+        QuillmossGame.Boot();
+        host.Run(10);
+        var game = GameManager.instance!;
+        var balance = game.coinAmount;
+
+        SceneManager.LoadScene(WorldTable.Worlds[0].sceneName);
+        host.Run(2);
+        var ui = GameUIManager.instance!;
+        host.Click(Button("PlayButton"));
+        Assert.True(host.RunUntil(() => game.gameStarted, 200));
+        for (var i = 0; i < 5; i++)
+        {
+            ui.UpdateCoins();
+        }
+
+        if (leaveByHome)
+        {
+            host.Click(Button("PauseButton"));
+            host.Click(Button("HomeButton"));
+        }
+        else
+        {
+            ui.GameOver();
+        }
+
+        Assert.True(host.RunUntil(() => SceneManager.ActiveScene.name == MenuScene.Name, 400));
+        host.Run(5);
+        Assert.Equal(!leaveByHome, game.gameOver);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(balance + banked, game.coinAmount);
+        Directory.Delete(dataDir, true);
+    }
+
+    private static Button Button(string name) => RunScene.Find(name).GetComponent<Button>()!;
+}
