@@ -64,16 +64,16 @@ public static class AutoplaySession
         var file = CoinLedger.SavedCoins(PersistentData.Path);
         Console.WriteLine(bot.Ledger.Summary(memory, file));
         var problems = bot.Ledger.Close(memory, file);
-        if (bot.Failure != null)
-        {
-            problems.Add(bot.Failure);
-        }
-
         foreach (var problem in problems)
         {
             Console.WriteLine("ledger mismatch: " + problem);
         }
 
-        return problems.Count > 0 ? 1 : code;
+        if (bot.Failure != null)
+        {
+            Console.WriteLine("autoplay failed: " + bot.Failure);
+        }
+
+        return problems.Count > 0 || bot.Failure != null ? 1 : code;
     }
 }

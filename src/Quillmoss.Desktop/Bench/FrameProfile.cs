@@ -105,9 +105,25 @@ public sealed class FrameProfile
         }
     }
 
+    /// <summary>The pointer-over-UI query the car asks each frame its touch is held, timed on its own.</summary>
+    public static (double microseconds, double bytes) PointerQuery(int calls)
+    {
+        var a0 = GC.GetAllocatedBytesForCurrentThread();
+        var t0 = Stopwatch.GetTimestamp();
+        for (var i = 0; i < calls; i++)
+        {
+            UIEvents.IsPointerOverUI();
+        }
+
+        var ticks = Stopwatch.GetTimestamp() - t0;
+        return (FrameTimes.Microseconds(ticks) / calls, (GC.GetAllocatedBytesForCurrentThread() - a0) / (double)calls);
+    }
+
     public void Write(TextWriter output)
     {
         var c = CultureInfo.InvariantCulture;
+        var query = PointerQuery(1000);
+        output.WriteLine(string.Create(c, $"pointer-over-UI query: {query.microseconds:0.00} us and {query.bytes:0.0} B per call"));
         output.WriteLine(string.Create(c, $"profile of {frames} frames: mean time and bytes per frame"));
         for (var i = 0; i < PhaseNames.Length; i++)
         {
