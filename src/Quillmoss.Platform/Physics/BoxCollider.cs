@@ -13,21 +13,32 @@ public sealed class BoxCollider : Component
     public bool isTrigger;
     public bool enabled = true;
 
-    /// <summary>The rigid body on this object or the nearest ancestor, looked up when needed.</summary>
+    private Rigidbody? cachedBody;
+    private int cachedVersion = -1;
+
+    /// <summary>The rigid body on this object or the nearest ancestor; looked up again only after the hierarchy changed.</summary>
     public Rigidbody? attachedRigidbody
     {
         get
         {
+            if (cachedVersion == SceneManager.StructureVersion)
+            {
+                return cachedBody;
+            }
+
+            cachedBody = null;
             for (var t = transform; t != null; t = t.parent)
             {
                 var body = t.gameObject.GetComponent<Rigidbody>();
-                if (body != null)
+                if (body != null && !body.IsDestroyed)
                 {
-                    return body;
+                    cachedBody = body;
+                    break;
                 }
             }
 
-            return null;
+            cachedVersion = SceneManager.StructureVersion;
+            return cachedBody;
         }
     }
 
@@ -35,8 +46,8 @@ public sealed class BoxCollider : Component
 
     public void GetWorldBounds(out Vector3 min, out Vector3 max)
     {
-        var scale = transform.LossyScale;
-        var c = transform.Position + center * scale;
+        transform.GetWorldPose(out var position, out _, out var scale);
+        var c = position + center * scale;
         var half = Vector3.Abs(size * scale) * 0.5f;
         min = c - half;
         max = c + half;

@@ -24,6 +24,11 @@ public static class SceneManager
 
     public static int ObjectCount => objects.Count;
 
+    /// <summary>Grows whenever a component is added or an object changes parent, so lookups up the hierarchy can be cached.</summary>
+    public static int StructureVersion { get; private set; }
+
+    internal static void StructureChanged() => StructureVersion++;
+
     public static SceneObject GetObjectAt(int index) => objects[index];
 
     public static void RegisterScene(string name, Action builder) => builders[name] = builder;
@@ -154,6 +159,7 @@ public static class SceneManager
 
     internal static void OnComponentAdded(Component component)
     {
+        StructureVersion++;
         if (component is BoxCollider)
         {
             colliders.Add(component);

@@ -49,14 +49,49 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => parent == null ? localPosition : parent.TransformPoint(localPosition);
+        get
+        {
+            if (parent == null)
+            {
+                return localPosition;
+            }
+
+            parent.GetWorldPose(out var position, out var rotation, out var scale);
+            return position + Vector3.Transform(localPosition * scale, rotation);
+        }
         set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => parent == null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        get
+        {
+            if (parent == null)
+            {
+                return localRotation;
+            }
+
+            parent.GetWorldPose(out _, out var rotation, out _);
+            return Quaternion.Normalize(rotation * localRotation);
+        }
         set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
+    }
+
+    /// <summary>World position, rotation and scale in one walk up the hierarchy.</summary>
+    public void GetWorldPose(out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        if (parent == null)
+        {
+            position = localPosition;
+            rotation = localRotation;
+            scale = localScale;
+            return;
+        }
+
+        parent.GetWorldPose(out var parentPosition, out var parentRotation, out var parentScale);
+        position = parentPosition + Vector3.Transform(localPosition * parentScale, parentRotation);
+        rotation = parentRotation * localRotation;
+        scale = parentScale * localScale;
     }
 
     public Vector3 EulerAngles
@@ -74,7 +109,11 @@ public sealed class Transform
 
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * LossyScale, Rotation);
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        GetWorldPose(out var position, out var rotation, out var scale);
+        return position + Vector3.Transform(local * scale, rotation);
+    }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
@@ -136,6 +175,7 @@ public sealed class Transform
             Rotation = worldRot;
         }
 
+        SceneManager.StructureChanged();
         gameObject.OnParentChanged(wasActive);
     }
 

@@ -64,16 +64,17 @@ public static class CheckpointModel
         new Material("CheckpointLine", Color.White, CheckpointTextures.Checker));
 
     // Facing −z (toward the player) u runs with +x; facing +z it runs against it, so the words never mirror.
+    // v runs up the card: the renderer maps v = 1 to the texture's top row.
     private static void Side(ArtBuilder b, float facing)
     {
         var n = new Vector3(0, 0, facing);
         var z = facing * 0.03f;
         var u0 = facing < 0 ? 0f : 1f;
         var u1 = 1f - u0;
-        var i = b.Vertex(new Vector3(-HalfWidth, BannerBottom, z), n, new Vector2(u0, 1), Color.White);
-        b.Vertex(new Vector3(HalfWidth, BannerBottom, z), n, new Vector2(u1, 1), Color.White);
-        b.Vertex(new Vector3(HalfWidth, BannerTop, z), n, new Vector2(u1, 0), Color.White);
-        b.Vertex(new Vector3(-HalfWidth, BannerTop, z), n, new Vector2(u0, 0), Color.White);
+        var i = b.Vertex(new Vector3(-HalfWidth, BannerBottom, z), n, new Vector2(u0, 0), Color.White);
+        b.Vertex(new Vector3(HalfWidth, BannerBottom, z), n, new Vector2(u1, 0), Color.White);
+        b.Vertex(new Vector3(HalfWidth, BannerTop, z), n, new Vector2(u1, 1), Color.White);
+        b.Vertex(new Vector3(-HalfWidth, BannerTop, z), n, new Vector2(u0, 1), Color.White);
         if (facing < 0)
         {
             b.Triangle(i, i + 2, i + 1);

@@ -24,11 +24,13 @@ public static class CheckpointTextures
             }
         }
 
-        const int Scale = 4;
-        var left = (W - PixelFont.Measure(Word, Scale)) / 2;
-        var top = (H - PixelFont.GlyphHeight * Scale) / 2;
-        PixelFont.Draw(t, Word, left + 2, top + 2, Scale, Color.Rgb(10, 20, 60));
-        PixelFont.Draw(t, Word, left, top, Scale, Color.Rgb(255, 226, 60));
+        // Letters wider than tall: the banner is stretched thinner than its texture, and wide letters read from afar.
+        const int Wide = 7;
+        const int Tall = 4;
+        var left = (W - PixelFont.Measure(Word, Wide)) / 2;
+        var top = (H - PixelFont.GlyphHeight * Tall) / 2;
+        PixelFont.Draw(t, Word, left + 3, top + 2, Wide, Tall, Color.Rgb(10, 20, 60));
+        PixelFont.Draw(t, Word, left, top, Wide, Tall, Color.Rgb(255, 226, 60));
         return t;
     });
 

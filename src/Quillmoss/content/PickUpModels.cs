@@ -117,7 +117,7 @@ public static class PickUpModels
         for (var side = -1; side <= 1; side += 2)
         {
             var axisB = side < 0 ? Vector3.UnitY : -Vector3.UnitY;
-            b.Ring(center, 0f, 1.15f, 16, color.WithAlpha(0.55f), color.WithAlpha(0f), Vector3.UnitX, axisB);
+            b.Ring(center, 0f, 1.35f, 16, color.WithAlpha(0.7f), color.WithAlpha(0f), Vector3.UnitX, axisB);
         }
 
         return b.Build("Halo" + name);

@@ -46,7 +46,11 @@ public static class PixelFont
     public static int Measure(string text, int scale) => text.Length * (GlyphWidth + 1) * scale - scale;
 
     /// <summary>Paints <paramref name="text"/> with its top left corner at (<paramref name="left"/>, <paramref name="top"/>), rows from the top.</summary>
-    public static void Draw(Texture2D texture, string text, int left, int top, int scale, Color color)
+    public static void Draw(Texture2D texture, string text, int left, int top, int scale, Color color) =>
+        Draw(texture, text, left, top, scale, scale, color);
+
+    /// <summary>As <see cref="Draw(Texture2D, string, int, int, int, Color)"/>, with letters <paramref name="wide"/> pixels per column and <paramref name="tall"/> per row.</summary>
+    public static void Draw(Texture2D texture, string text, int left, int top, int wide, int tall, Color color)
     {
         for (var i = 0; i < text.Length; i++)
         {
@@ -55,25 +59,25 @@ public static class PixelFont
                 continue;
             }
 
-            var x0 = left + i * (GlyphWidth + 1) * scale;
+            var x0 = left + i * (GlyphWidth + 1) * wide;
             for (var gy = 0; gy < GlyphHeight; gy++)
             {
                 for (var gx = 0; gx < GlyphWidth; gx++)
                 {
                     if (rows[gy][gx] == '#')
                     {
-                        Fill(texture, x0 + gx * scale, top + gy * scale, scale, color);
+                        Fill(texture, x0 + gx * wide, top + gy * tall, wide, tall, color);
                     }
                 }
             }
         }
     }
 
-    private static void Fill(Texture2D texture, int x, int y, int size, Color color)
+    private static void Fill(Texture2D texture, int x, int y, int w, int h, Color color)
     {
-        for (var j = 0; j < size; j++)
+        for (var j = 0; j < h; j++)
         {
-            for (var i = 0; i < size; i++)
+            for (var i = 0; i < w; i++)
             {
                 var px = x + i;
                 var py = y + j;

@@ -23,7 +23,7 @@ public static class MenuCoinShop
     {
         var panel = Panel("CoinShopPanel", canvas, GuiManager.CoinShopAway);
         gui.coinShopPanel = panel;
-        var card = Card("CoinShopCard", panel, Center, new Vector2(0f, 8f), new Vector2(580f, 332f), MenuStyle.Card).gameObject;
+        var card = Card("CoinShopCard", Content(panel, GuiManager.CoinShopAway), Center, new Vector2(0f, 8f), new Vector2(580f, 332f), MenuStyle.Card).gameObject;
         Label("Title", card, "COIN SHOP", Top, new Vector2(0f, -28f), new Vector2(400f, 34f), MenuStyle.Title, MenuStyle.Coin)
             .outline = true;
         for (var i = 0; i < Packs.Length; i++)

@@ -13,7 +13,7 @@ public static class MenuResults
     {
         var panel = Panel("GameOverPanel", canvas, GuiManager.ResultsAway);
         gui.gameOverPanel = panel;
-        var card = Card("ResultsCard", panel, Center, new Vector2(0f, -20f), CardSize, MenuStyle.Card).gameObject;
+        var card = Card("ResultsCard", Content(panel, GuiManager.ResultsAway), Center, new Vector2(0f, -20f), CardSize, MenuStyle.Card).gameObject;
         Label("Title", card, "RUN OVER", Top, new Vector2(0f, -26f), new Vector2(300f, 34f), MenuStyle.Title, MenuStyle.Text)
             .outline = true;
         gui.missionEffect = Celebration(card);
@@ -35,8 +35,13 @@ public static class MenuResults
         banner.raycastTarget = false;
         Label("Text", banner.gameObject, "MISSION COMPLETE!", Center, Vector2.Zero, new Vector2(240f, 22f), MenuStyle.Body,
             MenuStyle.Text).outline = true;
-        Picture("StarLeft", banner.gameObject, Left, new Vector2(-18f, 0f), new Vector2(30f, 30f), MenuIcons.Star).color = MenuStyle.Coin;
-        Picture("StarRight", banner.gameObject, Right, new Vector2(18f, 0f), new Vector2(30f, 30f), MenuIcons.Star).color = MenuStyle.Coin;
+        var left = Picture("StarLeft", banner.gameObject, Left, new Vector2(-18f, 0f), new Vector2(30f, 30f), MenuIcons.Star);
+        var right = Picture("StarRight", banner.gameObject, Right, new Vector2(18f, 0f), new Vector2(30f, 30f), MenuIcons.Star);
+        left.color = MenuStyle.Coin;
+        right.color = MenuStyle.Coin;
+        var celebration = banner.gameObject.AddComponent<MissionCelebration>();
+        celebration.banner = banner.rectTransform;
+        celebration.stars = new[] { left.rectTransform, right.rectTransform };
         banner.gameObject.SetActive(false);
         return banner.gameObject;
     }

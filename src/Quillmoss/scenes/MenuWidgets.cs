@@ -32,6 +32,18 @@ public static class MenuWidgets
         return obj;
     }
 
+    /// <summary>A panel's content, hidden by the panel while it rests at its parked place.</summary>
+    public static SceneObject Content(SceneObject panel, Vector3 parkedAt)
+    {
+        var content = new SceneObject("Content", panel.transform);
+        content.AddComponent<RectTransform>().Stretch();
+        var guard = panel.AddComponent<ParkedPanel>();
+        guard.panel = panel.GetComponent<RectTransform>()!;
+        guard.content = content;
+        guard.parkedAt = parkedAt;
+        return content;
+    }
+
     public static Image Card(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size,
         Color color, float radius = MenuStyle.CardRadius)
     {

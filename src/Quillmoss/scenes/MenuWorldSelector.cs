@@ -14,8 +14,9 @@ public static class MenuWorldSelector
     {
         var panel = Panel("WorldSelectorPanel", canvas, GuiManager.WorldSelectorAway);
         gui.worldSelectorPanel = panel;
+        var content = Content(panel, GuiManager.WorldSelectorAway);
         gui.world.worldDatas = Worlds();
-        var card = Card("WorldCard", panel, Center, CardCentre, CardSize, MenuStyle.Card).gameObject;
+        var card = Card("WorldCard", content, Center, CardCentre, CardSize, MenuStyle.Card).gameObject;
         var w = gui.world;
         w.worldName = Label("WorldName", card, "", Top, new Vector2(0f, -25f), new Vector2(360f, 30f), MenuStyle.Title, MenuStyle.Text);
         w.worldName.outline = true;
@@ -27,8 +28,8 @@ public static class MenuWorldSelector
         w.selectBtnText = CaptionOf(w.selectBtn);
         TintedGreenOrGrey(w.selectBtn);
         w.selectBtn.AddListener(gui.WorldSelectBtn);
-        Arrow(panel, "PreviousWorldBtn", MenuIcons.ArrowLeft, -CardSize.X * 0.5f - 46f).AddListener(gui.PreviousWorldBtn);
-        Arrow(panel, "NextWorldBtn", MenuIcons.ArrowRight, CardSize.X * 0.5f + 46f).AddListener(gui.NextWorldBtn);
+        Arrow(content, "PreviousWorldBtn", MenuIcons.ArrowLeft, -CardSize.X * 0.5f - 46f).AddListener(gui.PreviousWorldBtn);
+        Arrow(content, "NextWorldBtn", MenuIcons.ArrowRight, CardSize.X * 0.5f + 46f).AddListener(gui.NextWorldBtn);
     }
 
     /// <summary>The world table as the selector's records, each with its postcard.</summary>

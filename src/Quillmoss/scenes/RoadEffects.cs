@@ -63,23 +63,24 @@ public static class RoadEffects
         return root;
     }
 
-    // One spawner feeds both sides: each piece is a pair, this kind on the left and another on the right.
+    // One spawner feeds both sides: each piece is a pair, this kind on the left and another on the right, set half a
+    // piece further on so the two sides do not line up like gateposts.
     private static SceneObject SceneryPair(int worldIndex, int kind, int kinds)
     {
         var root = new SceneObject("Scenery" + kind);
         var left = RoadArt.Scenery(worldIndex, kind);
         var right = RoadArt.Scenery(worldIndex, (kind * 2 + 1) % kinds);
-        Side(root, left.root, -left.sideOffset);
-        Side(root, right.root, right.sideOffset);
+        Side(root, left.root, new Vector3(-left.sideOffset, 0f, 0f));
+        Side(root, right.root, new Vector3(right.sideOffset, 0f, right.length * 0.5f));
         var mover = root.AddComponent<MoveObject>();
         mover.objectType = ObjectType.environment;
         mover.objectLength = MathF.Max(left.length, right.length) + RoadTuning.SceneryGap;
         return root;
     }
 
-    private static void Side(SceneObject pair, SceneObject piece, float x)
+    private static void Side(SceneObject pair, SceneObject piece, Vector3 place)
     {
         piece.transform.SetParent(pair.transform, false);
-        piece.transform.LocalPosition = new Vector3(x, 0f, 0f);
+        piece.transform.LocalPosition = place;
     }
 }

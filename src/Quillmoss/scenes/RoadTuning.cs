@@ -31,8 +31,9 @@ public static class RoadTuning
     /// <summary>The ground reaches well past the far road-side rows on both sides.</summary>
     public const float GroundWidth = 400f;
 
-    public static readonly Vector3 CameraPosition = new(0f, 7.2f, -20.5f);
-    public static readonly Vector3 CameraTarget = new(0f, 0.8f, 16f);
+    // Behind and above the car, looking down the road: the car sits in the lower third, clear of the HUD's bottom banner.
+    public static readonly Vector3 CameraPosition = new(0f, 8.6f, -22f);
+    public static readonly Vector3 CameraTarget = new(0f, 0f, 13f);
     public const float CameraFieldOfView = 58f;
 
     // The player car: touch slides 5 × moveSpeed units a second (a lane in 0.4 s), full tilt 15 ×.

@@ -149,5 +149,26 @@ public sealed class NavigationTests
         Assert.Equal(On, MenuFixture.At(MenuFixture.Gui.coinShopPanel));
     }
 
+    [Fact]
+    public void Parked_panels_hide_their_content_so_a_square_window_shows_no_edge_of_them()
+    {
+        using var menu = new MenuFixture();
+        var gui = MenuFixture.Gui;
+        Assert.False(Content(gui.gameOverPanel).activeSelf);
+        Assert.False(Content(gui.coinShopPanel).activeSelf);
+        Assert.True(Content(gui.worldSelectorPanel).activeSelf);
+
+        menu.Click("CoinShopBtn");
+
+        Assert.True(Content(gui.coinShopPanel).activeSelf);
+        Assert.False(Content(gui.worldSelectorPanel).activeSelf);
+        menu.Click(Back());
+        Assert.False(Content(gui.coinShopPanel).activeSelf);
+        Assert.True(Content(gui.worldSelectorPanel).activeSelf);
+    }
+
+    private static Quillmoss.Platform.SceneObject Content(Quillmoss.Platform.SceneObject panel) =>
+        panel.transform.GetChild(0).gameObject;
+
     private static Quillmoss.Platform.Button Back() => MenuFixture.Gui.backBtn.GetComponent<Quillmoss.Platform.Button>()!;
 }

@@ -48,24 +48,40 @@ public sealed class ServiceHookTests
     }
 
     [Fact]
-    public void OpeningTheLeaderboardChangesNothing()
+    public void TheMenusLeaderboardButtonChangesNothing()
     {
         var host = ShopFixture.Menu();
         var manager = ShopFixture.Manager();
-        manager.coinAmount = 900;
         var logLines = Log.Lines.Count;
-        var objects = SceneManager.ObjectCount;
         var save = SaveBytes();
+        var screen = Screen();
 
-        GooglePlayManager.singleton!.OpenLeaderboardsScore();
-        host.Frame();
+        ShopFixture.Click(host, "LeaderboardBtn");
 
-        Assert.Equal(900, manager.coinAmount);
+        Assert.Equal(screen, Screen());
+        Assert.Equal(manager.totalCoins, manager.coinAmount);
         Assert.Equal(logLines, Log.Lines.Count);
-        Assert.Equal(objects, SceneManager.ObjectCount);
         Assert.Empty(AndroidBridge.Calls);
         Assert.Empty(Browser.Opened);
         Assert.Equal(save, SaveBytes());
+    }
+
+    /// <summary>Every live object's name, active flag and widget place: what the player could see change.</summary>
+    private static List<string> Screen()
+    {
+        var lines = new List<string>();
+        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        {
+            var obj = SceneManager.GetObjectAt(i);
+            if (!obj.IsDestroyed)
+            {
+                var rect = obj.GetComponent<RectTransform>();
+                var text = obj.GetComponent<Text>();
+                lines.Add(obj.name + " " + obj.activeInHierarchy + " " + rect?.anchoredPosition3D + " " + text?.text);
+            }
+        }
+
+        return lines;
     }
 
     private static byte[]? SaveBytes()

@@ -167,4 +167,26 @@ public sealed class ShareScreenShotTests
         host.Frame();
         Assert.True(File.Exists(Path.Combine(PersistentData.Path, "screenshot.png")));
     }
+
+    [Fact]
+    public void TheResultsScreenCapturesItselfAndItsShareButtonSendsTheRunsDistance()
+    {
+        var host = ShopFixture.Menu();
+        var game = ShopFixture.Manager();
+        game.gameOver = true;
+        game.currentDistance = 1234.4f;
+        game.lastDistance = 1234;
+        host.LoadScene(MenuScene.Name);
+        ShopFixture.Settle(host);
+        host.RunSeconds(2f);
+        var shot = Path.Combine(PersistentData.Path, "screenshot.png");
+        Assert.True(File.Exists(shot));
+        AndroidBridge.Clear();
+
+        ShopFixture.Click(host, "ShareBtn");
+
+        Assert.Equal("1234", ShareScreenShot.instance!.shareScore);
+        Assert.Contains("android.net.Uri.parse(" + shot + ")", Calls());
+        Assert.StartsWith("Bet my Score 1234 in ", Clipboard.LastText);
+    }
 }

@@ -10,11 +10,33 @@ internal static class ShopFixture
 {
     public const string WorldLike = "ShopWorldFixture";
 
+    private static readonly List<string> madeDirs = new();
+
+    /// <summary>A new, empty data folder; the folders of earlier tests are removed on the way.</summary>
     public static string NewDataDir()
     {
+        RemoveEarlierDirs();
         var dir = Path.Combine(Path.GetTempPath(), "quillmoss-shop-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
+        madeDirs.Add(dir);
         return dir;
+    }
+
+    private static void RemoveEarlierDirs()
+    {
+        // A test may reopen its own folder, so only folders older than the last one go.
+        for (var i = madeDirs.Count - 2; i >= 0; i--)
+        {
+            try
+            {
+                Directory.Delete(madeDirs[i], recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+
+            madeDirs.RemoveAt(i);
+        }
     }
 
     public static GameManager Manager() => GameManager.instance!;
