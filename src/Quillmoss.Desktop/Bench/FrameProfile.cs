@@ -124,6 +124,9 @@ public sealed class FrameProfile
         var c = CultureInfo.InvariantCulture;
         var query = PointerQuery(1000);
         output.WriteLine(string.Create(c, $"pointer-over-UI query: {query.microseconds:0.00} us and {query.bytes:0.0} B per call"));
+        CountColliders(out var colliders, out var live, out var bodies);
+        output.WriteLine(string.Create(c,
+            $"scene: {SceneManager.ObjectCount} objects, {colliders} box colliders ({live} live, {bodies} of them on rigid bodies); each body is tested against every live box, and each traffic car's ray against every collider"));
         output.WriteLine(string.Create(c, $"profile of {frames} frames: mean time and bytes per frame"));
         for (var i = 0; i < PhaseNames.Length; i++)
         {
@@ -137,6 +140,29 @@ public sealed class FrameProfile
         {
             output.WriteLine(string.Create(c,
                 $"| {row.Key,-22} | {Us(row.Value[0]),8:0.00} us | {row.Value[1] / (double)frames,8:0.0} B | {row.Value[2] / (double)frames,6:0.0} |"));
+        }
+    }
+
+    private static void CountColliders(out int colliders, out int live, out int bodies)
+    {
+        colliders = 0;
+        live = 0;
+        bodies = 0;
+        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        {
+            var obj = SceneManager.GetObjectAt(i);
+            var box = obj.IsDestroyed ? null : obj.GetComponent<BoxCollider>();
+            if (box == null)
+            {
+                continue;
+            }
+
+            colliders++;
+            if (box.enabled && obj.activeInHierarchy)
+            {
+                live++;
+                bodies += box.attachedRigidbody != null ? 1 : 0;
+            }
         }
     }
 
