@@ -42,6 +42,10 @@ public sealed class FrameProfile
     private readonly long[] phaseBytes = new long[PhaseNames.Length];
     private readonly Dictionary<string, long[]> byType = new();
     private int frames;
+    private int colliderSamples;
+    private long collidersSeen;
+    private long liveSeen;
+    private long bodiesSeen;
 
     public void Run(float step, int count)
     {
@@ -54,6 +58,15 @@ public sealed class FrameProfile
     private void Frame(float step)
     {
         frames++;
+        if (frames % 10 == 0)
+        {
+            CountColliders(out var all, out var live, out var bodies);
+            colliderSamples++;
+            collidersSeen += all;
+            liveSeen += live;
+            bodiesSeen += bodies;
+        }
+
         var p = 0;
         Time(ref p, drain);
         Time(ref p, advanceTime, step);
@@ -124,9 +137,9 @@ public sealed class FrameProfile
         var c = CultureInfo.InvariantCulture;
         var query = PointerQuery(1000);
         output.WriteLine(string.Create(c, $"pointer-over-UI query: {query.microseconds:0.00} us and {query.bytes:0.0} B per call"));
-        CountColliders(out var colliders, out var live, out var bodies);
+        var samples = Math.Max(1, colliderSamples);
         output.WriteLine(string.Create(c,
-            $"scene: {SceneManager.ObjectCount} objects, {colliders} box colliders ({live} live, {bodies} of them on rigid bodies); each body is tested against every live box, and each traffic car's ray against every collider"));
+            $"scene: {SceneManager.ObjectCount} objects; on average {collidersSeen / (double)samples:0} box colliders, {liveSeen / (double)samples:0.0} live, {bodiesSeen / (double)samples:0.0} of them on rigid bodies"));
         output.WriteLine(string.Create(c, $"profile of {frames} frames: mean time and bytes per frame"));
         for (var i = 0; i < PhaseNames.Length; i++)
         {
