@@ -14,7 +14,8 @@ public sealed class FrameProfile
 {
     private static readonly string[] PhaseNames =
     {
-        "callbacks", "time", "input (the bot)", "starts", "UI events", "physics", "updates", "sequences", "tweens",
+        "callbacks", "time", "input (the bot)", "starts", "UI events", "physics: bodies", "physics: bounds", "physics: pairs",
+        "physics: contacts", "updates", "sequences", "tweens",
         "particles", "audio", "end of frame", "destroys", "scene load",
     };
 
@@ -23,7 +24,10 @@ public sealed class FrameProfile
     private readonly Action<float> poll = Static<Action<float>>(typeof(Input), "Poll");
     private readonly Action runStarts = Instance(SceneManager.Lifecycle, "RunStarts");
     private readonly Action uiEvents = Static<Action>(typeof(UIEvents), "Process");
-    private readonly Action<float> physics = Static<Action<float>>(typeof(Physics), "Step");
+    private readonly Action<float> integrate = Static<Action<float>>(typeof(Physics), "Integrate");
+    private readonly Action collectLive = Static<Action>(typeof(Physics), "CollectLive");
+    private readonly Action findContacts = Static<Action>(typeof(Physics), "FindContacts");
+    private readonly Action report = Static<Action>(typeof(Physics), "Report");
     private readonly Action sequences = Static<Action>(typeof(Sequences), "Resume");
     private readonly Action<float> tweens = Static<Action<float>>(typeof(Tweens), "Advance");
     private readonly Action<float> particles = Static<Action<float>>(typeof(ParticleSystems), "Advance");
@@ -73,7 +77,10 @@ public sealed class FrameProfile
         Time(ref p, poll, step);
         Time(ref p, runStarts);
         Time(ref p, uiEvents);
-        Time(ref p, physics, Platform.Time.deltaTime);
+        Time(ref p, integrate, Platform.Time.deltaTime);
+        Time(ref p, collectLive);
+        Time(ref p, findContacts);
+        Time(ref p, report);
         var a0 = GC.GetAllocatedBytesForCurrentThread();
         var t0 = Stopwatch.GetTimestamp();
         Updates();
