@@ -18,8 +18,8 @@ public static class BoosterSetup
 
     private static readonly Vector2 ButtonSize = new(104f, 112f);
     private const float Gap = 12f;
-    // Between the mission card at the top and the play button at the bottom of the start panel.
-    private const float RowY = 196f;
+    // Along the bottom of the start panel, under the play button that sits in its middle.
+    private const float RowY = 98f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static BoosterSpin Build(SceneObject startPanel)

@@ -51,6 +51,7 @@ public sealed class BoosterTests
         host.Click(ShopFixture.Find<Button>(command));
 
         Assert.Equal(0, ShopFixture.Manager().coinAmount);
+        Assert.Equal(0, NrbfReader.Read(ShopFixture.SaveBytes())!.getCoins());
         Assert.True(EffectOn(command));
         Assert.False(Booster(command).costHolder.activeSelf);
         Assert.True(Booster(command).selectHolder.activeSelf);
@@ -65,9 +66,12 @@ public sealed class BoosterTests
     {
         var host = ShopFixture.World();
         ShopFixture.Manager().coinAmount = Cost(command) - 1;
+        File.Delete(PersistentData.Path + SaveFile.FileName);
 
         host.Click(ShopFixture.Find<Button>(command));
 
+        // Refused or not, a press saves.
+        Assert.Equal(Cost(command) - 1, NrbfReader.Read(ShopFixture.SaveBytes())!.getCoins());
         Assert.Equal(Cost(command) - 1, ShopFixture.Manager().coinAmount);
         Assert.False(EffectOn(command));
         Assert.True(Booster(command).costHolder.activeSelf);
@@ -151,6 +155,16 @@ public sealed class BoosterTests
 
         Assert.False(AdsService.Instance.IsRewardedAvailable());
         Assert.False(BoosterSpin.instance!.freeBoosterBtn.interactable);
+    }
+
+    [Fact]
+    public void NoBoosterCoversThePlayButtonOrAnotherBooster()
+    {
+        ShopFixture.World();
+        var names = new List<string> { "PlayButton", "FreeBoosterBtn" };
+        names.AddRange(BoosterSpin.SpinOrder);
+
+        ShopFixture.AssertReachableAndApart(names.ConvertAll(ShopFixture.Find<Button>));
     }
 
     /// <summary>Finds a seed whose first draw from 0 to <paramref name="count"/> is <paramref name="wanted"/>, and sets it.</summary>

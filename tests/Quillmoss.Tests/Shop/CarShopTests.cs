@@ -225,6 +225,20 @@ public sealed class CarShopTests
         Assert.Equal(CarTable.Cars[0].turboSpeed, Game.turboSpeed, 4);
     }
 
+    [Fact]
+    public void TheSelectorsButtonsAreAllReachableAndApart()
+    {
+        ShopFixture.CarSelector(coins: 0);
+        var gui = GuiManager.instance!;
+        var buttons = new List<Button> { gui.backBtn.GetComponent<Button>()!, Btn("CarSelectorPlayBtn") };
+        foreach (var name in new[] { "CarSelectBtn", "PreviousCarBtn", "NextCarBtn", "Top SpeedBtn", "TurboBtn" })
+        {
+            buttons.Add(Btn(name));
+        }
+
+        ShopFixture.AssertReachableAndApart(buttons);
+    }
+
     private static void AssertOnlyCarShown(SceneObject holder, int index)
     {
         Assert.True(holder.activeSelf);

@@ -129,4 +129,22 @@ internal static class ShopFixture
 
         return n;
     }
+
+    /// <summary>Each button is what a press at its centre reaches, and no two of them share any of the screen.</summary>
+    public static void AssertReachableAndApart(IReadOnlyList<Button> buttons)
+    {
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var centre = Canvas.CanvasToScreen(RectOf(buttons[i]).center);
+            Xunit.Assert.Same(buttons[i], UIEvents.ButtonAt(centre));
+            for (var j = i + 1; j < buttons.Count; j++)
+            {
+                Xunit.Assert.False(Overlap(RectOf(buttons[i]), RectOf(buttons[j])), buttons[i].gameObject.name + " overlaps " + buttons[j].gameObject.name);
+            }
+        }
+    }
+
+    private static Rect RectOf(Button button) => button.gameObject.GetComponent<RectTransform>()!.GetWorldRect();
+
+    private static bool Overlap(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 }
