@@ -83,6 +83,7 @@ public sealed class MissionManager : Behaviour
             current.SetStoredValue(missionData);
         }
 
+        current?.PrepareStatus();
         game.Save();
     }
 
@@ -125,6 +126,7 @@ public sealed class MissionManager : Behaviour
             {
                 missionID = i;
                 missionData = 0;
+                missions[i].PrepareStatus();
                 return;
             }
         }
