@@ -41,15 +41,10 @@ public sealed class DailyRewardCalendar : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null && !instance.IsDestroyed && instance != this)
+        if (KeptAlive.Claim(ref instance, this))
         {
-            SceneObject.Destroy(gameObject);
-            return;
+            Load();
         }
-
-        instance = this;
-        SceneObject.DontDestroyOnLoad(gameObject);
-        Load();
     }
 
     /// <summary>The prize of <paramref name="day"/> (1 to 7); a day outside the week wins nothing.</summary>

@@ -30,6 +30,8 @@ public sealed class CoinMission : MissionTemplate
 
     public override string MissionDescription() => description;
 
+    public override void PrepareStatus() => status.Prepare(requiredCoins);
+
     public override string MissionStatus() =>
         status.For(isCompleted ? requiredCoins : receivedValue + storedValue, requiredCoins);
 }

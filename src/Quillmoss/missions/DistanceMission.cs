@@ -41,6 +41,8 @@ public sealed class DistanceMission : MissionTemplate
 
     public override string MissionDescription() => description;
 
+    public override void PrepareStatus() => status.Prepare(requiredDistance);
+
     public override string MissionStatus() =>
         status.For(isCompleted ? requiredDistance : receivedValue + storedValue, requiredDistance);
 }

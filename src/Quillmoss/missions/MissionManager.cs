@@ -40,17 +40,7 @@ public sealed class MissionManager : Behaviour
         }
     }
 
-    private void MakeSingleton()
-    {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            SceneObject.Destroy(gameObject);
-            return;
-        }
-
-        instance = this;
-        SceneObject.DontDestroyOnLoad(gameObject);
-    }
+    private void MakeSingleton() => KeptAlive.Claim(ref instance, this);
 
     /// <summary>Takes the stored state from the game manager, repairs the completion string and restores completions.</summary>
     public void LoadData()
@@ -83,6 +73,7 @@ public sealed class MissionManager : Behaviour
             current.SetStoredValue(missionData);
         }
 
+        current?.PrepareStatus();
         game.Save();
     }
 
@@ -125,6 +116,7 @@ public sealed class MissionManager : Behaviour
             {
                 missionID = i;
                 missionData = 0;
+                missions[i].PrepareStatus();
                 return;
             }
         }

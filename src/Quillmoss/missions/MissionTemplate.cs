@@ -29,6 +29,11 @@ public abstract class MissionTemplate : Behaviour
 
     public abstract string MissionDescription();
 
+    /// <summary>Builds the progress texts ahead, so a running frame only picks one; a kind without progress has none.</summary>
+    public virtual void PrepareStatus()
+    {
+    }
+
     /// <summary>The progress text shown during a run and on the results screen.</summary>
     public abstract string MissionStatus();
 }

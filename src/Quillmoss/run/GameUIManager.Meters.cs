@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Quillmoss.Platform;
 
@@ -43,7 +42,7 @@ public sealed partial class GameUIManager
         if (toGo != shownToGo)
         {
             shownToGo = toGo;
-            gameMenu.nextMilestoneText.text = toGo.ToString(CultureInfo.InvariantCulture) + "m";
+            gameMenu.nextMilestoneText.text = HudNumbers.Metres(toGo);
         }
     }
 
@@ -165,7 +164,7 @@ public sealed partial class GameUIManager
         if (value != shown)
         {
             shown = value;
-            label.text = value.ToString(CultureInfo.InvariantCulture);
+            label.text = HudNumbers.Of(value);
         }
     }
 

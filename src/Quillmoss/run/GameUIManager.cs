@@ -78,6 +78,7 @@ public sealed partial class GameUIManager : Behaviour
         }
 
         currentMileStone = milestoneIncreaser;
+        HudNumbers.Prepare();
     }
 
     protected override void Start()

@@ -88,8 +88,9 @@ public sealed class AdPlaceholder : Behaviour
         }
 
         shownSeconds = whole;
-        var seconds = whole.ToString(CultureInfo.InvariantCulture);
-        countdown.text = rewarded ? "Reward in " + seconds : "Closes in " + seconds;
+        countdown.text = rewarded
+            ? string.Create(CultureInfo.InvariantCulture, $"Reward in {whole}")
+            : string.Create(CultureInfo.InvariantCulture, $"Closes in {whole}");
     }
 
     private void Close(bool watchedToEnd)

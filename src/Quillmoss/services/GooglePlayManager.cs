@@ -12,17 +12,7 @@ public sealed class GooglePlayManager : Behaviour
 
     protected override void Awake() => MakeInstance();
 
-    private void MakeInstance()
-    {
-        if (singleton != null && !singleton.IsDestroyed && singleton != this)
-        {
-            SceneObject.Destroy(gameObject);
-            return;
-        }
-
-        singleton = this;
-        SceneObject.DontDestroyOnLoad(gameObject);
-    }
+    private void MakeInstance() => KeptAlive.Claim(ref singleton, this);
 
     protected override void OnEnable()
     {

@@ -12,17 +12,7 @@ public sealed class LeaderboardiOSManager : Behaviour
 
     protected override void Awake() => MakeInstance();
 
-    private void MakeInstance()
-    {
-        if (instance != null && !instance.IsDestroyed && instance != this)
-        {
-            SceneObject.Destroy(gameObject);
-            return;
-        }
-
-        instance = this;
-        SceneObject.DontDestroyOnLoad(gameObject);
-    }
+    private void MakeInstance() => KeptAlive.Claim(ref instance, this);
 
     protected override void OnEnable()
     {

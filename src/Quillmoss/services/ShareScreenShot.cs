@@ -22,14 +22,7 @@ public sealed class ShareScreenShot : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null && !instance.IsDestroyed && instance != this)
-        {
-            SceneObject.Destroy(gameObject);
-            return;
-        }
-
-        instance = this;
-        SceneObject.DontDestroyOnLoad(gameObject);
+        KeptAlive.Claim(ref instance, this);
     }
 
     public void TakeScreenshot()

@@ -18,17 +18,7 @@ public sealed class SoundManager : Behaviour
     protected override void Awake() => MakeSingleton();
 
     // The first one serves the whole process; a copy brought by a later scene removes itself.
-    private void MakeSingleton()
-    {
-        if (instance != null && !instance.IsDestroyed && instance != this)
-        {
-            SceneObject.Destroy(gameObject);
-            return;
-        }
-
-        instance = this;
-        SceneObject.DontDestroyOnLoad(gameObject);
-    }
+    private void MakeSingleton() => KeptAlive.Claim(ref instance, this);
 
     protected override void Start()
     {

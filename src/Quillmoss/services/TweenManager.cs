@@ -11,17 +11,7 @@ public sealed class TweenManager : Behaviour
     protected override void Awake() => MakeSingleton();
 
     // The first one serves the whole process; a copy brought by a later scene removes itself.
-    private void MakeSingleton()
-    {
-        if (instance != null && !instance.IsDestroyed && instance != this)
-        {
-            SceneObject.Destroy(gameObject);
-            return;
-        }
-
-        instance = this;
-        SceneObject.DontDestroyOnLoad(gameObject);
-    }
+    private void MakeSingleton() => KeptAlive.Claim(ref instance, this);
 
     /// <summary>Slides <paramref name="element"/>'s anchored position to <paramref name="movePosition"/>.</summary>
     public void MoveUI(SceneObject element, Vector3 movePosition, float moveTime, float delayTime, Ease easeType)

@@ -94,18 +94,7 @@ public sealed class GameManager : Behaviour
     }
 
     /// <summary>True when this manager became the live one; a later copy removes its own scene object.</summary>
-    private bool MakeSingleton()
-    {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            SceneObject.Destroy(gameObject);
-            return false;
-        }
-
-        instance = this;
-        SceneObject.DontDestroyOnLoad(gameObject);
-        return true;
-    }
+    private bool MakeSingleton() => KeptAlive.Claim(ref instance, this);
 
     private void InitializeGameVariables()
     {

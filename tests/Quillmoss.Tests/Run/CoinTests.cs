@@ -24,6 +24,9 @@ public sealed class CoinTests
         Assert.Equal(counted, run.Ui.CollectedCoins());
         Assert.Equal(counted, run.Game.currentCoinsEarned);
         Assert.Equal(counted.ToString(), run.Hud.coinEarnedText.text);
+        // A fresh save's first mission counts coins; it sees the doubled count too.
+        Assert.IsType<CoinMission>(MissionManager.instance!.missions[0]);
+        Assert.StartsWith(counted + "/", MissionManager.instance.GetMissionStats());
         Assert.Equal(1234, run.Game.coinAmount);
     }
 

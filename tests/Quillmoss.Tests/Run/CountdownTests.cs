@@ -95,15 +95,18 @@ public sealed class CountdownTests
     public void A_shield_bought_before_the_run_reaches_the_car_when_the_countdown_ends()
     {
         using var run = new RunScene(step: 0.25f);
+        var shield = run.Ui.PlayerRef!.GetComponent<CarController>()!.shield;
         run.Ui.ShieldActivated();
         run.Host.Click(run.ButtonNamed("PlayButton"));
         run.Host.Run(10);
         Assert.False(run.Ui.PowerupUsed());
+        Assert.False(shield.activeSelf);
 
         run.Host.Frame();
         Assert.True(run.Game.gameStarted);
         Assert.True(run.Ui.PowerupUsed());
         Assert.True(run.Ui.ShieldActive);
+        Assert.True(shield.activeSelf);
     }
 
     [Fact]

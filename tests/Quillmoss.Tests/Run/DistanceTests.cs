@@ -96,10 +96,14 @@ public sealed class DistanceTests
         Assert.StartsWith("-", run.Hud.nextMilestoneText.text);
     }
 
-    [Fact]
-    public void Hud_numbers_are_rebuilt_only_when_they_change()
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(25000f, 3000f)] // past the ready-made texts, where a rebuild would be a new string
+    public void Hud_numbers_are_rebuilt_only_when_they_change(float metres, float progress)
     {
         using var run = RunningAt(0f);
+        run.Game.currentDistance = metres;
+        run.Ui.currentProgressDistance = progress;
         run.Host.Frame();
         var timer = run.Hud.timerText.text;
         var distance = run.Hud.distanceTravelledText.text;
@@ -110,5 +114,6 @@ public sealed class DistanceTests
         Assert.Same(timer, run.Hud.timerText.text);
         Assert.Same(distance, run.Hud.distanceTravelledText.text);
         Assert.Same(toGo, run.Hud.nextMilestoneText.text);
+        Assert.Equal(((int)metres).ToString(), run.Hud.distanceTravelledText.text);
     }
 }

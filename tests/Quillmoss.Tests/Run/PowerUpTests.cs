@@ -166,15 +166,17 @@ public sealed class PowerUpTests
     }
 
     [Fact]
-    public void A_shield_stays_until_the_car_uses_it_up()
+    public void A_shield_has_no_timer_and_never_raises_the_warning()
     {
         using var run = Running();
         run.Ui.ShieldActivated();
-        run.Host.RunSeconds(20f);
-        Assert.True(run.Ui.ShieldActive);
-        Assert.False(run.Ui.warningAlert.activeSelf);
+        for (var frame = 0; frame < 1000; frame++)
+        {
+            run.Host.Frame();
+            Assert.False(run.Ui.warningAlert.activeSelf);
+        }
 
-        run.Ui.ShieldActive = false;
-        Assert.False(run.Ui.ShieldActive);
+        Assert.True(run.Ui.ShieldActive);
+        Assert.False(run.Game.gameOver);
     }
 }

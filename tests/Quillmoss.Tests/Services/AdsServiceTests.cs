@@ -135,6 +135,8 @@ public sealed class AdsServiceTests
         var host = ReadyDemo();
         var closed = 0;
         AdsService.Instance.ShowInterstitial(() => closed++);
+        host.Frame();
+        Assert.Equal("Closes in 3", Placeholder.countdown.text);
         Assert.True(host.RunUntil(() => closed > 0, 100));
         host.RunSeconds(5f);
         Assert.Equal(1, closed);

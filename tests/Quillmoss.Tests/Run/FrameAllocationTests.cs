@@ -1,0 +1,85 @@
+using System.Reflection;
+using Quillmoss.Platform;
+using Xunit;
+
+namespace Quillmoss.Tests.Run;
+
+/// <summary>
+/// The run controller's frame step, with every meter and power-up timer going, allocates nothing: the HUD numbers
+/// it shows come ready made, also past the few hundred the runtime keeps by itself.
+/// </summary>
+public sealed class FrameAllocationTests
+{
+    private const int CoinMissionId = 0;
+    private const int LongDriveMissionId = 23;
+
+    [Theory]
+    [InlineData(CoinMissionId)]
+    [InlineData(LongDriveMissionId)]
+    public void A_running_frame_step_allocates_nothing(int missionId)
+    {
+        using var run = new RunScene(1f / 60f);
+        run.StartRun();
+        MakeCurrent(run, missionId);
+        run.Game.normalSpeed = 12f;
+        run.Game.turboSpeed = 20f;
+        run.Ui.UpdateBolt(GameUIManager.BoltsForNitro);
+        run.Ui.MagnetActivated();
+        run.Ui.SpecialVehicleActivated();
+        run.Game.currentDistance = 1000f;
+        var step = FrameStepOf(run.Ui);
+        var savePath = PersistentData.Path + SaveFile.FileName;
+        long allocated = 0;
+        var measured = 0;
+        for (var frame = 0; frame < 700; frame++)
+        {
+            var savedAt = File.GetLastWriteTimeUtc(savePath);
+            PassCheckpointIfDue(run.Ui);
+            run.Host.Frame();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            step();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            // A frame that writes the save file allocates its stream; that is the save's cost, not the HUD's.
+            if (File.GetLastWriteTimeUtc(savePath) == savedAt)
+            {
+                allocated += bytes;
+                measured++;
+            }
+        }
+
+        Assert.False(run.Game.gameOver);
+        Assert.False(run.Ui.BoltActive);
+        Assert.True(measured > 600, $"only {measured} frames without a save");
+        Assert.True(run.Game.currentDistance > 1300f, $"only {run.Game.currentDistance} m");
+        Assert.Equal(0L, allocated);
+    }
+
+    // The world scene's behaviour is switched off and its frame step called here, so that only it is measured.
+    private static Action FrameStepOf(GameUIManager ui)
+    {
+        var update = typeof(GameUIManager).GetMethod("Update", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var step = update.CreateDelegate<Action>(ui);
+        ui.Enabled = false;
+        step();
+        return step;
+    }
+
+    // The car touches nothing in this run, so it is handed the checkpoint as its contact with the cross would.
+    private static void PassCheckpointIfDue(GameUIManager ui)
+    {
+        if (ui.milestoneCrossSpawned && ui.currentProgressDistance > ui.currentMileStone + 150f)
+        {
+            ui.UpdateMilestone();
+            ui.ExtendTimer(15);
+        }
+    }
+
+    private static void MakeCurrent(RunScene run, int missionId)
+    {
+        Assert.IsType(missionId == CoinMissionId ? typeof(CoinMission) : typeof(DistanceMission),
+            MissionManager.instance!.missions[missionId]);
+        run.Game.missionID = missionId;
+        MissionManager.instance.LoadData();
+        Assert.Contains("/", MissionManager.instance.GetMissionStats());
+    }
+}
