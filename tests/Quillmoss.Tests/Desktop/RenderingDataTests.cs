@@ -40,4 +40,61 @@ public sealed class RenderingDataTests
         Assert.Equal(0.5f, a.sharedMaterial.mainTextureOffset.Y);
         Assert.Equal(0f, b.sharedMaterial.mainTextureOffset.Y);
     }
+
+    private static ParticleSystem Particles()
+    {
+        var ps = new SceneObject("Sparks").AddComponent<ParticleSystem>();
+        ps.burstCount = 10;
+        ps.startLifetime = 0.5f;
+        return ps;
+    }
+
+    [Fact]
+    public void A_burst_plays_out_and_then_the_system_is_stopped()
+    {
+        var ps = Particles();
+        Assert.True(ps.isStopped);
+
+        ps.Play();
+        Assert.Equal(10, ps.particleCount);
+        host.RunSeconds(1.2f);
+
+        Assert.Equal(0, ps.particleCount);
+        Assert.True(ps.isStopped);
+    }
+
+    [Fact]
+    public void A_looping_stream_keeps_emitting_until_stopped_then_its_particles_finish_their_lives()
+    {
+        var ps = Particles();
+        ps.burstCount = 0;
+        ps.rateOverTime = 30f;
+        ps.looping = true;
+        ps.Play();
+
+        host.RunSeconds(3f);
+        Assert.InRange(ps.particleCount, 10, 20); // about rate × lifetime
+        Assert.True(ps.isPlaying);
+
+        ps.Stop();
+        Assert.True(ps.isPlaying);
+        host.RunSeconds(0.6f);
+        Assert.True(ps.isStopped);
+    }
+
+    [Fact]
+    public void Particles_fall_fade_and_shrink_over_their_life()
+    {
+        var ps = Particles();
+        ps.startSpeed = 0f;
+        ps.startColor = Color.White;
+        ps.endColor = Color.Clear;
+        ps.Play();
+        host.RunSeconds(0.2f);
+
+        var p = ps.Particles[0];
+        Assert.True(p.position.Y < 0f);
+        Assert.True(ps.ColorAt(p).a < 1f);
+        Assert.True(p.size < ps.startSize);
+    }
 }
