@@ -34,6 +34,7 @@ public sealed class WindowHost
         Input.Device = new RaylibInputDevice();
         ScreenCapture.Reader = WindowCapture.Read;
         Browser.Opener = DesktopBrowser.Open;
+        Quillmoss.Clipboard.Writer = Raylib.SetClipboardText;
         GameStart.Configure(options);
         GameStart.Boot(options);
         try
@@ -44,6 +45,7 @@ public sealed class WindowHost
         {
             ScreenCapture.Reader = null;
             Browser.Opener = null;
+            Quillmoss.Clipboard.Writer = null;
             AudioStartup.Close(audio);
             Audio.Device = new RecordingAudioDevice();
             renderer = null;
