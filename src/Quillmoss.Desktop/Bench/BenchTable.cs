@@ -51,6 +51,7 @@ public static class BenchTable
         Row(output, "  of them >= 4 KB (pools growing)", big.ToString(c) + " (" + bigBytes.ToString(c) + " bytes)", "", "");
         Row(output, "saves during the frames", frames.saves.ToString(c), "", "");
         Row(output, "runs ended and revived", frames.gameOvers.ToString(c), "", "");
+        Row(output, "live colliders / traffic cars (mean)", frames.liveColliders.ToString("0.0", c) + " / " + frames.traffic.ToString("0.0", c), "", "");
         Row(output, "gen-0 collections", frames.collections.ToString(c), "", "");
         Row(output, "save: median / longest", saves.saveMedian.ToString("0.0", c) + " / " + saves.saveLongest.ToString("0.0", c) + " us", "", "");
         Row(output, "load: median / longest", saves.loadMedian.ToString("0.0", c) + " / " + saves.loadLongest.ToString("0.0", c) + " us", "", "");

@@ -50,6 +50,7 @@ public sealed class FrameProfile
     private long collidersSeen;
     private long liveSeen;
     private long bodiesSeen;
+    private long trafficSeen;
 
     public void Run(float step, int count)
     {
@@ -69,6 +70,7 @@ public sealed class FrameProfile
             collidersSeen += all;
             liveSeen += live;
             bodiesSeen += bodies;
+            trafficSeen += CountTraffic();
         }
 
         var p = 0;
@@ -145,6 +147,7 @@ public sealed class FrameProfile
         var query = PointerQuery(1000);
         output.WriteLine(string.Create(c, $"pointer-over-UI query: {query.microseconds:0.00} us and {query.bytes:0.0} B per call"));
         var samples = Math.Max(1, colliderSamples);
+        output.WriteLine(string.Create(c, $"profiled frames: {trafficSeen / (double)samples:0.0} traffic cars on the road on average"));
         output.WriteLine(string.Create(c,
             $"scene: {SceneManager.ObjectCount} objects; on average {collidersSeen / (double)samples:0} box colliders, {liveSeen / (double)samples:0.0} live, {bodiesSeen / (double)samples:0.0} of them on rigid bodies"));
         output.WriteLine(string.Create(c, $"profile of {frames} frames: mean time and bytes per frame"));
@@ -163,7 +166,7 @@ public sealed class FrameProfile
         }
     }
 
-    private static void CountColliders(out int colliders, out int live, out int bodies)
+    public static void CountColliders(out int colliders, out int live, out int bodies)
     {
         colliders = 0;
         live = 0;
@@ -184,6 +187,19 @@ public sealed class FrameProfile
                 bodies += box.attachedRigidbody != null ? 1 : 0;
             }
         }
+    }
+
+    /// <summary>Traffic cars on the road now.</summary>
+    public static int CountTraffic()
+    {
+        var n = 0;
+        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        {
+            var obj = SceneManager.GetObjectAt(i);
+            n += !obj.IsDestroyed && obj.activeInHierarchy && obj.CompareTag("Enemy") ? 1 : 0;
+        }
+
+        return n;
     }
 
     private double Us(long ticks) => FrameTimes.Microseconds(ticks) / frames;

@@ -13,6 +13,8 @@ public sealed class FrameTimes
     public int saves;
     public int collections;
     public int gameOvers;
+    public double liveColliders;
+    public double traffic;
 
     public static FrameTimes Measure(HeadlessHost host, int frames, int warmUp)
     {
@@ -37,6 +39,12 @@ public sealed class FrameTimes
             var over = GameManager.instance!.gameOver;
             result.gameOvers += over && !wasOver ? 1 : 0;
             wasOver = over;
+            if (i % 50 == 0)
+            {
+                FrameProfile.CountColliders(out _, out var live, out _);
+                result.liveColliders += live / (frames / 50.0);
+                result.traffic += FrameProfile.CountTraffic() / (frames / 50.0);
+            }
         }
 
         result.saves = SaveWatch.Count - savesBefore;

@@ -221,7 +221,7 @@ public sealed partial class AutoplayBot
 
         if (targetCar < 0)
         {
-            targetCar = Settings.shopping && Chance(0.5) ? DearestAffordable() : favouriteCar;
+            targetCar = Settings.shopping && Chance(Settings.carChance) ? DearestAffordable() : favouriteCar;
         }
 
         if (shown != targetCar)
@@ -279,7 +279,7 @@ public sealed partial class AutoplayBot
         var button = speed ? selector.maxSpeedBtn : selector.turboSpeedBtn;
         var slider = speed ? selector.speedSlider : selector.turboSlider;
         var cost = Number((speed ? selector.maxSpeedCost : selector.turboSpeedCost).text);
-        if (cost <= 0 || cost > wallet || !button.interactable)
+        if (cost <= 0 || cost + Settings.reserve > wallet || !button.interactable)
         {
             upgradeTries++;
             return true;

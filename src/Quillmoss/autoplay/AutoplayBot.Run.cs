@@ -81,7 +81,7 @@ public sealed partial class AutoplayBot
         if (!startDecided)
         {
             startDecided = true;
-            boosterChoice = Settings.shopping && Chance(0.3) ? random.Next(BoosterSetup.Boosters.Length) : -1;
+            boosterChoice = Settings.shopping && Chance(Settings.boosterChance) ? random.Next(BoosterSetup.Boosters.Length) : -1;
             wantSpin = Settings.extras && Chance(0.25);
             spinWait = 0;
         }
@@ -124,7 +124,7 @@ public sealed partial class AutoplayBot
         var booster = BoosterSetup.Boosters[boosterChoice];
         var button = ButtonNamed(ui.startPanel, booster.command);
         var mark = button != null ? Named(button.gameObject, "SelectHolder") : null;
-        if (button == null || mark == null || mark.activeSelf || booster.cost > wallet)
+        if (button == null || mark == null || mark.activeSelf || booster.cost + Settings.reserve > wallet)
         {
             boosterChoice = -1;
             return;
@@ -156,7 +156,7 @@ public sealed partial class AutoplayBot
 
             if (current.revives < Settings.revivesPerRun)
             {
-                if (wallet >= CoinLedger.CoinsPerRevive && Chance(Settings.reviveChance))
+                if (wallet >= CoinLedger.CoinsPerRevive + ReviveReserve() && Chance(Settings.reviveChance))
                 {
                     offerChoice = 1;
                 }
@@ -184,6 +184,9 @@ public sealed partial class AutoplayBot
             Input.Release();
         }
     }
+
+    /// <summary>A bot that must revive (the benchmark's) spends down to its last revive; others keep their reserve.</summary>
+    private int ReviveReserve() => Settings.reviveChance >= 1 ? 0 : Settings.reserve;
 
     /// <summary>The HUD's coin and distance figures, parsed only when their text changed.</summary>
     private void ReadHud(GameUIManager ui)

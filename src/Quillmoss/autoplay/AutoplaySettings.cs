@@ -15,8 +15,17 @@ public sealed class AutoplaySettings
     /// <summary>Claims the daily reward, watches free-coin videos and spins for a free booster.</summary>
     public bool extras = true;
 
+    /// <summary>Chance, at each car selector visit, of looking at the dearest car it can pay for.</summary>
+    public double carChance = 0.5;
+
+    /// <summary>Chance of buying one booster before a run.</summary>
+    public double boosterChance = 0.15;
+
+    /// <summary>Coins kept back from boosters and upgrades, so a car is saved up for and a revive stays possible.</summary>
+    public int reserve = 2500;
+
     /// <summary>Chance of a coin revive at each revive offer it can pay for.</summary>
-    public double reviveChance = 0.35;
+    public double reviveChance = 0.12;
 
     /// <summary>Revives at most this many times in one run.</summary>
     public int revivesPerRun = 2;

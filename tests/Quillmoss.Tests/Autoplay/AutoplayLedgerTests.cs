@@ -37,6 +37,24 @@ public sealed class AutoplayLedgerTests
         Assert.Equal(2, game.Bot.Runs[0].crashes + game.Bot.Runs[0].timeOuts);
     }
 
+    [Fact]
+    public void A_rich_player_buys_the_dearest_car_it_can_pay_for_at_the_car_tables_price()
+    {
+        var settings = new AutoplaySettings { runs = 1, seed = 6, carChance = 1, extras = false };
+        using var game = new AutoplayGame(settings);
+        GameManager.instance!.coinAmount = 20_000;
+
+        Assert.True(game.Play());
+
+        Assert.Empty(game.Problems());
+        var dearest = CarTable.Cars[3];
+        Assert.True(dearest.cost <= 20_000 && CarTable.Cars[4].cost > 20_000);
+        Assert.Equal(dearest.cost, game.Bot.Ledger.Total(CoinLedger.Cars));
+        var saved = NrbfReader.Read(File.ReadAllBytes(game.DataDir + SaveFile.FileName))!;
+        Assert.Contains(saved.getCarsUnlocked()!, world => world.unlocked[3]);
+        Assert.Equal(3, saved.getSelectedCar());
+    }
+
     [Theory]
     [InlineData(CoinLedger.RunCoinsBanked, 1)]
     [InlineData(CoinLedger.DailyPrizes, -50)]
