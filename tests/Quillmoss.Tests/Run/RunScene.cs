@@ -34,7 +34,6 @@ internal sealed class RunScene : IDisposable
             WorldScenes.Build(0);
         });
         Host.LoadScene(SceneName);
-        AdoptGameManager();
         SoundManager.instance!.narrationFxs = TestNarration();
         Host.Frame();
     }
@@ -72,6 +71,13 @@ internal sealed class RunScene : IDisposable
         }
     }
 
+    /// <summary>Ends the run as a crash does and steps until the revive offer is on screen.</summary>
+    public void CrashAndWaitForTheOffer()
+    {
+        Ui.GameOver();
+        Assert.True(Host.RunUntil(() => Ui.reviveMenuPanel.activeSelf, 100), "the revive offer never opened");
+    }
+
     /// <summary>How many times the announcer played a line of any of <paramref name="groups"/>.</summary>
     public int Announced(params string[] groups)
     {
@@ -99,16 +105,6 @@ internal sealed class RunScene : IDisposable
         throw new InvalidOperationException($"No object named '{name}'.");
     }
 
-    // Until the game manager keeps its own instance field, take the one the managers just built.
-    private static void AdoptGameManager()
-    {
-        if (GameManager.instance != null && !GameManager.instance.IsDestroyed)
-        {
-            return;
-        }
-
-        GameManager.instance = Find("GameManager").GetComponent<GameManager>();
-    }
 
     private static NarrationFX[] TestNarration()
     {
