@@ -34,6 +34,7 @@ internal sealed class RunScene : IDisposable
             WorldScenes.Build(0);
         });
         Host.LoadScene(SceneName);
+        UseTheFirstCarsSpeeds();
         SoundManager.instance!.narrationFxs = TestNarration();
         Host.Frame();
     }
@@ -105,6 +106,13 @@ internal sealed class RunScene : IDisposable
         throw new InvalidOperationException($"No object named '{name}'.");
     }
 
+    // The menu's car shop sets the road speeds before a world scene opens; this scene is opened without the menu.
+    private void UseTheFirstCarsSpeeds()
+    {
+        var car = CarTable.ForWorld(0)[0];
+        Game.normalSpeed = car.carSpeed;
+        Game.turboSpeed = car.turboSpeed;
+    }
 
     private static NarrationFX[] TestNarration()
     {
