@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quillmoss.Platform;
 
 namespace Quillmoss.Desktop;
@@ -10,6 +11,7 @@ public static class AutoplaySession
 {
     private static AutoplayBot? bot;
     private static FrameLog? frameLog;
+    private static PosixSignalRegistration? stopOnTerm;
 
     /// <summary>Call after the game has booted: from here on the bot's hand is the only input.</summary>
     public static void Attach(Options options)
@@ -18,6 +20,12 @@ public static class AutoplaySession
         frameLog = options.FrameLog != null ? new FrameLog(options.FrameLog) : null;
         if (options.Autoplay || frameLog != null)
         {
+            // A soak is ended from outside (timeout, kill -TERM): stop at the end of the frame and still report.
+            stopOnTerm ??= PosixSignalRegistration.Create(PosixSignal.SIGTERM, static context =>
+            {
+                context.Cancel = true;
+                Application.Quit();
+            });
             SaveWatch.Install(options.SaveJournal ? Path.Combine(PersistentData.Path, SaveWatch.JournalName) : null);
             frameLog?.Attach();
         }
@@ -64,16 +72,16 @@ public static class AutoplaySession
         var file = CoinLedger.SavedCoins(PersistentData.Path);
         Console.WriteLine(bot.Ledger.Summary(memory, file));
         var problems = bot.Ledger.Close(memory, file);
-        if (bot.Failure != null)
-        {
-            problems.Add(bot.Failure);
-        }
-
         foreach (var problem in problems)
         {
             Console.WriteLine("ledger mismatch: " + problem);
         }
 
-        return problems.Count > 0 ? 1 : code;
+        if (bot.Failure != null)
+        {
+            Console.WriteLine("autoplay failed: " + bot.Failure);
+        }
+
+        return problems.Count > 0 || bot.Failure != null ? 1 : code;
     }
 }

@@ -33,7 +33,7 @@ public sealed class FrameLog
     public void Attach() => SceneManager.sceneLoaded += (_, _) => loadCount++;
 
     /// <summary>Without the bot, marks each frame as the host's own device is polled.</summary>
-    public void Follow(IInputDevice device) => Input.Device = new Marking(device, this);
+    public void Follow(IInputDevice device) => Input.Device = new FrameMarkingInput(device, this);
 
     /// <summary>The start of a frame: the frame before it ends here.</summary>
     public void Mark()
@@ -112,22 +112,4 @@ public sealed class FrameLog
     }
 
     private static double Percentile(float[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
-
-    private sealed class Marking : IInputDevice
-    {
-        private readonly IInputDevice inner;
-        private readonly FrameLog log;
-
-        public Marking(IInputDevice inner, FrameLog log)
-        {
-            this.inner = inner;
-            this.log = log;
-        }
-
-        public InputState Poll(float unscaledDeltaTime)
-        {
-            log.Mark();
-            return inner.Poll(unscaledDeltaTime);
-        }
-    }
 }

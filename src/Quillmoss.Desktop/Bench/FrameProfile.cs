@@ -14,7 +14,8 @@ public sealed class FrameProfile
 {
     private static readonly string[] PhaseNames =
     {
-        "callbacks", "time", "input (the bot)", "starts", "UI events", "physics", "updates", "sequences", "tweens",
+        "callbacks", "time", "input (the bot)", "starts", "UI events", "physics: bodies", "physics: bounds", "physics: pairs",
+        "physics: contacts", "updates", "sequences", "tweens",
         "particles", "audio", "end of frame", "destroys", "scene load",
     };
 
@@ -23,7 +24,10 @@ public sealed class FrameProfile
     private readonly Action<float> poll = Static<Action<float>>(typeof(Input), "Poll");
     private readonly Action runStarts = Instance(SceneManager.Lifecycle, "RunStarts");
     private readonly Action uiEvents = Static<Action>(typeof(UIEvents), "Process");
-    private readonly Action<float> physics = Static<Action<float>>(typeof(Physics), "Step");
+    private readonly Action<float> integrate = Static<Action<float>>(typeof(Physics), "Integrate");
+    private readonly Action collectLive = Static<Action>(typeof(Physics), "CollectLive");
+    private readonly Action findContacts = Static<Action>(typeof(Physics), "FindContacts");
+    private readonly Action report = Static<Action>(typeof(Physics), "Report");
     private readonly Action sequences = Static<Action>(typeof(Sequences), "Resume");
     private readonly Action<float> tweens = Static<Action<float>>(typeof(Tweens), "Advance");
     private readonly Action<float> particles = Static<Action<float>>(typeof(ParticleSystems), "Advance");
@@ -42,6 +46,10 @@ public sealed class FrameProfile
     private readonly long[] phaseBytes = new long[PhaseNames.Length];
     private readonly Dictionary<string, long[]> byType = new();
     private int frames;
+    private int colliderSamples;
+    private long collidersSeen;
+    private long liveSeen;
+    private long bodiesSeen;
 
     public void Run(float step, int count)
     {
@@ -54,13 +62,25 @@ public sealed class FrameProfile
     private void Frame(float step)
     {
         frames++;
+        if (frames % 10 == 0)
+        {
+            CountColliders(out var all, out var live, out var bodies);
+            colliderSamples++;
+            collidersSeen += all;
+            liveSeen += live;
+            bodiesSeen += bodies;
+        }
+
         var p = 0;
         Time(ref p, drain);
         Time(ref p, advanceTime, step);
         Time(ref p, poll, step);
         Time(ref p, runStarts);
         Time(ref p, uiEvents);
-        Time(ref p, physics, Platform.Time.deltaTime);
+        Time(ref p, integrate, Platform.Time.deltaTime);
+        Time(ref p, collectLive);
+        Time(ref p, findContacts);
+        Time(ref p, report);
         var a0 = GC.GetAllocatedBytesForCurrentThread();
         var t0 = Stopwatch.GetTimestamp();
         Updates();
@@ -105,9 +125,28 @@ public sealed class FrameProfile
         }
     }
 
+    /// <summary>The pointer-over-UI query the car asks each frame its touch is held, timed on its own.</summary>
+    public static (double microseconds, double bytes) PointerQuery(int calls)
+    {
+        var a0 = GC.GetAllocatedBytesForCurrentThread();
+        var t0 = Stopwatch.GetTimestamp();
+        for (var i = 0; i < calls; i++)
+        {
+            UIEvents.IsPointerOverUI();
+        }
+
+        var ticks = Stopwatch.GetTimestamp() - t0;
+        return (FrameTimes.Microseconds(ticks) / calls, (GC.GetAllocatedBytesForCurrentThread() - a0) / (double)calls);
+    }
+
     public void Write(TextWriter output)
     {
         var c = CultureInfo.InvariantCulture;
+        var query = PointerQuery(1000);
+        output.WriteLine(string.Create(c, $"pointer-over-UI query: {query.microseconds:0.00} us and {query.bytes:0.0} B per call"));
+        var samples = Math.Max(1, colliderSamples);
+        output.WriteLine(string.Create(c,
+            $"scene: {SceneManager.ObjectCount} objects; on average {collidersSeen / (double)samples:0} box colliders, {liveSeen / (double)samples:0.0} live, {bodiesSeen / (double)samples:0.0} of them on rigid bodies"));
         output.WriteLine(string.Create(c, $"profile of {frames} frames: mean time and bytes per frame"));
         for (var i = 0; i < PhaseNames.Length; i++)
         {
@@ -121,6 +160,29 @@ public sealed class FrameProfile
         {
             output.WriteLine(string.Create(c,
                 $"| {row.Key,-22} | {Us(row.Value[0]),8:0.00} us | {row.Value[1] / (double)frames,8:0.0} B | {row.Value[2] / (double)frames,6:0.0} |"));
+        }
+    }
+
+    private static void CountColliders(out int colliders, out int live, out int bodies)
+    {
+        colliders = 0;
+        live = 0;
+        bodies = 0;
+        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        {
+            var obj = SceneManager.GetObjectAt(i);
+            var box = obj.IsDestroyed ? null : obj.GetComponent<BoxCollider>();
+            if (box == null)
+            {
+                continue;
+            }
+
+            colliders++;
+            if (box.enabled && obj.activeInHierarchy)
+            {
+                live++;
+                bodies += box.attachedRigidbody != null ? 1 : 0;
+            }
         }
     }
 

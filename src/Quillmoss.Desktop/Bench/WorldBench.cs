@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using Quillmoss.Platform;
 
 namespace Quillmoss.Desktop;

@@ -5,22 +5,46 @@ using RL = Raylib_cs;
 
 namespace Quillmoss.Desktop;
 
-/// <summary>Engine meshes uploaded to the GPU once, on first draw, and kept for the life of the window.</summary>
+/// <summary>
+/// Engine meshes uploaded to the GPU once, on first draw, and kept while a scene uses them. Each is checked once
+/// for its winding: one whose triangles all agree with their normals can have its hidden faces culled.
+/// </summary>
 public sealed unsafe class GpuMeshes : IDisposable
 {
-    private readonly Dictionary<PMesh, RL.Mesh> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<PMesh, GpuMesh> uploaded = new(ReferenceEqualityComparer.Instance);
 
     public int Count => uploaded.Count;
 
-    public RL.Mesh Get(PMesh mesh)
+    public GpuMesh Get(PMesh mesh)
     {
         if (!uploaded.TryGetValue(mesh, out var gpu))
         {
-            gpu = Upload(mesh);
+            gpu = new GpuMesh(Upload(mesh), WindsOutward(mesh));
             uploaded.Add(mesh, gpu);
         }
 
         return gpu;
+    }
+
+    /// <summary>
+    /// True when every triangle's winding (b − a) × (c − a) points the way its vertex normals do, as the
+    /// engine's shapes and builder make them. Anything else is drawn from both sides rather than lose faces.
+    /// </summary>
+    public static bool WindsOutward(PMesh mesh)
+    {
+        var t = mesh.triangles;
+        for (var i = 0; i + 2 < t.Length; i += 3)
+        {
+            var a = mesh.vertices[t[i]];
+            var face = Vector3.Cross(mesh.vertices[t[i + 1]] - a, mesh.vertices[t[i + 2]] - a);
+            var normal = mesh.normals[t[i]] + mesh.normals[t[i + 1]] + mesh.normals[t[i + 2]];
+            if (face.LengthSquared() > 1e-12f && Vector3.Dot(face, normal) <= 0f)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Unloads every mesh not in <paramref name="live"/>; run when a scene has replaced another.</summary>
@@ -32,7 +56,7 @@ public sealed unsafe class GpuMeshes : IDisposable
             if (!live.Contains(pair.Key))
             {
                 gone.Add(pair.Key);
-                Raylib.UnloadMesh(pair.Value);
+                Raylib.UnloadMesh(pair.Value.mesh);
             }
         }
 
@@ -97,7 +121,7 @@ public sealed unsafe class GpuMeshes : IDisposable
     {
         foreach (var gpu in uploaded.Values)
         {
-            Raylib.UnloadMesh(gpu);
+            Raylib.UnloadMesh(gpu.mesh);
         }
 
         uploaded.Clear();

@@ -88,13 +88,14 @@ public sealed unsafe class GpuTextures : IDisposable
         }
     }
 
-    // Smooth textures get mipmaps so a road stretching into the distance does not shimmer.
+    // Smooth textures get mipmaps so a road stretching into the distance does not shimmer; bilinear within the
+    // nearest level looks the same as trilinear here at a fraction of the cost in software GL.
     private static void Finish(ref RL.Texture2D gpu, bool filter)
     {
         if (filter)
         {
             Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         }
         else
         {

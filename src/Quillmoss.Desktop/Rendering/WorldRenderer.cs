@@ -11,6 +11,8 @@ namespace Quillmoss.Desktop;
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
+    private const int CullFront = 0;
+    private const int CullBack = 1;
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
 
     private readonly GpuMeshes meshes;
@@ -21,6 +23,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly List<MeshRenderer> transparent = new(128);
     private readonly Comparison<MeshRenderer> farthestFirst;
     private Vector3 sortFrom;
+    private bool culling;
     private RL.Material material;
 
     public WorldRenderer(GpuMeshes meshes, GpuTextures textures)
@@ -44,8 +47,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.BeginMode3D(view);
         var aspect = Screen.height > 0 ? (double)Screen.width / Screen.height : 1.0;
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.fieldOfView * Raylib.DEG2RAD, aspect, camera.nearClip, camera.farClip));
-        Rlgl.DisableBackfaceCulling();
-        SetScene(view.Position);
+        // The mirror turns the game's front faces clockwise on screen, so it is Raylib's "front" that faces away.
+        Rlgl.SetCullFace(CullFront);
+        culling = true;
+        SetScene();
         Collect(view.Position);
         DrawnLastFrame = opaque.Count + transparent.Count;
         for (var i = 0; i < opaque.Count; i++)
@@ -63,12 +68,15 @@ public sealed unsafe class WorldRenderer : IDisposable
                 DrawOne(transparent[i]);
             }
 
+            // Billboards face the camera whichever way they are wound.
+            SetCulling(false);
             particles.Draw(view);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
             Raylib.EndBlendMode();
         }
 
+        Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
     }
@@ -86,7 +94,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         };
     }
 
-    private void SetScene(Vector3 viewPos)
+    private void SetScene()
     {
         var light = Light.main;
         var usable = light != null && !light.IsDestroyed && light.gameObject.activeInHierarchy;
@@ -98,9 +106,10 @@ public sealed unsafe class WorldRenderer : IDisposable
             Vector3.Normalize(dir),
             new Vector3(lc.r, lc.g, lc.b),
             new Vector3(amb.r, amb.g, amb.b),
-            viewPos,
             new Vector4(fog.r, fog.g, fog.b, 1f),
-            new Vector3(RenderSettings.fogStart, RenderSettings.fogEnd, RenderSettings.fog ? 1f : 0f));
+            RenderSettings.fogStart,
+            RenderSettings.fogEnd,
+            RenderSettings.fog);
     }
 
     private void Collect(Vector3 viewPos)
@@ -139,7 +148,28 @@ public sealed unsafe class WorldRenderer : IDisposable
         map->Texture = textures.Get(m.mainTexture);
         map->Color = ToRaylib(m.color);
         shader.SetSurface(m.mainTextureOffset, m.mainTextureScale, m.unlit);
-        Raylib.DrawMesh(meshes.Get(r.mesh!), material, Mirror.Model(r.transform.LocalToWorld));
+        var gpu = meshes.Get(r.mesh!);
+        // Glows, beams and shields are seen from both sides, as the phone engine's transparent shaders draw them.
+        SetCulling(gpu.cullable && !m.transparent);
+        Raylib.DrawMesh(gpu.mesh, material, Mirror.Model(r.transform.LocalToWorld));
+    }
+
+    private void SetCulling(bool on)
+    {
+        if (on == culling)
+        {
+            return;
+        }
+
+        culling = on;
+        if (on)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+        else
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
     }
 
     public static RL.Color ToRaylib(Quillmoss.Platform.Color c) =>

@@ -10,6 +10,9 @@ namespace Quillmoss.Desktop;
 /// </summary>
 public sealed class WorldShader : IDisposable
 {
+    // Light is worked out per vertex and folded into the vertex colour: the game's shapes are flat-shaded, so a
+    // face's light is the same at every corner. Fog follows view depth, which the pixel already knows
+    // (1 / gl_FragCoord.w), so a software renderer interpolates only uv and colour across a face.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -17,19 +20,20 @@ public sealed class WorldShader : IDisposable
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
-        out vec3 fragWorld;
-        out vec3 fragNormal;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform int unlit;
         out vec2 fragUv;
         out vec4 fragColor;
         void main()
         {
-            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            vec3 light = unlit == 1 ? vec3(1.0) : ambient + lightColor * max(dot(n, -lightDir), 0.0);
+            fragColor = vertexColor * vec4(light, 1.0);
             fragUv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
-            fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -37,16 +41,10 @@ public sealed class WorldShader : IDisposable
     // Texture rows are stored from the top while v runs up the surface, hence the 1 - v.
     private const string FragmentSource = """
         #version 330
-        in vec3 fragWorld;
-        in vec3 fragNormal;
         in vec2 fragUv;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform vec3 viewPos;
         uniform vec4 fogColor;
         uniform vec3 fogParams;
         uniform int unlit;
@@ -54,20 +52,8 @@ public sealed class WorldShader : IDisposable
         void main()
         {
             vec4 base = texture(texture0, vec2(fragUv.x, 1.0 - fragUv.y)) * colDiffuse * fragColor;
-            vec3 rgb = base.rgb;
-            if (unlit == 0)
-            {
-                vec3 n = normalize(fragNormal);
-                float diffuse = max(dot(n, -lightDir), 0.0);
-                rgb = base.rgb * (ambient + lightColor * diffuse);
-                if (fogParams.z > 0.5)
-                {
-                    float d = length(fragWorld - viewPos);
-                    float f = clamp((d - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
-                    rgb = mix(rgb, fogColor.rgb, f);
-                }
-            }
-            finalColor = vec4(rgb, base.a);
+            float fog = clamp((1.0 / gl_FragCoord.w - fogParams.x) * fogParams.y, 0.0, 1.0) * fogParams.z * float(1 - unlit);
+            finalColor = vec4(mix(base.rgb, fogColor.rgb, fog), base.a);
         }
         """;
 
@@ -75,7 +61,6 @@ public sealed class WorldShader : IDisposable
     private readonly int lightDirLoc;
     private readonly int lightColorLoc;
     private readonly int ambientLoc;
-    private readonly int viewPosLoc;
     private readonly int fogColorLoc;
     private readonly int fogParamsLoc;
     private readonly int unlitLoc;
@@ -89,7 +74,6 @@ public sealed class WorldShader : IDisposable
         lightDirLoc = Raylib.GetShaderLocation(Shader, "lightDir");
         lightColorLoc = Raylib.GetShaderLocation(Shader, "lightColor");
         ambientLoc = Raylib.GetShaderLocation(Shader, "ambient");
-        viewPosLoc = Raylib.GetShaderLocation(Shader, "viewPos");
         fogColorLoc = Raylib.GetShaderLocation(Shader, "fogColor");
         fogParamsLoc = Raylib.GetShaderLocation(Shader, "fogParams");
         unlitLoc = Raylib.GetShaderLocation(Shader, "unlit");
@@ -99,14 +83,14 @@ public sealed class WorldShader : IDisposable
 
     public bool IsReady => Raylib.IsShaderValid(Shader);
 
-    /// <summary>Scene-wide values, once a frame; directions and positions already mirrored.</summary>
-    public void SetScene(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fogColor, Vector3 fogParams)
+    /// <summary>Scene-wide values, once a frame; the direction already mirrored; fog as start, end and on (1) or off (0).</summary>
+    public void SetScene(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector4 fogColor, float fogStart, float fogEnd, bool fogOn)
     {
         Raylib.SetShaderValue(Shader, lightDirLoc, lightDir, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, lightColorLoc, lightColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, ambientLoc, ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, viewPosLoc, viewPos, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColorLoc, fogColor, ShaderUniformDataType.Vec4);
+        var fogParams = new Vector3(fogStart, 1f / MathF.Max(fogEnd - fogStart, 0.001f), fogOn ? 1f : 0f);
         Raylib.SetShaderValue(Shader, fogParamsLoc, fogParams, ShaderUniformDataType.Vec3);
         lastUnlit = -1;
         lastUv = new Vector4(float.NaN);

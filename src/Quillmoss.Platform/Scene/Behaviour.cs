@@ -16,6 +16,8 @@ public abstract class Behaviour : Component
     internal bool enableNotified;
     internal bool inStartQueue;
     internal bool destroyed;
+    internal bool hasUpdate;
+    internal int updateSlot = -1;
 
     public bool Enabled
     {

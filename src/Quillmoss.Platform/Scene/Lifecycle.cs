@@ -4,9 +4,12 @@ namespace Quillmoss.Platform;
 public sealed class Lifecycle
 {
     private readonly List<Behaviour> behaviours = new(1024);
+
+    // Only enabled behaviours of active objects that have an Update of their own; pooled objects that sleep cost nothing.
+    private readonly List<Behaviour?> updating = new(512);
+    private int vacated;
     private readonly List<Behaviour> pendingAwake = new(256);
-    private List<Behaviour> startQueue = new(256);
-    private List<Behaviour> startLater = new(256);
+    private readonly List<Behaviour> startQueue = new(256);
     private readonly List<SceneObject> pendingDestroy = new(64);
     private int buildDepth;
 
@@ -50,6 +53,7 @@ public sealed class Lifecycle
         }
 
         b.awoken = true;
+        b.hasUpdate = UpdateOverrides.Has(b.GetType());
         behaviours.Add(b);
         b.Awake();
         if (b.Enabled && !b.destroyed && b.gameObject.activeInHierarchy)
@@ -66,6 +70,12 @@ public sealed class Lifecycle
         }
 
         b.enableNotified = true;
+        if (b.hasUpdate && b.updateSlot < 0)
+        {
+            b.updateSlot = updating.Count;
+            updating.Add(b);
+        }
+
         if (!b.started && !b.inStartQueue)
         {
             b.inStartQueue = true;
@@ -75,7 +85,7 @@ public sealed class Lifecycle
         b.OnEnable();
     }
 
-    private static void Disable(Behaviour b)
+    private void Disable(Behaviour b)
     {
         if (!b.enableNotified)
         {
@@ -83,6 +93,13 @@ public sealed class Lifecycle
         }
 
         b.enableNotified = false;
+        if (b.updateSlot >= 0)
+        {
+            updating[b.updateSlot] = null;
+            b.updateSlot = -1;
+            vacated++;
+        }
+
         b.OnDisable();
     }
 
@@ -138,32 +155,56 @@ public sealed class Lifecycle
                 continue;
             }
 
+            b.inStartQueue = false;
             if (!b.isActiveAndEnabled)
             {
-                startLater.Add(b);
+                // Switched off before its first frame (a pooled object): enabling it again queues it anew.
                 continue;
             }
 
-            b.inStartQueue = false;
             b.started = true;
             b.Start();
         }
 
         startQueue.Clear();
-        (startQueue, startLater) = (startLater, startQueue);
     }
 
     internal void RunUpdates()
     {
-        var count = behaviours.Count;
+        var count = updating.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = behaviours[i];
-            if (b.started && b.isActiveAndEnabled)
+            var b = updating[i];
+            if (b != null && b.started && b.isActiveAndEnabled)
             {
                 b.Update();
             }
         }
+
+        if (vacated > 0)
+        {
+            CloseGaps();
+        }
+    }
+
+    // Keeps the order of those that stay, so updates run in the order the behaviours were last enabled.
+    private void CloseGaps()
+    {
+        var kept = 0;
+        for (var i = 0; i < updating.Count; i++)
+        {
+            var b = updating[i];
+            if (b == null)
+            {
+                continue;
+            }
+
+            b.updateSlot = kept;
+            updating[kept++] = b;
+        }
+
+        updating.RemoveRange(kept, updating.Count - kept);
+        vacated = 0;
     }
 
     internal void RequestDestroy(SceneObject target)
@@ -248,9 +289,10 @@ public sealed class Lifecycle
     internal void Clear()
     {
         behaviours.Clear();
+        updating.Clear();
+        vacated = 0;
         pendingAwake.Clear();
         startQueue.Clear();
-        startLater.Clear();
         pendingDestroy.Clear();
         buildDepth = 0;
     }

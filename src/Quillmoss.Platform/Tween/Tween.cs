@@ -14,6 +14,7 @@ public sealed class Tween
     internal float elapsed;
     internal bool begun;
     internal int createdFrame;
+    internal long sequence;
     internal Ease ease;
 
     public bool IsDone { get; internal set; }

@@ -10,6 +10,7 @@ public static class Tweens
 {
     private static readonly List<Tween> running = new(64);
     private static readonly Stack<Tween> free = new(64);
+    private static long requests;
 
     public static int Count => running.Count;
 
@@ -30,6 +31,7 @@ public static class Tweens
         tween.isScale = isScale;
         tween.ease = Ease.Linear;
         tween.createdFrame = Time.frameCount;
+        tween.sequence = ++requests;
         tween.IsDone = false;
         running.Add(tween);
         return tween;
@@ -41,7 +43,7 @@ public static class Tweens
         for (var i = 0; i < running.Count; i++)
         {
             var t = running[i];
-            if (t.createdFrame >= Time.frameCount)
+            if (t.IsDone || t.createdFrame >= Time.frameCount)
             {
                 continue;
             }
@@ -76,6 +78,7 @@ public static class Tweens
         if (!t.begun)
         {
             t.begun = true;
+            SupersedeEarlier(t);
             t.from = t.isScale ? new Vector3(t.target.scale, 1f) : t.target.anchoredPosition3D;
         }
 
@@ -92,6 +95,23 @@ public static class Tweens
         }
 
         t.IsDone = progress >= 1f;
+    }
+
+    /// <summary>
+    /// A movement that begins takes over its element from every movement requested before it: a panel sent away
+    /// while its delayed slide-in still waited must not slide back in afterwards. A slide out that follows a finished
+    /// slide in still runs.
+    /// </summary>
+    private static void SupersedeEarlier(Tween begun)
+    {
+        for (var i = 0; i < running.Count; i++)
+        {
+            var other = running[i];
+            if (other != begun && other.target == begun.target && other.isScale == begun.isScale && other.sequence < begun.sequence)
+            {
+                other.IsDone = true;
+            }
+        }
     }
 
     internal static void Clear()

@@ -176,7 +176,8 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        if (MathF.Abs(dx) < 0.2f)
+        // A slow frame slides the car far in one step; a wider dead band keeps it from swinging across its lane.
+        if (MathF.Abs(dx) < MathF.Max(0.2f, TouchRate * Time.deltaTime * 0.6f))
         {
             Input.Release();
             return;

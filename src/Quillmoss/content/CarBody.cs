@@ -4,8 +4,8 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>
-/// Turns a <see cref="CarSpec"/> into one flat-shaded mesh: a body lofted through eight cross-sections from the
-/// rear bumper to the nose, glass where the cabin is, wheels, lamps and the spec's extras. Front toward +z.
+/// Turns a <see cref="CarShape"/> into one flat-shaded mesh: a body lofted through eight cross-sections from the
+/// rear bumper to the nose, glass where the cabin is, wheels, lamps and the shape's extras. Front toward +z.
 /// </summary>
 public static class CarBody
 {
@@ -15,15 +15,15 @@ public static class CarBody
     private static readonly Color Lamp = Color.Rgb(255, 246, 215);
     private static readonly Color Tail = Color.Rgb(200, 24, 30);
 
-    public static Mesh Build(CarSpec spec) => ArtCache.Mesh("Car/" + spec.name + "/" + Key(spec), () =>
+    public static Mesh Build(CarShape shape) => ArtCache.Mesh("Car/" + shape.name + "/" + Key(shape), () =>
     {
         var b = new ArtBuilder();
-        Add(b, spec, -spec.length * 0.5f, spec.length * 0.5f);
-        return b.Build(spec.name);
+        Add(b, shape, -shape.length * 0.5f, shape.length * 0.5f);
+        return b.Build(shape.name);
     });
 
     /// <summary>Adds the whole car between <paramref name="rear"/> and <paramref name="front"/> along z.</summary>
-    public static void Add(ArtBuilder b, CarSpec s, float rear, float front)
+    public static void Add(ArtBuilder b, CarShape s, float rear, float front)
     {
         var bodyRear = s.cargoLength > 0f ? front - (s.length - s.cargoLength) : rear;
         var stations = Stations(s, bodyRear, front);
@@ -38,7 +38,7 @@ public static class CarBody
         Extras(b, s, stations, rear);
     }
 
-    private static Station[] Stations(CarSpec s, float rear, float front)
+    private static Station[] Stations(CarShape s, float rear, float front)
     {
         var len = front - rear;
         var hw = s.width * 0.5f;
@@ -57,7 +57,7 @@ public static class CarBody
         };
         for (var i = 0; i < st.Length; i++)
         {
-            // Keep the stations in order and the belt under the top, whatever the spec says.
+            // Keep the stations in order and the belt under the top, whatever the shape says.
             if (i > 0 && st[i].z < st[i - 1].z + 0.05f)
             {
                 st[i] = st[i] with { z = st[i - 1].z + 0.05f };
@@ -69,7 +69,7 @@ public static class CarBody
         return st;
     }
 
-    private static void Loft(ArtBuilder b, CarSpec s, Station[] st)
+    private static void Loft(ArtBuilder b, CarShape s, Station[] st)
     {
         Span<Vector3> ringA = stackalloc Vector3[Ring];
         Span<Vector3> ringB = stackalloc Vector3[Ring];
@@ -94,7 +94,7 @@ public static class CarBody
     }
 
     // Segments 2 to 4 are the glasshouse: rear glass, roof, windscreen; edges 2 and 4 its sides, 3 its top.
-    private static Color FaceColor(CarSpec s, int segment, int edge)
+    private static Color FaceColor(CarShape s, int segment, int edge)
     {
         if (edge == 0)
         {
@@ -121,7 +121,7 @@ public static class CarBody
         return edge == 3 ? s.paint : s.paint * (edge == 2 || edge == 4 ? 0.95f : 0.88f);
     }
 
-    private static void Pillars(ArtBuilder b, CarSpec s, Station a, Station c)
+    private static void Pillars(ArtBuilder b, CarShape s, Station a, Station c)
     {
         for (var p = 1; p <= s.pillars; p++)
         {
@@ -136,7 +136,7 @@ public static class CarBody
         }
     }
 
-    private static void Cargo(ArtBuilder b, CarSpec s, float rear, float front)
+    private static void Cargo(ArtBuilder b, CarShape s, float rear, float front)
     {
         var hw = s.width * 0.5f + 0.05f;
         var floor = s.clearance + 0.2f;
@@ -152,7 +152,7 @@ public static class CarBody
             new Vector3(hw + 0.01f, s.cargoHeight - 0.2f, front - 0.2f), new Vector3(hw + 0.01f, s.cargoHeight - 0.2f, rear + 0.2f), band, Vector3.UnitX);
     }
 
-    private static void Wheels(ArtBuilder b, CarSpec s, float rear, float front)
+    private static void Wheels(ArtBuilder b, CarShape s, float rear, float front)
     {
         var len = front - rear;
         var x = s.width * 0.5f - s.wheelWidth * 0.5f + 0.06f;
@@ -175,7 +175,7 @@ public static class CarBody
         }
     }
 
-    private static void Lamps(ArtBuilder b, CarSpec s, Station back, Station nose)
+    private static void Lamps(ArtBuilder b, CarShape s, Station back, Station nose)
     {
         var zf = nose.z + 0.012f;
         var zr = back.z - 0.012f;
@@ -197,7 +197,7 @@ public static class CarBody
         b.Quad(new Vector3(-0.28f, yr - 0.3f, zr), new Vector3(0.28f, yr - 0.3f, zr), new Vector3(0.28f, yr - 0.16f, zr), new Vector3(-0.28f, yr - 0.16f, zr), Color.Rgb(230, 230, 220), -Vector3.UnitZ);
     }
 
-    private static void Extras(ArtBuilder b, CarSpec s, Station[] st, float rear)
+    private static void Extras(ArtBuilder b, CarShape s, Station[] st, float rear)
     {
         if (s.spoiler)
         {
@@ -227,6 +227,6 @@ public static class CarBody
         CarExtras.Mirrors(b, s, st[5]);
     }
 
-    private static string Key(CarSpec s) =>
+    private static string Key(CarShape s) =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{s.length}/{s.width}/{s.roof}/{s.paint}/{s.trim}/{s.cargo}");
 }

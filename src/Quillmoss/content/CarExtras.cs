@@ -8,7 +8,7 @@ public static class CarExtras
 {
     private static readonly Color Dark = Color.Rgb(30, 32, 38);
 
-    public static void Spoiler(ArtBuilder b, CarSpec s, Station back)
+    public static void Spoiler(ArtBuilder b, CarShape s, Station back)
     {
         var deck = s.tail;
         var z0 = back.z + 0.05f;
@@ -24,7 +24,7 @@ public static class CarExtras
         b.Block(new Vector3(-hw, deck + 0.3f, z0), new Vector3(hw, deck + 0.37f, z1), s.trim, s.trim * 0.8f, s.trim * 0.7f);
     }
 
-    public static void Stripes(ArtBuilder b, CarSpec s, Station[] st)
+    public static void Stripes(ArtBuilder b, CarShape s, Station[] st)
     {
         for (var i = 0; i + 1 < st.Length; i++)
         {
@@ -45,13 +45,13 @@ public static class CarExtras
         }
     }
 
-    public static void RoofSign(ArtBuilder b, CarSpec s, Station roofRear, Station roofFront)
+    public static void RoofSign(ArtBuilder b, CarShape s, Station roofRear, Station roofFront)
     {
         var z = (roofRear.z + roofFront.z) * 0.5f;
         b.Block(new Vector3(-0.36f, s.roof, z - 0.18f), new Vector3(0.36f, s.roof + 0.24f, z + 0.18f), s.trim, s.trim * 0.9f, Color.Rgb(250, 250, 240));
     }
 
-    public static void Sills(ArtBuilder b, CarSpec s, Station from, Station to)
+    public static void Sills(ArtBuilder b, CarShape s, Station from, Station to)
     {
         for (var side = -1; side <= 1; side += 2)
         {
@@ -63,7 +63,7 @@ public static class CarExtras
         }
     }
 
-    public static void Bed(ArtBuilder b, CarSpec s, Station from, Station to)
+    public static void Bed(ArtBuilder b, CarShape s, Station from, Station to)
     {
         var hw = from.hwTop - 0.12f;
         var y = s.tail + 0.012f;
@@ -73,7 +73,7 @@ public static class CarExtras
         b.Box(new Vector3(-hw, y, to.z - 0.2f), new Vector3(hw, y + 0.12f, to.z - 0.1f), s.trim);
     }
 
-    public static void Mirrors(ArtBuilder b, CarSpec s, Station screenFoot)
+    public static void Mirrors(ArtBuilder b, CarShape s, Station screenFoot)
     {
         for (var side = -1; side <= 1; side += 2)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
@@ -31,6 +32,8 @@ public static class PixelFont
         ['M'] = new[] { "#...#", "##.##", "#.#.#", "#.#.#", "#...#", "#...#", "#...#" },
         ['G'] = new[] { ".###.", "#...#", "#....", "#.###", "#...#", "#...#", ".###." },
         ['F'] = new[] { "#####", "#....", "#....", "####.", "#....", "#....", "#...." },
+        ['Q'] = new[] { ".###.", "#...#", "#...#", "#...#", "#.#.#", "#..#.", ".##.#" },
+        ['4'] = new[] { "...#.", "..##.", ".#.#.", "#..#.", "#####", "...#.", "...#." },
         ['W'] = new[] { "#...#", "#...#", "#...#", "#.#.#", "#.#.#", "##.##", "#...#" },
         ['V'] = new[] { "#...#", "#...#", "#...#", "#...#", "#...#", ".#.#.", "..#.." },
         ['0'] = new[] { ".###.", "#...#", "#..##", "#.#.#", "##..#", "#...#", ".###." },
@@ -72,6 +75,47 @@ public static class PixelFont
             }
         }
     }
+
+    /// <summary>
+    /// Builds <paramref name="text"/> as flat quads on a board facing −z, reading along +x from
+    /// <paramref name="topLeft"/>, each font pixel <paramref name="cell"/> units square; a row's run of pixels is one quad.
+    /// </summary>
+    public static void Quads(ArtBuilder b, string text, Vector3 topLeft, float cell, Color color)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (!Glyphs.TryGetValue(char.ToUpperInvariant(text[i]), out var rows))
+            {
+                continue;
+            }
+
+            var x0 = topLeft.X + i * (GlyphWidth + 1) * cell;
+            for (var gy = 0; gy < GlyphHeight; gy++)
+            {
+                var y1 = topLeft.Y - gy * cell;
+                for (var gx = 0; gx < GlyphWidth; gx++)
+                {
+                    if (rows[gy][gx] != '#' || (gx > 0 && rows[gy][gx - 1] == '#'))
+                    {
+                        continue;
+                    }
+
+                    var end = gx;
+                    while (end + 1 < GlyphWidth && rows[gy][end + 1] == '#')
+                    {
+                        end++;
+                    }
+
+                    var a = new Vector3(x0 + gx * cell, y1 - cell, topLeft.Z);
+                    var c = new Vector3(x0 + (end + 1) * cell, y1, topLeft.Z);
+                    b.Quad(a, new Vector3(c.X, a.Y, a.Z), c, new Vector3(a.X, c.Y, a.Z), color, -Vector3.UnitZ);
+                }
+            }
+        }
+    }
+
+    /// <summary>Width in world units of <paramref name="text"/> built as quads of <paramref name="cell"/>.</summary>
+    public static float Span(string text, float cell) => (text.Length * (GlyphWidth + 1) - 1) * cell;
 
     private static void Fill(Texture2D texture, int x, int y, int w, int h, Color color)
     {

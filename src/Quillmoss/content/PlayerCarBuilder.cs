@@ -9,17 +9,17 @@ namespace Quillmoss;
 /// </summary>
 public static class PlayerCarBuilder
 {
-    public static PlayerCarArt Build(CarSpec spec, bool night)
+    public static PlayerCarArt Build(CarShape shape, bool night)
     {
         var root = new SceneObject("PlayerCar");
         var normal = new SceneObject("NormalVehicle", root.transform);
-        var body = ArtCache.Part("Body", normal, CarBody.Build(spec), ArtCache.Paint);
-        var lamps = ArtCache.Part("Headlights", body, CarGlow.Lights(spec.length, spec.width, spec.nose - 0.2f, spec.tail - 0.28f, 16f), ArtCache.GlowAlpha);
+        var body = ArtCache.Part("Body", normal, CarBody.Build(shape), ArtCache.Paint);
+        var lamps = ArtCache.Part("Headlights", body, CarGlow.Lights(shape.length, shape.width, shape.nose - 0.2f, shape.tail - 0.28f, 16f), ArtCache.GlowAlpha);
         lamps.SetActive(night);
 
         var shield = ArtCache.Part("Shield", root, CarGlow.Bubble, CarGlow.ShieldMaterial);
-        shield.transform.LocalPosition = new Vector3(0, spec.roof * 0.45f, 0);
-        shield.transform.LocalScale = new Vector3(spec.width * 0.5f + 0.7f, spec.roof * 0.5f + 0.6f, spec.length * 0.5f + 0.6f);
+        shield.transform.LocalPosition = new Vector3(0, shape.roof * 0.45f, 0);
+        shield.transform.LocalScale = new Vector3(shape.width * 0.5f + 0.7f, shape.roof * 0.5f + 0.6f, shape.length * 0.5f + 0.6f);
         shield.SetActive(false);
 
         var wave = ArtCache.Part("MagnetWave", root, CarGlow.Wave, ArtCache.GlowAlpha);

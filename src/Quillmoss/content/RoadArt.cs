@@ -10,22 +10,22 @@ namespace Quillmoss;
 /// </summary>
 public static class RoadArt
 {
-    public const int TrafficKinds = TrafficCarSpecs.Kinds;
+    public const int TrafficKinds = TrafficCarShapes.Kinds;
 
     /// <summary>The five cars of the car shop, in its order, the same in every world.</summary>
     public const int PlayerCarCount = 5;
 
-    public static PlayerCarArt PlayerCar(int carIndex, WorldDefinition world) => PlayerCarBuilder.Build(PlayerCarSpecs.Spec(carIndex), world.nightTime);
+    public static PlayerCarArt PlayerCar(int carIndex, WorldDefinition world) => PlayerCarBuilder.Build(PlayerCarShapes.Shape(carIndex), world.nightTime);
 
     public static TrafficCarArt TrafficCar(int kind, WorldDefinition world)
     {
-        var spec = TrafficCarSpecs.Spec(kind, WorldIndex(world));
-        var root = new SceneObject("Traffic" + spec.name);
-        var mesh = ArtCache.Part("Mesh", root, CarBody.Build(spec), ArtCache.Paint);
-        var lamps = CarGlow.Lights(spec.length, spec.width, spec.nose - 0.22f, spec.tail - 0.3f, 9f);
+        var shape = TrafficCarShapes.Shape(kind, WorldIndex(world));
+        var root = new SceneObject("Traffic" + shape.name);
+        var mesh = ArtCache.Part("Mesh", root, CarBody.Build(shape), ArtCache.Paint);
+        var lamps = CarGlow.Lights(shape.length, shape.width, shape.nose - 0.22f, shape.tail - 0.3f, 9f);
         var headlight = ArtCache.Part("Headlight", mesh, lamps, ArtCache.GlowAlpha);
         headlight.SetActive(false);
-        return new TrafficCarArt(root, mesh, headlight, spec.length, spec.width);
+        return new TrafficCarArt(root, mesh, headlight, shape.length, shape.width);
     }
 
     /// <summary>The special truck as a pick-up on the road: the armoured truck under a floating gold marker.</summary>

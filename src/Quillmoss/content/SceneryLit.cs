@@ -73,8 +73,11 @@ public static class SceneryLit
         }
     }
 
-    /// <summary>A billboard on two legs, its face toward −z; <paramref name="neon"/> lights it for the night.</summary>
-    public static void Billboard(SceneryMeshes m, Vector3 at, Color face, Color accent, bool neon)
+    /// <summary>
+    /// A billboard on two legs, its face toward −z with a big word and a smaller one under it;
+    /// <paramref name="neon"/> lights the face for the night.
+    /// </summary>
+    public static void Billboard(SceneryMeshes m, Vector3 at, Color face, Color accent, bool neon, string word, string small)
     {
         var steel = Color.Rgb(90, 94, 104);
         for (var side = -1; side <= 1; side += 2)
@@ -86,10 +89,11 @@ public static class SceneryLit
         var target = neon ? m.glow : m.solid;
         var z = at.Z + 0.08f;
         target.Quad(new Vector3(at.X - 2.9f, 5f, z), new Vector3(at.X + 2.9f, 5f, z), new Vector3(at.X + 2.9f, 8.4f, z), new Vector3(at.X - 2.9f, 8.4f, z), face, -Vector3.UnitZ);
-        var z2 = z - 0.02f;
-        target.Quad(new Vector3(at.X - 2.5f, 6.9f, z2), new Vector3(at.X + 1f, 6.9f, z2), new Vector3(at.X + 1f, 7.8f, z2), new Vector3(at.X - 2.5f, 7.8f, z2), accent, -Vector3.UnitZ);
-        target.Quad(new Vector3(at.X - 2.5f, 5.6f, z2), new Vector3(at.X + 2.5f, 5.6f, z2), new Vector3(at.X + 2.5f, 6.3f, z2), new Vector3(at.X - 2.5f, 6.3f, z2), accent * 0.8f, -Vector3.UnitZ);
-        target.Tri(new Vector3(at.X + 1.5f, 6.8f, z2), new Vector3(at.X + 2.6f, 7.35f, z2), new Vector3(at.X + 1.5f, 7.9f, z2), accent, -Vector3.UnitZ);
+        var big = MathF.Min(0.2f, 5.2f / PixelFont.Span(word, 1f));
+        PixelFont.Quads(target, word, new Vector3(at.X - PixelFont.Span(word, big) * 0.5f, 8.1f, z - 0.02f), big, accent);
+        var cell = MathF.Min(0.11f, 5f / PixelFont.Span(small, 1f));
+        var top = 8.1f - 7f * big - 0.3f;
+        PixelFont.Quads(target, small, new Vector3(at.X - PixelFont.Span(small, cell) * 0.5f, top, z - 0.02f), cell, accent * 0.85f);
     }
 
     /// <summary>A log cabin centred on <paramref name="at"/>, a snowy ridge roof along the road and warm windows on both long sides.</summary>

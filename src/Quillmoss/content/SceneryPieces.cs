@@ -67,7 +67,7 @@ public static class SceneryPieces
             }),
             new("Billboard", 14f, m =>
             {
-                SceneryLit.Billboard(m, new Vector3(0, 0, 0), Color.Rgb(250, 250, 244), Color.Rgb(230, 60, 50), false);
+                SceneryLit.Billboard(m, new Vector3(0, 0, 0), Color.Rgb(250, 250, 244), Color.Rgb(226, 54, 44), false, "DRIVE", "QUILLMOSS");
                 SceneryItems.Bush(m.solid, new Vector3(-2f, 0, 3f), 1f, Leaf, 21);
                 SceneryItems.RoundTree(m.solid, new Vector3(-Far, 0, 3f), 9f, LeafDark, 22);
             }),
@@ -128,7 +128,7 @@ public static class SceneryPieces
             }),
             new("Neon", 14f, m =>
             {
-                SceneryLit.Billboard(m, new Vector3(0, 0, -2f), Color.Rgb(255, 40, 160), Color.Rgb(60, 240, 255), true);
+                SceneryLit.Billboard(m, new Vector3(0, 0, -2f), Color.Rgb(200, 24, 130), Color.Rgb(90, 246, 255), true, "NEON", "OPEN 24H");
                 SceneryLit.Building(m, new Vector3(Far, 0, 0), new Vector3(8f, 26f, 12f), Color.Rgb(64, 70, 92), 47);
             }),
             new("Block", 14f, m =>

@@ -13,7 +13,7 @@ public static class TruckModel
     private static readonly Color Steel = Color.Rgb(64, 70, 80);
     private static readonly Color Black = Color.Rgb(24, 24, 28);
 
-    private static readonly CarSpec Cab = new("ArmouredCab", Length, Width, 0.62f, 1.75f, 1.75f, 1.82f, 1.9f, 3.05f, 0.18f,
+    private static readonly CarShape Cab = new("ArmouredCab", Length, Width, 0.62f, 1.75f, 1.75f, 1.82f, 1.9f, 3.05f, 0.18f,
         0.02f, 0.05f, 0.68f, 0.86f, 0.6f, 0.5f, Yellow, Steel)
     {
         axles = 3,

@@ -4,12 +4,12 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>
-/// The 3D side of the menu: a stage at dusk with a glowing ring where the car display turns, a skyline far behind
-/// it, the camera and the light. Returns the car display's root.
+/// The 3D side of the menu: a floor at dusk, a skyline far behind, the camera and the light, and the car display's
+/// root on its turntable, ten metres ahead of the camera and in the middle of the view.
 /// </summary>
 public static class MenuBackdrop
 {
-    /// <summary>The camera looks level, so the car display, which places itself below and ahead of the camera, stands on the floor.</summary>
+    /// <summary>A level view from a little above the floor, so the car on the turntable reads clearly against the skyline.</summary>
     public static readonly Vector3 CameraPosition = new(0f, 1.4f, -10f);
     public static readonly Vector3 CameraTarget = new(0f, 1.4f, 0f);
 
@@ -28,19 +28,23 @@ public static class MenuBackdrop
         light.color = Color.Rgb(255, 240, 225);
         RenderSettings.ambientLight = Color.Rgb(110, 110, 150);
         RenderSettings.fog = false;
-        Solid("Floor", Meshes.Plane(80f, 80f), new Vector3(0f, -0.02f, 20f), Color.Rgb(34, 40, 78), false);
+        Solid("Floor", Meshes.Plane(80f, 80f), new Vector3(0f, -0.1f, 20f), Color.Rgb(34, 40, 78), false);
         SkyWall();
         Skyline();
         var holder = new SceneObject("CarHolder");
+        Turntable(holder);
         return holder;
     }
 
-    /// <summary>A glowing ring around the turntable of the car display, wherever the display puts itself.</summary>
-    public static void RingUnder(SceneObject display)
+    /// <summary>The turntable the car display stands on, with a glowing rim; it shows and hides with the display.</summary>
+    private static void Turntable(SceneObject holder)
     {
-        var ring = Solid("StageRing", Meshes.Cylinder(3.65f, 0.06f, 64), Vector3.Zero, MenuStyle.Accent, true);
-        ring.transform.SetParent(display.transform, false);
-        ring.transform.LocalPosition = new Vector3(0f, -0.035f, 0f);
+        var disc = Solid("Turntable", Meshes.Cylinder(3.3f, 0.12f, 64), Vector3.Zero, Color.Rgb(62, 72, 128), false);
+        disc.transform.SetParent(holder.transform, false);
+        disc.transform.LocalPosition = new Vector3(0f, -0.06f, 0f);
+        var rim = Solid("TurntableRim", Meshes.Cylinder(3.5f, 0.06f, 64), Vector3.Zero, MenuStyle.Accent, true);
+        rim.transform.SetParent(holder.transform, false);
+        rim.transform.LocalPosition = new Vector3(0f, -0.07f, 0f);
     }
 
     /// <summary>A tall wall far behind the turntable, painted with the evening sky.</summary>

@@ -13,10 +13,6 @@ public static class MenuCarSelector
         gui.carSelectorPanel = panel;
         gui.carHolder = carHolder;
         CarShopSetup.Build(panel, carHolder);
-        if (carHolder.transform.childCount > 0)
-        {
-            MenuBackdrop.RingUnder(carHolder.transform.GetChild(0).gameObject);
-        }
 
         // Beside the shop's select button, right of the car: inside an 800-unit canvas at every window shape.
         var play = Button("CarSelectorPlayBtn", panel, "PLAY", Center, new Vector2(322f, -128f), new Vector2(130f, 52f),

@@ -29,8 +29,11 @@ public static class MenuResults
         LevelUp(card, gui);
     }
 
+    /// <summary>The banner covers a quieter line, which therefore shows only while the mission is still open.</summary>
     private static SceneObject Celebration(SceneObject card)
     {
+        Label("MissionPending", card, "THE MISSION GOES ON", Top, new Vector2(0f, -62f), new Vector2(220f, 20f), MenuStyle.Small,
+            MenuStyle.SoftText);
         var banner = Card("MissionEffect", card, Top, new Vector2(0f, -62f), new Vector2(250f, 26f), MenuStyle.Play, 13f);
         banner.raycastTarget = false;
         Label("Text", banner.gameObject, "MISSION COMPLETE!", Center, Vector2.Zero, new Vector2(240f, 22f), MenuStyle.Body,

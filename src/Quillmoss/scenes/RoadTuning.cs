@@ -69,9 +69,10 @@ public static class RoadTuning
     public const float ExplosionSeconds = 1.2f;
     public const float PickUpEffectSeconds = 0.6f;
 
-    // Copies made up front; lookups by name grow beyond these when the road needs more.
-    public const int TrafficCopiesPerKind = 3;
-    public const int CoinGroupCopies = 2;
-    public const int EffectCopies = 3;
-    public const int SceneryCopies = 16;
+    // Copies made up front, about what two minutes of driving use at most, so the pools seldom grow mid-run;
+    // lookups by name still grow beyond these when the road needs more.
+    public const int TrafficCopiesPerKind = 6;
+    public const int CoinGroupCopies = 3;
+    public const int EffectCopies = 4;
+    public const int SceneryCopies = 36;
 }

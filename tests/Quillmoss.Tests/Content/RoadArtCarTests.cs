@@ -96,6 +96,9 @@ public sealed class RoadArtCarTests
             Assert.True(MathF.Abs(bounds.max.Z - bounds.min.Z - art.length) < 0.5f, $"kind {kind} is {bounds.max.Z - bounds.min.Z} long, not {art.length}");
             Assert.True(bounds.max.X - bounds.min.X - art.width is > -0.05f and < 0.5f, $"kind {kind} is {bounds.max.X - bounds.min.X} wide, not {art.width}");
             Assert.InRange(bounds.min.Y, -0.01f, 0.01f);
+            // The beams reach ahead of the nose, so a car turned to come toward the player shines at the player.
+            var beam = art.headlight.GetComponent<MeshRenderer>()!.mesh!.bounds;
+            Assert.True(beam.max.Z > art.length * 0.5f + 5f, $"kind {kind}'s beams end at z = {beam.max.Z}");
             paints.Add(PaintOf(art.mesh.GetComponent<MeshRenderer>()!.mesh!));
         }
 

@@ -84,6 +84,27 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void APooledObjectSwitchedOffBeforeItsFirstFrameStartsOnceWhenHandedOut()
+    {
+        var journal = new List<string>();
+        var host = new HeadlessHost();
+        var pooled = Probe.On("pooled", journal);
+        pooled.gameObject.SetActive(false);
+        host.Run(3);
+        Assert.DoesNotContain("Start pooled", journal);
+
+        pooled.gameObject.SetActive(true);
+        host.Run(2);
+        pooled.gameObject.SetActive(false);
+        pooled.gameObject.SetActive(true);
+        host.Frame();
+
+        Assert.Equal(1, journal.Count(l => l == "Start pooled"));
+        Assert.Equal(3, pooled.updates);
+        Assert.True(journal.IndexOf("Start pooled") < journal.IndexOf("Update pooled"));
+    }
+
+    [Fact]
     public void DestroyTakesEffectAtTheEndOfTheFrame()
     {
         var journal = new List<string>();

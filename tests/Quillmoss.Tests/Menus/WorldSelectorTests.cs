@@ -30,6 +30,20 @@ public sealed class WorldSelectorTests
     }
 
     [Fact]
+    public void With_one_world_both_arrows_do_nothing_and_make_no_sound()
+    {
+        using var menu = new MenuFixture(_ => MenuFixture.Gui.world.worldDatas = new[] { MenuFixture.Gui.world.worldDatas[0] });
+        var click = SoundManager.instance!.fxEffects.buttonClickFx!.name;
+
+        menu.Click("NextWorldBtn");
+        menu.Click("PreviousWorldBtn");
+
+        Assert.Equal(0, MenuFixture.Gui.currentWorldIndex);
+        Assert.Equal(0, menu.Plays(click));
+        Assert.Equal(WorldTable.Worlds[0].worldName, MenuFixture.Gui.world.worldName.text);
+    }
+
+    [Fact]
     public void A_locked_world_shows_how_to_unlock_it_and_cannot_be_selected()
     {
         using var menu = new MenuFixture();

@@ -86,6 +86,20 @@ public sealed class TweenTimingTests
         Assert.Equal(0, Tweens.Count);
     }
 
+    [Fact]
+    public void A_panel_sent_away_while_its_delayed_slide_in_waits_does_not_slide_back_in()
+    {
+        var rect = Panel(new Vector2(1000f, 0f));
+        Tweens.Move(rect, Vector3.Zero, 0.5f).SetDelay(0.3f).SetEase(Ease.Spring);
+        host.RunSeconds(0.1f);
+        Tweens.Move(rect, new Vector3(1000f, 0f, 0f), 0.5f).SetEase(Ease.Spring);
+
+        host.RunSeconds(1.5f);
+
+        Assert.Equal(new Vector2(1000f, 0f), rect.anchoredPosition);
+        Assert.Equal(0, Tweens.Count);
+    }
+
     public static TheoryData<Ease> AllEases()
     {
         var data = new TheoryData<Ease>();

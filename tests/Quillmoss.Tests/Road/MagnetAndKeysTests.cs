@@ -34,6 +34,29 @@ public sealed class MagnetAndKeysTests
         }
     }
 
+    [Theory]
+    [InlineData("Bolt")]
+    [InlineData("Shield")]
+    [InlineData("Magnet")]
+    public void TheMagnetNeverPullsPowerUps(string name)
+    {
+        var road = RoadWorld.Load(0);
+        road.StartRun();
+        ScrollTexture.instance!.scrollSpeed = 0f;
+        var pools = road.CarPools;
+        var item = name == "Bolt" ? pools.GetBolt()! : name == "Shield" ? pools.GetShield()! : pools.GetMagnet()!;
+        var car = road.Player.transform.Position;
+        road.Place(item, car + new Vector3(5f, 0f, 0f));
+        road.Run.MagnetActivated();
+        road.Run.MagnetActive = true;
+        var start = item.transform.Position;
+
+        road.Host.Run(5);
+
+        Assert.Equal(start, item.transform.Position);
+        Assert.True(item.activeSelf);
+    }
+
     [Fact]
     public void WithoutTheMagnetCoinsStayInTheirGroup()
     {

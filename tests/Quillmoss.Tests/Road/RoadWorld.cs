@@ -126,10 +126,18 @@ internal sealed class RoadWorld
         return result;
     }
 
+    private static string? lastData;
+
+    /// <summary>A fresh save folder; the previous test's is removed, since only one world is open at a time.</summary>
     public static string TempData()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "quillmoss-road-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        return dir;
+        if (lastData != null && Directory.Exists(lastData))
+        {
+            Directory.Delete(lastData, true);
+        }
+
+        lastData = Path.Combine(Path.GetTempPath(), "quillmoss-road-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(lastData);
+        return lastData;
     }
 }

@@ -6,7 +6,7 @@ namespace Quillmoss;
 /// The few numbers a car model is made from. Heights in world units above the road; the cabin stations are
 /// fractions of the body length measured from the rear: rear glass foot, roof rear, roof front, windscreen foot.
 /// </summary>
-public sealed record CarSpec(
+public sealed record CarShape(
     string name,
     float length,
     float width,

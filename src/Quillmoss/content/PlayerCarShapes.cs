@@ -3,9 +3,9 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>The five player cars, in the car shop's order, the same in every world.</summary>
-public static class PlayerCarSpecs
+public static class PlayerCarShapes
 {
-    public static readonly CarSpec[] Specs =
+    public static readonly CarShape[] Shapes =
     {
         // A short, tall hatch with a near-upright tailgate.
         new("Hatch", 3.7f, 1.8f, 0.26f, 0.82f, 0.8f, 0.92f, 0.98f, 1.5f, 0.2f, 0.05f, 0.14f, 0.58f, 0.74f, 0.34f, 0.26f,
@@ -24,5 +24,5 @@ public static class PlayerCarSpecs
             Color.Rgb(128, 52, 220), Color.Rgb(60, 240, 255)) { spoiler = true, glowSills = true, hub = Color.Rgb(60, 240, 255) },
     };
 
-    public static CarSpec Spec(int carIndex) => Specs[Math.Clamp(carIndex, 0, Specs.Length - 1)];
+    public static CarShape Shape(int carIndex) => Shapes[Math.Clamp(carIndex, 0, Shapes.Length - 1)];
 }

@@ -3,7 +3,7 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>The kinds of traffic: shapes shared by all worlds, paint chosen per world.</summary>
-public static class TrafficCarSpecs
+public static class TrafficCarShapes
 {
     public const int Kinds = 6;
 
@@ -35,19 +35,19 @@ public static class TrafficCarSpecs
     private static readonly Color Chrome = Color.Rgb(210, 214, 222);
     private static readonly Color Black = Color.Rgb(28, 28, 32);
 
-    public static CarSpec Spec(int kind, int worldIndex)
+    public static CarShape Shape(int kind, int worldIndex)
     {
         var w = Math.Clamp(worldIndex, 0, Palettes.Length - 1);
         var paint = Palettes[w][((kind % Kinds) + Kinds) % Kinds];
         var pickups = w == 1 || w == 3;
         return (((kind % Kinds) + Kinds) % Kinds) switch
         {
-            0 => new CarSpec("Sedan", 4.5f, 1.86f, 0.24f, 0.84f, 0.8f, 0.92f, 0.98f, 1.48f, 0.2f, 0.2f, 0.3f, 0.6f, 0.7f, 0.34f, 0.26f, paint, Chrome),
-            1 => new CarSpec("Compact", 3.8f, 1.76f, 0.24f, 0.82f, 0.78f, 0.9f, 0.96f, 1.52f, 0.18f, 0.05f, 0.12f, 0.6f, 0.74f, 0.32f, 0.24f, paint, Black),
-            2 => new CarSpec("Van", 5f, 2f, 0.28f, 1f, 0.95f, 1.05f, 1f, 2.2f, 0.12f, 0.02f, 0.05f, 0.8f, 0.9f, 0.36f, 0.28f, paint, Black) { pillars = 3 },
-            3 when pickups => new CarSpec("Pickup", 5.2f, 1.96f, 0.34f, 0.96f, 0.96f, 1.02f, 1.02f, 1.76f, 0.18f, 0.48f, 0.52f, 0.74f, 0.8f, 0.4f, 0.3f, paint, Chrome) { bed = true },
-            3 => new CarSpec("Taxi", 4.5f, 1.86f, 0.24f, 0.84f, 0.8f, 0.92f, 0.98f, 1.48f, 0.2f, 0.2f, 0.3f, 0.6f, 0.7f, 0.34f, 0.26f, paint, Black) { roofSign = true },
-            4 => new CarSpec("BoxTruck", 7.6f, 2.4f, 0.4f, 1.4f, 1.4f, 1.5f, 1.6f, 2.6f, 0.16f, 0.02f, 0.05f, 0.6f, 0.85f, 0.48f, 0.36f, paint, paint * 0.8f)
+            0 => new CarShape("Sedan", 4.5f, 1.86f, 0.24f, 0.84f, 0.8f, 0.92f, 0.98f, 1.48f, 0.2f, 0.2f, 0.3f, 0.6f, 0.7f, 0.34f, 0.26f, paint, Chrome),
+            1 => new CarShape("Compact", 3.8f, 1.76f, 0.24f, 0.82f, 0.78f, 0.9f, 0.96f, 1.52f, 0.18f, 0.05f, 0.12f, 0.6f, 0.74f, 0.32f, 0.24f, paint, Black),
+            2 => new CarShape("Van", 5f, 2f, 0.28f, 1f, 0.95f, 1.05f, 1f, 2.2f, 0.12f, 0.02f, 0.05f, 0.8f, 0.9f, 0.36f, 0.28f, paint, Black) { pillars = 3 },
+            3 when pickups => new CarShape("Pickup", 5.2f, 1.96f, 0.34f, 0.96f, 0.96f, 1.02f, 1.02f, 1.76f, 0.18f, 0.48f, 0.52f, 0.74f, 0.8f, 0.4f, 0.3f, paint, Chrome) { bed = true },
+            3 => new CarShape("Taxi", 4.5f, 1.86f, 0.24f, 0.84f, 0.8f, 0.92f, 0.98f, 1.48f, 0.2f, 0.2f, 0.3f, 0.6f, 0.7f, 0.34f, 0.26f, paint, Black) { roofSign = true },
+            4 => new CarShape("BoxTruck", 7.6f, 2.4f, 0.4f, 1.4f, 1.4f, 1.5f, 1.6f, 2.6f, 0.16f, 0.02f, 0.05f, 0.6f, 0.85f, 0.48f, 0.36f, paint, paint * 0.8f)
             {
                 cargoLength = 5.3f,
                 cargoHeight = 3.2f,
@@ -56,7 +56,7 @@ public static class TrafficCarSpecs
                 axles = 3,
                 pillars = 0,
             },
-            _ => new CarSpec("Bus", 10.5f, 2.5f, 0.35f, 1.15f, 1.1f, 1.2f, 1.2f, 3.0f, 0.1f, 0.01f, 0.02f, 0.92f, 0.94f, 0.48f, 0.36f, paint, Color.Rgb(240, 240, 236))
+            _ => new CarShape("Bus", 10.5f, 2.5f, 0.35f, 1.15f, 1.1f, 1.2f, 1.2f, 3.0f, 0.1f, 0.01f, 0.02f, 0.92f, 0.94f, 0.48f, 0.36f, paint, Color.Rgb(240, 240, 236))
             {
                 pillars = 7,
                 axleInset = 0.16f,

@@ -1,0 +1,42 @@
+using Quillmoss.Desktop;
+using Quillmoss.Platform;
+using Xunit;
+
+namespace Quillmoss.Tests.Autoplay;
+
+/// <summary>The frame log tells each frame's saves and scene loads apart, as the bot plays through a menu and a world.</summary>
+public sealed class FrameLogTests
+{
+    [Fact]
+    public void Frames_with_a_save_and_the_world_scene_load_are_marked()
+    {
+        var csv = Path.GetTempFileName();
+        using var game = new AutoplayGame(new AutoplaySettings { runs = 1, seed = 2, extras = false });
+        var log = new FrameLog(csv);
+        log.Attach();
+        SaveWatch.Install(null);
+        try
+        {
+            var think = game.Bot.Input.think!;
+            game.Bot.Input.think = () =>
+            {
+                log.Mark();
+                think();
+            };
+            Assert.True(game.Play());
+            log.Write(TextWriter.Null);
+        }
+        finally
+        {
+            SaveWatch.Uninstall();
+        }
+
+        var rows = File.ReadAllLines(csv).Skip(1).Select(l => l.Split(',')).ToList();
+        File.Delete(csv);
+        Assert.True(rows.Count > 1000);
+        // One world scene on the way out, the menu again on the way back.
+        Assert.Equal(2, rows.Sum(r => int.Parse(r[3])));
+        Assert.Equal(SaveWatch.Count, rows.Sum(r => int.Parse(r[2])));
+        Assert.True(SaveWatch.Count > 0);
+    }
+}
