@@ -101,10 +101,7 @@ public sealed class DailyRewardCalendar : Behaviour
             + (lastClaimDate?.ToString(DateFormat, CultureInfo.InvariantCulture) ?? "") + "\n";
         try
         {
-            Directory.CreateDirectory(PersistentData.Path);
-            var temp = FilePath + ".tmp";
-            File.WriteAllText(temp, text);
-            File.Move(temp, FilePath, overwrite: true);
+            ReplacingWrite.Write(FilePath, System.Text.Encoding.UTF8.GetBytes(text));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

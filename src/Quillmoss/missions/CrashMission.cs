@@ -1,20 +1,17 @@
 namespace Quillmoss;
 
 /// <summary>End a run in a crash inside a distance band, given in whole metres.</summary>
-public sealed class CrashMission : MissionTemplate
+public sealed class CrashMission : OneEventMission
 {
-    public string description = "";
     public CrashMissionTypes missionType;
     public int minDistance;
     public int maxDistance;
-
-    private bool isCompleted;
 
     public override void UpdateMission(int missionValue)
     {
         if (Reached(missionValue))
         {
-            isCompleted = true;
+            Complete();
         }
     }
 
@@ -26,16 +23,4 @@ public sealed class CrashMission : MissionTemplate
         CrashMissionTypes.CrashAfter => distance > maxDistance,
         _ => false,
     };
-
-    public override void SetCompletition(bool toValue) => isCompleted = toValue;
-
-    public override bool IsCompleted() => isCompleted;
-
-    public override void SetStoredValue(int savedValue) { }
-
-    public override int MissionData() => 0;
-
-    public override string MissionDescription() => description;
-
-    public override string MissionStatus() => "";
 }

@@ -41,7 +41,7 @@ public sealed class ShareScreenShot : Behaviour
         {
             var png = PngEncoder.Encode(ScreenCapture.CaptureRgb24());
             destination = Path.Combine(PersistentData.Path, FileName);
-            WriteReplacing(destination, png);
+            ReplacingWrite.Write(destination, png);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -52,15 +52,6 @@ public sealed class ShareScreenShot : Behaviour
         {
             isProcessing = false;
         }
-    }
-
-    /// <summary>Writes beside the target and renames over it, so a crash never leaves half a picture behind.</summary>
-    private static void WriteReplacing(string path, byte[] bytes)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temp = path + ".tmp";
-        File.WriteAllBytes(temp, bytes);
-        File.Move(temp, path, overwrite: true);
     }
 
     public string ShareText() => "Bet my Score " + shareScore + " in " + gameName + ". Download:- " + AndroidUrl;

@@ -21,8 +21,6 @@ public sealed class FrameAllocationTests
         using var run = new RunScene(1f / 60f);
         run.StartRun();
         MakeCurrent(run, missionId);
-        run.Game.normalSpeed = 12f;
-        run.Game.turboSpeed = 20f;
         run.Ui.UpdateBolt(GameUIManager.BoltsForNitro);
         run.Ui.MagnetActivated();
         run.Ui.SpecialVehicleActivated();

@@ -13,8 +13,7 @@ public sealed class ReviveTests
         run.Host.RunSeconds(1f);
         run.Game.coinAmount = 800;
         run.Ui.currentTimer = 3f;
-        run.Ui.GameOver();
-        Assert.True(run.Host.RunUntil(() => run.Ui.reviveMenuPanel.activeSelf, 100));
+        run.CrashAndWaitForTheOffer();
 
         run.Host.Click(run.ButtonNamed("CoinsButton"));
         Assert.True(run.Ui.revive);
@@ -99,8 +98,7 @@ public sealed class ReviveTests
         run.Game.coinAmount = 1600;
         for (var crash = 0; crash < 2; crash++)
         {
-            run.Ui.GameOver();
-            Assert.True(run.Host.RunUntil(() => run.Ui.reviveMenuPanel.activeSelf, 100));
+            run.CrashAndWaitForTheOffer();
             run.Host.Click(run.ButtonNamed("CoinsButton"));
             Assert.True(run.Host.RunUntil(() => !run.Game.gameOver, 400));
         }
@@ -116,8 +114,7 @@ public sealed class ReviveTests
         run.StartRun();
         run.Host.RunSeconds(2f);
         run.Ui.PlayerRef!.SetActive(false); // a crash takes the car off the road
-        run.Ui.GameOver();
-        Assert.True(run.Host.RunUntil(() => run.Ui.reviveMenuPanel.activeSelf, 100));
+        run.CrashAndWaitForTheOffer();
         var watch = run.ButtonNamed("WatchAdsButton");
         Assert.True(watch.interactable);
 
@@ -137,8 +134,7 @@ public sealed class ReviveTests
         using var run = new RunScene();
         run.StartRun();
         run.Host.RunSeconds(2f);
-        run.Ui.GameOver();
-        Assert.True(run.Host.RunUntil(() => run.Ui.reviveMenuPanel.activeSelf, 100));
+        run.CrashAndWaitForTheOffer();
         run.Host.Click(run.ButtonNamed("WatchAdsButton"));
         run.Host.RunSeconds(1f);
 
@@ -156,8 +152,7 @@ public sealed class ReviveTests
         using var run = new RunScene(ads: AdsService.NoneNetwork);
         run.StartRun();
         run.Host.RunSeconds(6f);
-        run.Ui.GameOver();
-        Assert.True(run.Host.RunUntil(() => run.Ui.reviveMenuPanel.activeSelf, 100));
+        run.CrashAndWaitForTheOffer();
 
         var watch = run.ButtonNamed("WatchAdsButton");
         Assert.False(watch.interactable);

@@ -34,7 +34,7 @@ internal sealed class RunScene : IDisposable
             WorldScenes.Build(0);
         });
         Host.LoadScene(SceneName);
-        AdoptGameManager();
+        UseTheFirstCarsSpeeds();
         SoundManager.instance!.narrationFxs = TestNarration();
         Host.Frame();
     }
@@ -72,6 +72,13 @@ internal sealed class RunScene : IDisposable
         }
     }
 
+    /// <summary>Ends the run as a crash does and steps until the revive offer is on screen.</summary>
+    public void CrashAndWaitForTheOffer()
+    {
+        Ui.GameOver();
+        Assert.True(Host.RunUntil(() => Ui.reviveMenuPanel.activeSelf, 100), "the revive offer never opened");
+    }
+
     /// <summary>How many times the announcer played a line of any of <paramref name="groups"/>.</summary>
     public int Announced(params string[] groups)
     {
@@ -99,15 +106,12 @@ internal sealed class RunScene : IDisposable
         throw new InvalidOperationException($"No object named '{name}'.");
     }
 
-    // Until the game manager keeps its own instance field, take the one the managers just built.
-    private static void AdoptGameManager()
+    // The menu's car shop sets the road speeds before a world scene opens; this scene is opened without the menu.
+    private void UseTheFirstCarsSpeeds()
     {
-        if (GameManager.instance != null && !GameManager.instance.IsDestroyed)
-        {
-            return;
-        }
-
-        GameManager.instance = Find("GameManager").GetComponent<GameManager>();
+        var car = CarTable.ForWorld(0)[0];
+        Game.normalSpeed = car.carSpeed;
+        Game.turboSpeed = car.turboSpeed;
     }
 
     private static NarrationFX[] TestNarration()
