@@ -10,6 +10,13 @@ public sealed class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
+    // World pose kept from the last walk up the hierarchy. A dirty transform's descendants are all dirty too, so
+    // marking stops at the first one already dirty; values are the very ones the walk would give.
+    private bool poseDirty = true;
+    private Vector3 worldPosition;
+    private Quaternion worldRotation;
+    private Vector3 worldScale;
+
     internal Transform(SceneObject owner)
     {
         gameObject = owner;
@@ -26,25 +33,41 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            localPosition = value;
+            MarkDirty();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            localScale = value;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalEulerAngles
     {
         get => Platform.EulerAngles.FromQuaternion(localRotation);
-        set => localRotation = Platform.EulerAngles.ToQuaternion(value);
+        set
+        {
+            localRotation = Platform.EulerAngles.ToQuaternion(value);
+            MarkDirty();
+        }
     }
 
     public Vector3 Position
@@ -56,10 +79,10 @@ public sealed class Transform
                 return localPosition;
             }
 
-            parent.GetWorldPose(out var position, out var rotation, out var scale);
-            return position + Vector3.Transform(localPosition * scale, rotation);
+            Refresh();
+            return worldPosition;
         }
-        set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
+        set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
@@ -71,8 +94,8 @@ public sealed class Transform
                 return localRotation;
             }
 
-            parent.GetWorldPose(out _, out var rotation, out _);
-            return Quaternion.Normalize(rotation * localRotation);
+            Refresh();
+            return Quaternion.Normalize(worldRotation);
         }
         set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
@@ -80,18 +103,48 @@ public sealed class Transform
     /// <summary>World position, rotation and scale in one walk up the hierarchy.</summary>
     public void GetWorldPose(out Vector3 position, out Quaternion rotation, out Vector3 scale)
     {
-        if (parent == null)
+        Refresh();
+        position = worldPosition;
+        rotation = worldRotation;
+        scale = worldScale;
+    }
+
+    private void Refresh()
+    {
+        if (!poseDirty)
         {
-            position = localPosition;
-            rotation = localRotation;
-            scale = localScale;
             return;
         }
 
-        parent.GetWorldPose(out var parentPosition, out var parentRotation, out var parentScale);
-        position = parentPosition + Vector3.Transform(localPosition * parentScale, parentRotation);
-        rotation = parentRotation * localRotation;
-        scale = parentScale * localScale;
+        if (parent == null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+        }
+        else
+        {
+            parent.Refresh();
+            worldPosition = parent.worldPosition + Vector3.Transform(localPosition * parent.worldScale, parent.worldRotation);
+            worldRotation = parent.worldRotation * localRotation;
+            worldScale = parent.worldScale * localScale;
+        }
+
+        poseDirty = false;
+    }
+
+    private void MarkDirty()
+    {
+        if (poseDirty)
+        {
+            return;
+        }
+
+        poseDirty = true;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].MarkDirty();
+        }
     }
 
     public Vector3 EulerAngles
@@ -101,7 +154,14 @@ public sealed class Transform
     }
 
     /// <summary>Scale of the object in the world, ignoring rotation skew.</summary>
-    public Vector3 LossyScale => parent == null ? localScale : parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Refresh();
+            return worldScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -169,6 +229,7 @@ public sealed class Transform
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
+        MarkDirty();
         if (worldPositionStays)
         {
             Position = worldPos;
