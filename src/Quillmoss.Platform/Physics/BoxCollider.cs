@@ -7,6 +7,8 @@ public sealed class BoxCollider : Component
 {
     internal int id = -1;
     internal int liveIndex;
+    internal long order;
+    internal bool listed;
 
     public Vector3 center;
     public Vector3 size = Vector3.One;
@@ -43,6 +45,8 @@ public sealed class BoxCollider : Component
     }
 
     public bool IsLive => enabled && !gameObject.IsDestroyed && gameObject.activeInHierarchy;
+
+    internal override void OnHierarchyActiveChanged(bool active) => ActiveColliders.OnActiveChanged(this, active);
 
     public void GetWorldBounds(out Vector3 min, out Vector3 max)
     {

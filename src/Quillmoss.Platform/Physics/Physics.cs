@@ -71,7 +71,7 @@ public static class Physics
     {
         bodies.Clear();
         boxCount = 0;
-        var all = SceneManager.Colliders;
+        var all = ActiveColliders.List;
         if (boxes.Length < all.Count)
         {
             boxes = new LiveBox[all.Count * 2];
@@ -79,7 +79,7 @@ public static class Physics
 
         for (var i = 0; i < all.Count; i++)
         {
-            var c = (BoxCollider)all[i];
+            var c = all[i];
             if (!c.IsLive)
             {
                 continue;
@@ -213,10 +213,10 @@ public static class Physics
 
         var dir = Vector3.Normalize(direction);
         var best = maxDistance;
-        var all = SceneManager.Colliders;
+        var all = ActiveColliders.List;
         for (var i = 0; i < all.Count; i++)
         {
-            var c = (BoxCollider)all[i];
+            var c = all[i];
             if (!c.IsLive)
             {
                 continue;

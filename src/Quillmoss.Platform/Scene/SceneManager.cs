@@ -146,9 +146,10 @@ public static class SceneManager
     {
         for (var i = 0; i < obj.components.Count; i++)
         {
-            if (obj.components[i] is BoxCollider)
+            if (obj.components[i] is BoxCollider box)
             {
-                colliders.Remove(obj.components[i]);
+                colliders.Remove(box);
+                ActiveColliders.Remove(box);
             }
             else if (obj.components[i] is Rigidbody body)
             {
@@ -160,9 +161,10 @@ public static class SceneManager
     internal static void OnComponentAdded(Component component)
     {
         StructureVersion++;
-        if (component is BoxCollider)
+        if (component is BoxCollider box)
         {
             colliders.Add(component);
+            ActiveColliders.OnAdded(box);
         }
         else if (component is Rigidbody body)
         {
@@ -246,6 +248,7 @@ public static class SceneManager
 
         objects.Clear();
         colliders.Clear();
+        ActiveColliders.Clear();
         rigidbodies.Clear();
         Lifecycle.Clear();
         pendingLoad = null;
