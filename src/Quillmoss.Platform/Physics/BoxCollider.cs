@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Quillmoss.Platform;
@@ -48,6 +49,7 @@ public sealed class BoxCollider : Component
 
     internal override void OnHierarchyActiveChanged(bool active) => ActiveColliders.OnActiveChanged(this, active);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void GetWorldBounds(out Vector3 min, out Vector3 max)
     {
         transform.GetWorldPose(out var position, out _, out var scale);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Quillmoss.Platform;
@@ -32,8 +33,8 @@ public sealed class Transform
 
     public Vector3 LocalPosition
     {
-        get => localPosition;
-        set
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)] get => localPosition;
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)] set
         {
             localPosition = value;
             MarkDirty();
@@ -72,7 +73,7 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)] get
         {
             if (parent == null)
             {
@@ -82,12 +83,12 @@ public sealed class Transform
             Refresh();
             return worldPosition;
         }
-        set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)] set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)] get
         {
             if (parent == null)
             {
@@ -97,10 +98,11 @@ public sealed class Transform
             Refresh();
             return Quaternion.Normalize(worldRotation);
         }
-        set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)] set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
     /// <summary>World position, rotation and scale in one walk up the hierarchy.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void GetWorldPose(out Vector3 position, out Quaternion rotation, out Vector3 scale)
     {
         Refresh();
@@ -109,6 +111,7 @@ public sealed class Transform
         scale = worldScale;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Refresh()
     {
         if (!poseDirty)
@@ -133,6 +136,7 @@ public sealed class Transform
         poseDirty = false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MarkDirty()
     {
         if (poseDirty)
@@ -175,6 +179,7 @@ public sealed class Transform
         return position + Vector3.Transform(local * scale, rotation);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var scale = LossyScale;
@@ -193,6 +198,7 @@ public sealed class Transform
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Translate(Vector3 translation, Space relativeTo = Space.Self)
     {
         Position += relativeTo == Space.World ? translation : Vector3.Transform(translation, Rotation);
