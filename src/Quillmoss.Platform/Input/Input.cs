@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Quillmoss.Platform;
@@ -30,6 +31,7 @@ public static class Input
 
     public static bool GetKey(Key key) => current.IsKeyHeld(key);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Poll(float unscaledDeltaTime)
     {
         previous = current;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Quillmoss.Platform;
 
 /// <summary>Advances every particle system of active objects once a frame, in scaled time.</summary>
@@ -7,6 +8,7 @@ public static class ParticleSystems
 
     internal static void Register(ParticleSystem system) => all.Add(system);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Advance(float dt)
     {
         var removeDead = false;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Quillmoss.Platform;
@@ -61,6 +62,7 @@ public sealed class SceneObject
         return component;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public T? GetComponent<T>() where T : class
     {
         for (var i = 0; i < components.Count; i++)
@@ -112,6 +114,7 @@ public sealed class SceneObject
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool CompareTag(string other) => string.Equals(tag, other, StringComparison.Ordinal);
 
     public void SetActive(bool value)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Quillmoss.Platform;
@@ -38,6 +39,7 @@ public static class Tweens
     }
 
     /// <summary>Frame step 6. A tween started this frame first moves on the next one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Advance(float dt)
     {
         for (var i = 0; i < running.Count; i++)
