@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
@@ -75,6 +76,7 @@ public sealed partial class CarController : Behaviour
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         if (tiltTakesOverWhileTilting)
@@ -86,6 +88,7 @@ public sealed partial class CarController : Behaviour
         Movement();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Rotation()
     {
         var dt = Time.deltaTime;
@@ -116,6 +119,7 @@ public sealed partial class CarController : Behaviour
         body.transform.LocalEulerAngles = new Vector3(angles.X, rotation, rotation * 0.5f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Movement()
     {
         if (GameManager.instance!.gameOver)
@@ -133,6 +137,7 @@ public sealed partial class CarController : Behaviour
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void TiltMovement()
     {
         var x = transform.Position.X;
@@ -155,6 +160,7 @@ public sealed partial class CarController : Behaviour
     }
 
     // Touch never clamps: the car may overshoot the range by one step, and then cannot go further out.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void TouchMovement()
     {
         if (!Input.pointerHeld || UIEvents.IsPointerOverUI())

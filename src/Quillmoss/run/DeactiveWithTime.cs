@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
@@ -10,6 +11,7 @@ public sealed class DeactiveWithTime : Behaviour
 
     protected override void Start() => currentTimer = timer;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         currentTimer -= Time.deltaTime;

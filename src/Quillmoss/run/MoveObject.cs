@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
@@ -43,6 +44,7 @@ public sealed class MoveObject : Behaviour
         GetComponent<EnemyCars>()?.SetMeshChildAngle(value);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         if (GameManager.instance!.gameOver)
@@ -55,6 +57,7 @@ public sealed class MoveObject : Behaviour
         RequestSuccessor();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void LeaveRoadIfBehind()
     {
         var position = transform.Position;
@@ -94,6 +97,7 @@ public sealed class MoveObject : Behaviour
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Move()
     {
         var speed = ScrollTexture.instance!.scrollSpeed;
@@ -122,6 +126,7 @@ public sealed class MoveObject : Behaviour
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RequestSuccessor()
     {
         var environment = objectType == ObjectType.environment;
@@ -146,6 +151,7 @@ public sealed class MoveObject : Behaviour
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void VehicleMovement()
     {
         DetectVehicle();
@@ -159,6 +165,7 @@ public sealed class MoveObject : Behaviour
     }
 
     // A vehicle closing on a slower one in its lane takes on that one's pace, and keeps it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DetectVehicle()
     {
         if (Physics.Raycast(rayPos!.Position, Back, out var hit, slowDownDistance) && hit.collider.gameObject.CompareTag("Enemy"))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
@@ -12,6 +13,7 @@ public sealed class PickUp : Behaviour
 
     public PickUpType PickUp_Type => pickUpType;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         var ui = GameUIManager.instance!;

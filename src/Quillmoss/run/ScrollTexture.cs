@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
@@ -21,6 +22,7 @@ public sealed class ScrollTexture : Behaviour
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         if (GameManager.instance!.gameOver)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quillmoss.Platform;
 
 /// <summary>Keeps the shield's surface flowing around the car, game over or not.</summary>
@@ -7,6 +8,7 @@ public sealed class ShieldEffect : Behaviour
     public float speed;
     public MeshRenderer? _renderer;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         _renderer!.material.mainTextureOffset += new Vector2(0f, Time.deltaTime * speed);

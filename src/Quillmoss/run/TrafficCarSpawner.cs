@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
@@ -38,6 +39,7 @@ public sealed class TrafficCarSpawner : Behaviour
         carPooling = GetComponent<CarPooling>();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         if (GameManager.instance!.currentDistance >= specialVehicleMilestone)
