@@ -114,15 +114,27 @@ public static class MenuPostcards
         p.Polygon(surface, new Vector2(40, Height), new Vector2(150, Horizon), new Vector2(170, Horizon), new Vector2(280, Height));
         p.Polygon(Color.Rgb(240, 240, 240, 180), new Vector2(40, Height), new Vector2(150, Horizon), new Vector2(151.5f, Horizon), new Vector2(48, Height));
         p.Polygon(Color.Rgb(240, 240, 240, 180), new Vector2(272, Height), new Vector2(168.5f, Horizon), new Vector2(170, Horizon), new Vector2(280, Height));
-        var lanes = centreLine ? new[] { 160f } : new[] { 120f, 200f };
-        foreach (var laneX in lanes)
+        // Four lanes, as on the real road: dashes between the lanes, and a solid centre line where traffic meets.
+        var dashes = centreLine ? Color.Rgb(240, 240, 240) : lines;
+        Dashed(p, vanish, 100f, dashes);
+        Dashed(p, vanish, 220f, dashes);
+        if (centreLine)
         {
-            for (var t = 0.12f; t < 1f; t += 0.2f)
-            {
-                var a = Vector2.Lerp(vanish, new Vector2(laneX, Height), t);
-                var b = Vector2.Lerp(vanish, new Vector2(laneX, Height), MathF.Min(1f, t + 0.1f));
-                p.Line(a.X, a.Y, b.X, b.Y, 1f + 3f * t, lines);
-            }
+            p.Line(vanish.X, vanish.Y, 160f, Height, 3f, lines);
+        }
+        else
+        {
+            Dashed(p, vanish, 160f, lines);
+        }
+    }
+
+    private static void Dashed(MenuPainter p, Vector2 vanish, float laneX, Color color)
+    {
+        for (var t = 0.12f; t < 1f; t += 0.2f)
+        {
+            var a = Vector2.Lerp(vanish, new Vector2(laneX, Height), t);
+            var b = Vector2.Lerp(vanish, new Vector2(laneX, Height), MathF.Min(1f, t + 0.1f));
+            p.Line(a.X, a.Y, b.X, b.Y, 1f + 3f * t, color);
         }
     }
 

@@ -65,8 +65,10 @@ public static class NrbfReader
     /// <summary>The class must be the game's <paramref name="className"/> with exactly the expected members.</summary>
     private static void Require(NrbfStream stream, NrbfClassLayout layout, string className, NrbfMember[] expected)
     {
-        // A known layout matched byte for byte; only what its library id names is left to check.
-        if (layout == KnownLayouts.Root || layout == KnownLayouts.Car)
+        // A known layout matched byte for byte; only what its library id names is left to check. It must be the
+        // layout of the class asked for: a root id that names a car record, or the reverse, is not a save.
+        var known = string.Equals(className, SaveLayout.GameDataClass, StringComparison.Ordinal) ? KnownLayouts.Root : KnownLayouts.Car;
+        if (layout == known)
         {
             RequireGameLibrary(stream, layout.LibraryId);
             return;

@@ -24,6 +24,19 @@ public sealed class SaveFuzzTests
         Assert.InRange(fuzzer.Loaded, 1, fuzzer.Inputs / 2);
     }
 
+    // Found by the long fuzz run: a root id that names a car record got past the layout check and then indexed a
+    // member the car record does not have.
+    [Fact]
+    public void A_root_id_that_names_a_car_record_is_turned_down_not_thrown()
+    {
+        var save = SaveSeeds.Files()[0].ToArray();
+        BitConverter.TryWriteBytes(save.AsSpan(1, 4), 6);
+
+        var exception = Record.Exception(() => Assert.Null(NrbfReader.Read(save)));
+
+        Assert.Null(exception);
+    }
+
     [Fact]
     public void The_mutator_damages_every_seed_file_in_every_way()
     {
