@@ -41,7 +41,7 @@ public static class BenchTable
 
         var c = CultureInfo.InvariantCulture;
         Row(output, "measure", "value", "goal", "met");
-        Row(output, "frames measured (after warm-up)", n.ToString(c) + " (+" + WorldBench.WarmUpFrames.ToString(c) + ")", "", "");
+        Row(output, "frames measured (after warm-up)", n.ToString(c) + " (after " + WorldBench.WarmUpFrames.ToString(c) + "+ frames, " + FrameTimes.WarmUpSeconds.ToString(c) + " s)", "", "");
         Row(output, "median frame step", median.ToString("0.0", c) + " us", "<= 20 us", Met(median <= WorldBench.MedianGoalMicroseconds));
         Row(output, "p99 frame step", p99.ToString("0.0", c) + " us", "", "");
         Row(output, "longest frame step", (longest / 1000).ToString("0.000", c) + " ms", "<= 2 ms", Met(longest <= WorldBench.LongestGoalMilliseconds * 1000));

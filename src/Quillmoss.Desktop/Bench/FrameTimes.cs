@@ -16,9 +16,12 @@ public sealed class FrameTimes
     public double liveColliders;
     public double traffic;
 
+    /// <summary>Wall time the warm-up lasts at least: the runtime optimizes hot code only after a while, as a player's game would have.</summary>
+    public const double WarmUpSeconds = 2.0;
+
     public static FrameTimes Measure(HeadlessHost host, int frames, int warmUp)
     {
-        host.Run(warmUp);
+        WarmUp(host, warmUp);
         var result = new FrameTimes { ticks = new long[frames], bytes = new long[frames], savesAt = new int[frames], gcAt = new int[frames] };
         var savesBefore = SaveWatch.Count;
         var gcBefore = GC.CollectionCount(0);
@@ -50,6 +53,19 @@ public sealed class FrameTimes
         result.saves = SaveWatch.Count - savesBefore;
         result.collections = GC.CollectionCount(0) - gcBefore;
         return result;
+    }
+
+    private static void WarmUp(HeadlessHost host, int frames)
+    {
+        var start = Stopwatch.GetTimestamp();
+        host.Run(frames);
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < WarmUpSeconds)
+        {
+            host.Run(60);
+        }
+
+        // Let the background compiler finish what the warm-up queued.
+        Thread.Sleep(300);
     }
 
     public static double Microseconds(long ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;
