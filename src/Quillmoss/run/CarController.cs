@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
@@ -76,7 +75,6 @@ public sealed partial class CarController : Behaviour
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         if (tiltTakesOverWhileTilting)
@@ -88,7 +86,6 @@ public sealed partial class CarController : Behaviour
         Movement();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Rotation()
     {
         var dt = Time.deltaTime;
@@ -119,7 +116,6 @@ public sealed partial class CarController : Behaviour
         body.transform.LocalEulerAngles = new Vector3(angles.X, rotation, rotation * 0.5f);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Movement()
     {
         if (GameManager.instance!.gameOver)
@@ -137,7 +133,6 @@ public sealed partial class CarController : Behaviour
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void TiltMovement()
     {
         var x = transform.Position.X;
@@ -160,7 +155,6 @@ public sealed partial class CarController : Behaviour
     }
 
     // Touch never clamps: the car may overshoot the range by one step, and then cannot go further out.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void TouchMovement()
     {
         if (!Input.pointerHeld || UIEvents.IsPointerOverUI())

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
@@ -11,7 +10,6 @@ public sealed class DeactiveWithTime : Behaviour
 
     protected override void Start() => currentTimer = timer;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         currentTimer -= Time.deltaTime;

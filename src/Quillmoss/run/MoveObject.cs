@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
@@ -44,7 +43,6 @@ public sealed class MoveObject : Behaviour
         GetComponent<EnemyCars>()?.SetMeshChildAngle(value);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         if (GameManager.instance!.gameOver)
@@ -57,7 +55,6 @@ public sealed class MoveObject : Behaviour
         RequestSuccessor();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void LeaveRoadIfBehind()
     {
         var position = transform.Position;
@@ -97,7 +94,6 @@ public sealed class MoveObject : Behaviour
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Move()
     {
         var speed = ScrollTexture.instance!.scrollSpeed;
@@ -126,7 +122,6 @@ public sealed class MoveObject : Behaviour
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RequestSuccessor()
     {
         var environment = objectType == ObjectType.environment;
@@ -151,7 +146,6 @@ public sealed class MoveObject : Behaviour
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void VehicleMovement()
     {
         DetectVehicle();
@@ -165,7 +159,6 @@ public sealed class MoveObject : Behaviour
     }
 
     // A vehicle closing on a slower one in its lane takes on that one's pace, and keeps it.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DetectVehicle()
     {
         if (Physics.Raycast(rayPos!.Position, Back, out var hit, slowDownDistance) && hit.collider.gameObject.CompareTag("Enemy"))

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
@@ -13,7 +12,6 @@ public sealed class PickUp : Behaviour
 
     public PickUpType PickUp_Type => pickUpType;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         var ui = GameUIManager.instance!;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Quillmoss.Platform;
 
 /// <summary>Keeps the shield's surface flowing around the car, game over or not.</summary>
@@ -8,7 +7,6 @@ public sealed class ShieldEffect : Behaviour
     public float speed;
     public MeshRenderer? _renderer;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         _renderer!.material.mainTextureOffset += new Vector2(0f, Time.deltaTime * speed);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
@@ -39,7 +38,6 @@ public sealed class TrafficCarSpawner : Behaviour
         carPooling = GetComponent<CarPooling>();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         if (GameManager.instance!.currentDistance >= specialVehicleMilestone)
