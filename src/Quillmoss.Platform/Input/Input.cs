@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Quillmoss.Platform;
@@ -31,7 +30,6 @@ public static class Input
 
     public static bool GetKey(Key key) => current.IsKeyHeld(key);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Poll(float unscaledDeltaTime)
     {
         previous = current;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Collections;
 
 namespace Quillmoss.Platform;
@@ -37,7 +36,6 @@ public static class Sequences
     /// <summary>Frame step 7, after drawing: sequences waiting for the end of the frame go on.</summary>
     internal static void ResumeEndOfFrame() => ResumeWhere(endOfFrame: true);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void ResumeWhere(bool endOfFrame)
     {
         var count = running.Count;

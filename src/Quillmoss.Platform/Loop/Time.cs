@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 namespace Quillmoss.Platform;
 
 /// <summary>The frame clock: scaled and unscaled frame seconds, totals and the frame counter.</summary>
@@ -28,7 +27,6 @@ public static class Time
     /// <summary>Longest frame the window host lets through, so a stall cannot teleport the road.</summary>
     public const float MaximumDeltaTime = 0.1f;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Advance(float unscaledSeconds)
     {
         frameCount++;

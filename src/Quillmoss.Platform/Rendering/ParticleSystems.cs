@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 namespace Quillmoss.Platform;
 
 /// <summary>Advances every particle system of active objects once a frame, in scaled time.</summary>
@@ -8,7 +7,6 @@ public static class ParticleSystems
 
     internal static void Register(ParticleSystem system) => all.Add(system);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Advance(float dt)
     {
         var removeDead = false;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 namespace Quillmoss.Platform;
 
 /// <summary>Scene builders by name, loading (at once or in the background), and the registry of live objects.</summary>
@@ -209,7 +208,6 @@ public static class SceneManager
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static SceneObject? FindWithTag(string tag)
     {
         for (var i = 0; i < objects.Count; i++)

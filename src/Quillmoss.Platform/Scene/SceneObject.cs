@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Quillmoss.Platform;
@@ -62,7 +61,6 @@ public sealed class SceneObject
         return component;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public T? GetComponent<T>() where T : class
     {
         for (var i = 0; i < components.Count; i++)
@@ -114,7 +112,6 @@ public sealed class SceneObject
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool CompareTag(string other) => string.Equals(tag, other, StringComparison.Ordinal);
 
     public void SetActive(bool value)

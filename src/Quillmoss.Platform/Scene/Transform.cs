@@ -167,10 +167,7 @@ public sealed class Transform
         }
     }
 
-    public Vector3 Forward
-    {
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)] get => Vector3.Transform(Vector3.UnitZ, Rotation);
-    }
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 

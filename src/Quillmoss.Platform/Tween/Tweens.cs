@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Quillmoss.Platform;
@@ -39,7 +38,6 @@ public static class Tweens
     }
 
     /// <summary>Frame step 6. A tween started this frame first moves on the next one.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Advance(float dt)
     {
         for (var i = 0; i < running.Count; i++)

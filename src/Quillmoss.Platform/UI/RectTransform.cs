@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Quillmoss.Platform;
@@ -52,7 +51,6 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The widget's rectangle in canvas units, after every ancestor's anchors and scale.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Rect GetWorldRect()
     {
         var parent = ParentRect;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Quillmoss.Platform;
@@ -13,7 +12,6 @@ public static class UIEvents
     private static Button? pressed;
 
     /// <summary>Runs once a frame, after Start and before physics.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Process()
     {
         if (Input.pointerDown)
@@ -61,7 +59,6 @@ public static class UIEvents
         return null;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Component? TopHit(Vector2 pixels)
     {
         var point = Canvas.ScreenToCanvas(pixels);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 namespace Quillmoss.Platform;
 
 /// <summary>Active widgets of every canvas in drawing order: canvases by sorting order, then depth first.</summary>
@@ -10,7 +9,6 @@ public static class UITree
     internal static void Register(Canvas canvas) => canvases.Add(canvas);
 
     /// <summary>Fills <paramref name="results"/> with every active graphic, slider and button, back to front.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Collect(List<Component> results)
     {
         results.Clear();
@@ -25,7 +23,6 @@ public static class UITree
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Walk(SceneObject obj, List<Component> results)
     {
         for (var i = 0; i < obj.ComponentCount; i++)
