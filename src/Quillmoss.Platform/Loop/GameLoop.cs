@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 namespace Quillmoss.Platform;
 
 /// <summary>One frame of the engine, in a fixed order on one thread.</summary>
@@ -9,7 +8,6 @@ public static class GameLoop
     /// physics, Update, timed sequences, tweens and particles, drawing and end-of-frame sequences, then destroys
     /// and a requested scene load.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Frame(float unscaledSeconds, Action? draw = null)
     {
         MainThread.Drain();

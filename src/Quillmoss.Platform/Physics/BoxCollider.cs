@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Quillmoss.Platform;
@@ -49,7 +48,6 @@ public sealed class BoxCollider : Component
 
     internal override void OnHierarchyActiveChanged(bool active) => ActiveColliders.OnActiveChanged(this, active);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void GetWorldBounds(out Vector3 min, out Vector3 max)
     {
         transform.GetWorldPose(out var position, out _, out var scale);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Quillmoss.Platform;
@@ -16,7 +15,6 @@ public static class Physics
     private static int nextId;
 
     /// <summary>Frame step 3: move non-kinematic bodies, then report contacts that began since the last step.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Step(float dt)
     {
         Integrate(dt);
@@ -25,7 +23,6 @@ public static class Physics
         Report();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Integrate(float dt)
     {
         var all = SceneManager.Rigidbodies;
@@ -41,7 +38,6 @@ public static class Physics
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Move(Rigidbody body, float dt)
     {
         if (body.useGravity)
@@ -71,7 +67,6 @@ public static class Physics
     private static int boxCount;
 
     // Bounds and bodies are looked up once a step, so the pair loop below only compares numbers.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void CollectLive()
     {
         bodies.Clear();
@@ -109,7 +104,6 @@ public static class Physics
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void FindContacts()
     {
         touchingNow.Clear();
@@ -152,7 +146,6 @@ public static class Physics
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Report()
     {
         for (var i = 0; i < begun.Count; i++)
@@ -210,7 +203,6 @@ public static class Physics
     /// The nearest enabled collider of an active object along the ray within <paramref name="maxDistance"/>.
     /// A box the ray starts inside is not hit.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
     {
         hit = default;
@@ -243,7 +235,6 @@ public static class Physics
         return hit.collider != null;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool RayBox(Vector3 o, Vector3 d, Vector3 min, Vector3 max, out float t)
     {
         var tMin = float.NegativeInfinity;
@@ -265,7 +256,6 @@ public static class Physics
         return true;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Slab(float o, float d, float min, float max, ref float tMin, ref float tMax)
     {
         if (MathF.Abs(d) < 1e-9f)

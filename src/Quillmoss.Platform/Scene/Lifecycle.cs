@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 namespace Quillmoss.Platform;
 
 /// <summary>Calls the behaviour steps in the engine's order and sweeps destroyed objects at the end of a frame.</summary>
@@ -145,7 +144,6 @@ public sealed class Lifecycle
     }
 
     /// <summary>Start for every behaviour that is active, enabled and not yet started, including ones created by a Start.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunStarts()
     {
         for (var i = 0; i < startQueue.Count; i++)
@@ -171,7 +169,6 @@ public sealed class Lifecycle
         startQueue.Clear();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunUpdates()
     {
         var count = updating.Count;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Quillmoss.Platform;
@@ -33,8 +32,8 @@ public sealed class Transform
 
     public Vector3 LocalPosition
     {
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)] get => localPosition;
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)] set
+        get => localPosition;
+        set
         {
             localPosition = value;
             MarkDirty();
@@ -73,7 +72,7 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)] get
+        get
         {
             if (parent == null)
             {
@@ -83,12 +82,12 @@ public sealed class Transform
             Refresh();
             return worldPosition;
         }
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)] set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
+        set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)] get
+        get
         {
             if (parent == null)
             {
@@ -98,11 +97,10 @@ public sealed class Transform
             Refresh();
             return Quaternion.Normalize(worldRotation);
         }
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)] set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
+        set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
     /// <summary>World position, rotation and scale in one walk up the hierarchy.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void GetWorldPose(out Vector3 position, out Quaternion rotation, out Vector3 scale)
     {
         Refresh();
@@ -111,7 +109,6 @@ public sealed class Transform
         scale = worldScale;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Refresh()
     {
         if (!poseDirty)
@@ -136,7 +133,6 @@ public sealed class Transform
         poseDirty = false;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MarkDirty()
     {
         if (poseDirty)
@@ -179,7 +175,6 @@ public sealed class Transform
         return position + Vector3.Transform(local * scale, rotation);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var scale = LossyScale;
@@ -198,7 +193,6 @@ public sealed class Transform
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Translate(Vector3 translation, Space relativeTo = Space.Self)
     {
         Position += relativeTo == Space.World ? translation : Vector3.Transform(translation, Rotation);
