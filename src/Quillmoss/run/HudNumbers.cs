@@ -42,8 +42,38 @@ public static class HudNumbers
     {
     }
 
+    /// <summary>Numbers past the ready-made ones are made a block at a time, so a long run's distance allocates once per block.</summary>
+    public const int BlockSize = 1000;
+
+    private static readonly Dictionary<int, string[]> Blocks = new();
+
     /// <summary>A whole number in decimal, a negative one with a leading "-".</summary>
-    public static string Of(int value) => value >= 0 && value <= PlainUpTo ? Plain[value] : Build(value);
+    public static string Of(int value)
+    {
+        if (value >= 0 && value <= PlainUpTo)
+        {
+            return Plain[value];
+        }
+
+        return value > PlainUpTo ? FromBlock(value) : Build(value);
+    }
+
+    private static string FromBlock(int value)
+    {
+        var first = value / BlockSize * BlockSize;
+        if (!Blocks.TryGetValue(first, out var block))
+        {
+            block = new string[BlockSize];
+            for (var i = 0; i < BlockSize; i++)
+            {
+                block[i] = Build(first + i);
+            }
+
+            Blocks[first] = block;
+        }
+
+        return block[value - first];
+    }
 
     /// <summary>A whole number followed by "m".</summary>
     public static string Metres(int value) =>

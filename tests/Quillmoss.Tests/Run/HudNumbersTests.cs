@@ -10,6 +10,8 @@ public sealed class HudNumbersTests
     [InlineData(HudNumbers.PlainUpTo + 1, "10000")]
     [InlineData(-1, "-1")]
     [InlineData(int.MinValue, "-2147483648")]
+    [InlineData(15_636, "15636")]
+    [InlineData(int.MaxValue, "2147483647")]
     public void Numbers_read_the_same_inside_and_past_the_ready_made_ones(int value, string text) =>
         Assert.Equal(text, HudNumbers.Of(value));
 
@@ -33,5 +35,18 @@ public sealed class HudNumbersTests
         var progress = new ProgressText();
         Assert.Equal(text, progress.For(done, target));
         Assert.Equal(text, HudNumbers.Fraction(done, target));
+    }
+
+    [Fact]
+    public void A_long_runs_distance_past_the_ready_made_numbers_is_made_once_per_block()
+    {
+        var first = HudNumbers.Of(23_456);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = HudNumbers.Of(23_456);
+        var neighbour = HudNumbers.Of(23_457);
+
+        Assert.Same(first, again);
+        Assert.Equal("23457", neighbour);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
