@@ -1,17 +1,12 @@
 using System.Numerics;
 using Quillmoss.Platform;
+using static Quillmoss.Platform.Anchors;
 
 namespace Quillmoss;
 
 /// <summary>Small builders for the run's widgets: boxes, labels, bars and buttons placed on the 800 × 480 canvas.</summary>
 public static class HudKit
 {
-    public static readonly Vector2 Center = new(0.5f, 0.5f);
-    public static readonly Vector2 Top = new(0.5f, 1f);
-    public static readonly Vector2 Bottom = new(0.5f, 0f);
-    public static readonly Vector2 TopLeft = new(0f, 1f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
-    public static readonly Vector2 Left = new(0f, 0.5f);
 
     /// <summary>An empty widget that fills its parent.</summary>
     public static SceneObject Layer(Transform parent, string name)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmoss.Platform;
 using static Quillmoss.MenuWidgets;
+using static Quillmoss.Platform.Anchors;
 
 namespace Quillmoss;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quillmoss.Platform;
 using static Quillmoss.MenuWidgets;
+using static Quillmoss.Platform.Anchors;
 
 namespace Quillmoss;
 

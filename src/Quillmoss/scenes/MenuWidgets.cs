@@ -1,19 +1,12 @@
 using System.Numerics;
 using Quillmoss.Platform;
+using static Quillmoss.Platform.Anchors;
 
 namespace Quillmoss;
 
 /// <summary>Small builders for the menu's widgets: panels, cards, labels, buttons and icons.</summary>
 public static class MenuWidgets
 {
-    public static readonly Vector2 Center = new(0.5f, 0.5f);
-    public static readonly Vector2 Top = new(0.5f, 1f);
-    public static readonly Vector2 Bottom = new(0.5f, 0f);
-    public static readonly Vector2 TopLeft = new(0f, 1f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
-    public static readonly Vector2 BottomRight = new(1f, 0f);
-    public static readonly Vector2 Left = new(0f, 0.5f);
-    public static readonly Vector2 Right = new(1f, 0.5f);
 
     public static SceneObject Canvas(string name, int sortingOrder)
     {

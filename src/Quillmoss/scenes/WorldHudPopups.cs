@@ -21,7 +21,7 @@ public static class WorldHudPopups
     public static void Build(Transform panel, GameUIManager ui)
     {
         var hud = ui.gameMenu;
-        hud.countDownText = HudKit.Label(panel, "CountDownText", HudKit.Center, new Vector2(0f, 30f), new Vector2(300f, 200f),
+        hud.countDownText = HudKit.Label(panel, "CountDownText", Anchors.Center, new Vector2(0f, 30f), new Vector2(300f, 200f),
             150f, "3", HudColors.Gold);
         var popUps = Dock(panel, "PopUps", PopUpDockHeight);
         hud.checkPointText = PopUp(popUps, "CheckPointText", 0f, 52f, "CHECKPOINT!", HudColors.Progress);
@@ -39,24 +39,24 @@ public static class WorldHudPopups
     }
 
     private static Text PopUp(Transform panel, string name, float y, float fontSize, string text, Color color) =>
-        HudKit.Label(panel, name, HudKit.Center, new Vector2(Offstage, y), new Vector2(520f, 64f), fontSize, text, color);
+        HudKit.Label(panel, name, Anchors.Center, new Vector2(Offstage, y), new Vector2(520f, 64f), fontSize, text, color);
 
     private static void MissionHolder(Transform panel, GameMenu hud)
     {
-        var holder = HudKit.Box(panel, "MissionHolder", HudKit.Bottom, new Vector2(0f, MissionHolderParked), new Vector2(440f, 54f),
+        var holder = HudKit.Box(panel, "MissionHolder", Anchors.Bottom, new Vector2(0f, MissionHolderParked), new Vector2(440f, 54f),
             HudColors.Card, 14f);
         holder.rectTransform.pivot = new Vector2(0.5f, 0f);
         hud.missionHolder = holder.gameObject;
-        hud.missionInfoText = HudKit.Label(holder.transform, "MissionInfoText", HudKit.Center, new Vector2(0f, 9f),
+        hud.missionInfoText = HudKit.Label(holder.transform, "MissionInfoText", Anchors.Center, new Vector2(0f, 9f),
             new Vector2(420f, 26f), 18f, "", Color.White);
-        hud.missionPregressText = HudKit.Label(holder.transform, "MissionProgressText", HudKit.Center, new Vector2(0f, -14f),
+        hud.missionPregressText = HudKit.Label(holder.transform, "MissionProgressText", Anchors.Center, new Vector2(0f, -14f),
             new Vector2(420f, 22f), 16f, "", HudColors.Gold);
     }
 
     private static SceneObject Warning(Transform panel)
     {
-        var box = HudKit.Box(panel, "WarningAlert", HudKit.TopRight, new Vector2(-130f, -98f), new Vector2(240f, 34f), HudColors.Warning, 12f);
-        HudKit.Label(box.transform, "WarningText", HudKit.Center, Vector2.Zero, new Vector2(230f, 30f), 18f,
+        var box = HudKit.Box(panel, "WarningAlert", Anchors.TopRight, new Vector2(-130f, -98f), new Vector2(240f, 34f), HudColors.Warning, 12f);
+        HudKit.Label(box.transform, "WarningText", Anchors.Center, Vector2.Zero, new Vector2(230f, 30f), 18f,
             "POWER-UP ENDING!", Color.White);
         box.gameObject.SetActive(false);
         return box.gameObject;

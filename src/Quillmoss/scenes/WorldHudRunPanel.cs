@@ -15,7 +15,7 @@ public static class WorldHudRunPanel
         ProgressCard(panel.transform, hud);
         StatsCard(panel.transform, hud);
         NitroCard(panel.transform, hud);
-        var pause = HudKit.Button(panel.transform, "PauseButton", HudKit.TopRight, new Vector2(-36f, -40f),
+        var pause = HudKit.Button(panel.transform, "PauseButton", Anchors.TopRight, new Vector2(-36f, -40f),
             new Vector2(52f, 52f), HudColors.Card, "II", 26f);
         pause.AddListener(ui.PausePanelBtn, "Pause");
         WorldHudPopups.Build(panel.transform, ui);
@@ -24,46 +24,46 @@ public static class WorldHudRunPanel
 
     private static void TimeCard(Transform panel, GameMenu hud)
     {
-        var card = HudKit.Box(panel, "TimeCard", HudKit.TopLeft, new Vector2(132f, -40f), new Vector2(240f, 60f), HudColors.Card, 14f).transform;
-        HudKit.Label(card, "TimeLabel", HudKit.Center, new Vector2(-56f, 13f), new Vector2(100f, 20f), 15f, "TIME", HudColors.Soft);
-        hud.timeSlider = HudKit.Bar(card, "TimeSlider", HudKit.Center, new Vector2(-36f, -10f), new Vector2(140f, 14f), HudColors.Time, 1f);
-        hud.timerText = HudKit.Label(card, "TimerText", HudKit.Center, new Vector2(78f, 0f), new Vector2(70f, 50f), 36f, "30", Color.White);
+        var card = HudKit.Box(panel, "TimeCard", Anchors.TopLeft, new Vector2(132f, -40f), new Vector2(240f, 60f), HudColors.Card, 14f).transform;
+        HudKit.Label(card, "TimeLabel", Anchors.Center, new Vector2(-56f, 13f), new Vector2(100f, 20f), 15f, "TIME", HudColors.Soft);
+        hud.timeSlider = HudKit.Bar(card, "TimeSlider", Anchors.Center, new Vector2(-36f, -10f), new Vector2(140f, 14f), HudColors.Time, 1f);
+        hud.timerText = HudKit.Label(card, "TimerText", Anchors.Center, new Vector2(78f, 0f), new Vector2(70f, 50f), 36f, "30", Color.White);
     }
 
     private static void ProgressCard(Transform panel, GameMenu hud)
     {
-        var card = HudKit.Box(panel, "ProgressCard", HudKit.Top, new Vector2(0f, -40f), new Vector2(270f, 60f), HudColors.Card, 14f).transform;
-        HudKit.Label(card, "ProgressLabel", HudKit.Center, new Vector2(-62f, 14f), new Vector2(130f, 20f), 15f, "CHECKPOINT", HudColors.Soft);
-        hud.nextMilestoneText = HudKit.Label(card, "NextMilestoneText", HudKit.Center, new Vector2(62f, 14f),
+        var card = HudKit.Box(panel, "ProgressCard", Anchors.Top, new Vector2(0f, -40f), new Vector2(270f, 60f), HudColors.Card, 14f).transform;
+        HudKit.Label(card, "ProgressLabel", Anchors.Center, new Vector2(-62f, 14f), new Vector2(130f, 20f), 15f, "CHECKPOINT", HudColors.Soft);
+        hud.nextMilestoneText = HudKit.Label(card, "NextMilestoneText", Anchors.Center, new Vector2(62f, 14f),
             new Vector2(120f, 22f), 19f, "", Color.White, TextAnchor.MiddleRight);
-        hud.progressSlider = HudKit.Bar(card, "ProgressSlider", HudKit.Center, new Vector2(0f, -11f), new Vector2(244f, 14f), HudColors.Progress, 0f);
+        hud.progressSlider = HudKit.Bar(card, "ProgressSlider", Anchors.Center, new Vector2(0f, -11f), new Vector2(244f, 14f), HudColors.Progress, 0f);
     }
 
     private static void StatsCard(Transform panel, GameMenu hud)
     {
-        var card = HudKit.Box(panel, "StatsCard", HudKit.TopRight, new Vector2(-150f, -40f), new Vector2(150f, 60f), HudColors.Card, 14f).transform;
-        HudKit.Box(card, "CoinIcon", HudKit.Center, new Vector2(-52f, 13f), new Vector2(20f, 20f), HudColors.Gold, 10f);
-        hud.coinEarnedText = HudKit.Label(card, "CoinEarnedText", HudKit.Center, new Vector2(14f, 13f), new Vector2(100f, 26f),
+        var card = HudKit.Box(panel, "StatsCard", Anchors.TopRight, new Vector2(-150f, -40f), new Vector2(150f, 60f), HudColors.Card, 14f).transform;
+        HudKit.Box(card, "CoinIcon", Anchors.Center, new Vector2(-52f, 13f), new Vector2(20f, 20f), HudColors.Gold, 10f);
+        hud.coinEarnedText = HudKit.Label(card, "CoinEarnedText", Anchors.Center, new Vector2(14f, 13f), new Vector2(100f, 26f),
             24f, "0", HudColors.Gold, TextAnchor.MiddleRight);
-        hud.distanceTravelledText = HudKit.Label(card, "DistanceTravelledText", HudKit.Center, new Vector2(2f, -14f),
+        hud.distanceTravelledText = HudKit.Label(card, "DistanceTravelledText", Anchors.Center, new Vector2(2f, -14f),
             new Vector2(100f, 24f), 21f, "0", Color.White, TextAnchor.MiddleRight);
-        HudKit.Label(card, "DistanceUnit", HudKit.Center, new Vector2(60f, -15f), new Vector2(20f, 20f), 16f, "m", HudColors.Soft);
+        HudKit.Label(card, "DistanceUnit", Anchors.Center, new Vector2(60f, -15f), new Vector2(20f, 20f), 16f, "m", HudColors.Soft);
     }
 
     private static void NitroCard(Transform panel, GameMenu hud)
     {
-        var card = HudKit.Box(panel, "NitroCard", HudKit.TopLeft, new Vector2(102f, -98f), new Vector2(180f, 40f), HudColors.Card, 12f).transform;
+        var card = HudKit.Box(panel, "NitroCard", Anchors.TopLeft, new Vector2(102f, -98f), new Vector2(180f, 40f), HudColors.Card, 12f).transform;
         hud.bolts = new SceneObject[GameUIManager.BoltsForNitro];
         for (var i = 0; i < hud.bolts.Length; i++)
         {
             var x = -68f + i * 26f;
-            HudKit.Box(card, "BoltSlot" + i, HudKit.Center, new Vector2(x, 0f), new Vector2(20f, 26f), HudColors.Slot, 5f);
-            var icon = HudKit.Box(card, "Bolt" + i, HudKit.Center, new Vector2(x, 0f), new Vector2(20f, 26f), HudColors.Nitro, 5f);
+            HudKit.Box(card, "BoltSlot" + i, Anchors.Center, new Vector2(x, 0f), new Vector2(20f, 26f), HudColors.Slot, 5f);
+            var icon = HudKit.Box(card, "Bolt" + i, Anchors.Center, new Vector2(x, 0f), new Vector2(20f, 26f), HudColors.Nitro, 5f);
             icon.gameObject.SetActive(false);
             hud.bolts[i] = icon.gameObject;
         }
 
-        hud.boltSlider = HudKit.Bar(card, "BoltSlider", HudKit.Center, new Vector2(42f, 0f), new Vector2(80f, 12f), HudColors.Nitro, 0f);
+        hud.boltSlider = HudKit.Bar(card, "BoltSlider", Anchors.Center, new Vector2(42f, 0f), new Vector2(80f, 12f), HudColors.Nitro, 0f);
     }
 
     /// <summary>Streaks along both edges of the screen while the nitro runs.</summary>
@@ -74,7 +74,7 @@ public static class WorldHudRunPanel
         {
             var y = -150f + i * 60f;
             var length = 90f + (i % 3) * 40f;
-            HudKit.Box(effect.transform, "StreakL" + i, HudKit.Left, new Vector2(length * 0.5f + 6f, y), new Vector2(length, 7f), HudColors.Streak, 3f);
+            HudKit.Box(effect.transform, "StreakL" + i, Anchors.Left, new Vector2(length * 0.5f + 6f, y), new Vector2(length, 7f), HudColors.Streak, 3f);
             HudKit.Box(effect.transform, "StreakR" + i, new Vector2(1f, 0.5f), new Vector2(-length * 0.5f - 6f, y + 30f),
                 new Vector2(length, 7f), HudColors.Streak, 3f);
         }

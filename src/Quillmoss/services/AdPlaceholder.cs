@@ -55,7 +55,7 @@ public sealed class AdPlaceholder : Behaviour
     {
         var rect = banner.GetComponent<RectTransform>()!;
         var atTop = position == BannerPosition.TOP;
-        rect.Place(atTop ? HudKit.Top : HudKit.Bottom, Vector2.Zero, new Vector2(468f, BannerHeight),
+        rect.Place(atTop ? Anchors.Top : Anchors.Bottom, Vector2.Zero, new Vector2(468f, BannerHeight),
             new Vector2(0.5f, atTop ? 1f : 0f));
         banner.SetActive(true);
     }

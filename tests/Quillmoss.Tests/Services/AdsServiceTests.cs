@@ -120,7 +120,7 @@ public sealed class AdsServiceTests
         var host = ReadyDemo();
         var canvas = new SceneObject("GameCanvas");
         canvas.AddComponent<Canvas>();
-        var under = HudKit.Button(canvas.transform, "Under", HudKit.Center, System.Numerics.Vector2.Zero,
+        var under = HudKit.Button(canvas.transform, "Under", Anchors.Center, System.Numerics.Vector2.Zero,
             new System.Numerics.Vector2(200f, 80f), Color.White, "UNDER", 20f);
         AdsService.Instance.ShowRewarded(_ => { });
 
