@@ -50,20 +50,7 @@ public sealed unsafe class GpuMeshes : IDisposable
     /// <summary>Unloads every mesh not in <paramref name="live"/>; run when a scene has replaced another.</summary>
     public void Retain(HashSet<PMesh> live)
     {
-        var gone = new List<PMesh>();
-        foreach (var pair in uploaded)
-        {
-            if (!live.Contains(pair.Key))
-            {
-                gone.Add(pair.Key);
-                Raylib.UnloadMesh(pair.Value.mesh);
-            }
-        }
-
-        foreach (var mesh in gone)
-        {
-            uploaded.Remove(mesh);
-        }
+        GpuCache.Retain(uploaded, live, static gpu => Raylib.UnloadMesh(gpu.mesh));
     }
 
     private static RL.Mesh Upload(PMesh mesh)

@@ -53,20 +53,7 @@ public sealed unsafe class GpuTextures : IDisposable
     /// <summary>Unloads every texture not in <paramref name="live"/>; run when a scene has replaced another.</summary>
     public void Retain(HashSet<PTexture> live)
     {
-        var gone = new List<PTexture>();
-        foreach (var pair in uploaded)
-        {
-            if (!live.Contains(pair.Key))
-            {
-                gone.Add(pair.Key);
-                Raylib.UnloadTexture(pair.Value.gpu);
-            }
-        }
-
-        foreach (var texture in gone)
-        {
-            uploaded.Remove(texture);
-        }
+        GpuCache.Retain(uploaded, live, static entry => Raylib.UnloadTexture(entry.gpu));
     }
 
     private RL.Texture2D Upload(PTexture texture)
