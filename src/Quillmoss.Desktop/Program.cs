@@ -1,3 +1,5 @@
+using Quillmoss.Platform;
+
 namespace Quillmoss.Desktop;
 
 /// <summary>Entry point: reads the command line, then runs the window host or the headless host.</summary>
@@ -27,6 +29,8 @@ public static class Program
             return toolExit;
         }
 
-        return AutoplaySession.Finish(options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run());
+        var code = options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run();
+        BackgroundWork.Flush();
+        return AutoplaySession.Finish(code);
     }
 }

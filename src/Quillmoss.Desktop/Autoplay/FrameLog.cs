@@ -43,14 +43,14 @@ public sealed class FrameLog
         if (last != 0 && count < Capacity)
         {
             milliseconds[count] = (float)Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
-            saves[count] = (byte)Math.Min(255, SaveWatch.Count - lastSaves);
+            saves[count] = (byte)Math.Min(255, SaveWatch.Requested - lastSaves);
             loads[count] = (byte)Math.Min(255, loadCount - lastLoads);
             collections[count] = (byte)Math.Min(255, gcs - lastCollections);
             count++;
         }
 
         last = now;
-        lastSaves = SaveWatch.Count;
+        lastSaves = SaveWatch.Requested;
         lastLoads = loadCount;
         lastCollections = gcs;
     }
@@ -75,7 +75,7 @@ public sealed class FrameLog
         var sorted = milliseconds.AsSpan(0, count).ToArray();
         Array.Sort(sorted);
         summary.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frame log: {count} frames, median {Percentile(sorted, 0.5):0.00} ms, p99 {Percentile(sorted, 0.99):0.00} ms, longest {sorted[^1]:0.00} ms, saves {SaveWatch.Count}, scene loads {loadCount}"));
+            $"frame log: {count} frames, median {Percentile(sorted, 0.5):0.00} ms, p99 {Percentile(sorted, 0.99):0.00} ms, longest {sorted[^1]:0.00} ms, saves {SaveWatch.Requested}, scene loads {loadCount}"));
         var slow = 0;
         for (var i = 0; i < count; i++)
         {

@@ -3,9 +3,11 @@ namespace Quillmoss.Platform;
 /// <summary>Process-wide engine state; a reset gives a fresh engine, as a new process would have.</summary>
 public static class Engine
 {
-    /// <summary>Destroys every object and clears clocks, queues, input, audio and settings; scene builders stay.</summary>
+    /// <summary>Destroys every object and clears clocks, queues (after waiting for file writes), input, audio and settings; scene builders stay.</summary>
     public static void Reset()
     {
+        // Files still being written belong to the engine that asked for them, and to its data folder.
+        BackgroundWork.Flush();
         SceneManager.ResetAll();
         Sequences.Clear();
         Tweens.Clear();

@@ -12,19 +12,27 @@ public static class SaveWatch
     public const string JournalName = "save-journal.txt";
 
     private static string? journalPath;
+    private static int written;
+    private static int requestsBefore;
 
-    /// <summary>Saves written since <see cref="Install"/>.</summary>
-    public static int Count { get; private set; }
+    /// <summary>Saves written to disk since <see cref="Install"/>; the writing happens off the frame thread.</summary>
+    public static int Count => Volatile.Read(ref written);
+
+    /// <summary>Saves the game asked for since <see cref="Install"/>, counted on the frame that asked.</summary>
+    public static int Requested => SaveFile.Requests - requestsBefore;
 
     public static void Install(string? journal)
     {
+        SaveFile.Flush();
         journalPath = journal;
-        Count = 0;
+        written = 0;
+        requestsBefore = SaveFile.Requests;
         SaveFile.ChunkWriter = Write;
     }
 
     public static void Uninstall()
     {
+        SaveFile.Flush();
         SaveFile.ChunkWriter = null;
         journalPath = null;
     }
@@ -35,7 +43,7 @@ public static class SaveWatch
     private static void Write(SafeFileHandle file, ReadOnlySpan<byte> bytes)
     {
         RandomAccess.Write(file, bytes, 0);
-        Count++;
+        Interlocked.Increment(ref written);
         if (journalPath != null)
         {
             File.AppendAllText(journalPath, Fingerprint(bytes) + "\n");

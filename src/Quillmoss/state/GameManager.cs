@@ -61,12 +61,15 @@ public sealed class GameManager : Behaviour
         }
     }
 
-    /// <summary>Writes the saved fields to the save file; a failed write changes nothing and is retried by the next save.</summary>
+    /// <summary>
+    /// Writes the saved fields to the save file, off the frame thread; a failed write changes nothing and is retried
+    /// by the next save. A Load that follows reads what this save wrote.
+    /// </summary>
     public void Save()
     {
         data ??= new GameData();
         SetData();
-        saveFile.TryWrite(writer.Write(data));
+        saveFile.Write(writer.Write(data));
     }
 
     /// <summary>Replaces <see cref="data"/> with the record in the save file; on any failure it keeps the one it had.</summary>

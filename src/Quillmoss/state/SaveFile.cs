@@ -5,7 +5,8 @@ namespace Quillmoss;
 
 /// <summary>
 /// The save file "GameData.dat" in the persistent data folder. A save is written beside it and renamed over it in
-/// one step, so a write that fails midway leaves the previous save whole.
+/// one step, so a write that fails midway leaves the previous save whole. The writing happens off the frame thread;
+/// every read, move or change of folder first waits for the writes already handed over.
 /// </summary>
 public sealed class SaveFile
 {
@@ -21,6 +22,9 @@ public sealed class SaveFile
     private string tempPath = "";
     private string badPath = "";
     private byte[] readBuffer = new byte[4096];
+    private readonly BackgroundWrite writes;
+
+    public SaveFile() => writes = new BackgroundWrite(WriteNow);
 
     /// <summary>Replaces the plain write into the file beside the save; for tests of a write that fails midway.</summary>
     internal static SaveChunkWriter? ChunkWriter { get; set; }
@@ -43,10 +47,26 @@ public sealed class SaveFile
         }
     }
 
-    /// <summary>Writes <paramref name="bytes"/> as the new save; false (and the old save kept) when anything fails.</summary>
-    public bool TryWrite(ReadOnlySpan<byte> bytes)
+    /// <summary>Saves requested in this process, counted on the frame thread as they are handed over.</summary>
+    public static int Requests { get; private set; }
+
+    /// <summary>Whether the newest write that has finished went through; a failed one kept the old save.</summary>
+    public bool LastWriteSucceeded => writes.LastSucceeded;
+
+    /// <summary>Hands <paramref name="bytes"/> over as the new save; the caller may reuse its buffer at once.</summary>
+    public void Write(ReadOnlySpan<byte> bytes)
     {
         Refresh();
+        Requests++;
+        writes.Submit(bytes);
+    }
+
+    /// <summary>Waits until the saves handed over so far are on disk, or have failed.</summary>
+    public static void Flush() => BackgroundWork.Flush();
+
+    /// <summary>Writes <paramref name="bytes"/> as the save now; false (and the old save kept) when anything fails.</summary>
+    private bool WriteNow(ReadOnlySpan<byte> bytes)
+    {
         try
         {
             try
@@ -74,6 +94,7 @@ public sealed class SaveFile
     public SaveFileStatus TryRead(out ReadOnlySpan<byte> bytes)
     {
         Refresh();
+        Flush();
         bytes = default;
         try
         {
@@ -123,6 +144,7 @@ public sealed class SaveFile
     public bool MoveAside()
     {
         Refresh();
+        Flush();
         try
         {
             File.Move(path, badPath, overwrite: true);
@@ -169,6 +191,8 @@ public sealed class SaveFile
             return;
         }
 
+        // A save still on its way goes to the folder it was made for; the worker reads these paths.
+        Flush();
         folder = current;
         path = current + FileName;
         tempPath = path + TempSuffix;

@@ -37,6 +37,7 @@ internal sealed class AutoplayGame : IDisposable
     {
         try
         {
+            SaveFile.Flush();
             Directory.Delete(dataDir, recursive: true);
         }
         catch (IOException)

@@ -50,6 +50,7 @@ public sealed class AutoplayLedgerTests
         var dearest = CarTable.Cars[3];
         Assert.True(dearest.cost <= 20_000 && CarTable.Cars[4].cost > 20_000);
         Assert.Equal(dearest.cost, game.Bot.Ledger.Total(CoinLedger.Cars));
+        SaveFile.Flush();
         var saved = NrbfReader.Read(File.ReadAllBytes(game.DataDir + SaveFile.FileName))!;
         Assert.Contains(saved.getCarsUnlocked()!, world => world.unlocked[3]);
         Assert.Equal(3, saved.getSelectedCar());

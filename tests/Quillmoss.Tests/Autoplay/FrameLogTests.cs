@@ -36,7 +36,7 @@ public sealed class FrameLogTests
         Assert.True(rows.Count > 1000);
         // One world scene on the way out, the menu again on the way back.
         Assert.Equal(2, rows.Sum(r => int.Parse(r[3])));
-        Assert.Equal(SaveWatch.Count, rows.Sum(r => int.Parse(r[2])));
-        Assert.True(SaveWatch.Count > 0);
+        Assert.Equal(SaveWatch.Requested, rows.Sum(r => int.Parse(r[2])));
+        Assert.True(SaveWatch.Requested > 0);
     }
 }

@@ -80,7 +80,11 @@ internal sealed class MenuFixture : IDisposable
     public static Vector3 At(SceneObject panel) => panel.GetComponent<RectTransform>()!.anchoredPosition3D;
 
     /// <summary>The save record as it is on disk now.</summary>
-    public GameData Saved() => NrbfReader.Read(File.ReadAllBytes(dataDir + SaveFile.FileName))!;
+    public GameData Saved()
+    {
+        SaveFile.Flush();
+        return NrbfReader.Read(File.ReadAllBytes(dataDir + SaveFile.FileName))!;
+    }
 
     public int Plays(string clipName) => Host.AudioDevice.CountOf(clipName);
 
@@ -88,6 +92,7 @@ internal sealed class MenuFixture : IDisposable
     {
         try
         {
+            SaveFile.Flush();
             Directory.Delete(dataDir, recursive: true);
         }
         catch (IOException)

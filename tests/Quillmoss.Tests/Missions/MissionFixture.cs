@@ -86,6 +86,7 @@ internal sealed class MissionFixture : IDisposable
         Application.isDevBuild = false;
         try
         {
+            SaveFile.Flush();
             Directory.Delete(dataDir, recursive: true);
         }
         catch (IOException)

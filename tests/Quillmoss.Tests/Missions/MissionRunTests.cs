@@ -23,6 +23,7 @@ public sealed class MissionRunTests : IDisposable
     {
         try
         {
+            SaveFile.Flush();
             Directory.Delete(dataDir, recursive: true);
         }
         catch (IOException)

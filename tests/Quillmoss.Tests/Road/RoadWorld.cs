@@ -133,6 +133,7 @@ internal sealed class RoadWorld
     {
         if (lastData != null && Directory.Exists(lastData))
         {
+            SaveFile.Flush();
             Directory.Delete(lastData, true);
         }
 

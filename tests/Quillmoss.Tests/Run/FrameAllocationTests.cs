@@ -26,28 +26,18 @@ public sealed class FrameAllocationTests
         run.Ui.SpecialVehicleActivated();
         run.Game.currentDistance = 1000f;
         var step = FrameStepOf(run.Ui);
-        var savePath = PersistentData.Path + SaveFile.FileName;
         long allocated = 0;
-        var measured = 0;
         for (var frame = 0; frame < 700; frame++)
         {
-            var savedAt = File.GetLastWriteTimeUtc(savePath);
             PassCheckpointIfDue(run.Ui);
             run.Host.Frame();
             var before = GC.GetAllocatedBytesForCurrentThread();
             step();
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            // A frame that writes the save file allocates its stream; that is the save's cost, not the HUD's.
-            if (File.GetLastWriteTimeUtc(savePath) == savedAt)
-            {
-                allocated += bytes;
-                measured++;
-            }
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
         Assert.False(run.Game.gameOver);
         Assert.False(run.Ui.BoltActive);
-        Assert.True(measured > 600, $"only {measured} frames without a save");
         Assert.True(run.Game.currentDistance > 1300f, $"only {run.Game.currentDistance} m");
         Assert.Equal(0L, allocated);
     }

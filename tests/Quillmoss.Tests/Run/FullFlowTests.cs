@@ -46,6 +46,7 @@ public sealed class FullFlowTests
         Assert.Equal(!leaveByHome, game.gameOver);
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(balance + banked, game.coinAmount);
+        SaveFile.Flush();
         Directory.Delete(dataDir, true);
     }
 

@@ -131,6 +131,7 @@ internal sealed class RunScene : IDisposable
         Time.timeScale = 1f;
         try
         {
+            SaveFile.Flush();
             Directory.Delete(dataDir, true);
         }
         catch (IOException)

@@ -66,6 +66,7 @@ public sealed class BoosterTests
     {
         var host = ShopFixture.World();
         ShopFixture.Manager().coinAmount = Cost(command) - 1;
+        SaveFile.Flush();
         File.Delete(PersistentData.Path + SaveFile.FileName);
 
         host.Click(ShopFixture.Find<Button>(command));

@@ -213,6 +213,7 @@ public sealed class CarShopTests
         var host = ShopFixture.CarSelector(coins: 500);
         Game.normalSpeed = -1f;
         Game.turboSpeed = -1f;
+        SaveFile.Flush();
         File.Delete(PersistentData.Path + SaveFile.FileName);
 
         host.Click(Btn("CarSelectBtn"));

@@ -86,6 +86,7 @@ public sealed class ServiceHookTests
 
     private static byte[]? SaveBytes()
     {
+        SaveFile.Flush();
         var path = Path.Combine(PersistentData.Path, "GameData.dat");
         return File.Exists(path) ? File.ReadAllBytes(path) : null;
     }

@@ -29,6 +29,7 @@ internal static class ShopFixture
         {
             try
             {
+                SaveFile.Flush();
                 Directory.Delete(madeDirs[i], recursive: true);
             }
             catch (IOException)
@@ -97,6 +98,7 @@ internal static class ShopFixture
     /// <summary>The save file as it is on disk now, or null.</summary>
     public static byte[]? SaveBytes()
     {
+        SaveFile.Flush();
         var path = PersistentData.Path + SaveFile.FileName;
         return File.Exists(path) ? File.ReadAllBytes(path) : null;
     }

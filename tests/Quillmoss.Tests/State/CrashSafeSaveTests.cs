@@ -20,13 +20,13 @@ public sealed class CrashSafeSaveTests : IDisposable
         var m = scene.Start();
         m.coinAmount = 2500;
         m.Save();
-        var before = File.ReadAllBytes(scene.SavePath);
+        var before = scene.SaveBytes();
         Fail(failure);
 
         m.coinAmount = 2600;
         m.Save();
 
-        Assert.Equal(before, File.ReadAllBytes(scene.SavePath));
+        Assert.Equal(before, scene.SaveBytes());
         Assert.False(File.Exists(scene.SavePath + ".tmp"));
         Assert.Equal(2600, m.coinAmount);
         Assert.Equal(2500, scene.Start().coinAmount);
@@ -39,6 +39,7 @@ public sealed class CrashSafeSaveTests : IDisposable
         Fail("half written, then the disk is full");
         m.coinAmount = 2600;
         m.Save();
+        SaveFile.Flush();
         SaveFile.ChunkWriter = null;
 
         m.Save();
@@ -55,6 +56,7 @@ public sealed class CrashSafeSaveTests : IDisposable
         m.coinAmount = 5;
 
         m.Save();
+        SaveFile.Flush();
 
         Assert.Equal(5, NrbfReader.Read(File.ReadAllBytes(folder + "/GameData.dat"))!.getCoins());
     }

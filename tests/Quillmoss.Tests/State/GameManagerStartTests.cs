@@ -153,7 +153,7 @@ public sealed class GameManagerStartTests : IDisposable
         var m = scene.Start();
         m.coinAmount = 77;
         m.worldSelected = "DesertWorld";
-        var fileBefore = File.ReadAllBytes(scene.SavePath);
+        var fileBefore = scene.SaveBytes();
 
         SceneManager.LoadScene(StateScene.SceneName);
         scene.Host!.Run(2);
@@ -163,7 +163,7 @@ public sealed class GameManagerStartTests : IDisposable
         Assert.Equal(77, m.coinAmount);
         Assert.Equal("DesertWorld", m.worldSelected);
         Assert.Equal(1, CountLiveManagers());
-        Assert.Equal(fileBefore, File.ReadAllBytes(scene.SavePath));
+        Assert.Equal(fileBefore, scene.SaveBytes());
     }
 
     private static int CountLiveManagers()

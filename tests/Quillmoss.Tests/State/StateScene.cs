@@ -38,12 +38,24 @@ internal sealed class StateScene : IDisposable
         return Manager;
     }
 
-    public void WriteSave(byte[] bytes) => File.WriteAllBytes(SavePath, bytes);
+    public void WriteSave(byte[] bytes)
+    {
+        SaveFile.Flush();
+        File.WriteAllBytes(SavePath, bytes);
+    }
 
-    public GameData? ReadSave() => NrbfReader.Read(File.ReadAllBytes(SavePath));
+    /// <summary>The save file's bytes once the writes handed over so far are on disk.</summary>
+    public byte[] SaveBytes()
+    {
+        SaveFile.Flush();
+        return File.ReadAllBytes(SavePath);
+    }
+
+    public GameData? ReadSave() => NrbfReader.Read(SaveBytes());
 
     public void Dispose()
     {
+        SaveFile.Flush();
         SaveFile.ChunkWriter = null;
         try
         {
