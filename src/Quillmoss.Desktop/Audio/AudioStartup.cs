@@ -21,7 +21,7 @@ public static class AudioStartup
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Write(SilentLine);
-            return new RecordingAudioDevice();
+            return new SilentAudioDevice();
         }
 
         return new RaylibAudioDevice();

@@ -8,6 +8,8 @@ public static class HeadlessRun
     public static int Run(Options options)
     {
         var host = new HeadlessHost(options.Seed ?? 1, step: HeadlessHost.DefaultStep);
+        // The host's recorder is for tests; a long run keeps no list of every sound.
+        Audio.Device = new SilentAudioDevice();
         Screen.width = options.WindowWidth;
         Screen.height = options.WindowHeight;
         GameStart.Configure(options);

@@ -47,7 +47,7 @@ public sealed class WindowHost
             Browser.Opener = null;
             Quillmoss.Clipboard.Writer = null;
             AudioStartup.Close(audio);
-            Audio.Device = new RecordingAudioDevice();
+            Audio.Device = new SilentAudioDevice();
             renderer = null;
             frameRenderer.Dispose();
         }

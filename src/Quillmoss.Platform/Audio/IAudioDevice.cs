@@ -1,6 +1,6 @@
 namespace Quillmoss.Platform;
 
-/// <summary>What plays sound: the desktop's sound card, or a silent recorder in tests and headless runs.</summary>
+/// <summary>What plays sound: the desktop's sound card, a silent device, or a silent recorder in tests.</summary>
 public interface IAudioDevice
 {
     /// <summary>Starts a voice and answers its handle.</summary>
