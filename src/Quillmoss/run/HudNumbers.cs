@@ -5,7 +5,7 @@ namespace Quillmoss;
 /// <summary>
 /// The number texts of the run's HUD. The counters a run passes through are built once, before the first running
 /// frame, so a frame in which a number changes hands over a ready string instead of building one; a number past the
-/// tables is built in a single allocation.
+/// tables comes from a block of a thousand made ahead (a run's distance), or is built in a single allocation.
 /// </summary>
 public static class HudNumbers
 {
@@ -42,37 +42,22 @@ public static class HudNumbers
     {
     }
 
-    /// <summary>Numbers past the ready-made ones are made a block at a time, so a long run's distance allocates once per block.</summary>
-    public const int BlockSize = 1000;
-
-    private static readonly Dictionary<int, string[]> Blocks = new();
+    private static readonly NumberBlocks Blocks = new();
 
     /// <summary>A whole number in decimal, a negative one with a leading "-".</summary>
     public static string Of(int value)
     {
         if (value >= 0 && value <= PlainUpTo)
         {
+            if (value > PlainUpTo - NumberBlocks.BlockSize / 2)
+            {
+                Blocks.Prepare(value / NumberBlocks.BlockSize + 1);
+            }
+
             return Plain[value];
         }
 
-        return value > PlainUpTo ? FromBlock(value) : Build(value);
-    }
-
-    private static string FromBlock(int value)
-    {
-        var first = value / BlockSize * BlockSize;
-        if (!Blocks.TryGetValue(first, out var block))
-        {
-            block = new string[BlockSize];
-            for (var i = 0; i < BlockSize; i++)
-            {
-                block[i] = Build(first + i);
-            }
-
-            Blocks[first] = block;
-        }
-
-        return block[value - first];
+        return value > PlainUpTo ? Blocks.Of(value) : Build(value);
     }
 
     /// <summary>A whole number followed by "m".</summary>

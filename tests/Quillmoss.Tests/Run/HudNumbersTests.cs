@@ -49,4 +49,41 @@ public sealed class HudNumbersTests
         Assert.Equal("23457", neighbour);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void The_next_block_is_made_ahead_and_reached_without_allocating()
+    {
+        var blocks = new NumberBlocks();
+        Assert.Equal("41500", blocks.Of(41_500));
+
+        Assert.True(SpinWait.SpinUntil(() => blocks.Holds(42), TimeSpan.FromSeconds(10)));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var text = blocks.Of(42_000);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("42000", text);
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
+    public void Only_the_last_few_blocks_are_kept()
+    {
+        var blocks = new NumberBlocks();
+        for (var value = 50_000; value < 60_000; value += 1000)
+        {
+            blocks.Of(value);
+        }
+
+        Assert.True(blocks.Holds(59));
+        Assert.False(blocks.Holds(50));
+        Assert.Equal("50001", blocks.Of(50_001));
+    }
+
+    [Fact]
+    public void The_last_block_ends_at_the_largest_number()
+    {
+        var blocks = new NumberBlocks();
+        Assert.Equal("2147483647", blocks.Of(int.MaxValue));
+        Assert.Equal("2147483000", blocks.Of(2_147_483_000));
+    }
 }
