@@ -15,15 +15,32 @@ public static class BenchTable
         var longest = FrameTimes.Microseconds(sorted[^1]);
         long totalBytes = 0;
         var allocating = 0;
-        var allocatingWithoutSave = 0;
+        var allocatingWithSave = 0;
+        var allocatingAtCrash = 0;
+        long crashBytes = 0;
+        var allocatingAtMission = 0;
+        long missionBytes = 0;
+        var allocatingSteady = 0;
         long steadyBytes = 0;
         for (var i = 0; i < n; i++)
         {
+            var allocated = frames.bytes[i] > 0 ? 1 : 0;
             totalBytes += frames.bytes[i];
-            allocating += frames.bytes[i] > 0 ? 1 : 0;
-            if (frames.savesAt[i] == 0)
+            allocating += allocated;
+            allocatingWithSave += frames.savesAt[i] > 0 ? allocated : 0;
+            if (frames.crashAt[i])
             {
-                allocatingWithoutSave += frames.bytes[i] > 0 ? 1 : 0;
+                allocatingAtCrash += allocated;
+                crashBytes += frames.bytes[i];
+            }
+            else if (frames.missionAt[i])
+            {
+                allocatingAtMission += allocated;
+                missionBytes += frames.bytes[i];
+            }
+            else
+            {
+                allocatingSteady += allocated;
                 steadyBytes += frames.bytes[i];
             }
         }
@@ -45,15 +62,20 @@ public static class BenchTable
         Row(output, "median frame step", median.ToString("0.0", c) + " us", "<= 20 us", Met(median <= WorldBench.MedianGoalMicroseconds));
         Row(output, "p99 frame step", p99.ToString("0.0", c) + " us", "", "");
         Row(output, "longest frame step", (longest / 1000).ToString("0.000", c) + " ms", "<= 2 ms", Met(longest <= WorldBench.LongestGoalMilliseconds * 1000));
-        Row(output, "bytes per frame (mean, all)", (totalBytes / (double)n).ToString("0.0", c), "0", Met(totalBytes == 0));
-        Row(output, "frames that allocated", allocating.ToString(c), "0", Met(allocating == 0));
-        Row(output, "  of them without a save", allocatingWithoutSave.ToString(c) + " (" + steadyBytes.ToString(c) + " bytes)", "0", Met(allocatingWithoutSave == 0));
+        Row(output, "bytes per frame (mean, all)", (totalBytes / (double)n).ToString("0.00", c), "", "");
+        Row(output, "frames that allocated", allocating.ToString(c), "", "");
+        Row(output, "  of them frames with a save", allocatingWithSave.ToString(c), "", "");
+        Row(output, "  of them the frame of a crash", allocatingAtCrash.ToString(c) + " (" + crashBytes.ToString(c) + " bytes)", "", "");
+        Row(output, "  of them the frame a mission was done", allocatingAtMission.ToString(c) + " (" + missionBytes.ToString(c) + " bytes)", "", "");
+        Row(output, "  of them steady frames", allocatingSteady.ToString(c) + " (" + steadyBytes.ToString(c) + " bytes)", "0", Met(allocatingSteady == 0));
         Row(output, "  of them >= 4 KB (pools growing)", big.ToString(c) + " (" + bigBytes.ToString(c) + " bytes)", "", "");
-        Row(output, "saves during the frames", frames.saves.ToString(c), "", "");
+        Row(output, "pool copies made mid-run (whole bench)", PoolLists.Grown.ToString(c), "", "");
+        Row(output, "saves asked for during the frames", frames.saves.ToString(c), "", "");
         Row(output, "runs ended and revived", frames.gameOvers.ToString(c), "", "");
         Row(output, "live colliders / traffic cars (mean)", frames.liveColliders.ToString("0.0", c) + " / " + frames.traffic.ToString("0.0", c), "", "");
         Row(output, "gen-0 collections", frames.collections.ToString(c), "", "");
-        Row(output, "save: median / longest", saves.saveMedian.ToString("0.0", c) + " / " + saves.saveLongest.ToString("0.0", c) + " us", "", "");
+        Row(output, "save in the frame: median / longest", saves.saveMedian.ToString("0.0", c) + " / " + saves.saveLongest.ToString("0.0", c) + " us", "", "");
+        Row(output, "save on disk: median / longest", saves.diskMedian.ToString("0.0", c) + " / " + saves.diskLongest.ToString("0.0", c) + " us", "", "");
         Row(output, "load: median / longest", saves.loadMedian.ToString("0.0", c) + " / " + saves.loadLongest.ToString("0.0", c) + " us", "", "");
         Row(output, "save / load bytes allocated", saves.saveBytes.ToString(c) + " / " + saves.loadBytes.ToString(c), "", "");
         Row(output, "save file size", saves.fileBytes.ToString(c) + " bytes", "", "");

@@ -34,6 +34,7 @@ public sealed class FrameProfile
     private readonly Action endOfFrame = Static<Action>(typeof(Sequences), "ResumeEndOfFrame");
     private readonly Action sweep = Instance(SceneManager.Lifecycle, "SweepDestroys");
     private readonly Action load = Static<Action>(typeof(SceneManager), "ProcessLoad");
+    private readonly Action closeGaps = Instance(SceneManager.Lifecycle, "CloseGaps");
     private readonly Action<Behaviour> update = (Action<Behaviour>)Delegate.CreateDelegate(typeof(Action<Behaviour>),
         typeof(Behaviour).GetMethod("Update", BindingFlags.Instance | BindingFlags.NonPublic)!);
     private readonly List<Behaviour> behaviours = (List<Behaviour>)typeof(Lifecycle)
@@ -45,6 +46,10 @@ public sealed class FrameProfile
     private readonly long[] phaseTicks = new long[PhaseNames.Length];
     private readonly long[] phaseBytes = new long[PhaseNames.Length];
     private readonly Dictionary<string, long[]> byType = new();
+
+    // The first steps that allocated, so a stray allocation can be traced to its step.
+    private const int AllocationsKept = 24;
+    private readonly List<string> allocations = new();
     private int frames;
     private int colliderSamples;
     private long collidersSeen;
@@ -86,6 +91,7 @@ public sealed class FrameProfile
         var a0 = GC.GetAllocatedBytesForCurrentThread();
         var t0 = Stopwatch.GetTimestamp();
         Updates();
+        closeGaps();
         phaseTicks[p] += Stopwatch.GetTimestamp() - t0;
         phaseBytes[p++] += GC.GetAllocatedBytesForCurrentThread() - a0;
         Time(ref p, sequences);
@@ -123,6 +129,7 @@ public sealed class FrameProfile
 
             sums[0] += t1 - t0;
             sums[1] += a1 - a0;
+            NoteAllocation(key, a1 - a0);
             sums[2]++;
         }
     }
@@ -154,6 +161,12 @@ public sealed class FrameProfile
         for (var i = 0; i < PhaseNames.Length; i++)
         {
             output.WriteLine(string.Create(c, $"| {PhaseNames[i],-22} | {Us(phaseTicks[i]),8:0.00} us | {phaseBytes[i] / (double)frames,8:0.0} B |"));
+        }
+
+        output.WriteLine("the first steps that allocated:");
+        foreach (var line in allocations)
+        {
+            output.WriteLine(line);
         }
 
         var rows = new List<KeyValuePair<string, long[]>>(byType);
@@ -210,7 +223,9 @@ public sealed class FrameProfile
         var t0 = Stopwatch.GetTimestamp();
         step();
         phaseTicks[p] += Stopwatch.GetTimestamp() - t0;
-        phaseBytes[p++] += GC.GetAllocatedBytesForCurrentThread() - a0;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - a0;
+        phaseBytes[p] += bytes;
+        NoteAllocation(PhaseNames[p++], bytes);
     }
 
     private void Time(ref int p, Action<float> step, float dt)
@@ -219,7 +234,17 @@ public sealed class FrameProfile
         var t0 = Stopwatch.GetTimestamp();
         step(dt);
         phaseTicks[p] += Stopwatch.GetTimestamp() - t0;
-        phaseBytes[p++] += GC.GetAllocatedBytesForCurrentThread() - a0;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - a0;
+        phaseBytes[p] += bytes;
+        NoteAllocation(PhaseNames[p++], bytes);
+    }
+
+    private void NoteAllocation(string step, long bytes)
+    {
+        if (bytes > 0 && allocations.Count < AllocationsKept && step != "updates")
+        {
+            allocations.Add(string.Create(CultureInfo.InvariantCulture, $"  frame {frames}: {step}, {bytes} B"));
+        }
     }
 
     private static T Static<T>(Type type, string name) where T : Delegate =>

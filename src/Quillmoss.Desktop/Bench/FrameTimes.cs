@@ -10,6 +10,8 @@ public sealed class FrameTimes
     public long[] bytes = Array.Empty<long>();
     public int[] savesAt = Array.Empty<int>();
     public int[] gcAt = Array.Empty<int>();
+    public bool[] crashAt = Array.Empty<bool>();
+    public bool[] missionAt = Array.Empty<bool>();
     public int saves;
     public int collections;
     public int gameOvers;
@@ -22,13 +24,15 @@ public sealed class FrameTimes
     public static FrameTimes Measure(HeadlessHost host, int frames, int warmUp)
     {
         WarmUp(host, warmUp);
-        var result = new FrameTimes { ticks = new long[frames], bytes = new long[frames], savesAt = new int[frames], gcAt = new int[frames] };
-        var savesBefore = SaveWatch.Count;
+        var result = new FrameTimes { ticks = new long[frames], bytes = new long[frames], savesAt = new int[frames], gcAt = new int[frames], crashAt = new bool[frames], missionAt = new bool[frames] };
+        var savesBefore = SaveWatch.Requested;
         var gcBefore = GC.CollectionCount(0);
         var wasOver = false;
+        var game = GameManager.instance!;
         for (var i = 0; i < frames; i++)
         {
-            var s0 = SaveWatch.Count;
+            var m0 = game.missionsCompleted;
+            var s0 = SaveWatch.Requested;
             var g0 = GC.CollectionCount(0);
             var a0 = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
@@ -37,10 +41,12 @@ public sealed class FrameTimes
             var a1 = GC.GetAllocatedBytesForCurrentThread();
             result.ticks[i] = t1 - t0;
             result.bytes[i] = a1 - a0;
-            result.savesAt[i] = SaveWatch.Count - s0;
+            result.savesAt[i] = SaveWatch.Requested - s0;
             result.gcAt[i] = GC.CollectionCount(0) - g0;
-            var over = GameManager.instance!.gameOver;
-            result.gameOvers += over && !wasOver ? 1 : 0;
+            var over = game.gameOver;
+            result.crashAt[i] = over && !wasOver;
+            result.missionAt[i] = game.missionsCompleted != m0;
+            result.gameOvers += result.crashAt[i] ? 1 : 0;
             wasOver = over;
             if (i % 50 == 0)
             {
@@ -50,7 +56,7 @@ public sealed class FrameTimes
             }
         }
 
-        result.saves = SaveWatch.Count - savesBefore;
+        result.saves = SaveWatch.Requested - savesBefore;
         result.collections = GC.CollectionCount(0) - gcBefore;
         return result;
     }

@@ -50,6 +50,7 @@ public static class WorldBench
     private static HeadlessHost? StartRun(int seed, string dataDir)
     {
         var host = new HeadlessHost(seed, dataDir);
+        Audio.Device = new SilentAudioDevice();
         Log.WriteToConsole = false;
         AdsService.Configure(AdsService.NoneNetwork);
         QuillmossGame.Register();

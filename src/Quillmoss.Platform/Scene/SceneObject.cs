@@ -175,6 +175,13 @@ public sealed class SceneObject
         return results;
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the active objects tagged <paramref name="tag"/>.</summary>
+    public static void FindGameObjectsWithTag(string tag, List<SceneObject> results)
+    {
+        results.Clear();
+        SceneManager.FindAllWithTag(tag, results);
+    }
+
     /// <summary>Destroys the object and its children at the end of the frame.</summary>
     public static void Destroy(SceneObject target) => SceneManager.RequestDestroy(target);
 

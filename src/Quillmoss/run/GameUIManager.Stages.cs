@@ -215,13 +215,14 @@ public sealed partial class GameUIManager
             AdsService.Instance.HideBanner();
         }
 
-        activeTrafficCars = SceneObject.FindGameObjectsWithTag("Enemy");
+        // One list for every revive: a revive in a long run costs no garbage.
+        SceneObject.FindGameObjectsWithTag("Enemy", activeTrafficCars);
         for (var i = 0; i < activeTrafficCars.Count; i++)
         {
             activeTrafficCars[i].SetActive(false);
         }
 
-        activeTrafficCars = new List<SceneObject>();
+        activeTrafficCars.Clear();
         revive = true;
         reviveMenuPanel.SetActive(false);
         gameMenuPanel.SetActive(true);

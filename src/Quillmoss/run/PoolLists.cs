@@ -3,8 +3,11 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>The fill and lookup steps shared by the scene's pools.</summary>
-internal static class PoolLists
+public static class PoolLists
 {
+    /// <summary>Copies made after the pools were filled, in this process: a benchmark figure for sizing the pools.</summary>
+    public static int Grown { get; private set; }
+
     /// <summary>Clones <paramref name="record"/>'s template <c>poolAmount</c> times into <paramref name="list"/>, inactive.</summary>
     public static void Fill(in ObjectPoolItems record, List<SceneObject> list, Transform owner)
     {
@@ -39,6 +42,7 @@ internal static class PoolLists
             if (records[i].poolObject != null && string.Equals(records[i].poolObject.name, name, StringComparison.Ordinal))
             {
                 var grown = Clone(records[i], owner);
+                Grown++;
                 list.Add(grown);
                 return grown;
             }

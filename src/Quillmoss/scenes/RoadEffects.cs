@@ -8,10 +8,10 @@ public static class RoadEffects
 {
     public static ObjectPoolItems[] EffectRecords() => new[]
     {
-        Effect("Explosion", RoadTuning.ExplosionSeconds),
-        Effect("PickUp_Bolt", RoadTuning.PickUpEffectSeconds),
-        Effect("PickUp_Coin", RoadTuning.PickUpEffectSeconds),
-        Effect("PickUp_Magnet", RoadTuning.PickUpEffectSeconds),
+        Effect("Explosion", RoadTuning.ExplosionSeconds, RoadTuning.EffectCopies),
+        Effect("PickUp_Bolt", RoadTuning.PickUpEffectSeconds, RoadTuning.EffectCopies),
+        Effect("PickUp_Coin", RoadTuning.PickUpEffectSeconds, RoadTuning.CoinEffectCopies),
+        Effect("PickUp_Magnet", RoadTuning.PickUpEffectSeconds, RoadTuning.EffectCopies),
         new("MilestoneCross", 1, new Prefab("MilestoneCross", Cross), true),
     };
 
@@ -30,8 +30,8 @@ public static class RoadEffects
         return records;
     }
 
-    private static ObjectPoolItems Effect(string name, float seconds) =>
-        new(name, RoadTuning.EffectCopies, new Prefab(name, () => Burst(name, seconds)), true);
+    private static ObjectPoolItems Effect(string name, float seconds, int copies) =>
+        new(name, copies, new Prefab(name, () => Burst(name, seconds)), true);
 
     // Built switched off, so the burst plays the first time the pool hands it out, not when the pool is filled.
     private static SceneObject Burst(string name, float seconds)

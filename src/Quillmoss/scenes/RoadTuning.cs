@@ -69,10 +69,12 @@ public static class RoadTuning
     public const float ExplosionSeconds = 1.2f;
     public const float PickUpEffectSeconds = 0.6f;
 
-    // Copies made up front, about what two minutes of driving use at most, so the pools seldom grow mid-run;
-    // lookups by name still grow beyond these when the road needs more.
-    public const int TrafficCopiesPerKind = 6;
-    public const int CoinGroupCopies = 3;
+    // Copies made up front, a little over what long benchmark runs used at most, so the pools seldom grow mid-run;
+    // lookups by name still grow beyond these when the road needs more. A coin group collected in a burst has a
+    // dozen coin sparkles alive at once.
+    public const int TrafficCopiesPerKind = 8;
+    public const int CoinGroupCopies = 5;
     public const int EffectCopies = 4;
+    public const int CoinEffectCopies = 16;
     public const int SceneryCopies = 36;
 }
