@@ -8,7 +8,7 @@ namespace Quillmoss.Bench.Save;
 
 /// <summary>
 /// The save of a 4 × 5 record: our writer against the platform's binary formatter, our reader against the platform's
-/// decoder reading our bytes, and the manager's Save (with its file replace) and Load on a real folder.
+/// decoder reading our bytes, and the manager's Save (in the frame, and until its file replace is done) and Load on a real folder.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -67,6 +67,7 @@ public class SaveBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        SaveFile.Flush();
         Directory.Delete(folder, recursive: true);
         if (memoryFolder != null)
         {
@@ -90,13 +91,27 @@ public class SaveBenchmarks
     [BenchmarkCategory("Read")]
     public GameData? Our_Read() => NrbfReader.Read(ours);
 
+    /// <summary>What a frame pays: the record written to bytes and handed to the worker thread.</summary>
     [Benchmark]
     [BenchmarkCategory("File")]
-    public void Save_with_file_replace() => manager.Save();
+    public void Save_in_the_frame() => manager.Save();
+
+    /// <summary>A save until it is on disk: the hand-over, the write beside the save and the rename over it.</summary>
+    [Benchmark]
+    [BenchmarkCategory("File")]
+    public void Save_with_file_replace()
+    {
+        manager.Save();
+        SaveFile.Flush();
+    }
 
     [Benchmark]
     [BenchmarkCategory("File")]
-    public void Save_with_file_replace_in_memory() => manager.Save();
+    public void Save_with_file_replace_in_memory()
+    {
+        manager.Save();
+        SaveFile.Flush();
+    }
 
     [Benchmark]
     [BenchmarkCategory("File")]

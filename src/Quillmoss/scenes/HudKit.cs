@@ -4,10 +4,12 @@ using static Quillmoss.Platform.Anchors;
 
 namespace Quillmoss;
 
-/// <summary>Small builders for the run's widgets: boxes, labels, bars and buttons placed on the 800 × 480 canvas.</summary>
+/// <summary>
+/// Small builders for the run's widgets: boxes, labels, bars and buttons placed on the 800 × 480 canvas, on top of
+/// the menu's builders, in the run's style: outlined text, boxes that let the pointer through unless asked.
+/// </summary>
 public static class HudKit
 {
-
     /// <summary>An empty widget that fills its parent.</summary>
     public static SceneObject Layer(Transform parent, string name)
     {
@@ -28,25 +30,16 @@ public static class HudKit
     public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color,
         float radius = 8f, bool blocks = false)
     {
-        var obj = new SceneObject(name, parent);
-        obj.AddComponent<RectTransform>().Place(anchor, position, size);
-        var image = obj.AddComponent<Image>();
-        image.color = color;
-        image.cornerRadius = radius;
+        var image = MenuWidgets.Card(name, parent.gameObject, anchor, position, size, color, radius);
         image.raycastTarget = blocks;
         return image;
     }
 
+    /// <summary>A menu label with an outline, readable over the moving road.</summary>
     public static Text Label(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize,
         string text, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
-        var obj = new SceneObject(name, parent);
-        obj.AddComponent<RectTransform>().Place(anchor, position, size);
-        var label = obj.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.color = color;
-        label.alignment = alignment;
+        var label = MenuWidgets.Label(name, parent.gameObject, text, anchor, position, size, fontSize, color, alignment);
         label.outline = true;
         return label;
     }

@@ -7,7 +7,6 @@ namespace Quillmoss;
 /// <summary>Small builders for the menu's widgets: panels, cards, labels, buttons and icons.</summary>
 public static class MenuWidgets
 {
-
     public static SceneObject Canvas(string name, int sortingOrder)
     {
         var obj = new SceneObject(name);
