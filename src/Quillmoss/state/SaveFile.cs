@@ -50,9 +50,6 @@ public sealed class SaveFile
     /// <summary>Saves requested in this process, counted on the frame thread as they are handed over.</summary>
     public static int Requests { get; private set; }
 
-    /// <summary>Whether the newest write that has finished went through; a failed one kept the old save.</summary>
-    public bool LastWriteSucceeded => writes.LastSucceeded;
-
     /// <summary>Hands <paramref name="bytes"/> over as the new save; the caller may reuse its buffer at once.</summary>
     public void Write(ReadOnlySpan<byte> bytes)
     {
