@@ -3,7 +3,10 @@ using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>Small builders for the shop's, the boosters' and the calendar's widgets, so each setup reads as a layout.</summary>
+/// <summary>
+/// Small builders for the shop's, the boosters' and the calendar's widgets, so each setup reads as a layout; they are
+/// the menu's builders in the shop's style (outlined ink labels, boxes that let the pointer through).
+/// </summary>
 public static class ShopUi
 {
     public static readonly Color CoinColor = Color.Rgb(255, 204, 0);
@@ -15,36 +18,21 @@ public static class ShopUi
     /// <summary>A rounded, coloured rectangle that does not catch the pointer.</summary>
     public static SceneObject Box(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius = 0f)
     {
-        var obj = new SceneObject(name, parent.transform);
-        Rect(obj, anchor, position, size);
-        var image = obj.AddComponent<Image>();
-        image.color = color;
-        image.cornerRadius = radius;
+        var image = MenuWidgets.Card(name, parent, anchor, position, size, color, radius);
         image.raycastTarget = false;
-        return obj;
+        return image.gameObject;
     }
 
+    /// <summary>An outlined label in the shop's ink.</summary>
     public static Text Label(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize)
     {
-        var obj = new SceneObject(name, parent.transform);
-        Rect(obj, anchor, position, size);
-        var label = obj.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.color = Ink;
+        var label = MenuWidgets.Label(name, parent, text, anchor, position, size, fontSize, Ink);
         label.outline = true;
         return label;
     }
 
-    public static Button Button(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color color)
-    {
-        var obj = new SceneObject(name, parent.transform);
-        Rect(obj, anchor, position, size);
-        var image = obj.AddComponent<Image>();
-        image.color = color;
-        image.cornerRadius = MathF.Min(size.X, size.Y) * 0.3f;
-        return obj.AddComponent<Button>();
-    }
+    public static Button Button(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color color) =>
+        MenuWidgets.Plain(name, parent, anchor, position, size, color, MathF.Min(size.X, size.Y) * 0.3f);
 
     /// <summary>A round coin icon with a darker rim.</summary>
     public static SceneObject Coin(string name, SceneObject parent, Vector2 anchor, Vector2 position, float diameter)
