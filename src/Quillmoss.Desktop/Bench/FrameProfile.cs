@@ -20,9 +20,9 @@ public sealed class FrameProfile
     };
 
     private readonly Action drain = Static<Action>(typeof(MainThread), "Drain");
-    private readonly Action<float> advanceTime = Static<Action<float>>(typeof(Time), "Advance");
+    private readonly Action<float> advanceTime = Static<Action<float>>(typeof(Clock), "Advance");
     private readonly Action<float> poll = Static<Action<float>>(typeof(Input), "Poll");
-    private readonly Action runStarts = Instance(SceneManager.Lifecycle, "RunStarts");
+    private readonly Action runStarts = Instance(Scenes.Lifecycle, "RunStarts");
     private readonly Action uiEvents = Static<Action>(typeof(UIEvents), "Process");
     private readonly Action<float> integrate = Static<Action<float>>(typeof(Physics), "Integrate");
     private readonly Action collectLive = Static<Action>(typeof(Physics), "CollectLive");
@@ -32,13 +32,13 @@ public sealed class FrameProfile
     private readonly Action<float> tweens = Static<Action<float>>(typeof(Tweens), "Advance");
     private readonly Action<float> particles = Static<Action<float>>(typeof(ParticleSystems), "Advance");
     private readonly Action endOfFrame = Static<Action>(typeof(Sequences), "ResumeEndOfFrame");
-    private readonly Action sweep = Instance(SceneManager.Lifecycle, "SweepDestroys");
-    private readonly Action load = Static<Action>(typeof(SceneManager), "ProcessLoad");
-    private readonly Action closeGaps = Instance(SceneManager.Lifecycle, "CloseGaps");
+    private readonly Action sweep = Instance(Scenes.Lifecycle, "SweepDestroys");
+    private readonly Action load = Static<Action>(typeof(Scenes), "ProcessLoad");
+    private readonly Action closeGaps = Instance(Scenes.Lifecycle, "CloseGaps");
     private readonly Action<Behaviour> update = (Action<Behaviour>)Delegate.CreateDelegate(typeof(Action<Behaviour>),
-        typeof(Behaviour).GetMethod("Update", BindingFlags.Instance | BindingFlags.NonPublic)!);
+        typeof(Behaviour).GetMethod("OnFrame", BindingFlags.Instance | BindingFlags.NonPublic)!);
     private readonly List<Behaviour> behaviours = (List<Behaviour>)typeof(Lifecycle)
-        .GetField("behaviours", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(SceneManager.Lifecycle)!;
+        .GetField("behaviours", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(Scenes.Lifecycle)!;
 
     // Road objects are one behaviour doing three jobs; their kinds are told apart.
     private static readonly string[] MoverKeys = { "MoveObject (traffic)", "MoveObject (pick-up)", "MoveObject (scenery)" };
@@ -84,7 +84,7 @@ public sealed class FrameProfile
         Time(ref p, poll, step);
         Time(ref p, runStarts);
         Time(ref p, uiEvents);
-        Time(ref p, integrate, Platform.Time.deltaTime);
+        Time(ref p, integrate, Platform.Clock.Delta);
         Time(ref p, collectLive);
         Time(ref p, findContacts);
         Time(ref p, report);
@@ -95,8 +95,8 @@ public sealed class FrameProfile
         phaseTicks[p] += Stopwatch.GetTimestamp() - t0;
         phaseBytes[p++] += GC.GetAllocatedBytesForCurrentThread() - a0;
         Time(ref p, sequences);
-        Time(ref p, tweens, Platform.Time.deltaTime);
-        Time(ref p, particles, Platform.Time.deltaTime);
+        Time(ref p, tweens, Platform.Clock.Delta);
+        Time(ref p, particles, Platform.Clock.Delta);
         Time(ref p, Audio.Device.Update);
         Time(ref p, endOfFrame);
         Time(ref p, sweep);
@@ -110,7 +110,7 @@ public sealed class FrameProfile
         {
             var b = behaviours[i];
             // Every behaviour active now has had its Start in this frame's start step.
-            if (!b.isActiveAndEnabled)
+            if (!b.IsRunning)
             {
                 continue;
             }
@@ -156,7 +156,7 @@ public sealed class FrameProfile
         var samples = Math.Max(1, colliderSamples);
         output.WriteLine(string.Create(c, $"profiled frames: {trafficSeen / (double)samples:0.0} traffic cars on the road on average"));
         output.WriteLine(string.Create(c,
-            $"scene: {SceneManager.ObjectCount} objects; on average {collidersSeen / (double)samples:0} box colliders, {liveSeen / (double)samples:0.0} live, {bodiesSeen / (double)samples:0.0} of them on rigid bodies"));
+            $"scene: {Scenes.ObjectCount} objects; on average {collidersSeen / (double)samples:0} box colliders, {liveSeen / (double)samples:0.0} live, {bodiesSeen / (double)samples:0.0} of them on rigid bodies"));
         output.WriteLine(string.Create(c, $"profile of {frames} frames: mean time and bytes per frame"));
         for (var i = 0; i < PhaseNames.Length; i++)
         {
@@ -184,20 +184,20 @@ public sealed class FrameProfile
         colliders = 0;
         live = 0;
         bodies = 0;
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            var box = obj.IsDestroyed ? null : obj.GetComponent<BoxCollider>();
+            var obj = Scenes.GetObjectAt(i);
+            var box = obj.IsDestroyed ? null : obj.Get<BoxCollider>();
             if (box == null)
             {
                 continue;
             }
 
             colliders++;
-            if (box.enabled && obj.activeInHierarchy)
+            if (box.enabled && obj.IsActivated)
             {
                 live++;
-                bodies += box.attachedRigidbody != null ? 1 : 0;
+                bodies += box.Body != null ? 1 : 0;
             }
         }
     }
@@ -206,10 +206,10 @@ public sealed class FrameProfile
     public static int CountTraffic()
     {
         var n = 0;
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            n += !obj.IsDestroyed && obj.activeInHierarchy && obj.CompareTag("Enemy") ? 1 : 0;
+            var obj = Scenes.GetObjectAt(i);
+            n += !obj.IsDestroyed && obj.IsActivated && obj.HasTag("Enemy") ? 1 : 0;
         }
 
         return n;

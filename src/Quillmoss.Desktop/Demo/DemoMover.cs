@@ -10,16 +10,16 @@ public sealed class DemoMover : Behaviour
     public float recycleZ = -15f;
     public float respawnZ = 150f;
 
-    protected override void Update()
+    protected override void OnFrame()
     {
-        var p = transform.Position;
-        p.Z -= speed * Time.deltaTime;
+        var p = Transform.Position;
+        p.Z -= speed * Clock.Delta;
         if (p.Z < recycleZ)
         {
             p.Z += respawnZ - recycleZ;
         }
 
-        transform.Position = p;
+        Transform.Position = p;
     }
 
     public static Vector3 Lane(int lane) => new((lane - 1.5f) * 3f, 0.7f, 0f);

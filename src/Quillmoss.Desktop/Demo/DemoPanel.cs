@@ -12,11 +12,11 @@ public sealed class DemoPanel : Behaviour
 
     public void Pressed() => presses++;
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (progress != null)
         {
-            var t = Time.time / 6f;
+            var t = Clock.Now / 6f;
             progress.Value = t - MathF.Floor(t);
         }
 

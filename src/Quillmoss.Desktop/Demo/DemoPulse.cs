@@ -9,15 +9,15 @@ public sealed class DemoPulse : Behaviour
     public float rate = 3f;
     public Text? label;
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (label == null)
         {
             return;
         }
 
-        var s = MathF.Sin(Time.time * rate);
-        label.rectTransform.scale = new Vector2(1f + 0.06f * s, 1f + 0.06f * s);
+        var s = MathF.Sin(Clock.Now * rate);
+        label.Placement.Scale = new Vector2(1f + 0.06f * s, 1f + 0.06f * s);
         label.color = label.color.WithAlpha(0.92f + 0.08f * s);
     }
 }

@@ -9,7 +9,7 @@ public sealed class DemoRoadScroll : Behaviour
     public float repeatLength = 10f;
     public MeshRenderer? road;
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (road == null)
         {
@@ -17,7 +17,7 @@ public sealed class DemoRoadScroll : Behaviour
         }
 
         var m = road.material;
-        var v = m.mainTextureOffset.Y + speed * Time.deltaTime / repeatLength;
+        var v = m.mainTextureOffset.Y + speed * Clock.Delta / repeatLength;
         m.mainTextureOffset = new System.Numerics.Vector2(0f, v - MathF.Floor(v));
     }
 }

@@ -25,7 +25,7 @@ public static class DemoScene
         Color.Rgb(70, 190, 90), Color.Rgb(150, 80, 200),
     };
 
-    public static void Register() => SceneManager.RegisterScene(Name, Build);
+    public static void Register() => Scenes.RegisterScene(Name, Build);
 
     public static void Build()
     {
@@ -33,7 +33,7 @@ public static class DemoScene
         var road = BuildGround();
         BuildBoxes();
         BuildPlayer();
-        var scroll = new SceneObject("Road Scroll").AddComponent<DemoRoadScroll>();
+        var scroll = new SceneObject("Road Scroll").Attach<DemoRoadScroll>();
         scroll.road = road;
         scroll.speed = Speed;
         DemoCanvas.Build();
@@ -43,13 +43,13 @@ public static class DemoScene
     {
         var sky = Color.Rgb(150, 196, 236);
         var cam = new SceneObject("Main Camera");
-        cam.transform.Position = new Vector3(0f, 3.4f, -9f);
-        var camera = cam.AddComponent<Camera>();
+        cam.Transform.Position = new Vector3(0f, 3.4f, -9f);
+        var camera = cam.Attach<Camera>();
         camera.target = new Vector3(0f, 1.2f, 10f);
         camera.backgroundColor = sky;
         var sun = new SceneObject("Sun");
-        sun.transform.EulerAngles = new Vector3(50f, -35f, 0f);
-        sun.AddComponent<Light>().color = Color.Rgb(255, 244, 225);
+        sun.Transform.EulerAngles = new Vector3(50f, -35f, 0f);
+        sun.Attach<Light>().color = Color.Rgb(255, 244, 225);
         RenderSettings.ambientLight = new Color(0.42f, 0.45f, 0.52f);
         RenderSettings.fog = true;
         RenderSettings.fogColor = sky;
@@ -65,8 +65,8 @@ public static class DemoScene
         Renderer("Verge Right", Meshes.Plane(80f, 300f, 40f), grass, new Vector3(46f, -0.02f, 135f));
         var post = Renderer("Right Marker", Meshes.Box(new Vector3(0.4f, 3f, 0.4f)), new Material("Post", Color.Rgb(250, 210, 40)), RightMarker);
         var lamp = Renderer("Lamp", Meshes.Sphere(0.45f), new Material("Lamp", Color.Rgb(255, 250, 200)) { unlit = true }, Vector3.Zero);
-        lamp.transform.SetParent(post.transform, false);
-        lamp.transform.LocalPosition = new Vector3(0f, 1.8f, 0f);
+        lamp.Transform.SetParent(post.Transform, false);
+        lamp.Transform.LocalPosition = new Vector3(0f, 1.8f, 0f);
         return road;
     }
 
@@ -77,7 +77,7 @@ public static class DemoScene
         {
             var at = DemoMover.Lane(i % DemoArt.Lanes) + new Vector3(0f, 0f, 8f + i * 12f);
             var box = Renderer("Box " + i, mesh, new Material("Box " + i, Palette[i % Palette.Length]), at);
-            var mover = box.gameObject.AddComponent<DemoMover>();
+            var mover = box.Owner.Attach<DemoMover>();
             mover.speed = Speed * (0.55f + 0.1f * (i % 3));
         }
     }
@@ -86,10 +86,10 @@ public static class DemoScene
     {
         var car = Renderer("Player", Meshes.Box(new Vector3(1.8f, 1.2f, 3.8f)), new Material("Player", Color.Rgb(40, 90, 210)), PlayerAt);
         var shield = Renderer("Shield", Meshes.Sphere(2.6f, 14, 20), new Material("Shield", new Color(0.4f, 0.8f, 1f, 0.3f)) { transparent = true }, Vector3.Zero);
-        shield.transform.SetParent(car.transform, false);
-        var smoke = new SceneObject("Smoke", car.transform);
-        smoke.transform.LocalPosition = new Vector3(0.5f, -0.2f, -2.1f);
-        var ps = smoke.AddComponent<ParticleSystem>();
+        shield.Transform.SetParent(car.Transform, false);
+        var smoke = new SceneObject("Smoke", car.Transform);
+        smoke.Transform.LocalPosition = new Vector3(0.5f, -0.2f, -2.1f);
+        var ps = smoke.Attach<ParticleSystem>();
         ps.looping = true;
         ps.burstCount = 0;
         ps.rateOverTime = 45f;
@@ -108,8 +108,8 @@ public static class DemoScene
     internal static MeshRenderer Renderer(string name, Mesh mesh, Material material, Vector3 position)
     {
         var obj = new SceneObject(name);
-        obj.transform.Position = position;
-        var r = obj.AddComponent<MeshRenderer>();
+        obj.Transform.Position = position;
+        var r = obj.Attach<MeshRenderer>();
         r.mesh = mesh;
         r.sharedMaterial = material;
         return r;

@@ -11,19 +11,19 @@ public static class GameLoop
     public static void Frame(float unscaledSeconds, Action? draw = null)
     {
         MainThread.Drain();
-        Time.Advance(unscaledSeconds);
+        Clock.Advance(unscaledSeconds);
         Input.Poll(unscaledSeconds);
-        SceneManager.Lifecycle.RunStarts();
+        Scenes.Lifecycle.RunStarts();
         UIEvents.Process();
-        Physics.Step(Time.deltaTime);
-        SceneManager.Lifecycle.RunUpdates();
+        Physics.Step(Clock.Delta);
+        Scenes.Lifecycle.RunUpdates();
         Sequences.Resume();
-        Tweens.Advance(Time.deltaTime);
-        ParticleSystems.Advance(Time.deltaTime);
+        Tweens.Advance(Clock.Delta);
+        ParticleSystems.Advance(Clock.Delta);
         Audio.Device.Update();
         draw?.Invoke();
         Sequences.ResumeEndOfFrame();
-        SceneManager.Lifecycle.SweepDestroys();
-        SceneManager.ProcessLoad();
+        Scenes.Lifecycle.SweepDestroys();
+        Scenes.ProcessLoad();
     }
 }

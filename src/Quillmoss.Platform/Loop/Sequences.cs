@@ -48,7 +48,7 @@ public static class Sequences
                 continue;
             }
 
-            if ((s.wait is WaitForEndOfFrame) == endOfFrame && Ready(s, endOfFrame))
+            if ((s.wait is WaitFrameEnd) == endOfFrame && Ready(s, endOfFrame))
             {
                 Step(s);
             }
@@ -64,7 +64,7 @@ public static class Sequences
             return true;
         }
 
-        if (Time.frameCount <= s.yieldFrame)
+        if (Clock.Frame <= s.yieldFrame)
         {
             return false;
         }
@@ -72,8 +72,8 @@ public static class Sequences
         return s.wait switch
         {
             null => true,
-            WaitForSeconds => Time.timeAsDouble >= s.resumeAt - 1e-6,
-            WaitUntil until => until.condition(),
+            WaitSeconds => Clock.NowPrecise >= s.resumeAt - 1e-6,
+            WaitUntil until => until.Condition(),
             AsyncOperation op => op.isDone,
             _ => true,
         };
@@ -88,10 +88,10 @@ public static class Sequences
         }
 
         s.wait = s.routine.Current;
-        s.yieldFrame = Time.frameCount;
-        if (s.wait is WaitForSeconds seconds)
+        s.yieldFrame = Clock.Frame;
+        if (s.wait is WaitSeconds seconds)
         {
-            s.resumeAt = Time.timeAsDouble + seconds.seconds;
+            s.resumeAt = Clock.NowPrecise + seconds.Seconds;
         }
     }
 

@@ -1,38 +1,38 @@
 namespace Quillmoss.Platform;
 
 /// <summary>The frame clock: scaled and unscaled frame seconds, totals and the frame counter.</summary>
-public static class Time
+public static class Clock
 {
     private static double scaledTotal;
     private static double unscaledTotal;
 
     /// <summary>Seconds of this frame multiplied by <see cref="timeScale"/>.</summary>
-    public static float deltaTime { get; private set; }
+    public static float Delta { get; private set; }
 
-    public static float unscaledDeltaTime { get; private set; }
+    public static float RealDelta { get; private set; }
 
     /// <summary>0 freezes every scaled timer, movement and timed sequence; 1 is normal speed.</summary>
-    public static float timeScale { get; set; } = 1f;
+    public static float Scale { get; set; } = 1f;
 
     /// <summary>Scaled seconds since the game started.</summary>
-    public static float time => (float)scaledTotal;
+    public static float Now => (float)scaledTotal;
 
-    public static double timeAsDouble => scaledTotal;
+    public static double NowPrecise => scaledTotal;
 
-    public static float unscaledTime => (float)unscaledTotal;
+    public static float RealNow => (float)unscaledTotal;
 
     /// <summary>Frames begun since the game started; the first frame is 1.</summary>
-    public static int frameCount { get; private set; }
+    public static int Frame { get; private set; }
 
     /// <summary>Longest frame the window host lets through, so a stall cannot teleport the road.</summary>
-    public const float MaximumDeltaTime = 0.1f;
+    public const float MaximumDelta = 0.1f;
 
     internal static void Advance(float unscaledSeconds)
     {
-        frameCount++;
-        unscaledDeltaTime = unscaledSeconds;
-        deltaTime = unscaledSeconds * timeScale;
-        scaledTotal += deltaTime;
+        Frame++;
+        RealDelta = unscaledSeconds;
+        Delta = unscaledSeconds * Scale;
+        scaledTotal += Delta;
         unscaledTotal += unscaledSeconds;
     }
 
@@ -40,9 +40,9 @@ public static class Time
     {
         scaledTotal = 0;
         unscaledTotal = 0;
-        deltaTime = 0;
-        unscaledDeltaTime = 0;
-        timeScale = 1f;
-        frameCount = 0;
+        Delta = 0;
+        RealDelta = 0;
+        Scale = 1f;
+        Frame = 0;
     }
 }

@@ -3,11 +3,11 @@ using System.Numerics;
 namespace Quillmoss.Platform;
 
 /// <summary>What a ray cast met first.</summary>
-public struct RaycastHit
+public struct RayHit
 {
     public BoxCollider collider;
     public Vector3 point;
     public float distance;
 
-    public readonly Transform transform => collider.transform;
+    public readonly Transform Transform => collider.Transform;
 }

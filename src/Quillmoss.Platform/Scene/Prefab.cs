@@ -2,54 +2,54 @@ using System.Numerics;
 
 namespace Quillmoss.Platform;
 
-/// <summary>A named recipe that builds a fresh object tree; templates of pools, cars and displays are prefabs.</summary>
-public sealed class Prefab
+/// <summary>A named recipe that builds a fresh object tree; templates of pools, cars and displays are templates.</summary>
+public sealed class Template
 {
     private readonly Func<SceneObject> build;
 
-    public Prefab(string name, Func<SceneObject> build)
+    public Template(string name, Func<SceneObject> build)
     {
-        this.name = name;
+        this.Name = name;
         this.build = build;
     }
 
     /// <summary>The template's own name, which every clone receives.</summary>
-    public string name { get; }
+    public string Name { get; }
 
     /// <summary>
-    /// Builds a clone named after the prefab. Creation steps of the clone's behaviours run once the whole tree
+    /// Builds a clone named after the template. Creation steps of the clone's behaviours run once the whole tree
     /// is built and placed, so the recipe can fill fields first.
     /// </summary>
-    public SceneObject Instantiate(Vector3? position, Quaternion? rotation, Transform? parent)
+    public SceneObject Clone(Vector3? position, Quaternion? rotation, Transform? parent)
     {
-        SceneManager.Lifecycle.BeginBuild();
+        Scenes.Lifecycle.BeginBuild();
         SceneObject root;
         try
         {
             root = build();
-            root.name = name;
+            root.Name = Name;
             if (parent != null)
             {
-                root.transform.SetParent(parent, false);
+                root.Transform.SetParent(parent, false);
             }
 
             if (position.HasValue)
             {
-                root.transform.Position = position.Value;
+                root.Transform.Position = position.Value;
             }
 
             if (rotation.HasValue)
             {
-                root.transform.Rotation = rotation.Value;
+                root.Transform.Rotation = rotation.Value;
             }
         }
         finally
         {
-            SceneManager.Lifecycle.EndBuild();
+            Scenes.Lifecycle.EndBuild();
         }
 
         return root;
     }
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }

@@ -1,7 +1,7 @@
 namespace Quillmoss.Platform;
 
 /// <summary>Scene builders by name, loading (at once or in the background), and the registry of live objects.</summary>
-public static class SceneManager
+public static class Scenes
 {
     private static readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
     private static readonly List<SceneObject> objects = new(4096);
@@ -13,12 +13,12 @@ public static class SceneManager
     public static Lifecycle Lifecycle { get; } = new();
 
     /// <summary>Objects that survive every load live here.</summary>
-    public static Scene KeepAliveScene { get; private set; } = new("DontDestroyOnLoad");
+    public static Scene KeepAliveScene { get; private set; } = new("KeepAcrossLoads");
 
     public static Scene ActiveScene { get; private set; } = new("Untitled");
 
     /// <summary>Raised after a load, once every creation step of the new scene has run.</summary>
-    public static event Action<Scene, LoadSceneMode>? sceneLoaded;
+    public static event Action<Scene, LoadSceneMode>? Loaded;
 
     internal static Scene SceneForNewObjects => ActiveScene;
 
@@ -36,7 +36,7 @@ public static class SceneManager
     public static bool HasScene(string name) => builders.ContainsKey(name);
 
     /// <summary>Replaces every open scene at the end of this frame; a second request in the same frame is ignored.</summary>
-    public static void LoadScene(string name)
+    public static void Load(string name)
     {
         RequireBuilder(name);
         if (pendingLoad == null && pendingAsync == null)
@@ -46,7 +46,7 @@ public static class SceneManager
     }
 
     /// <summary>Starts a background load that completes on a later frame.</summary>
-    public static AsyncOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    public static AsyncOperation LoadInBackground(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {
         RequireBuilder(name);
         if (pendingAsync != null)
@@ -54,13 +54,13 @@ public static class SceneManager
             return pendingAsync;
         }
 
-        pendingAsync = new AsyncOperation(name, Time.frameCount);
+        pendingAsync = new AsyncOperation(name, Clock.Frame);
         return pendingAsync;
     }
 
     /// <summary>
     /// Runs <paramref name="build"/> as a scene builder does: creation steps of everything it makes wait until it
-    /// returns, so fields set after AddComponent are in place when Awake runs.
+    /// returns, so fields set after Attach are in place when OnCreated runs.
     /// </summary>
     public static void Build(Action build)
     {
@@ -76,10 +76,10 @@ public static class SceneManager
     }
 
     /// <summary>Loads a scene now; for hosts and tests that start the game outside a frame.</summary>
-    public static void LoadSceneImmediate(string name)
+    public static void LoadNow(string name)
     {
         RequireBuilder(name);
-        Load(name);
+        ReplaceOpenScenes(name);
     }
 
     private static void RequireBuilder(string name)
@@ -97,25 +97,25 @@ public static class SceneManager
         {
             var name = pendingLoad;
             pendingLoad = null;
-            Load(name);
+            ReplaceOpenScenes(name);
             return;
         }
 
-        if (pendingAsync != null && Time.frameCount > pendingAsync.requestedFrame)
+        if (pendingAsync != null && Clock.Frame > pendingAsync.requestedFrame)
         {
             var op = pendingAsync;
             pendingAsync = null;
-            Load(op.sceneName);
+            ReplaceOpenScenes(op.sceneName);
             op.isDone = true;
         }
     }
 
-    private static void Load(string name)
+    private static void ReplaceOpenScenes(string name)
     {
         for (var i = objects.Count - 1; i >= 0; i--)
         {
             var obj = objects[i];
-            if (!obj.IsDestroyed && obj.scene != KeepAliveScene && obj.transform.parent == null)
+            if (!obj.IsDestroyed && obj.Scene != KeepAliveScene && obj.Transform.Parent == null)
             {
                 Lifecycle.DestroyNow(obj);
             }
@@ -134,7 +134,7 @@ public static class SceneManager
             Lifecycle.EndBuild();
         }
 
-        sceneLoaded?.Invoke(ActiveScene, LoadSceneMode.Single);
+        Loaded?.Invoke(ActiveScene, LoadSceneMode.Single);
 
         // Copies of kept-alive managers destroy themselves while the scene is created; they go before any Start.
         Lifecycle.SweepDestroys();
@@ -191,9 +191,9 @@ public static class SceneManager
     internal static void KeepAlive(SceneObject target)
     {
         var root = target;
-        while (root.transform.parent != null)
+        while (root.Transform.Parent != null)
         {
-            root = root.transform.parent.gameObject;
+            root = root.Transform.Parent.Owner;
         }
 
         SetScene(root, KeepAliveScene);
@@ -201,19 +201,19 @@ public static class SceneManager
 
     internal static void SetScene(SceneObject obj, Scene scene)
     {
-        obj.scene = scene;
-        for (var i = 0; i < obj.transform.childCount; i++)
+        obj.Scene = scene;
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
         {
-            SetScene(obj.transform.GetChild(i).gameObject, scene);
+            SetScene(obj.Transform.GetChild(i).Owner, scene);
         }
     }
 
-    internal static SceneObject? FindWithTag(string tag)
+    internal static SceneObject? FindByTag(string tag)
     {
         for (var i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
-            if (o.activeInHierarchy && string.Equals(o.tag, tag, StringComparison.Ordinal))
+            if (o.IsActivated && string.Equals(o.Tag, tag, StringComparison.Ordinal))
             {
                 return o;
             }
@@ -227,7 +227,7 @@ public static class SceneManager
         for (var i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
-            if (o.activeInHierarchy && string.Equals(o.tag, tag, StringComparison.Ordinal))
+            if (o.IsActivated && string.Equals(o.Tag, tag, StringComparison.Ordinal))
             {
                 results.Add(o);
             }
@@ -240,7 +240,7 @@ public static class SceneManager
         for (var i = objects.Count - 1; i >= 0; i--)
         {
             var obj = objects[i];
-            if (!obj.IsDestroyed && obj.transform.parent == null)
+            if (!obj.IsDestroyed && obj.Transform.Parent == null)
             {
                 Lifecycle.DestroyNow(obj);
             }
@@ -253,8 +253,8 @@ public static class SceneManager
         Lifecycle.Clear();
         pendingLoad = null;
         pendingAsync = null;
-        sceneLoaded = null;
-        KeepAliveScene = new Scene("DontDestroyOnLoad");
+        Loaded = null;
+        KeepAliveScene = new Scene("KeepAcrossLoads");
         ActiveScene = new Scene("Untitled");
     }
 

@@ -11,7 +11,7 @@ internal static class UpdateOverrides
     {
         if (!known.TryGetValue(type, out var has))
         {
-            var update = type.GetMethod("Update", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            var update = type.GetMethod("OnFrame", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
             has = update != null && update.DeclaringType != typeof(Behaviour);
             known[type] = has;
         }

@@ -8,38 +8,38 @@ public sealed class AndroidJavaObject
 {
     public AndroidJavaObject(string className, params object?[] arguments)
     {
-        this.className = className;
+        this.ClassName = className;
         AndroidBridge.Record(className, "<init>", arguments);
     }
 
     private AndroidJavaObject(string className, bool silent)
     {
-        this.className = className;
+        this.ClassName = className;
     }
 
-    public string className { get; }
+    public string ClassName { get; }
 
     /// <summary>A class handle, for static fields and methods.</summary>
     public static AndroidJavaObject Class(string className) => new(className, silent: true);
 
     public AndroidJavaObject Call(string method, params object?[] arguments)
     {
-        AndroidBridge.Record(className, method, arguments);
-        return new AndroidJavaObject(className + "#" + method, silent: true);
+        AndroidBridge.Record(ClassName, method, arguments);
+        return new AndroidJavaObject(ClassName + "#" + method, silent: true);
     }
 
     public AndroidJavaObject CallStatic(string method, params object?[] arguments)
     {
-        AndroidBridge.Record(className, method, arguments);
-        return new AndroidJavaObject(className + "#" + method, silent: true);
+        AndroidBridge.Record(ClassName, method, arguments);
+        return new AndroidJavaObject(ClassName + "#" + method, silent: true);
     }
 
     /// <summary>A static field: on the desktop its name stands for its value.</summary>
     public string GetStatic(string field)
     {
-        AndroidBridge.Record(className, "get " + field, Array.Empty<object?>());
+        AndroidBridge.Record(ClassName, "get " + field, Array.Empty<object?>());
         return field;
     }
 
-    public override string ToString() => className;
+    public override string ToString() => ClassName;
 }

@@ -1,18 +1,18 @@
 namespace Quillmoss.Platform;
 
 /// <summary>Facts about the running program.</summary>
-public static class Application
+public static class AppControl
 {
     /// <summary>The desktop build is never the editor.</summary>
     public static bool isEditor { get; set; }
 
     /// <summary>Set when the game runs with --dev: developer keys work.</summary>
-    public static bool isDevBuild { get; set; }
+    public static bool DevMode { get; set; }
 
     /// <summary>Set by the window host when the player closes the window, and by anything that ends the game.</summary>
-    public static bool quitRequested { get; private set; }
+    public static bool QuitRequested { get; private set; }
 
-    public static void Quit() => quitRequested = true;
+    public static void Quit() => QuitRequested = true;
 
-    internal static void Reset() => quitRequested = false;
+    internal static void Reset() => QuitRequested = false;
 }

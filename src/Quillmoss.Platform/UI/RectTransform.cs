@@ -6,40 +6,40 @@ namespace Quillmoss.Platform;
 /// Where a widget sits within its parent's rectangle: anchors (fractions of the parent), a pivot (fraction of
 /// itself), the anchored position of the pivot relative to the anchors, and a size. (0, 0) is a widget's resting place.
 /// </summary>
-public sealed class RectTransform : Component
+public sealed class Placement : Component
 {
-    public Vector2 anchorMin = new(0.5f, 0.5f);
-    public Vector2 anchorMax = new(0.5f, 0.5f);
-    public Vector2 pivot = new(0.5f, 0.5f);
-    public Vector2 sizeDelta = new(100f, 100f);
+    public Vector2 AnchorMin = new(0.5f, 0.5f);
+    public Vector2 AnchorMax = new(0.5f, 0.5f);
+    public Vector2 Pivot = new(0.5f, 0.5f);
+    public Vector2 Size = new(100f, 100f);
 
     /// <summary>z is kept for callers that move in three components; the UI ignores it.</summary>
-    public Vector3 anchoredPosition3D;
+    public Vector3 Offset3D;
 
-    public Vector2 anchoredPosition
+    public Vector2 Offset
     {
-        get => new(anchoredPosition3D.X, anchoredPosition3D.Y);
-        set => anchoredPosition3D = new Vector3(value.X, value.Y, anchoredPosition3D.Z);
+        get => new(Offset3D.X, Offset3D.Y);
+        set => Offset3D = new Vector3(value.X, value.Y, Offset3D.Z);
     }
 
     /// <summary>Scale about the pivot, inherited by children (the object's local scale x and y).</summary>
-    public Vector2 scale
+    public Vector2 Scale
     {
-        get => new(transform.LocalScale.X, transform.LocalScale.Y);
-        set => transform.LocalScale = new Vector3(value.X, value.Y, 1f);
+        get => new(Transform.LocalScale.X, Transform.LocalScale.Y);
+        set => Transform.LocalScale = new Vector3(value.X, value.Y, 1f);
     }
 
     /// <summary>
     /// The nearest ancestor's rectangle: a plain grouping object between two widgets does not cut the child loose
     /// from the panel above it.
     /// </summary>
-    public RectTransform? ParentRect
+    public Placement? ParentRect
     {
         get
         {
-            for (var t = transform.parent; t != null; t = t.parent)
+            for (var t = Transform.Parent; t != null; t = t.Parent)
             {
-                var rect = t.gameObject.GetComponent<RectTransform>();
+                var rect = t.Owner.Get<Placement>();
                 if (rect != null)
                 {
                     return rect;
@@ -56,16 +56,16 @@ public sealed class RectTransform : Component
         var parent = ParentRect;
         var parentRect = parent?.GetWorldRect() ?? Canvas.RootRect();
         var parentScale = parent?.WorldScale ?? Vector2.One;
-        var unscaledParent = new Rect(parentRect.x, parentRect.y, parentRect.width / parentScale.X, parentRect.height / parentScale.Y);
-        var aMin = new Vector2(unscaledParent.width * anchorMin.X, unscaledParent.height * anchorMin.Y);
-        var aMax = new Vector2(unscaledParent.width * anchorMax.X, unscaledParent.height * anchorMax.Y);
-        var size = aMax - aMin + sizeDelta;
-        var anchorRef = aMin + (aMax - aMin) * pivot;
-        var pivotPoint = anchorRef + anchoredPosition;
-        var own = scale;
-        var min = pivotPoint - pivot * size * own;
+        var unscaledParent = new Rect(parentRect.X, parentRect.Y, parentRect.Width / parentScale.X, parentRect.Height / parentScale.Y);
+        var aMin = new Vector2(unscaledParent.Width * AnchorMin.X, unscaledParent.Height * AnchorMin.Y);
+        var aMax = new Vector2(unscaledParent.Width * AnchorMax.X, unscaledParent.Height * AnchorMax.Y);
+        var size = aMax - aMin + Size;
+        var anchorRef = aMin + (aMax - aMin) * Pivot;
+        var pivotPoint = anchorRef + Offset;
+        var own = Scale;
+        var min = pivotPoint - Pivot * size * own;
         // Child offsets are scaled by the ancestors' scale about the parent's origin.
-        var origin = new Vector2(parentRect.x, parentRect.y);
+        var origin = new Vector2(parentRect.X, parentRect.Y);
         var worldMin = origin + min * parentScale;
         var worldSize = size * own * parentScale;
         return new Rect(worldMin.X, worldMin.Y, worldSize.X, worldSize.Y);
@@ -75,31 +75,31 @@ public sealed class RectTransform : Component
     {
         get
         {
-            var own = scale;
+            var own = Scale;
             var parent = ParentRect;
             return parent == null ? own : own * parent.WorldScale;
         }
     }
 
     /// <summary>Sets anchors, pivot, position and size in one call; the usual way scenes place widgets.</summary>
-    public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivotAt = null)
+    public Placement Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivotAt = null)
     {
-        anchorMin = anchor;
-        anchorMax = anchor;
-        pivot = pivotAt ?? new Vector2(0.5f, 0.5f);
-        anchoredPosition = position;
-        sizeDelta = size;
+        AnchorMin = anchor;
+        AnchorMax = anchor;
+        Pivot = pivotAt ?? new Vector2(0.5f, 0.5f);
+        Offset = position;
+        Size = size;
         return this;
     }
 
     /// <summary>Fills the parent, inset by <paramref name="inset"/> units on every side.</summary>
-    public RectTransform Stretch(float inset = 0f)
+    public Placement Stretch(float inset = 0f)
     {
-        anchorMin = Vector2.Zero;
-        anchorMax = Vector2.One;
-        pivot = new Vector2(0.5f, 0.5f);
-        anchoredPosition = Vector2.Zero;
-        sizeDelta = new Vector2(-2f * inset, -2f * inset);
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        Pivot = new Vector2(0.5f, 0.5f);
+        Offset = Vector2.Zero;
+        Size = new Vector2(-2f * inset, -2f * inset);
         return this;
     }
 }

@@ -35,32 +35,32 @@ public static class ScreenReading
     /// <summary>A panel that has slid to its resting place (anchored position 0, 0) and is shown.</summary>
     public static bool Landed(SceneObject panel)
     {
-        if (panel.IsDestroyed || !panel.activeInHierarchy)
+        if (panel.IsDestroyed || !panel.IsActivated)
         {
             return false;
         }
 
-        var rect = panel.GetComponent<RectTransform>();
-        return rect != null && MathF.Abs(rect.anchoredPosition.X) < 0.5f && MathF.Abs(rect.anchoredPosition.Y) < 0.5f;
+        var rect = panel.Get<Placement>();
+        return rect != null && MathF.Abs(rect.Offset.X) < 0.5f && MathF.Abs(rect.Offset.Y) < 0.5f;
     }
 
     /// <summary>The button on the object named <paramref name="name"/> under <paramref name="root"/>, or null.</summary>
     public static Button? ButtonNamed(SceneObject root, string name)
     {
         var found = Named(root, name);
-        return found?.GetComponent<Button>();
+        return found?.Get<Button>();
     }
 
     public static SceneObject? Named(SceneObject root, string name)
     {
-        if (root.name == name)
+        if (root.Name == name)
         {
             return root;
         }
 
-        for (var i = 0; i < root.transform.childCount; i++)
+        for (var i = 0; i < root.Transform.ChildCount; i++)
         {
-            var found = Named(root.transform.GetChild(i).gameObject, name);
+            var found = Named(root.Transform.GetChild(i).Owner, name);
             if (found != null)
             {
                 return found;

@@ -10,11 +10,11 @@ public sealed class GooglePlayManager : Behaviour
     public AudioSource? sound;
     public managerVars? vars;
 
-    protected override void Awake() => MakeInstance();
+    protected override void OnCreated() => MakeInstance();
 
     private void MakeInstance() => KeptAlive.Claim(ref singleton, this);
 
-    protected override void OnEnable()
+    protected override void OnActivated()
     {
         // A copy that is about to remove itself must not leave a handler behind on every later load.
         if (singleton != this)
@@ -23,11 +23,11 @@ public sealed class GooglePlayManager : Behaviour
         }
 
         vars = Resources.Load<managerVars>(managerVars.ResourceName);
-        SceneManager.sceneLoaded -= OnLevelFinishedLoading;
-        SceneManager.sceneLoaded += OnLevelFinishedLoading;
+        Scenes.Loaded -= OnLevelFinishedLoading;
+        Scenes.Loaded += OnLevelFinishedLoading;
     }
 
-    protected override void Start() => sound = gameObject.GetComponent<AudioSource>();
+    protected override void OnFirstFrame() => sound = Owner.Get<AudioSource>();
 
     public void ReportScore(int score) { }
 

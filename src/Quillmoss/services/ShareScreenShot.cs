@@ -20,7 +20,7 @@ public sealed class ShareScreenShot : Behaviour
     /// <summary>The on-screen line that says what a share did on the desktop; absent in bare fixtures.</summary>
     public ShareToast? toast;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         KeptAlive.Claim(ref instance, this);
     }
@@ -29,14 +29,14 @@ public sealed class ShareScreenShot : Behaviour
     {
         if (!isProcessing)
         {
-            StartCoroutine(ShareScreenshot());
+            RunSequence(ShareScreenshot());
         }
     }
 
     private IEnumerator ShareScreenshot()
     {
         isProcessing = true;
-        yield return WaitForEndOfFrame.Instance;
+        yield return WaitFrameEnd.Instance;
         try
         {
             var png = PngEncoder.Encode(ScreenCapture.CaptureRgb24());
@@ -58,7 +58,7 @@ public sealed class ShareScreenShot : Behaviour
 
     public void ShareMethod()
     {
-        if (Application.isEditor)
+        if (AppControl.isEditor)
         {
             return;
         }

@@ -8,7 +8,7 @@ public sealed class LifecycleTests
     private static HeadlessHost Host(string sceneName, Action build)
     {
         var host = new HeadlessHost();
-        SceneManager.RegisterScene(sceneName, build);
+        Scenes.RegisterScene(sceneName, build);
         return host;
     }
 
@@ -20,10 +20,10 @@ public sealed class LifecycleTests
         {
             Probe.On("a", journal);
             var b = Probe.On("b", journal);
-            Probe.On("c", journal, b.transform);
+            Probe.On("c", journal, b.Transform);
         });
 
-        host.LoadScene("Order");
+        host.Load("Order");
         host.Frame();
 
         var lastAwake = journal.FindLastIndex(l => l.StartsWith("Awake", StringComparison.Ordinal));
@@ -38,8 +38,8 @@ public sealed class LifecycleTests
     {
         var journal = new List<string>();
         var host = Host("Spawn", () => Probe.On("spawner", journal));
-        host.LoadScene("Spawn");
-        var spawner = SceneObject.FindGameObjectsWithTag("Untagged").Single(o => o.name == "spawner").GetComponent<Probe>()!;
+        host.Load("Spawn");
+        var spawner = SceneObject.FindAllByTag("Untagged").Single(o => o.Name == "spawner").Get<Probe>()!;
         spawner.onUpdate = p =>
         {
             if (p.updates == 1)
@@ -65,14 +65,14 @@ public sealed class LifecycleTests
         var journal = new List<string>();
         var host = new HeadlessHost();
         var parent = new SceneObject("parent");
-        parent.SetActive(false);
-        var child = Probe.On("child", journal, parent.transform);
+        parent.SetActivated(false);
+        var child = Probe.On("child", journal, parent.Transform);
         Assert.Empty(journal);
 
-        parent.SetActive(true);
+        parent.SetActivated(true);
         host.Frame();
-        parent.SetActive(false);
-        parent.SetActive(true);
+        parent.SetActivated(false);
+        parent.SetActivated(true);
         child.Enabled = false;
         child.Enabled = true;
 
@@ -89,14 +89,14 @@ public sealed class LifecycleTests
         var journal = new List<string>();
         var host = new HeadlessHost();
         var pooled = Probe.On("pooled", journal);
-        pooled.gameObject.SetActive(false);
+        pooled.Owner.SetActivated(false);
         host.Run(3);
         Assert.DoesNotContain("Start pooled", journal);
 
-        pooled.gameObject.SetActive(true);
+        pooled.Owner.SetActivated(true);
         host.Run(2);
-        pooled.gameObject.SetActive(false);
-        pooled.gameObject.SetActive(true);
+        pooled.Owner.SetActivated(false);
+        pooled.Owner.SetActivated(true);
         host.Frame();
 
         Assert.Equal(1, journal.Count(l => l == "Start pooled"));
@@ -115,7 +115,7 @@ public sealed class LifecycleTests
         {
             if (p.updates == 1)
             {
-                SceneObject.Destroy(victim.gameObject);
+                SceneObject.Destroy(victim.Owner);
                 journal.Add(victim.IsDestroyed ? "gone already" : "still here");
             }
         };

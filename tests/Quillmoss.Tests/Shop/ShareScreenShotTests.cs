@@ -81,7 +81,7 @@ public sealed class ShareScreenShotTests
     public void InTheEditorSharingChangesNothing()
     {
         ShopFixture.Menu();
-        Application.isEditor = true;
+        AppControl.isEditor = true;
         try
         {
             ShopFixture.Manager().lastDistance = 77;
@@ -94,7 +94,7 @@ public sealed class ShareScreenShotTests
         }
         finally
         {
-            Application.isEditor = false;
+            AppControl.isEditor = false;
         }
     }
 
@@ -176,7 +176,7 @@ public sealed class ShareScreenShotTests
         game.gameOver = true;
         game.currentDistance = 1234.4f;
         game.lastDistance = 1234;
-        host.LoadScene(MenuScene.Name);
+        host.Load(MenuScene.Name);
         ShopFixture.Settle(host);
         host.RunSeconds(2f);
         var shot = Path.Combine(PersistentData.Path, "screenshot.png");
