@@ -1,9 +1,9 @@
 namespace Quillmoss.Platform;
 
 /// <summary>A background scene load; <see cref="isDone"/> turns true on the frame the new scene replaces the old.</summary>
-public sealed class AsyncOperation
+public sealed class SceneLoadProgress
 {
-    internal AsyncOperation(string sceneName, int requestedFrame)
+    internal SceneLoadProgress(string sceneName, int requestedFrame)
     {
         this.sceneName = sceneName;
         this.requestedFrame = requestedFrame;

@@ -8,7 +8,7 @@ public static class Scenes
     private static readonly List<Component> colliders = new(1024);
     private static readonly List<Rigidbody> rigidbodies = new(256);
     private static string? pendingLoad;
-    private static AsyncOperation? pendingAsync;
+    private static SceneLoadProgress? pendingAsync;
 
     public static Lifecycle Lifecycle { get; } = new();
 
@@ -18,7 +18,7 @@ public static class Scenes
     public static Scene ActiveScene { get; private set; } = new("Untitled");
 
     /// <summary>Raised after a load, once every creation step of the new scene has run.</summary>
-    public static event Action<Scene, LoadSceneMode>? Loaded;
+    public static event Action<Scene, SceneLoadMode>? Loaded;
 
     internal static Scene SceneForNewObjects => ActiveScene;
 
@@ -46,7 +46,7 @@ public static class Scenes
     }
 
     /// <summary>Starts a background load that completes on a later frame.</summary>
-    public static AsyncOperation LoadInBackground(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    public static SceneLoadProgress LoadInBackground(string name, SceneLoadMode mode = SceneLoadMode.Single)
     {
         RequireBuilder(name);
         if (pendingAsync != null)
@@ -54,7 +54,7 @@ public static class Scenes
             return pendingAsync;
         }
 
-        pendingAsync = new AsyncOperation(name, Clock.Frame);
+        pendingAsync = new SceneLoadProgress(name, Clock.Frame);
         return pendingAsync;
     }
 
@@ -134,9 +134,9 @@ public static class Scenes
             Lifecycle.EndBuild();
         }
 
-        Loaded?.Invoke(ActiveScene, LoadSceneMode.Single);
+        Loaded?.Invoke(ActiveScene, SceneLoadMode.Single);
 
-        // Copies of kept-alive managers destroy themselves while the scene is created; they go before any Start.
+        // Copies of kept-alive managers destroy themselves while the scene is created; they go before any OnFirstFrame.
         Lifecycle.SweepDestroys();
     }
 

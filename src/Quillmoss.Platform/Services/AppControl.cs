@@ -3,9 +3,6 @@ namespace Quillmoss.Platform;
 /// <summary>Facts about the running program.</summary>
 public static class AppControl
 {
-    /// <summary>The desktop build is never the editor.</summary>
-    public static bool isEditor { get; set; }
-
     /// <summary>Set when the game runs with --dev: developer keys work.</summary>
     public static bool DevMode { get; set; }
 
