@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Quillmoss.Platform;
 
-/// <summary>Which behaviour types have an Update of their own; asked once per type when a behaviour first wakes.</summary>
+/// <summary>Which behaviour types have an OnFrame of their own; asked once per type when a behaviour first wakes.</summary>
 internal static class UpdateOverrides
 {
     private static readonly Dictionary<Type, bool> known = new();

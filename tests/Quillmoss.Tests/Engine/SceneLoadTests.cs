@@ -75,7 +75,7 @@ public sealed class SceneLoadTests
         host.Frame();
 
         Assert.True(one.IsDestroyed);
-        Assert.True(journal.IndexOf("OnDestroy one") < journal.IndexOf("Awake two"));
+        Assert.True(journal.IndexOf("OnRemoved one") < journal.IndexOf("OnCreated two"));
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class SceneLoadTests
         Scenes.Load("Two");
         host.Frame();
 
-        Assert.Equal(1, journal.Count(l => l == "Awake two"));
+        Assert.Equal(1, journal.Count(l => l == "OnCreated two"));
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class SceneLoadTests
 
         host.Frame();
         Assert.False(op!.isDone);
-        Assert.DoesNotContain("Awake two", journal);
+        Assert.DoesNotContain("OnCreated two", journal);
         host.Frame();
 
         Assert.True(op.isDone);
