@@ -31,6 +31,7 @@ public static class WorldHud
         ui.startPanel = WorldHudStartPanel.Build(canvas.Transform, world, ui);
         ui.pauseMenuPanel = WorldHudPausePanel.Build(canvas.Transform, ui);
         ui.reviveMenuPanel = WorldHudRevivePanel.Build(canvas.Transform, ui);
+        SaveNoticeSetup.Build(canvas, Anchors.Bottom, new System.Numerics.Vector2(0f, 20f));
 
         ui.gameMenuPanel.SetActivated(false);
         ui.pauseMenuPanel.SetActivated(false);

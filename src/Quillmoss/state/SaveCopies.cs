@@ -17,6 +17,9 @@ public static class SaveCopies
     private const int Attempts = 8;
     private const int MaxDigits = 9;
 
+    /// <summary>Refuses every move as an immutable file or a locked folder would; for tests, where root may move anything.</summary>
+    internal static bool RefuseMoves { get; set; }
+
     /// <summary>The name of copy <paramref name="number"/> of <paramref name="file"/>: 0 is ".bad", n is ".bad.n".</summary>
     public static string Name(string file, int number) =>
         number == 0 ? file + Suffix : file + Suffix + "." + number.ToString(CultureInfo.InvariantCulture);
@@ -34,6 +37,11 @@ public static class SaveCopies
             var copy = Name(file, next + i);
             try
             {
+                if (RefuseMoves)
+                {
+                    throw new IOException("Operation not permitted : '" + file + "'", 1);
+                }
+
                 // Never over an older copy: a move onto a name that exists fails instead.
                 File.Move(file, copy, overwrite: false);
                 Prune(file, next + i);
