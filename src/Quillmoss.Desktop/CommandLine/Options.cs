@@ -19,6 +19,7 @@ public sealed class Options
     public int? Runs;
     public string? FrameLog;
     public bool SaveJournal;
+    public int SaveHold;
     public bool Bench;
     public int? FuzzSave;
     public string? CheckSave;
