@@ -5,8 +5,8 @@ public static class Scenes
 {
     private static readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
     private static readonly List<SceneObject> objects = new(4096);
-    private static readonly List<Component> colliders = new(1024);
-    private static readonly List<Rigidbody> rigidbodies = new(256);
+    internal static readonly List<Component> Colliders = new(1024);
+    internal static readonly List<Rigidbody> Rigidbodies = new(256);
     private static string? pendingLoad;
     private static SceneLoadProgress? pendingAsync;
 
@@ -148,12 +148,12 @@ public static class Scenes
         {
             if (obj.components[i] is BoxCollider box)
             {
-                colliders.Remove(box);
+                Colliders.Remove(box);
                 ActiveColliders.Remove(box);
             }
             else if (obj.components[i] is Rigidbody body)
             {
-                rigidbodies.Remove(body);
+                Rigidbodies.Remove(body);
             }
         }
     }
@@ -163,12 +163,12 @@ public static class Scenes
         StructureVersion++;
         if (component is BoxCollider box)
         {
-            colliders.Add(component);
+            Colliders.Add(component);
             ActiveColliders.OnAdded(box);
         }
         else if (component is Rigidbody body)
         {
-            rigidbodies.Add(body);
+            Rigidbodies.Add(body);
         }
         else if (component is Canvas canvas)
         {
@@ -179,10 +179,6 @@ public static class Scenes
             ParticleSystems.Register(particles);
         }
     }
-
-    internal static List<Component> Colliders => colliders;
-
-    internal static List<Rigidbody> Rigidbodies => rigidbodies;
 
     internal static void CompactObjects() => objects.RemoveAll(static o => o.IsDestroyed);
 
@@ -247,9 +243,9 @@ public static class Scenes
         }
 
         objects.Clear();
-        colliders.Clear();
+        Colliders.Clear();
         ActiveColliders.Clear();
-        rigidbodies.Clear();
+        Rigidbodies.Clear();
         Lifecycle.Clear();
         pendingLoad = null;
         pendingAsync = null;
