@@ -208,5 +208,20 @@ public sealed unsafe class CanvasRenderer : IDisposable
         }
     }
 
+    /// <summary>Lays out every label of the open scenes now, shown or parked, so none is first laid out mid-run.</summary>
+    public void Preload()
+    {
+        ForgetOldScene();
+        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        {
+            var obj = SceneManager.GetObjectAt(i);
+            var text = obj.IsDestroyed ? null : obj.GetComponent<Text>();
+            if (text != null && text.text.Length > 0)
+            {
+                LayoutOf(text);
+            }
+        }
+    }
+
     public void Dispose() => font.Dispose();
 }

@@ -81,14 +81,17 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
+    // A set target is carried along with the camera's blended move: a chase camera's target moves with it.
     private static RL.Camera3D ViewOf(Camera camera)
     {
         var t = camera.transform;
+        t.GetDrawPose(Time.drawBlend, out var position, out var rotation);
+        var look = camera.target is Vector3 target ? target + (position - t.Position) : position + Vector3.Transform(Vector3.UnitZ, rotation);
         return new RL.Camera3D
         {
-            Position = Mirror.Point(t.Position),
-            Target = Mirror.Point(camera.LookPoint),
-            Up = Mirror.Point(t.Up),
+            Position = Mirror.Point(position),
+            Target = Mirror.Point(look),
+            Up = Mirror.Point(Vector3.Transform(Vector3.UnitY, rotation)),
             FovY = camera.fieldOfView,
             Projection = CameraProjection.Perspective,
         };
@@ -151,7 +154,24 @@ public sealed unsafe class WorldRenderer : IDisposable
         var gpu = meshes.Get(r.mesh!);
         // Glows, beams and shields are seen from both sides, as the phone engine's transparent shaders draw them.
         SetCulling(gpu.cullable && !m.transparent);
-        Raylib.DrawMesh(gpu.mesh, material, Mirror.Model(r.transform.LocalToWorld));
+        Raylib.DrawMesh(gpu.mesh, material, Mirror.Model(DrawMatrix(r.transform)));
+    }
+
+    /// <summary>
+    /// The object's matrix part way along its last step: where it is, moved back to the blended pose. Scale (and
+    /// any skew a parent's scale gives) stays as it is now; only the object's origin and turn are blended.
+    /// </summary>
+    public static Matrix4x4 DrawMatrix(Quillmoss.Platform.Transform t)
+    {
+        var now = t.LocalToWorld;
+        if (!t.GetDrawPose(Time.drawBlend, out var position, out var rotation))
+        {
+            return now;
+        }
+
+        t.GetWorldPose(out var at, out var turn, out _);
+        var delta = rotation * Quaternion.Inverse(turn);
+        return now * Matrix4x4.CreateTranslation(-at) * Matrix4x4.CreateFromQuaternion(delta) * Matrix4x4.CreateTranslation(position);
     }
 
     private void SetCulling(bool on)

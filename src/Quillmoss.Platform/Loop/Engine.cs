@@ -21,6 +21,7 @@ public static class Engine
         AudioListener.Reset();
         RenderSettings.Reset();
         Application.Reset();
+        WallClock.Reset();
         AndroidBridge.Clear();
         Browser.Opened.Clear();
         Camera.main = null;

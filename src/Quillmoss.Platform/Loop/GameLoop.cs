@@ -4,11 +4,41 @@ namespace Quillmoss.Platform;
 public static class GameLoop
 {
     /// <summary>
-    /// Runs a frame of <paramref name="unscaledSeconds"/>: outside callbacks, time and input, Start, UI events,
-    /// physics, Update, timed sequences, tweens and particles, drawing and end-of-frame sequences, then destroys
-    /// and a requested scene load.
+    /// Runs one step of <paramref name="unscaledSeconds"/> and draws it: outside callbacks, time and input, Start,
+    /// UI events, physics, Update, timed sequences, tweens and particles, drawing and end-of-frame sequences, then
+    /// destroys and a requested scene load. The headless host runs every frame this way.
     /// </summary>
     public static void Frame(float unscaledSeconds, Action? draw = null)
+    {
+        Time.drawBlend = 1f;
+        Step(unscaledSeconds, true, draw);
+    }
+
+    /// <summary>
+    /// A window frame of <paramref name="realSeconds"/>: the fixed steps <paramref name="clock"/> says are due, the
+    /// picture drawn once after the last of them, between that step and the next by the clock's blend. A frame
+    /// that owes no step still draws, further along the same two steps. Answers the steps run.
+    /// </summary>
+    public static int WindowFrame(StepClock clock, double realSeconds, Action draw)
+    {
+        var steps = clock.Due(realSeconds);
+        Time.drawBlend = clock.Blend;
+        for (var i = 0; i < steps; i++)
+        {
+            Step(clock.Step, i == steps - 1, draw);
+        }
+
+        if (steps == 0)
+        {
+            draw();
+        }
+
+        return steps;
+    }
+
+    // End-of-frame waits are for a drawn picture (a screen capture reads it), so a step that is not drawn
+    // leaves them for the step that is.
+    private static void Step(float unscaledSeconds, bool drawn, Action? draw)
     {
         MainThread.Drain();
         Time.Advance(unscaledSeconds);
@@ -21,8 +51,12 @@ public static class GameLoop
         Tweens.Advance(Time.deltaTime);
         ParticleSystems.Advance(Time.deltaTime);
         Audio.Device.Update();
-        draw?.Invoke();
-        Sequences.ResumeEndOfFrame();
+        if (drawn)
+        {
+            draw?.Invoke();
+            Sequences.ResumeEndOfFrame();
+        }
+
         SceneManager.Lifecycle.SweepDestroys();
         SceneManager.ProcessLoad();
     }

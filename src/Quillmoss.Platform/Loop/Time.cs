@@ -24,8 +24,12 @@ public static class Time
     /// <summary>Frames begun since the game started; the first frame is 1.</summary>
     public static int frameCount { get; private set; }
 
-    /// <summary>Longest frame the window host lets through, so a stall cannot teleport the road.</summary>
-    public const float MaximumDeltaTime = 0.1f;
+    /// <summary>
+    /// How far along its last step each moving thing is drawn: 0 at the step's start, 1 where the step left it.
+    /// The window draws between the last two steps by its clock's leftover time; headless frames draw the step
+    /// itself (1).
+    /// </summary>
+    public static float drawBlend { get; internal set; } = 1f;
 
     internal static void Advance(float unscaledSeconds)
     {
@@ -44,5 +48,6 @@ public static class Time
         unscaledDeltaTime = 0;
         timeScale = 1f;
         frameCount = 0;
+        drawBlend = 1f;
     }
 }

@@ -1,0 +1,17 @@
+namespace Quillmoss.Platform;
+
+/// <summary>
+/// The local date and time the game sees. Normally the machine's; a recorded or replayed session pins it to the
+/// moment the recording began plus the steps run since, so a replay meets the same calendar the player did.
+/// </summary>
+public static class WallClock
+{
+    private static DateTime? pinnedStart;
+
+    public static DateTime Now => pinnedStart is DateTime start ? start.AddSeconds(Time.unscaledTime) : DateTime.Now;
+
+    /// <summary>From here on the clock reads <paramref name="start"/> plus the engine's unscaled seconds.</summary>
+    public static void Pin(DateTime start) => pinnedStart = start;
+
+    internal static void Reset() => pinnedStart = null;
+}
