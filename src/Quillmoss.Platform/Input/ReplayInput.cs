@@ -5,6 +5,7 @@ namespace Quillmoss.Platform;
 /// <summary>
 /// Hands out a recording's input, one step per poll, then nothing held. Headless it puts the recorded screen size
 /// back each step; in a window of another size it moves the pointer to the same place on the window instead.
+/// Handing out the last step asks the application to quit, so the session ends on the step the recording did.
 /// </summary>
 public sealed class ReplayInput : IInputDevice
 {
@@ -30,6 +31,11 @@ public sealed class ReplayInput : IInputDevice
         }
 
         var step = recording[Played++];
+        if (Finished)
+        {
+            Application.Quit();
+        }
+
         var state = step.input;
         if (step.screenWidth == 0 || step.screenHeight == 0)
         {

@@ -23,7 +23,8 @@ public static class GameLoop
     {
         var steps = clock.Due(realSeconds);
         Time.drawBlend = clock.Blend;
-        for (var i = 0; i < steps; i++)
+        // Once the application has been asked to quit, the frame's remaining steps are not run.
+        for (var i = 0; i < steps && !Application.quitRequested; i++)
         {
             Step(clock.Step, i == steps - 1, draw);
         }
