@@ -119,7 +119,12 @@ public sealed class SessionTape
     /// <summary>Writes the recording (if a file was named) and prints what the runs came to; answers an exit code.</summary>
     public int Finish(TextWriter output)
     {
-        output.WriteLine((Replaying ? "replay: " : "recording: ") + (Watch?.Summary() ?? "no steps"));
+        // A window's own tape (for "watch replay") is no news; a named recording or a replay says how it went.
+        if (Replaying || writeTo != null)
+        {
+            output.WriteLine((Replaying ? "replay: " : "recording: ") + (Watch?.Summary() ?? "no steps"));
+        }
+
         if (writeTo == null)
         {
             DropTemporaryFolder();
