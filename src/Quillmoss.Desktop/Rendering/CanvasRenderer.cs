@@ -43,9 +43,9 @@ public sealed unsafe class CanvasRenderer : IDisposable
         labels.Prepare(widgets, scale);
         var shapes = Raylib.GetShapesTexture();
         var shapesSource = Raylib.GetShapesTextureRectangle();
-        Raylib.SetShapesTexture(labels.Atlas.Texture, labels.Atlas.WhiteSource);
+        Submit.ShapesTexture(labels.Atlas.Texture, labels.Atlas.WhiteSource);
         blend = BlendMode.AlphaPremultiply;
-        Raylib.BeginBlendMode(blend);
+        Submit.Blend(blend);
         for (var i = 0; i < widgets.Count; i++)
         {
             switch (widgets[i])
@@ -62,8 +62,8 @@ public sealed unsafe class CanvasRenderer : IDisposable
             }
         }
 
-        Raylib.EndBlendMode();
-        Raylib.SetShapesTexture(shapes, shapesSource);
+        Submit.EndBlend();
+        Submit.ShapesTexture(shapes, shapesSource);
     }
 
     /// <summary>The widget's rectangle in pixels, y down.</summary>
@@ -102,7 +102,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
             SetBlend(BlendMode.Alpha);
             var tex = textures.Get(image.sprite.texture);
             var src = new Rectangle(0, 0, image.sprite.texture.width * fill, image.sprite.texture.height);
-            Raylib.DrawTexturePro(tex, src, dst, Vector2.Zero, 0f, WorldRenderer.ToRaylib(color));
+            Submit.Texture(tex, src, dst, WorldRenderer.ToRaylib(color));
         }
         else
         {
@@ -136,11 +136,11 @@ public sealed unsafe class CanvasRenderer : IDisposable
         var shortest = MathF.Min(r.Width, r.Height);
         if (radius <= 0.5f || shortest <= 1f)
         {
-            Raylib.DrawRectangleRec(r, color);
+            Submit.Rect(r, color);
             return;
         }
 
-        Raylib.DrawRectangleRounded(r, MathF.Min(1f, 2f * radius / shortest), CornerSegments, color);
+        Submit.RoundedRect(r, MathF.Min(1f, 2f * radius / shortest), CornerSegments, color);
     }
 
     private void DrawText(Text text)
@@ -154,7 +154,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
         if (labels.Place(text, ToScreen(rt.GetWorldRect(), scale), rt.WorldScale.Y, out var source, out var destination))
         {
             SetBlend(BlendMode.AlphaPremultiply);
-            Raylib.DrawTexturePro(labels.Atlas.Texture, source, destination, Vector2.Zero, 0f, Premultiplied(text.color));
+            Submit.Texture(labels.Atlas.Texture, source, destination, Premultiplied(text.color));
         }
     }
 
@@ -163,7 +163,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
         if (mode != blend)
         {
             blend = mode;
-            Raylib.BeginBlendMode(mode);
+            Submit.Blend(mode);
         }
     }
 

@@ -35,7 +35,7 @@ public sealed class FrameRenderer : IDisposable
 
         var camera = Camera.main;
         var live = camera != null && !camera.IsDestroyed && camera.gameObject.activeInHierarchy;
-        Raylib.ClearBackground(live ? WorldRenderer.ToRaylib(camera!.backgroundColor.WithAlpha(1f)) : Raylib_cs.Color.Black);
+        Submit.Clear(live ? WorldRenderer.ToRaylib(camera!.backgroundColor.WithAlpha(1f)) : Raylib_cs.Color.Black);
         if (live)
         {
             world.Draw(camera!);

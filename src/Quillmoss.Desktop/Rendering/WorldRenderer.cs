@@ -44,11 +44,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         var view = ViewOf(camera);
         View = view;
-        Raylib.BeginMode3D(view);
+        Submit.Begin3D(view);
         var aspect = Screen.height > 0 ? (double)Screen.width / Screen.height : 1.0;
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.fieldOfView * Raylib.DEG2RAD, aspect, camera.nearClip, camera.farClip));
+        Submit.Projection(Raymath.MatrixPerspective(camera.fieldOfView * Raylib.DEG2RAD, aspect, camera.nearClip, camera.farClip));
         // The mirror turns the game's front faces clockwise on screen, so it is Raylib's "front" that faces away.
-        Rlgl.SetCullFace(CullFront);
+        Submit.CullFace(CullFront);
         culling = true;
         SetScene();
         Collect(view.Position);
@@ -61,8 +61,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         var hasParticles = particles.HasWork();
         if (transparent.Count > 0 || hasParticles)
         {
-            Raylib.BeginBlendMode(BlendMode.Alpha);
-            Rlgl.DisableDepthMask();
+            Submit.Blend(BlendMode.Alpha);
+            Submit.DepthMask(false);
             for (var i = 0; i < transparent.Count; i++)
             {
                 DrawOne(transparent[i]);
@@ -71,14 +71,14 @@ public sealed unsafe class WorldRenderer : IDisposable
             // Billboards face the camera whichever way they are wound.
             SetCulling(false);
             particles.Draw(view);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableDepthMask();
-            Raylib.EndBlendMode();
+            Submit.Flush();
+            Submit.DepthMask(true);
+            Submit.EndBlend();
         }
 
-        Rlgl.SetCullFace(CullBack);
-        Rlgl.EnableBackfaceCulling();
-        Raylib.EndMode3D();
+        Submit.CullFace(CullBack);
+        Submit.Culling(true);
+        Submit.End3D();
     }
 
     // A set target is carried along with the camera's blended move: a chase camera's target moves with it.
@@ -154,7 +154,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var gpu = meshes.Get(r.mesh!);
         // Glows, beams and shields are seen from both sides, as the phone engine's transparent shaders draw them.
         SetCulling(gpu.cullable && !m.transparent);
-        Raylib.DrawMesh(gpu.mesh, material, Mirror.Model(DrawMatrix(r.transform)));
+        Submit.Mesh(gpu.mesh, material, Mirror.Model(DrawMatrix(r.transform)));
     }
 
     /// <summary>
@@ -182,14 +182,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
 
         culling = on;
-        if (on)
-        {
-            Rlgl.EnableBackfaceCulling();
-        }
-        else
-        {
-            Rlgl.DisableBackfaceCulling();
-        }
+        Submit.Culling(on);
     }
 
     public static RL.Color ToRaylib(Quillmoss.Platform.Color c) =>
