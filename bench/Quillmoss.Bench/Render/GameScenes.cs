@@ -23,7 +23,7 @@ public static class GameScenes
 
         var run = GameUIManager.instance!;
         return string.Create(CultureInfo.InvariantCulture,
-            $"step {Time.frameCount}, {GameManager.instance!.currentDistance:0} m, {run.activeTrafficCars.Count} traffic cars, {SceneManager.ObjectCount} objects");
+            $"step {Clock.Frame}, {GameManager.instance!.currentDistance:0} m, {run.activeTrafficCars.Count} traffic cars, {Scenes.ObjectCount} objects");
     }
 
     /// <summary>The world selector as a player first sees it.</summary>
@@ -31,7 +31,7 @@ public static class GameScenes
     {
         var host = Boot(dataDir, seed);
         host.Run(120);
-        return string.Create(CultureInfo.InvariantCulture, $"step {Time.frameCount}, {SceneManager.ObjectCount} objects");
+        return string.Create(CultureInfo.InvariantCulture, $"step {Clock.Frame}, {Scenes.ObjectCount} objects");
     }
 
     private static HeadlessHost Boot(string dataDir, int seed)

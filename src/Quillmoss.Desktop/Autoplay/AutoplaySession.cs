@@ -24,7 +24,7 @@ public static class AutoplaySession
             stopOnTerm ??= PosixSignalRegistration.Create(PosixSignal.SIGTERM, static context =>
             {
                 context.Cancel = true;
-                Application.Quit();
+                AppControl.Quit();
             });
             SaveWatch.Install(options.SaveJournal ? Path.Combine(PersistentData.Path, SaveWatch.JournalName) : null);
             frameLog?.Attach();
@@ -42,7 +42,7 @@ public static class AutoplaySession
             think();
             if (player.Finished)
             {
-                Application.Quit();
+                AppControl.Quit();
             }
         };
         Input.Device = player.Input;

@@ -30,7 +30,7 @@ public sealed class FrameLog
         this.path = path;
     }
 
-    public void Attach() => SceneManager.sceneLoaded += (_, _) => loadCount++;
+    public void Attach() => Scenes.Loaded += (_, _) => loadCount++;
 
     /// <summary>The start of a frame: the frame before it ends here.</summary>
     public void Mark()

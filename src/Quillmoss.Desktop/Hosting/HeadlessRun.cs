@@ -16,8 +16,8 @@ public static class HeadlessRun
         var host = new HeadlessHost(options.Seed ?? 1, step: HeadlessHost.DefaultStep);
         // The host's recorder is for tests; a long run keeps no list of every sound.
         Audio.Device = new SilentAudioDevice();
-        Screen.width = options.WindowWidth;
-        Screen.height = options.WindowHeight;
+        Screen.Width = options.WindowWidth;
+        Screen.Height = options.WindowHeight;
         GameStart.Configure(options);
         tape?.Configure();
         GameStart.Boot(options);
@@ -36,7 +36,7 @@ public static class HeadlessRun
         var clock = options.FrameTimes != null ? new StepClock() : null;
         Action draw = static () => { };
         var frames = 0;
-        while (!Application.quitRequested && (options.Frames == null || frames < options.Frames) && !(tape?.Done ?? false))
+        while (!AppControl.QuitRequested && (options.Frames == null || frames < options.Frames) && !(tape?.Done ?? false))
         {
             AutoplaySession.MarkFrame();
             if (clock != null)

@@ -98,11 +98,11 @@ public sealed class WindowHost
     {
         var frames = 0;
         var last = Stopwatch.GetTimestamp();
-        while (!Application.quitRequested)
+        while (!AppControl.QuitRequested)
         {
             if (Raylib.WindowShouldClose())
             {
-                Application.Quit();
+                AppControl.Quit();
                 break;
             }
 
@@ -121,7 +121,7 @@ public sealed class WindowHost
                     GameStart.SaveScreenshot(options.Screenshot);
                 }
 
-                Application.Quit();
+                AppControl.Quit();
             }
 
             EnsureDrawing();
@@ -191,8 +191,8 @@ public sealed class WindowHost
         var h = Raylib.GetScreenHeight();
         if (w > 0 && h > 0)
         {
-            Screen.width = w;
-            Screen.height = h;
+            Screen.Width = w;
+            Screen.Height = h;
         }
     }
 

@@ -41,14 +41,14 @@ public sealed class RaylibInputDevice : IInputDevice
         stick = Raylib.IsGamepadAvailable(0) ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX) : 0f;
     }
 
-    public InputState Poll(float unscaledDeltaTime)
+    public InputState Poll(float RealDelta)
     {
         var state = sampled;
         state.keysDown = pendingDown;
         pendingDown = 0;
         var left = state.IsKeyHeld(Key.Left) || state.IsKeyHeld(Key.A);
         var right = state.IsKeyHeld(Key.Right) || state.IsKeyHeld(Key.D);
-        state.acceleration = new Vector3(tilt.Step((right ? 1 : 0) - (left ? 1 : 0), stick, unscaledDeltaTime), 0f, 0f);
+        state.Acceleration = new Vector3(tilt.Step((right ? 1 : 0) - (left ? 1 : 0), stick, RealDelta), 0f, 0f);
         return state;
     }
 
@@ -56,13 +56,13 @@ public sealed class RaylibInputDevice : IInputDevice
     {
         if (Raylib.GetTouchPointCount() > 0)
         {
-            state.pointerHeld = true;
-            state.pointerPosition = Raylib.GetTouchPosition(0);
+            state.PointerHeld = true;
+            state.PointerPosition = Raylib.GetTouchPosition(0);
             return;
         }
 
-        state.pointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        state.pointerPosition = Raylib.GetMousePosition();
+        state.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        state.PointerPosition = Raylib.GetMousePosition();
     }
 
     private static KeyboardKey[] BuildKeyMap()

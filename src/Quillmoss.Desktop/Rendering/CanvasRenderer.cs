@@ -37,7 +37,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
     public void Draw()
     {
         ForgetOldScene();
-        scale = Canvas.ScaleFactor(Screen.width, Screen.height);
+        scale = Canvas.ScaleFactor(Screen.Width, Screen.Height);
         UITree.Collect(widgets);
         DrawnLastFrame = widgets.Count;
         labels.Prepare(widgets, scale);
@@ -69,19 +69,19 @@ public sealed unsafe class CanvasRenderer : IDisposable
     /// <summary>The widget's rectangle in pixels, y down.</summary>
     private static Rectangle ToScreen(Rect r, float scale)
     {
-        var topLeft = Canvas.CanvasToScreen(new Vector2(r.x, r.yMax));
-        return new Rectangle(topLeft.X, topLeft.Y, r.width * scale, r.height * scale);
+        var topLeft = Canvas.CanvasToScreen(new Vector2(r.x, r.YMax));
+        return new Rectangle(topLeft.X, topLeft.Y, r.Width * scale, r.Height * scale);
     }
 
     private void DrawImage(PImage image)
     {
-        var rt = image.gameObject.GetComponent<RectTransform>();
+        var rt = image.Owner.Get<Placement>();
         if (rt == null)
         {
             return;
         }
 
-        var button = image.gameObject.GetComponent<Button>();
+        var button = image.Owner.Get<Button>();
         var color = button != null ? image.color * button.CurrentTint : image.color;
         if (color.a <= 0f)
         {
@@ -100,8 +100,8 @@ public sealed unsafe class CanvasRenderer : IDisposable
         {
             // Sprites keep straight alpha: the one kind of widget drawn with the ordinary blend.
             SetBlend(BlendMode.Alpha);
-            var tex = textures.Get(image.sprite.texture);
-            var src = new Rectangle(0, 0, image.sprite.texture.width * fill, image.sprite.texture.height);
+            var tex = textures.Get(image.sprite.Texture);
+            var src = new Rectangle(0, 0, image.sprite.Texture.Width * fill, image.sprite.Texture.Height);
             Submit.Texture(tex, src, dst, WorldRenderer.ToRaylib(color));
         }
         else
@@ -113,7 +113,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
 
     private void DrawSlider(Slider slider)
     {
-        var rt = slider.gameObject.GetComponent<RectTransform>();
+        var rt = slider.Owner.Get<Placement>();
         if (rt == null)
         {
             return;
@@ -123,7 +123,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
         var dst = ToScreen(rt.GetWorldRect(), scale);
         var radius = slider.cornerRadius * scale;
         Box(dst, radius, Premultiplied(slider.backgroundColor));
-        var fill = Math.Clamp(slider.normalizedValue, 0f, 1f);
+        var fill = Math.Clamp(slider.NormalizedValue, 0f, 1f);
         if (fill > 0f)
         {
             dst.Width *= fill;
@@ -145,7 +145,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
 
     private void DrawText(Text text)
     {
-        var rt = text.gameObject.GetComponent<RectTransform>();
+        var rt = text.Owner.Get<Placement>();
         if (rt == null || text.text.Length == 0 || text.color.a <= 0f)
         {
             return;
@@ -175,9 +175,9 @@ public sealed unsafe class CanvasRenderer : IDisposable
 
     private void ForgetOldScene()
     {
-        if (!ReferenceEquals(labelScene, SceneManager.ActiveScene))
+        if (!ReferenceEquals(labelScene, Scenes.ActiveScene))
         {
-            labelScene = SceneManager.ActiveScene;
+            labelScene = Scenes.ActiveScene;
             labels.Forget();
         }
     }
@@ -186,11 +186,11 @@ public sealed unsafe class CanvasRenderer : IDisposable
     public void Preload()
     {
         ForgetOldScene();
-        scale = Canvas.ScaleFactor(Screen.width, Screen.height);
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        scale = Canvas.ScaleFactor(Screen.Width, Screen.Height);
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            var text = obj.IsDestroyed ? null : obj.GetComponent<Text>();
+            var obj = Scenes.GetObjectAt(i);
+            var text = obj.IsDestroyed ? null : obj.Get<Text>();
             if (text != null)
             {
                 labels.Warm(text, scale);

@@ -45,7 +45,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var view = ViewOf(camera);
         View = view;
         Submit.Begin3D(view);
-        var aspect = Screen.height > 0 ? (double)Screen.width / Screen.height : 1.0;
+        var aspect = Screen.Height > 0 ? (double)Screen.Width / Screen.Height : 1.0;
         Submit.Projection(Raymath.MatrixPerspective(camera.fieldOfView * Raylib.DEG2RAD, aspect, camera.nearClip, camera.farClip));
         // The mirror turns the game's front faces clockwise on screen, so it is Raylib's "front" that faces away.
         Submit.CullFace(CullFront);
@@ -84,8 +84,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     // A set target is carried along with the camera's blended move: a chase camera's target moves with it.
     private static RL.Camera3D ViewOf(Camera camera)
     {
-        var t = camera.transform;
-        t.GetDrawPose(Time.drawBlend, out var position, out var rotation);
+        var t = camera.Transform;
+        t.GetDrawPose(Clock.drawBlend, out var position, out var rotation);
         var look = camera.target is Vector3 target ? target + (position - t.Position) : position + Vector3.Transform(Vector3.UnitZ, rotation);
         return new RL.Camera3D
         {
@@ -99,9 +99,9 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     private void SetScene()
     {
-        var light = Light.main;
-        var usable = light != null && !light.IsDestroyed && light.gameObject.activeInHierarchy;
-        var dir = usable ? Mirror.Point(light!.transform.Forward) : Mirror.Point(DefaultLightDirection);
+        var light = Light.Main;
+        var usable = light != null && !light.IsDestroyed && light.Owner.IsActivated;
+        var dir = usable ? Mirror.Point(light!.Transform.Forward) : Mirror.Point(DefaultLightDirection);
         var lc = usable ? light!.color * light.intensity : new Quillmoss.Platform.Color(0.8f, 0.8f, 0.8f);
         var amb = RenderSettings.ambientLight;
         var fog = RenderSettings.fogColor;
@@ -119,17 +119,17 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         opaque.Clear();
         transparent.Clear();
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            if (obj.IsDestroyed || !obj.activeInHierarchy)
+            var obj = Scenes.GetObjectAt(i);
+            if (obj.IsDestroyed || !obj.IsActivated)
             {
                 continue;
             }
 
             for (var c = 0; c < obj.ComponentCount; c++)
             {
-                if (obj.GetComponentAt(c) is MeshRenderer r && r.IsVisible)
+                if (obj.ComponentAt(c) is MeshRenderer r && r.IsVisible)
                 {
                     (r.sharedMaterial!.transparent ? transparent : opaque).Add(r);
                 }
@@ -154,7 +154,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var gpu = meshes.Get(r.mesh!);
         // Glows, beams and shields are seen from both sides, as the phone engine's transparent shaders draw them.
         SetCulling(gpu.cullable && !m.transparent);
-        Submit.Mesh(gpu.mesh, material, Mirror.Model(DrawMatrix(r.transform)));
+        Submit.Mesh(gpu.mesh, material, Mirror.Model(DrawMatrix(r.Transform)));
     }
 
     /// <summary>
@@ -164,7 +164,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     public static Matrix4x4 DrawMatrix(Quillmoss.Platform.Transform t)
     {
         var now = t.LocalToWorld;
-        if (!t.GetDrawPose(Time.drawBlend, out var position, out var rotation))
+        if (!t.GetDrawPose(Clock.drawBlend, out var position, out var rotation))
         {
             return now;
         }
@@ -195,5 +195,5 @@ public sealed unsafe class WorldRenderer : IDisposable
     }
 
     private int FarthestFirst(MeshRenderer a, MeshRenderer b) =>
-        Vector3.DistanceSquared(b.transform.Position, sortFrom).CompareTo(Vector3.DistanceSquared(a.transform.Position, sortFrom));
+        Vector3.DistanceSquared(b.Transform.Position, sortFrom).CompareTo(Vector3.DistanceSquared(a.Transform.Position, sortFrom));
 }

@@ -76,8 +76,8 @@ public sealed class SessionTape
             var r = Recording;
             r.seed = options.Seed ?? Environment.TickCount;
             r.startedAt = new DateTime(DateTime.Now.Ticks / TimeSpan.TicksPerSecond * TimeSpan.TicksPerSecond);
-            r.screenWidth = Screen.width;
-            r.screenHeight = Screen.height;
+            r.screenWidth = Screen.Width;
+            r.screenHeight = Screen.Height;
             r.ads = options.Ads;
             r.dev = options.Dev;
             r.KeepFilesOf(PersistentData.Path);
@@ -92,10 +92,10 @@ public sealed class SessionTape
         PersistentData.Path = folder;
         GameRandom.SetSeed(Recording.seed);
         WallClock.Pin(Recording.startedAt);
-        Application.isDevBuild = Recording.dev;
+        AppControl.DevMode = Recording.dev;
         AdsService.Configure(Recording.ads);
-        Screen.width = Recording.screenWidth;
-        Screen.height = Recording.screenHeight;
+        Screen.Width = Recording.screenWidth;
+        Screen.Height = Recording.screenHeight;
     }
 
     /// <summary>After boot: from here on every step's input goes onto the tape, or comes off it.</summary>

@@ -13,14 +13,14 @@ public sealed class RecordingInput : IInputDevice
 
     public InputRecording Recording { get; }
 
-    public InputState Poll(float unscaledDeltaTime)
+    public InputState Poll(float RealDelta)
     {
-        var state = Inner.Poll(unscaledDeltaTime);
+        var state = Inner.Poll(RealDelta);
         Recording.Add(new RecordedStep
         {
             input = state,
-            screenWidth = (ushort)Math.Clamp(Screen.width, 0, ushort.MaxValue),
-            screenHeight = (ushort)Math.Clamp(Screen.height, 0, ushort.MaxValue),
+            screenWidth = (ushort)Math.Clamp(Screen.Width, 0, ushort.MaxValue),
+            screenHeight = (ushort)Math.Clamp(Screen.Height, 0, ushort.MaxValue),
         });
         return state;
     }

@@ -23,7 +23,7 @@ public sealed class ReplayInput : IInputDevice
 
     public bool Finished => Played >= recording.Count;
 
-    public InputState Poll(float unscaledDeltaTime)
+    public InputState Poll(float RealDelta)
     {
         if (Finished)
         {
@@ -33,7 +33,7 @@ public sealed class ReplayInput : IInputDevice
         var step = recording[Played++];
         if (Finished)
         {
-            Application.Quit();
+            AppControl.Quit();
         }
 
         var state = step.input;
@@ -44,12 +44,12 @@ public sealed class ReplayInput : IInputDevice
 
         if (setScreen)
         {
-            Screen.width = step.screenWidth;
-            Screen.height = step.screenHeight;
+            Screen.Width = step.screenWidth;
+            Screen.Height = step.screenHeight;
         }
         else
         {
-            state.pointerPosition *= new Vector2((float)Screen.width / step.screenWidth, (float)Screen.height / step.screenHeight);
+            state.PointerPosition *= new Vector2((float)Screen.Width / step.screenWidth, (float)Screen.Height / step.screenHeight);
         }
 
         return state;

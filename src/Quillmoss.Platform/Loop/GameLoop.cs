@@ -10,7 +10,7 @@ public static class GameLoop
     /// </summary>
     public static void Frame(float unscaledSeconds, Action? draw = null)
     {
-        Time.drawBlend = 1f;
+        Clock.drawBlend = 1f;
         Step(unscaledSeconds, true, draw);
     }
 
@@ -22,9 +22,9 @@ public static class GameLoop
     public static int WindowFrame(StepClock clock, double realSeconds, Action draw)
     {
         var steps = clock.Due(realSeconds);
-        Time.drawBlend = clock.Blend;
+        Clock.drawBlend = clock.Blend;
         // Once the application has been asked to quit, the frame's remaining steps are not run.
-        for (var i = 0; i < steps && !Application.quitRequested; i++)
+        for (var i = 0; i < steps && !AppControl.QuitRequested; i++)
         {
             Step(clock.Step, i == steps - 1, draw);
         }
@@ -42,15 +42,15 @@ public static class GameLoop
     private static void Step(float unscaledSeconds, bool drawn, Action? draw)
     {
         MainThread.Drain();
-        Time.Advance(unscaledSeconds);
+        Clock.Advance(unscaledSeconds);
         Input.Poll(unscaledSeconds);
-        SceneManager.Lifecycle.RunStarts();
+        Scenes.Lifecycle.RunStarts();
         UIEvents.Process();
-        Physics.Step(Time.deltaTime);
-        SceneManager.Lifecycle.RunUpdates();
+        Physics.Step(Clock.Delta);
+        Scenes.Lifecycle.RunUpdates();
         Sequences.Resume();
-        Tweens.Advance(Time.deltaTime);
-        ParticleSystems.Advance(Time.deltaTime);
+        Tweens.Advance(Clock.Delta);
+        ParticleSystems.Advance(Clock.Delta);
         Audio.Device.Update();
         if (drawn)
         {
@@ -58,7 +58,7 @@ public static class GameLoop
             Sequences.ResumeEndOfFrame();
         }
 
-        SceneManager.Lifecycle.SweepDestroys();
-        SceneManager.ProcessLoad();
+        Scenes.Lifecycle.SweepDestroys();
+        Scenes.ProcessLoad();
     }
 }

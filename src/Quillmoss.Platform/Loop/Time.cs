@@ -7,22 +7,22 @@ public static class Time
     private static double unscaledTotal;
 
     /// <summary>Seconds of this frame multiplied by <see cref="timeScale"/>.</summary>
-    public static float deltaTime { get; private set; }
+    public static float Delta { get; private set; }
 
-    public static float unscaledDeltaTime { get; private set; }
+    public static float RealDelta { get; private set; }
 
     /// <summary>0 freezes every scaled timer, movement and timed sequence; 1 is normal speed.</summary>
-    public static float timeScale { get; set; } = 1f;
+    public static float Scale { get; set; } = 1f;
 
     /// <summary>Scaled seconds since the game started.</summary>
     public static float time => (float)scaledTotal;
 
-    public static double timeAsDouble => scaledTotal;
+    public static double NowPrecise => scaledTotal;
 
-    public static float unscaledTime => (float)unscaledTotal;
+    public static float RealNow => (float)unscaledTotal;
 
     /// <summary>Frames begun since the game started; the first frame is 1.</summary>
-    public static int frameCount { get; private set; }
+    public static int Frame { get; private set; }
 
     /// <summary>
     /// How far along its last step each moving thing is drawn: 0 at the step's start, 1 where the step left it.
@@ -33,10 +33,10 @@ public static class Time
 
     internal static void Advance(float unscaledSeconds)
     {
-        frameCount++;
-        unscaledDeltaTime = unscaledSeconds;
-        deltaTime = unscaledSeconds * timeScale;
-        scaledTotal += deltaTime;
+        Frame++;
+        RealDelta = unscaledSeconds;
+        Delta = unscaledSeconds * Scale;
+        scaledTotal += Delta;
         unscaledTotal += unscaledSeconds;
     }
 
@@ -44,10 +44,10 @@ public static class Time
     {
         scaledTotal = 0;
         unscaledTotal = 0;
-        deltaTime = 0;
-        unscaledDeltaTime = 0;
-        timeScale = 1f;
-        frameCount = 0;
+        Delta = 0;
+        RealDelta = 0;
+        Scale = 1f;
+        Frame = 0;
         drawBlend = 1f;
     }
 }

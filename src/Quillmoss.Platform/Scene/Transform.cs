@@ -10,14 +10,14 @@ public sealed class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
-    // World pose kept from the last walk up the hierarchy. A dirty transform's descendants are all dirty too, so
+    // World pose kept from the last walk up the hierarchy. A dirty Transform's descendants are all dirty too, so
     // marking stops at the first one already dirty; values are the very ones the walk would give.
     private bool poseDirty = true;
     private Vector3 worldPosition;
     private Quaternion worldRotation;
     private Vector3 worldScale;
 
-    // The world pose as the step that last moved this transform found it, so the window can draw it part way
+    // The world pose as the step that last moved this Transform found it, so the window can draw it part way
     // along that step. Kept before the first change in a step, for the whole subtree (children move with it).
     private int keptStep;
     private bool hasStepStart;
@@ -26,11 +26,11 @@ public sealed class Transform
 
     internal Transform(SceneObject owner)
     {
-        gameObject = owner;
-        keptStep = Time.frameCount;
+        Owner = owner;
+        keptStep = Clock.Frame;
     }
 
-    public SceneObject gameObject { get; }
+    public SceneObject Owner { get; }
 
     public Transform? parent { get; private set; }
 
@@ -219,7 +219,7 @@ public sealed class Transform
         Rotation = rotation;
     }
 
-    /// <summary>Re-parents this transform; with <paramref name="worldPositionStays"/> the world pose is kept.</summary>
+    /// <summary>Re-parents this Transform; with <paramref name="worldPositionStays"/> the world pose is kept.</summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == parent)
@@ -227,17 +227,17 @@ public sealed class Transform
             return;
         }
 
-        for (var p = newParent; p != null; p = p.parent)
+        for (var p = newParent; p != null; p = p.Parent)
         {
             if (p == this)
             {
-                throw new InvalidOperationException($"'{gameObject.name}' cannot become a child of its own descendant.");
+                throw new InvalidOperationException($"'{Owner.Name}' cannot become a child of its own descendant.");
             }
         }
 
         var worldPos = Position;
         var worldRot = Rotation;
-        var wasActive = gameObject.activeInHierarchy;
+        var wasActive = Owner.IsActivated;
         KeepStepStart();
         parent?.children.Remove(this);
         parent = newParent;
@@ -249,8 +249,8 @@ public sealed class Transform
             Rotation = worldRot;
         }
 
-        SceneManager.StructureChanged();
-        gameObject.OnParentChanged(wasActive);
+        Scenes.StructureChanged();
+        Owner.OnParentChanged(wasActive);
     }
 
     /// <summary>
@@ -263,7 +263,7 @@ public sealed class Transform
         Refresh();
         position = worldPosition;
         rotation = worldRotation;
-        if (blend >= 1f || !hasStepStart || keptStep != Time.frameCount
+        if (blend >= 1f || !hasStepStart || keptStep != Clock.Frame
             || Vector3.DistanceSquared(startPosition, worldPosition) > TeleportDistance * TeleportDistance)
         {
             return false;
@@ -280,19 +280,19 @@ public sealed class Transform
     /// <summary>Shown again (a pooled object handed out): its last step starts where it now is.</summary>
     internal void DrawFromHere()
     {
-        keptStep = Time.frameCount;
+        keptStep = Clock.Frame;
         hasStepStart = false;
     }
 
     private void KeepStepStart()
     {
-        if (keptStep == Time.frameCount)
+        if (keptStep == Clock.Frame)
         {
             return;
         }
 
         Refresh();
-        keptStep = Time.frameCount;
+        keptStep = Clock.Frame;
         hasStepStart = true;
         startPosition = worldPosition;
         startRotation = worldRotation;

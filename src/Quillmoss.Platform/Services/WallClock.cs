@@ -8,7 +8,7 @@ public static class WallClock
 {
     private static DateTime? pinnedStart;
 
-    public static DateTime Now => pinnedStart is DateTime start ? start.AddSeconds(Time.unscaledTime) : DateTime.Now;
+    public static DateTime Now => pinnedStart is DateTime start ? start.AddSeconds(Clock.RealNow) : DateTime.Now;
 
     /// <summary>From here on the clock reads <paramref name="start"/> plus the engine's unscaled seconds.</summary>
     public static void Pin(DateTime start) => pinnedStart = start;

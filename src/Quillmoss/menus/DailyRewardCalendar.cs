@@ -39,7 +39,7 @@ public sealed class DailyRewardCalendar : Behaviour
 
     private string FilePath => Path.Combine(PersistentData.Path, FileName);
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         if (KeptAlive.Claim(ref instance, this))
         {

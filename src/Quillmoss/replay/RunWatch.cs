@@ -37,11 +37,11 @@ public sealed class RunWatch : IInputDevice
 
     public int LastCoins { get; private set; }
 
-    public InputState Poll(float unscaledDeltaTime)
+    public InputState Poll(float RealDelta)
     {
         Look();
         Steps++;
-        return inner.Poll(unscaledDeltaTime);
+        return inner.Poll(RealDelta);
     }
 
     private void Look()

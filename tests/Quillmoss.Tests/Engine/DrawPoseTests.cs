@@ -12,12 +12,12 @@ public sealed class DrawPoseTests
         public Vector3 perStep;
         public float turnPerStep;
 
-        protected override void Update()
+        protected override void OnFrame()
         {
-            transform.Position += perStep;
+            Transform.Position += perStep;
             if (turnPerStep != 0f)
             {
-                transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, turnPerStep);
+                Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, turnPerStep);
             }
         }
     }
@@ -25,7 +25,7 @@ public sealed class DrawPoseTests
     private static (HeadlessHost host, Mover mover) Moving(Vector3 perStep, float turnPerStep = 0f)
     {
         var host = new HeadlessHost();
-        var mover = new SceneObject("mover").AddComponent<Mover>();
+        var mover = new SceneObject("mover").Attach<Mover>();
         mover.perStep = perStep;
         mover.turnPerStep = turnPerStep;
         host.Run(3);
@@ -40,9 +40,9 @@ public sealed class DrawPoseTests
     public void A_moving_object_is_drawn_part_way_along_its_last_step(float blend, float z)
     {
         var (_, mover) = Moving(new Vector3(0f, 0f, 2f));
-        Assert.Equal(6f, mover.transform.Position.Z);
+        Assert.Equal(6f, mover.Transform.Position.Z);
 
-        mover.transform.GetDrawPose(blend, out var at, out _);
+        mover.Transform.GetDrawPose(blend, out var at, out _);
 
         Assert.Equal(z + 2f, at.Z, 4);
     }
@@ -52,7 +52,7 @@ public sealed class DrawPoseTests
     {
         var (_, mover) = Moving(Vector3.Zero, turnPerStep: 0.2f);
 
-        mover.transform.GetDrawPose(0.5f, out _, out var turn);
+        mover.Transform.GetDrawPose(0.5f, out _, out var turn);
 
         var expected = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
         Assert.True(MathF.Abs(Quaternion.Dot(expected, Quaternion.Normalize(turn))) > 0.9999f);
@@ -63,11 +63,11 @@ public sealed class DrawPoseTests
     {
         var (host, mover) = Moving(new Vector3(1f, 0f, 0f));
         var child = new SceneObject("child");
-        child.transform.SetParent(mover.transform, worldPositionStays: false);
-        child.transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        child.Transform.SetParent(mover.Transform, worldPositionStays: false);
+        child.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         host.Run(2);
 
-        Assert.True(child.transform.GetDrawPose(0.5f, out var at, out _));
+        Assert.True(child.Transform.GetDrawPose(0.5f, out var at, out _));
 
         Assert.Equal(new Vector3(4.5f, 1f, 0f), at);
     }
@@ -77,23 +77,23 @@ public sealed class DrawPoseTests
     {
         var (host, mover) = Moving(new Vector3(0f, 0f, 1f));
         var still = new SceneObject("still");
-        still.transform.Position = new Vector3(5f, 0f, 0f);
+        still.Transform.Position = new Vector3(5f, 0f, 0f);
         host.Run(2);
 
-        Assert.False(still.transform.GetDrawPose(0.5f, out var stillAt, out _));
+        Assert.False(still.Transform.GetDrawPose(0.5f, out var stillAt, out _));
         Assert.Equal(new Vector3(5f, 0f, 0f), stillAt);
 
         mover.perStep = new Vector3(0f, 0f, Transform.TeleportDistance + 1f);
         host.Frame();
-        Assert.False(mover.transform.GetDrawPose(0.5f, out var jumped, out _));
-        Assert.Equal(mover.transform.Position, jumped);
+        Assert.False(mover.Transform.GetDrawPose(0.5f, out var jumped, out _));
+        Assert.Equal(mover.Transform.Position, jumped);
 
         mover.perStep = new Vector3(0f, 0f, 1f);
-        mover.gameObject.SetActive(false);
+        mover.Owner.SetActivated(false);
         host.Frame();
-        mover.gameObject.SetActive(true);
-        mover.transform.Position += new Vector3(0f, 0f, 3f);
-        Assert.False(mover.transform.GetDrawPose(0.5f, out var shown, out _));
-        Assert.Equal(mover.transform.Position, shown);
+        mover.Owner.SetActivated(true);
+        mover.Transform.Position += new Vector3(0f, 0f, 3f);
+        Assert.False(mover.Transform.GetDrawPose(0.5f, out var shown, out _));
+        Assert.Equal(mover.Transform.Position, shown);
     }
 }

@@ -46,19 +46,19 @@ public sealed class StepClockTests
         _ = new HeadlessHost();
         var clock = new StepClock();
         var draws = new List<int>();
-        Action draw = () => draws.Add(Time.frameCount);
+        Action draw = () => draws.Add(Clock.Frame);
 
         Assert.Equal(StepClock.MaxStepsPerFrame, GameLoop.WindowFrame(clock, 0.5, draw));
-        Assert.Equal(StepClock.MaxStepsPerFrame, Time.frameCount);
-        Assert.Equal(StepClock.MaxStepsPerFrame * Step, Time.time, 4);
+        Assert.Equal(StepClock.MaxStepsPerFrame, Clock.Frame);
+        Assert.Equal(StepClock.MaxStepsPerFrame * Step, Clock.Now, 4);
         Assert.Equal(new[] { StepClock.MaxStepsPerFrame }, draws);
 
         // A frame too short for a step still draws, further along the same step.
         var before = clock.Blend;
         Assert.Equal(0, GameLoop.WindowFrame(clock, Step * 0.4, draw));
-        Assert.Equal(StepClock.MaxStepsPerFrame, Time.frameCount);
+        Assert.Equal(StepClock.MaxStepsPerFrame, Clock.Frame);
         Assert.Equal(2, draws.Count);
-        Assert.True(Time.drawBlend > before);
+        Assert.True(Clock.drawBlend > before);
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public sealed class WatchReplayTests
             menu.ReturnFromRun(640f, 12);
             var button = MenuFixture.ButtonNamed("WatchReplayBtn");
 
-            Assert.Equal(available, button.gameObject.activeInHierarchy);
+            Assert.Equal(available, button.Owner.IsActivated);
             if (available)
             {
                 menu.Click(button);
