@@ -50,18 +50,18 @@ public sealed unsafe class BareReplay : IDisposable
             case DrawOp.UniformVec4: Raylib.SetShaderValue(c.shader, c.number, c.values, ShaderUniformDataType.Vec4); break;
             case DrawOp.UniformInt: Raylib.SetShaderValue(c.shader, c.number, (int)c.amount, ShaderUniformDataType.Int); break;
             case DrawOp.Mesh: DrawMesh(c); break;
-            case DrawOp.Billboard: Raylib.DrawBillboard(c.camera, c.Texture, new Vector3(c.values.X, c.values.Y, c.values.Z), c.values.W, c.color); break;
+            case DrawOp.Billboard: Raylib.DrawBillboard(c.camera, c.texture, new Vector3(c.values.X, c.values.Y, c.values.Z), c.values.W, c.color); break;
             case DrawOp.Rect: Raylib.DrawRectangleRec(c.first, c.color); break;
             case DrawOp.RoundedRect: Raylib.DrawRectangleRounded(c.first, c.amount, c.number, c.color); break;
-            case DrawOp.Texture: Raylib.DrawTexturePro(c.Texture, c.first, c.second, Vector2.Zero, 0f, c.color); break;
-            case DrawOp.ShapesTexture: Raylib.SetShapesTexture(c.Texture, c.first); break;
+            case DrawOp.Texture: Raylib.DrawTexturePro(c.texture, c.first, c.second, Vector2.Zero, 0f, c.color); break;
+            case DrawOp.ShapesTexture: Raylib.SetShapesTexture(c.texture, c.first); break;
         }
     }
 
     private void DrawMesh(in DrawCommand c)
     {
         material.Shader = c.shader;
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = c.Texture;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = c.texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = c.color;
         Raylib.DrawMesh(c.mesh, material, c.matrix);
     }

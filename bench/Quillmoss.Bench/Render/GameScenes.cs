@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmoss.Autoplay;
 using Quillmoss.Platform;
 
 namespace Quillmoss.Bench.Render;

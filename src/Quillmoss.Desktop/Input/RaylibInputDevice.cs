@@ -48,7 +48,7 @@ public sealed class RaylibInputDevice : IInputDevice
         pendingDown = 0;
         var left = state.IsKeyHeld(Key.Left) || state.IsKeyHeld(Key.A);
         var right = state.IsKeyHeld(Key.Right) || state.IsKeyHeld(Key.D);
-        state.Acceleration = new Vector3(tilt.Step((right ? 1 : 0) - (left ? 1 : 0), stick, RealDelta), 0f, 0f);
+        state.acceleration = new Vector3(tilt.Step((right ? 1 : 0) - (left ? 1 : 0), stick, RealDelta), 0f, 0f);
         return state;
     }
 
@@ -56,13 +56,13 @@ public sealed class RaylibInputDevice : IInputDevice
     {
         if (Raylib.GetTouchPointCount() > 0)
         {
-            state.PointerHeld = true;
-            state.PointerPosition = Raylib.GetTouchPosition(0);
+            state.pointerHeld = true;
+            state.pointerPosition = Raylib.GetTouchPosition(0);
             return;
         }
 
-        state.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        state.PointerPosition = Raylib.GetMousePosition();
+        state.pointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        state.pointerPosition = Raylib.GetMousePosition();
     }
 
     private static KeyboardKey[] BuildKeyMap()

@@ -49,7 +49,7 @@ public sealed unsafe class LabelAtlas : IDisposable
         for (var i = 0; i < shelves.Count; i++)
         {
             var s = shelves[i];
-            if (height <= s.Height && height * 4 >= s.Height * 3 && s.x + width <= Size)
+            if (height <= s.height && height * 4 >= s.height * 3 && s.x + width <= Size)
             {
                 place = new Rectangle(s.x, s.y, width - Padding, height - Padding);
                 s.x += width;
@@ -58,7 +58,7 @@ public sealed unsafe class LabelAtlas : IDisposable
             }
         }
 
-        var top = shelves.Count == 0 ? WhiteBlock + Padding : shelves[^1].y + shelves[^1].Height;
+        var top = shelves.Count == 0 ? WhiteBlock + Padding : shelves[^1].y + shelves[^1].height;
         if (top + height > Size || width > Size)
         {
             place = default;

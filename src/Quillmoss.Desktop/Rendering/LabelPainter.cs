@@ -106,8 +106,8 @@ public sealed unsafe class LabelPainter : IDisposable
         }
 
         label.generation = atlas.Generation;
-        label.Width = width;
-        label.Height = height;
+        label.width = width;
+        label.height = height;
         Paint(label);
         Bakes++;
         return true;
@@ -171,9 +171,9 @@ public sealed unsafe class LabelPainter : IDisposable
             _ => box.X + box.Width - label.textWidth * s,
         };
         var d = label.border * s;
-        var picture = new Rectangle(label.place.X, label.place.Y, label.Width, label.Height);
+        var picture = new Rectangle(label.place.X, label.place.Y, label.width, label.height);
         source = LabelAtlas.SourceOf(picture);
-        destination = new Rectangle(MathF.Round(x - d), MathF.Round(y - d), label.Width * s, label.Height * s);
+        destination = new Rectangle(MathF.Round(x - d), MathF.Round(y - d), label.width * s, label.height * s);
         return true;
     }
 

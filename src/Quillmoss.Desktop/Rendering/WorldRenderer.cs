@@ -85,7 +85,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private static RL.Camera3D ViewOf(Camera camera)
     {
         var t = camera.Transform;
-        t.GetDrawPose(Clock.drawBlend, out var position, out var rotation);
+        t.GetDrawPose(Clock.DrawBlend, out var position, out var rotation);
         var look = camera.target is Vector3 target ? target + (position - t.Position) : position + Vector3.Transform(Vector3.UnitZ, rotation);
         return new RL.Camera3D
         {
@@ -164,7 +164,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     public static Matrix4x4 DrawMatrix(Quillmoss.Platform.Transform t)
     {
         var now = t.LocalToWorld;
-        if (!t.GetDrawPose(Clock.drawBlend, out var position, out var rotation))
+        if (!t.GetDrawPose(Clock.DrawBlend, out var position, out var rotation))
         {
             return now;
         }

@@ -159,12 +159,12 @@ public sealed class InputRecording
 
     private static void WriteStep(BinaryWriter w, in RecordedStep s)
     {
-        w.Write(s.input.PointerHeld);
-        w.Write(s.input.PointerPosition.X);
-        w.Write(s.input.PointerPosition.Y);
-        w.Write(s.input.Acceleration.X);
-        w.Write(s.input.Acceleration.Y);
-        w.Write(s.input.Acceleration.Z);
+        w.Write(s.input.pointerHeld);
+        w.Write(s.input.pointerPosition.X);
+        w.Write(s.input.pointerPosition.Y);
+        w.Write(s.input.acceleration.X);
+        w.Write(s.input.acceleration.Y);
+        w.Write(s.input.acceleration.Z);
         w.Write(s.input.keysDown);
         w.Write(s.input.keysHeld);
         w.Write(s.screenWidth);
@@ -174,9 +174,9 @@ public sealed class InputRecording
     private static RecordedStep ReadStep(BinaryReader r)
     {
         var s = new RecordedStep();
-        s.input.PointerHeld = r.ReadBoolean();
-        s.input.PointerPosition = new System.Numerics.Vector2(r.ReadSingle(), r.ReadSingle());
-        s.input.Acceleration = new System.Numerics.Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+        s.input.pointerHeld = r.ReadBoolean();
+        s.input.pointerPosition = new System.Numerics.Vector2(r.ReadSingle(), r.ReadSingle());
+        s.input.acceleration = new System.Numerics.Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
         s.input.keysDown = r.ReadUInt32();
         s.input.keysHeld = r.ReadUInt32();
         s.screenWidth = r.ReadUInt16();

@@ -49,7 +49,7 @@ public sealed class ReplayInput : IInputDevice
         }
         else
         {
-            state.PointerPosition *= new Vector2((float)Screen.Width / step.screenWidth, (float)Screen.Height / step.screenHeight);
+            state.pointerPosition *= new Vector2((float)Screen.Width / step.screenWidth, (float)Screen.Height / step.screenHeight);
         }
 
         return state;

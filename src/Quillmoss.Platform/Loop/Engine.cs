@@ -22,7 +22,6 @@ public static class Engine
         RenderSettings.Reset();
         AppControl.Reset();
         WallClock.Reset();
-        AndroidBridge.Clear();
         Browser.Opened.Clear();
         Camera.Main = null;
         Light.Main = null;

@@ -4,13 +4,13 @@ namespace Quillmoss.Platform;
 public static class GameLoop
 {
     /// <summary>
-    /// Runs one step of <paramref name="unscaledSeconds"/> and draws it: outside callbacks, time and input, Start,
-    /// UI events, physics, Update, timed sequences, tweens and particles, drawing and end-of-frame sequences, then
-    /// destroys and a requested scene load. The headless host runs every frame this way.
+    /// Runs a frame of <paramref name="unscaledSeconds"/>: outside callbacks, time and input, OnFirstFrame, UI events,
+    /// physics, OnFrame, timed sequences, tweens and particles, drawing and end-of-frame sequences, then destroys
+    /// and a requested scene load.
     /// </summary>
     public static void Frame(float unscaledSeconds, Action? draw = null)
     {
-        Clock.drawBlend = 1f;
+        Clock.DrawBlend = 1f;
         Step(unscaledSeconds, true, draw);
     }
 
@@ -22,7 +22,7 @@ public static class GameLoop
     public static int WindowFrame(StepClock clock, double realSeconds, Action draw)
     {
         var steps = clock.Due(realSeconds);
-        Clock.drawBlend = clock.Blend;
+        Clock.DrawBlend = clock.Blend;
         // Once the application has been asked to quit, the frame's remaining steps are not run.
         for (var i = 0; i < steps && !AppControl.QuitRequested; i++)
         {

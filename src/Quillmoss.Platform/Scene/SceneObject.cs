@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Quillmoss.Platform;
 
-/// <summary>An object in the scene hierarchy: name, tag, active flag, Transform and attached components.</summary>
+/// <summary>An object in the scene hierarchy: name, tag, active flag, transform and attached components.</summary>
 public sealed class SceneObject
 {
     internal readonly List<Component> components = new();
@@ -13,7 +13,7 @@ public sealed class SceneObject
     {
         this.Name = name;
         Transform = new Transform(this);
-        scene = Scenes.SceneForNewObjects;
+        Scene = Scenes.SceneForNewObjects;
         hierarchyActive = true;
         Scenes.Register(this);
         if (parent != null)
@@ -22,14 +22,14 @@ public sealed class SceneObject
         }
     }
 
-    public string name { get; set; }
+    public string Name { get; set; }
 
-    public string tag { get; set; } = "Untagged";
+    public string Tag { get; set; } = "Untagged";
 
     public Transform Transform { get; }
 
     /// <summary>The scene that owns the object; kept-alive objects belong to no scene.</summary>
-    public Scene? scene { get; internal set; }
+    public Scene? Scene { get; internal set; }
 
     public bool ActivatedSelf => selfActive;
 
@@ -43,7 +43,7 @@ public sealed class SceneObject
 
     public int ComponentCount => components.Count;
 
-    public Component GetComponentAt(int index) => components[index];
+    public Component ComponentAt(int index) => components[index];
 
     public T Attach<T>() where T : Component, new()
     {
@@ -112,7 +112,7 @@ public sealed class SceneObject
         }
     }
 
-    public bool HasTag(string other) => string.Equals(tag, other, StringComparison.Ordinal);
+    public bool HasTag(string other) => string.Equals(Tag, other, StringComparison.Ordinal);
 
     public void SetActivated(bool value)
     {
@@ -130,7 +130,7 @@ public sealed class SceneObject
     {
         var parentActive = Transform.Parent == null || Transform.Parent.Owner.IsActivated;
         var now = selfActive && parentActive;
-        if (Transform.Parent != null && Transform.Parent.Owner.Scene != scene)
+        if (Transform.Parent != null && Transform.Parent.Owner.Scene != Scene)
         {
             Scenes.SetScene(this, Transform.Parent.Owner.Scene!);
         }
@@ -193,12 +193,12 @@ public sealed class SceneObject
     /// <summary>Keeps the root of <paramref name="target"/> alive across scene loads.</summary>
     public static void KeepAcrossLoads(SceneObject target) => Scenes.KeepAlive(target);
 
-    public static SceneObject Clone(Template prefab) => prefab.Clone(null, null, null);
+    public static SceneObject Clone(Template template) => template.Clone(null, null, null);
 
-    public static SceneObject Clone(Template prefab, Transform? parent) => prefab.Clone(null, null, parent);
+    public static SceneObject Clone(Template template, Transform? parent) => template.Clone(null, null, parent);
 
-    public static SceneObject Clone(Template prefab, Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        prefab.Clone(position, rotation, parent);
+    public static SceneObject Clone(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        template.Clone(position, rotation, parent);
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }

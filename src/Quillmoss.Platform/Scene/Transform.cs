@@ -10,14 +10,14 @@ public sealed class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
-    // World pose kept from the last walk up the hierarchy. A dirty Transform's descendants are all dirty too, so
+    // World pose kept from the last walk up the hierarchy. A dirty transform's descendants are all dirty too, so
     // marking stops at the first one already dirty; values are the very ones the walk would give.
     private bool poseDirty = true;
     private Vector3 worldPosition;
     private Quaternion worldRotation;
     private Vector3 worldScale;
 
-    // The world pose as the step that last moved this Transform found it, so the window can draw it part way
+    // The world pose as the step that last moved this transform found it, so the window can draw it part way
     // along that step. Kept before the first change in a step, for the whole subtree (children move with it).
     private int keptStep;
     private bool hasStepStart;
@@ -32,9 +32,9 @@ public sealed class Transform
 
     public SceneObject Owner { get; }
 
-    public Transform? parent { get; private set; }
+    public Transform? Parent { get; private set; }
 
-    public int childCount => children.Count;
+    public int ChildCount => children.Count;
 
     public Transform GetChild(int index) => children[index];
 
@@ -86,7 +86,7 @@ public sealed class Transform
     {
         get
         {
-            if (parent == null)
+            if (Parent == null)
             {
                 return localPosition;
             }
@@ -94,14 +94,14 @@ public sealed class Transform
             Refresh();
             return worldPosition;
         }
-        set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
         get
         {
-            if (parent == null)
+            if (Parent == null)
             {
                 return localRotation;
             }
@@ -109,7 +109,7 @@ public sealed class Transform
             Refresh();
             return Quaternion.Normalize(worldRotation);
         }
-        set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
+        set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     /// <summary>World position, rotation and scale in one walk up the hierarchy.</summary>
@@ -128,7 +128,7 @@ public sealed class Transform
             return;
         }
 
-        if (parent == null)
+        if (Parent == null)
         {
             worldPosition = localPosition;
             worldRotation = localRotation;
@@ -136,10 +136,10 @@ public sealed class Transform
         }
         else
         {
-            parent.Refresh();
-            worldPosition = parent.worldPosition + Vector3.Transform(localPosition * parent.worldScale, parent.worldRotation);
-            worldRotation = parent.worldRotation * localRotation;
-            worldScale = parent.worldScale * localScale;
+            Parent.Refresh();
+            worldPosition = Parent.worldPosition + Vector3.Transform(localPosition * Parent.worldScale, Parent.worldRotation);
+            worldRotation = Parent.worldRotation * localRotation;
+            worldScale = Parent.worldScale * localScale;
         }
 
         poseDirty = false;
@@ -201,7 +201,7 @@ public sealed class Transform
         {
             var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation)
                 * Matrix4x4.CreateTranslation(localPosition);
-            return parent == null ? local : local * parent.LocalToWorld;
+            return Parent == null ? local : local * Parent.LocalToWorld;
         }
     }
 
@@ -219,10 +219,10 @@ public sealed class Transform
         Rotation = rotation;
     }
 
-    /// <summary>Re-parents this Transform; with <paramref name="worldPositionStays"/> the world pose is kept.</summary>
+    /// <summary>Re-parents this transform; with <paramref name="worldPositionStays"/> the world pose is kept.</summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
-        if (newParent == parent)
+        if (newParent == Parent)
         {
             return;
         }
@@ -239,8 +239,8 @@ public sealed class Transform
         var worldRot = Rotation;
         var wasActive = Owner.IsActivated;
         KeepStepStart();
-        parent?.children.Remove(this);
-        parent = newParent;
+        Parent?.children.Remove(this);
+        Parent = newParent;
         newParent?.children.Add(this);
         MarkDirty();
         if (worldPositionStays)

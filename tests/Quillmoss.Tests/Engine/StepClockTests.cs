@@ -58,7 +58,7 @@ public sealed class StepClockTests
         Assert.Equal(0, GameLoop.WindowFrame(clock, Step * 0.4, draw));
         Assert.Equal(StepClock.MaxStepsPerFrame, Clock.Frame);
         Assert.Equal(2, draws.Count);
-        Assert.True(Clock.drawBlend > before);
+        Assert.True(Clock.DrawBlend > before);
     }
 
     [Theory]
