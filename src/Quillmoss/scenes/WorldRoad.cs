@@ -19,6 +19,7 @@ public static class WorldRoad
         scenery.Attach<EnvironmentSpawner>();
         new SceneObject("PlayerCarSpawner").Attach<PlayerCarSpawner>().playerCars = PlayerCars.ForWorld(world);
         new SceneObject("PauseKeys").Attach<PauseKeys>();
+        RunFeelSetup.Build(world, Camera.Main!);
     }
 
     // Until a car is chosen in the shop, the run drives at the speeds of this world's first car.
