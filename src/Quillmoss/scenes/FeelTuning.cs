@@ -10,6 +10,9 @@ public static class FeelTuning
 {
     /// <summary>Share of the car's x the camera slides with, and the share its aim follows: the road stays in view.</summary>
     public const float CameraFollowShare = 0.45f;
+
+    /// <summary>The chase camera looks this much higher than the scene's camera, so the sky shows above the cards.</summary>
+    public const float CameraAimLift = 2.2f;
     public const float CameraAimShare = 0.7f;
 
     /// <summary>The camera closes 1 − e^(−rate·t) of its gap to the car: a lane change settles in about half a second.</summary>

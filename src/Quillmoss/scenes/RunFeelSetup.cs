@@ -10,7 +10,7 @@ public static class RunFeelSetup
     {
         var chase = camera.Owner.Attach<ChaseCamera>();
         chase.restPosition = camera.Transform.Position;
-        chase.restTarget = camera.target ?? camera.LookPoint;
+        chase.restTarget = (camera.target ?? camera.LookPoint) + new Vector3(0f, FeelTuning.CameraAimLift, 0f);
         chase.restFieldOfView = camera.fieldOfView;
 
         var feel = new SceneObject("RunFeel");
@@ -41,6 +41,16 @@ public static class RunFeelSetup
         art.root.Transform.SetParent(root.Transform, false);
         art.root.Transform.LocalPosition = new Vector3(0f, -FeelTuning.WreckCentre, 0f);
         art.headlights?.SetActivated(false);
+        // A shadow would tumble with the body; in the air the wreck casts none.
+        var parts = new List<MeshRenderer>();
+        art.root.GetAllInChildren(parts);
+        foreach (var part in parts)
+        {
+            if (ReferenceEquals(part.mesh, BlobShadow.Disc))
+            {
+                part.Owner.SetActivated(false);
+            }
+        }
         var body = root.Attach<Rigidbody>();
         body.IsKinematic = true;
         var wreck = root.Attach<CarWreck>();
