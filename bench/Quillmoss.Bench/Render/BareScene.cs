@@ -1,3 +1,5 @@
+using Quillmoss.Tools;
+using Quillmoss.Autoplay;
 using System.Numerics;
 using Quillmoss.Desktop;
 using Raylib_cs;

@@ -1,3 +1,5 @@
+using Quillmoss.Tools;
+using Quillmoss.Autoplay;
 using System.Diagnostics;
 using Quillmoss.Desktop;
 using Quillmoss.Platform;

@@ -21,7 +21,6 @@ public static class Engine
         AudioListener.Reset();
         RenderSettings.Reset();
         AppControl.Reset();
-        AndroidBridge.Clear();
         Browser.Opened.Clear();
         Camera.Main = null;
         Light.Main = null;

@@ -4,8 +4,8 @@ namespace Quillmoss.Platform;
 public static class GameLoop
 {
     /// <summary>
-    /// Runs a frame of <paramref name="unscaledSeconds"/>: outside callbacks, time and input, Start, UI events,
-    /// physics, Update, timed sequences, tweens and particles, drawing and end-of-frame sequences, then destroys
+    /// Runs a frame of <paramref name="unscaledSeconds"/>: outside callbacks, time and input, OnFirstFrame, UI events,
+    /// physics, OnFrame, timed sequences, tweens and particles, drawing and end-of-frame sequences, then destroys
     /// and a requested scene load.
     /// </summary>
     public static void Frame(float unscaledSeconds, Action? draw = null)

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Quillmoss.Platform;
 
-/// <summary>Resumes timed sequences: frame waits and second waits after Update, end-of-frame waits after drawing.</summary>
+/// <summary>Resumes timed sequences: frame waits and second waits after OnFrame, end-of-frame waits after drawing.</summary>
 public static class Sequences
 {
     private static readonly List<Sequence> running = new(64);
@@ -74,7 +74,7 @@ public static class Sequences
             null => true,
             WaitSeconds => Clock.NowPrecise >= s.resumeAt - 1e-6,
             WaitUntil until => until.Condition(),
-            AsyncOperation op => op.isDone,
+            SceneLoadProgress op => op.isDone,
             _ => true,
         };
     }

@@ -4,7 +4,7 @@ namespace Quillmoss.Platform;
 
 /// <summary>
 /// Game code attached to a scene object. The engine calls OnCreated when the object is created (or first activated),
-/// OnActivated and OnDeactivated on activation changes, Start before the first Update, Update once per frame and
+/// OnActivated and OnDeactivated on activation changes, OnFirstFrame before the first OnFrame, OnFrame once per frame and
 /// OnContact when a trigger contact begins.
 /// </summary>
 public abstract class Behaviour : Component

@@ -5,7 +5,7 @@ public sealed class Lifecycle
 {
     private readonly List<Behaviour> behaviours = new(1024);
 
-    // Only enabled behaviours of active objects that have an Update of their own; pooled objects that sleep cost nothing.
+    // Only enabled behaviours of active objects that have an OnFrame of their own; pooled objects that sleep cost nothing.
     private readonly List<Behaviour?> updating = new(512);
     private int vacated;
     private readonly List<Behaviour> pendingAwake = new(256);
@@ -143,7 +143,7 @@ public sealed class Lifecycle
         }
     }
 
-    /// <summary>Start for every behaviour that is active, enabled and not yet started, including ones created by a Start.</summary>
+    /// <summary>OnFirstFrame for every behaviour that is active, enabled and not yet started, including ones created by a OnFirstFrame.</summary>
     internal void RunStarts()
     {
         for (var i = 0; i < startQueue.Count; i++)

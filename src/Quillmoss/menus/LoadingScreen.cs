@@ -54,7 +54,7 @@ public sealed class LoadingScreen : Behaviour
     private IEnumerator LoadNewScene()
     {
         yield return new WaitSeconds(WaitBeforeLoading);
-        var load = Scenes.LoadInBackground(GameManager.instance!.worldSelected, LoadSceneMode.Single);
+        var load = Scenes.LoadInBackground(GameManager.instance!.worldSelected, SceneLoadMode.Single);
         while (!load.isDone)
         {
             yield return null;

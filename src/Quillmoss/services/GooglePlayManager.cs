@@ -33,7 +33,7 @@ public sealed class GooglePlayManager : Behaviour
 
     public void OpenLeaderboardsScore() { }
 
-    public void OnLevelFinishedLoading(Scene scene, LoadSceneMode mode)
+    public void OnLevelFinishedLoading(Scene scene, SceneLoadMode mode)
     {
         // The only thing the hook relies on after a load: the game manager is there.
         _ = GameManager.instance;

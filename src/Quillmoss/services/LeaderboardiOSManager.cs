@@ -34,5 +34,5 @@ public sealed class LeaderboardiOSManager : Behaviour
 
     public void ShowLeaderboard() { }
 
-    public void OnLevelFinishedLoading(Scene scene, LoadSceneMode mode) { }
+    public void OnLevelFinishedLoading(Scene scene, SceneLoadMode mode) { }
 }

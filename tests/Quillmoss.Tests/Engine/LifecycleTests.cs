@@ -26,11 +26,11 @@ public sealed class LifecycleTests
         host.Load("Order");
         host.Frame();
 
-        var lastAwake = journal.FindLastIndex(l => l.StartsWith("Awake", StringComparison.Ordinal));
-        var firstStart = journal.FindIndex(l => l.StartsWith("Start", StringComparison.Ordinal));
-        Assert.Equal(3, journal.Count(l => l.StartsWith("Awake", StringComparison.Ordinal)));
+        var lastAwake = journal.FindLastIndex(l => l.StartsWith("OnCreated", StringComparison.Ordinal));
+        var firstStart = journal.FindIndex(l => l.StartsWith("OnFirstFrame", StringComparison.Ordinal));
+        Assert.Equal(3, journal.Count(l => l.StartsWith("OnCreated", StringComparison.Ordinal)));
         Assert.True(lastAwake < firstStart);
-        Assert.All(new[] { "a", "b", "c" }, n => Assert.True(journal.IndexOf("Start " + n) < journal.IndexOf("Update " + n)));
+        Assert.All(new[] { "a", "b", "c" }, n => Assert.True(journal.IndexOf("OnFirstFrame " + n) < journal.IndexOf("OnFrame " + n)));
     }
 
     [Fact]
@@ -52,11 +52,11 @@ public sealed class LifecycleTests
 
         host.Run(3);
 
-        Assert.Equal(new[] { "spawning", "Awake late", "OnEnable late", "spawned" },
+        Assert.Equal(new[] { "spawning", "OnCreated late", "OnActivated late", "spawned" },
             journal.SkipWhile(l => l != "spawning").Take(4));
-        Assert.True(journal.IndexOf("Start late") < journal.IndexOf("Update late"));
-        var secondSpawnerUpdate = journal.FindIndex(journal.IndexOf("spawned"), l => l == "Update spawner");
-        Assert.True(journal.IndexOf("Update late") > secondSpawnerUpdate, "the new object waits for the next frame");
+        Assert.True(journal.IndexOf("OnFirstFrame late") < journal.IndexOf("OnFrame late"));
+        var secondSpawnerUpdate = journal.FindIndex(journal.IndexOf("spawned"), l => l == "OnFrame spawner");
+        Assert.True(journal.IndexOf("OnFrame late") > secondSpawnerUpdate, "the new object waits for the next frame");
     }
 
     [Fact]
@@ -78,8 +78,8 @@ public sealed class LifecycleTests
 
         Assert.Equal(new[]
         {
-            "Awake child", "OnEnable child", "Start child", "Update child", "OnDisable child", "OnEnable child",
-            "OnDisable child", "OnEnable child",
+            "OnCreated child", "OnActivated child", "OnFirstFrame child", "OnFrame child", "OnDeactivated child", "OnActivated child",
+            "OnDeactivated child", "OnActivated child",
         }, journal);
     }
 
@@ -91,7 +91,7 @@ public sealed class LifecycleTests
         var pooled = Probe.On("pooled", journal);
         pooled.Owner.SetActivated(false);
         host.Run(3);
-        Assert.DoesNotContain("Start pooled", journal);
+        Assert.DoesNotContain("OnFirstFrame pooled", journal);
 
         pooled.Owner.SetActivated(true);
         host.Run(2);
@@ -99,9 +99,9 @@ public sealed class LifecycleTests
         pooled.Owner.SetActivated(true);
         host.Frame();
 
-        Assert.Equal(1, journal.Count(l => l == "Start pooled"));
+        Assert.Equal(1, journal.Count(l => l == "OnFirstFrame pooled"));
         Assert.Equal(3, pooled.updates);
-        Assert.True(journal.IndexOf("Start pooled") < journal.IndexOf("Update pooled"));
+        Assert.True(journal.IndexOf("OnFirstFrame pooled") < journal.IndexOf("OnFrame pooled"));
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public sealed class LifecycleTests
         host.Frame();
 
         var afterRequest = journal.SkipWhile(l => l != "still here").ToList();
-        Assert.Equal(new[] { "still here", "OnDisable victim", "OnDestroy victim" }, afterRequest.Where(l => l == "still here" || l.EndsWith(" victim", StringComparison.Ordinal)));
+        Assert.Equal(new[] { "still here", "OnDeactivated victim", "OnRemoved victim" }, afterRequest.Where(l => l == "still here" || l.EndsWith(" victim", StringComparison.Ordinal)));
         Assert.Equal(1, victim.updates);
     }
 }

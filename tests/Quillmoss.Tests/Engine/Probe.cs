@@ -17,26 +17,26 @@ public sealed class Probe : Behaviour
 
     private string Id => Owner.Name;
 
-    protected override void OnCreated() => journal.Add("Awake " + Id);
+    protected override void OnCreated() => journal.Add("OnCreated " + Id);
 
-    protected override void OnActivated() => journal.Add("OnEnable " + Id);
+    protected override void OnActivated() => journal.Add("OnActivated " + Id);
 
     protected override void OnFirstFrame()
     {
-        journal.Add("Start " + Id);
+        journal.Add("OnFirstFrame " + Id);
         onStart?.Invoke(this);
     }
 
     protected override void OnFrame()
     {
         updates++;
-        journal.Add("Update " + Id);
+        journal.Add("OnFrame " + Id);
         onUpdate?.Invoke(this);
     }
 
-    protected override void OnDeactivated() => journal.Add("OnDisable " + Id);
+    protected override void OnDeactivated() => journal.Add("OnDeactivated " + Id);
 
-    protected override void OnRemoved() => journal.Add("OnDestroy " + Id);
+    protected override void OnRemoved() => journal.Add("OnRemoved " + Id);
 
     protected override void OnContact(BoxCollider other) => contacts.Add(other.Owner.Name);
 

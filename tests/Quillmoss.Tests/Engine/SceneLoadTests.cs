@@ -75,7 +75,7 @@ public sealed class SceneLoadTests
         host.Frame();
 
         Assert.True(one.IsDestroyed);
-        Assert.True(journal.IndexOf("OnDestroy one") < journal.IndexOf("Awake two"));
+        Assert.True(journal.IndexOf("OnRemoved one") < journal.IndexOf("OnCreated two"));
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class SceneLoadTests
         Scenes.Load("Two");
         host.Frame();
 
-        Assert.Equal(1, journal.Count(l => l == "Awake two"));
+        Assert.Equal(1, journal.Count(l => l == "OnCreated two"));
     }
 
     [Fact]
@@ -99,13 +99,13 @@ public sealed class SceneLoadTests
         var loaded = new List<string>();
         host.Load("One");
         Scenes.Loaded += (scene, _) => loaded.Add(scene.Name);
-        AsyncOperation? op = null;
+        SceneLoadProgress? op = null;
         var starter = Probe.On("starter", journal);
         starter.onUpdate = _ => op ??= Scenes.LoadInBackground("Two");
 
         host.Frame();
         Assert.False(op!.isDone);
-        Assert.DoesNotContain("Awake two", journal);
+        Assert.DoesNotContain("OnCreated two", journal);
         host.Frame();
 
         Assert.True(op.isDone);

@@ -66,7 +66,7 @@ public sealed class TransformTests
         Assert.Same(holder, clone.Transform.Parent);
         AssertNear(new Vector3(1, 2, 3), clone.Transform.Position);
         Assert.Equal(240f, clone.Transform.EulerAngles.Y, 2);
-        Assert.Equal(new[] { "Awake wheel", "OnEnable wheel" }, journal);
+        Assert.Equal(new[] { "OnCreated wheel", "OnActivated wheel" }, journal);
     }
 
     [Fact]

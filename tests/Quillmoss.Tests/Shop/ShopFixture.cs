@@ -79,6 +79,7 @@ internal static class ShopFixture
         Log.WriteToConsole = false;
         Log.Clear();
         Clipboard.Reset();
+        ShareService.Clear();
         AdsService.Configure(AdsService.NoneNetwork);
         QuillmossGame.Register();
         return host;
