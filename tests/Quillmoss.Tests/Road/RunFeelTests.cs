@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmoss.Platform;
+using Quillmoss.Tests.Run;
 using Xunit;
 
 namespace Quillmoss.Tests.Road;
@@ -20,7 +21,7 @@ public sealed class RunFeelTests
     {
         var road = CrashedRun();
         var wreck = RunImpacts.instance!.Wreck!;
-        Assert.False(road.Player.ActivatedSelf);
+        Assert.False(road.Run.PlayerRef!.ActivatedSelf);
         Assert.True(wreck.Owner.ActivatedSelf);
 
         var start = wreck.Transform.Position;
@@ -113,9 +114,9 @@ public sealed class RunFeelTests
         Assert.Equal(rest + FeelTuning.NitroWiden, view.fieldOfView, 2);
 
         Assert.True(road.Host.RunUntil(() => !road.Run.BoltActive, 2000));
-        road.Host.Frame();
+        road.Host.RunSeconds(FeelTuning.NitroEaseOut * 0.5f);
         Assert.InRange(view.fieldOfView, rest + 0.5f, rest + FeelTuning.NitroWiden - 0.5f);
-        road.Host.RunSeconds(FeelTuning.NitroEaseOut + 0.1f);
+        road.Host.RunSeconds(FeelTuning.NitroEaseOut * 0.5f + 0.1f);
         Assert.Equal(rest, view.fieldOfView, 2);
     }
 
@@ -152,7 +153,11 @@ public sealed class RunFeelTests
         Assert.Equal(MissionBanner.Parked.Y, banner.Offset.Y, 1);
 
         road.Host.RunSeconds(MissionBanner.RestSeconds);
-        road.Run.gameMenu.missionPregressText.text = "changed";
+        // The first mission counts coins: three picked up move its progress on.
+        var before = road.Run.gameMenu.missionPregressText.text;
+        MissionManager.instance!.CoinEvent(3);
+        road.Host.Frame();
+        Assert.NotEqual(before, road.Run.gameMenu.missionPregressText.text);
         road.Host.RunSeconds(MissionBanner.SlideSeconds + 0.1f);
         Assert.True(banner.Offset.Y < MissionBanner.Parked.Y - 100f, $"the banner stayed up at {banner.Offset.Y}");
     }
