@@ -23,8 +23,11 @@ public sealed class DailyRewardCalendar : Behaviour
     /// <summary>The coins of days 1 to 7; the first entry is day 1.</summary>
     public int[] prizes = (int[])DailyRewardSetup.Prizes.Clone();
 
-    /// <summary>Now, with the offset of the player's time zone; tests set their own clock.</summary>
-    public Func<DateTimeOffset> clock = static () => DateTimeOffset.Now;
+    /// <summary>
+    /// Now, with the offset of the player's time zone, read through the game's one wall clock (a replay pins it);
+    /// tests set their own clock.
+    /// </summary>
+    public Func<DateTimeOffset> clock = static () => new DateTimeOffset(WallClock.Now);
 
     /// <summary>The last claim (its day 0 before the first claim); see <see cref="CalendarClaim"/>.</summary>
     public CalendarClaim? lastClaim;
