@@ -78,27 +78,27 @@ public sealed class DailyRewardCalendar : Behaviour
         return day;
     }
 
-    /// <summary>The calendar's file, else the copy beside it; only when neither can be read does a new calendar start.</summary>
+    /// <summary>
+    /// The calendar's file, else the copy beside it; only when neither can be read does a new calendar start. Whichever
+    /// of the two is wrong or missing is written again at once, so the next damage still finds a good copy.
+    /// </summary>
     public void Load()
     {
-        lastClaim = null;
-        if (Read(FilePath) is { } claim)
-        {
-            lastClaim = claim;
-            return;
-        }
-
-        if (Read(CopyPath) is { } copy)
+        var file = Read(FilePath);
+        var copy = Read(CopyPath);
+        lastClaim = file ?? copy;
+        if (file == null && copy != null)
         {
             Log.Write("Daily rewards: " + FileName + " is damaged or gone; its copy is used");
-            lastClaim = copy;
-            Save();
-            return;
         }
-
-        if (File.Exists(FilePath) || File.Exists(CopyPath))
+        else if (file == null && (Present(FilePath) || Present(CopyPath)))
         {
             Log.Write("Daily rewards: neither " + FileName + " nor its copy can be read; a new calendar starts");
+        }
+
+        if (lastClaim != null && (file != lastClaim || copy != lastClaim))
+        {
+            Save();
         }
     }
 
@@ -127,6 +127,19 @@ public sealed class DailyRewardCalendar : Behaviour
         }
 
         return now;
+    }
+
+    /// <summary>Whether anything at all stands at <paramref name="path"/>: a first start finds nothing there.</summary>
+    private static bool Present(string path)
+    {
+        try
+        {
+            return RegularFile.KindOf(path) != FileKind.Missing;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     private CalendarClaim? Read(string path)

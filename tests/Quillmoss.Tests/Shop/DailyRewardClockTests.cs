@@ -45,6 +45,11 @@ public sealed class DailyRewardClockTests
                 (At(12, 22, 0, 0, Utc), 2)]
         },
         {
+            "a clock put back days behind the last claim pays again only 20 hours after it was seen there",
+            [(At(12, 21, 9, 30, Utc), 1), (At(12, 18, 9, 30, Utc), 0), (At(12, 19, 5, 29, Utc), 0), (At(12, 19, 5, 30, Utc), 2),
+                (At(12, 19, 23, 0, Utc), 0)]
+        },
+        {
             "a clock put far forward and back loses no more than one wait",
             [(At(12, 21, 9, 30, Utc), 1), (new DateTimeOffset(2027, 12, 21, 9, 30, 0, Utc), 2), (At(12, 22, 10, 0, Utc), 0),
                 (At(12, 23, 5, 59, Utc), 0), (At(12, 23, 6, 0, Utc), 3)]
@@ -124,11 +129,33 @@ public sealed class DailyRewardClockTests
         Assert.Equal(damage != "deleted", Log.Lines.Any(l => l.StartsWith("Daily rewards: neither", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("cut in half")]
+    public void A_copy_lost_between_claims_is_written_again_at_start_so_a_later_damage_still_finds_it(string damage)
+    {
+        var dir = ShopFixture.NewDataDir();
+        var host = OpenCalendar(dir, At(12, 21, 9, 30, Utc));
+        Assert.Equal(1, PressClaim(host));
+        Damage(Path.Combine(dir, DailyRewardCalendar.CopyName), damage);
+        OpenCalendar(dir, At(12, 21, 12, 0, Utc));
+        Damage(Path.Combine(dir, DailyRewardCalendar.FileName), damage);
+
+        host = OpenCalendar(dir, At(12, 21, 18, 0, Utc));
+
+        Assert.Equal(0, PressClaim(host));
+        now = At(12, 22, 9, 30, Utc);
+        Assert.Equal(2, PressClaim(host));
+    }
+
     [Fact]
     public void A_calendar_kept_by_the_first_version_still_counts_its_claim()
     {
         var dir = ShopFixture.NewDataDir();
         File.WriteAllText(Path.Combine(dir, DailyRewardCalendar.FileName), "3\n2026-12-21\n");
+        OpenCalendar(dir, At(12, 21, 19, 0, Utc));
+        // Read once, it is kept in today's form with its copy, so losing the old file loses nothing.
+        File.Delete(Path.Combine(dir, DailyRewardCalendar.FileName));
 
         var host = OpenCalendar(dir, At(12, 21, 20, 0, Utc));
         Assert.Equal(0, PressClaim(host));
