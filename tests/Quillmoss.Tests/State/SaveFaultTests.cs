@@ -16,7 +16,11 @@ public sealed class SaveFaultTests : IDisposable
 
     private readonly StateScene scene = new();
 
-    public void Dispose() => scene.Dispose();
+    public void Dispose()
+    {
+        File.SetUnixFileMode(scene.Folder, (UnixFileMode)0x1ED);
+        scene.Dispose();
+    }
 
     /// <summary>What the player keeps.</summary>
     public enum Keeps
@@ -27,6 +31,9 @@ public sealed class SaveFaultTests : IDisposable
         /// <summary>Nothing was saved there: a first start.</summary>
         FirstStart,
 
+        /// <summary>The save is read, but the saves that follow fail: the file stays as it was last written and a notice says so.</summary>
+        LastSave,
+
         /// <summary>The game starts from the defaults; the file is kept whole under the next copy name.</summary>
         CopyAside,
 
@@ -34,10 +41,16 @@ public sealed class SaveFaultTests : IDisposable
         LeftInPlace,
     }
 
+    /// <summary>
+    /// Each fault and what the player keeps of it. A save cut at every length, and so at every record, has a test
+    /// of its own below, since it starts the game once per length; so do the copies of many starts.
+    /// </summary>
     public static TheoryData<string, Keeps> Faults => new()
     {
         { "a readable save", Keeps.Progress },
         { "a link to a readable save", Keeps.Progress },
+        { "a readable save in a read-only folder", Keeps.LastSave },
+        { "a readable save on a full disk", Keeps.LastSave },
         { "an empty file", Keeps.FirstStart },
         { "marked for a rebuild, holding only what a first start writes", Keeps.FirstStart },
         { "garbage", Keeps.CopyAside },
@@ -84,6 +97,13 @@ public sealed class SaveFaultTests : IDisposable
                 Assert.Equal(CoinsAfterTheStart, Saved(place).getCoins());
                 Assert.Equal(copiesBefore, scene.Copies());
                 Assert.Equal("", m.SaveNotice);
+                break;
+            case Keeps.LastSave:
+                Assert.Equal(SavedCoins, startCoins);
+                Assert.Equal(before, Snapshot(place));
+                Assert.Equal(copiesBefore, scene.Copies());
+                Assert.StartsWith("Progress can't be saved: ", m.SaveNotice, StringComparison.Ordinal);
+                Assert.Equal(CoinsAfterTheStart, m.coinAmount);
                 break;
             case Keeps.FirstStart:
                 Assert.Equal(DefaultCoins, startCoins);
@@ -196,6 +216,23 @@ public sealed class SaveFaultTests : IDisposable
         {
             case "a readable save":
                 scene.WriteSave(progress);
+                return scene.SavePath;
+            case "a readable save in a read-only folder":
+                scene.WriteSave(progress);
+                if (SpecialFiles.IsRoot)
+                {
+                    // Root writes into any folder; the write is refused as the system refuses it to a player.
+                    SaveFile.ChunkWriter = static (_, _) => throw new UnauthorizedAccessException("Access to the path is denied.");
+                }
+                else
+                {
+                    File.SetUnixFileMode(scene.Folder, (UnixFileMode)0x16D);
+                }
+
+                return scene.SavePath;
+            case "a readable save on a full disk":
+                scene.WriteSave(progress);
+                SaveFile.ChunkWriter = static (_, _) => throw new IOException("No space left on device", 28);
                 return scene.SavePath;
             case "a link to a readable save":
             case "a link to a damaged save":
