@@ -13,100 +13,14 @@ public sealed partial class GuiManager
         }
 
         PlayFX("PanelSlide");
-        coinShopActive = true;
-        backBtn.SetActive(true);
-        if (Game.gameOver)
-        {
-            Move(gameOverPanel, ResultsAway, 0f);
-            Move(bottomHolderPanel, OnScreen, 0.15f);
-            Move(coinShopPanel, OnScreen, 0.15f);
-        }
-        else if (carSelectorActive)
-        {
-            Move(carSelectorPanel, CarSelectorAway, 0f);
-            Move(coinShopPanel, OnScreen, 0.15f);
-            carHolder.SetActive(false);
-        }
-        else
-        {
-            Move(worldSelectorPanel, WorldSelectorAway, 0f);
-            Move(coinShopPanel, OnScreen, 0.15f);
-        }
+        screens.Push(coinShopScreen);
     }
 
+    /// <summary>The top screen goes back its own way: a pop, or for the results a replacement by the main menu.</summary>
     public void BackBtn()
     {
         PlayFX("PanelSlide");
-        if (Game.gameOver)
-        {
-            if (coinShopActive)
-            {
-                BackFromCoinShopOverResults();
-            }
-            else
-            {
-                BackFromResults();
-            }
-        }
-        else if (coinShopActive)
-        {
-            if (carSelectorActive)
-            {
-                BackFromCoinShopOverCarSelector();
-            }
-            else
-            {
-                BackFromCoinShopOverMainMenu();
-            }
-        }
-        else if (carSelectorActive)
-        {
-            BackFromCarSelector();
-        }
-    }
-
-    private void BackFromCarSelector()
-    {
-        Move(carSelectorPanel, CarSelectorAway, 0f);
-        Move(worldSelectorPanel, OnScreen, 0.15f);
-        CarShop.instance?.CarHolderDeactive(currentWorldIndex);
-        carHolder.SetActive(false);
-        carSelectorActive = false;
-        backBtn.SetActive(false);
-    }
-
-    private void BackFromCoinShopOverCarSelector()
-    {
-        Move(coinShopPanel, CoinShopAway, 0f);
-        Move(carSelectorPanel, OnScreen, 0.15f);
-        carHolder.SetActive(true);
-        CarShop.instance?.CarHolderActive(currentWorldIndex);
-        coinShopActive = false;
-    }
-
-    private void BackFromCoinShopOverMainMenu()
-    {
-        Move(coinShopPanel, CoinShopAway, 0f);
-        Move(worldSelectorPanel, OnScreen, 0.15f);
-        backBtn.SetActive(false);
-        coinShopActive = false;
-    }
-
-    private void BackFromResults()
-    {
-        Game.gameOver = false;
-        Move(gameOverPanel, ResultsAway, 0f);
-        Move(worldSelectorPanel, OnScreen, 0.15f);
-        Move(bottomHolderPanel, OnScreen, 0.15f);
-        backBtn.SetActive(false);
-    }
-
-    private void BackFromCoinShopOverResults()
-    {
-        Move(coinShopPanel, CoinShopAway, 0f);
-        Move(bottomHolderPanel, BottomBarAway, 0f);
-        Move(gameOverPanel, OnScreen, 0.15f);
-        coinShopActive = false;
+        screens.Top?.Back();
     }
 
     /// <summary>Each bottom-bar button passes its own command word; a word not listed only clicks.</summary>

@@ -43,7 +43,24 @@ public sealed partial class GuiManager : Behaviour
     public int currentWorldIndex;
     public managerVars vars = new();
 
+    /// <summary>The screens on show, newest on top; the back button and the back keys act on the top one.</summary>
+    public readonly ScreenStack screens;
+    public readonly MainMenuScreen mainMenuScreen;
+    public readonly CarSelectorScreen carSelectorScreen;
+    public readonly CoinShopScreen coinShopScreen;
+    public readonly ResultsScreen resultsScreen;
+
     private Action<bool>? completeCallback;
+
+    /// <summary>The screens exist before the scene's builders run, so each builder can hand its screen the widgets it needs.</summary>
+    public GuiManager()
+    {
+        screens = new ScreenStack(this);
+        mainMenuScreen = new MainMenuScreen(this);
+        carSelectorScreen = new CarSelectorScreen(this);
+        coinShopScreen = new CoinShopScreen(this);
+        resultsScreen = new ResultsScreen(this);
+    }
 
     private static GameManager Game => GameManager.instance!;
 
@@ -77,10 +94,12 @@ public sealed partial class GuiManager : Behaviour
         ShowWorldHeader(world.worldDatas[currentWorldIndex]);
         if (game.gameOver)
         {
+            screens.Open(resultsScreen);
             GameOverMethod();
         }
         else
         {
+            screens.Open(mainMenuScreen);
             StartUI();
         }
 

@@ -104,6 +104,7 @@ public static class MenuResults
         var close = Button("CloseLevelUpgradeBtn", cover, "GREAT!", Bottom, new Vector2(0f, 40f), new Vector2(180f, 46f),
             MenuStyle.Play);
         close.AddListener(gui.CloseLevelUpgradePanel);
+        gui.resultsScreen.levelUpClose = close;
         g.LevelUnlockPanel = cover;
         cover.SetActive(false);
     }
