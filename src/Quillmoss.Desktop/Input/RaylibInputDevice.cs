@@ -4,11 +4,12 @@ using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 
-/// <summary>The window's input: mouse or first touch as the pointer, the game's keys, tilt from arrows/A-D or a gamepad.</summary>
+/// <summary>The window's input: mouse or first touch as the pointer, the game's keys, a gamepad's buttons, tilt from arrows/A-D or the pad.</summary>
 public sealed class RaylibInputDevice : IInputDevice
 {
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
     private readonly TiltRamp tilt = new();
+    private readonly PadReader pad = new();
 
     public InputState Poll(float unscaledDeltaTime)
     {
@@ -28,12 +29,15 @@ public sealed class RaylibInputDevice : IInputDevice
             }
         }
 
-        var left = state.IsKeyHeld(Key.Left) || state.IsKeyHeld(Key.A);
-        var right = state.IsKeyHeld(Key.Right) || state.IsKeyHeld(Key.D);
-        var stick = Raylib.IsGamepadAvailable(0) ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX) : 0f;
-        state.acceleration = new Vector3(tilt.Step((right ? 1 : 0) - (left ? 1 : 0), stick, unscaledDeltaTime), 0f, 0f);
+        pad.Read(ref state);
+        var left = state.IsKeyHeld(Key.Left) || state.IsKeyHeld(Key.A) || ByCross(state, PadButton.Left);
+        var right = state.IsKeyHeld(Key.Right) || state.IsKeyHeld(Key.D) || ByCross(state, PadButton.Right);
+        state.acceleration = new Vector3(tilt.Step((right ? 1 : 0) - (left ? 1 : 0), pad.StickX, unscaledDeltaTime), 0f, 0f);
         return state;
     }
+
+    // The stick already steers in proportion; only the cross itself steers like the arrow keys.
+    private bool ByCross(in InputState state, PadButton side) => state.IsPadHeld(side) && MathF.Abs(pad.StickX) < 0.4f;
 
     private static void ReadPointer(ref InputState state)
     {

@@ -52,6 +52,38 @@ public sealed unsafe class CanvasRenderer : IDisposable
                     break;
             }
         }
+
+        DrawFocusRing();
+    }
+
+    /// <summary>
+    /// A light ring with a dark edge a little outside the focused button, drawn over everything, so it reads on
+    /// the bright and the dark buttons alike.
+    /// </summary>
+    private void DrawFocusRing()
+    {
+        var button = UIFocus.Focused;
+        if (!UIFocus.RingVisible || button == null || button.IsDestroyed || !button.IsLive)
+        {
+            return;
+        }
+
+        var rt = button.gameObject.GetComponent<RectTransform>();
+        if (rt == null)
+        {
+            return;
+        }
+
+        var face = button.gameObject.GetComponent<PImage>();
+        var gap = 4f * scale;
+        var r = ToScreen(rt.GetWorldRect(), scale);
+        var ring = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2f * gap, r.Height + 2f * gap);
+        var radius = ((face?.cornerRadius ?? 0f) * scale) + gap;
+        var roundness = MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
+        var thick = MathF.Max(2f, 3f * scale);
+        var edge = new Rectangle(ring.X - thick, ring.Y - thick, ring.Width + 2f * thick, ring.Height + 2f * thick);
+        Raylib.DrawRectangleRoundedLinesEx(edge, roundness, CornerSegments * 2, thick, new RL.Color(10, 14, 30, 220));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, CornerSegments * 2, thick, new RL.Color(255, 236, 120, 255));
     }
 
     /// <summary>The widget's rectangle in pixels, y down.</summary>

@@ -30,6 +30,10 @@ public static class Input
 
     public static bool GetKey(Key key) => current.IsKeyHeld(key);
 
+    public static bool GetPadDown(PadButton button) => current.IsPadDown(button);
+
+    public static bool GetPad(PadButton button) => current.IsPadHeld(button);
+
     internal static void Poll(float unscaledDeltaTime)
     {
         previous = current;

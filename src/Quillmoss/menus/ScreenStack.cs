@@ -84,5 +84,10 @@ public sealed class ScreenStack
             Ease.Spring);
     }
 
-    private void ShowBackButton() => gui.backBtn.SetActive(Top!.HasBack);
+    // Every change of screen is also where the focus ring starts again, on the new screen's likeliest button.
+    private void ShowBackButton()
+    {
+        gui.backBtn.SetActive(Top!.HasBack);
+        UIFocus.Refocus();
+    }
 }

@@ -16,6 +16,7 @@ public static class MenuBackButton
         Label("Caption", back.gameObject, "BACK", Center, new Vector2(12f, 0f), new Vector2(70f, 30f), MenuStyle.Heading,
             MenuStyle.Text).outline = true;
         back.AddListener(gui.BackBtn);
+        back.focusRank = 1;
         gui.backBtn = back.gameObject;
         back.gameObject.SetActive(false);
     }

@@ -21,6 +21,7 @@ public static class MenuCarSelector
         Picture("PlayIcon", play.gameObject, Right, new Vector2(-18f, 0f), new Vector2(18f, 18f), MenuIcons.Play);
         CaptionOf(play).rectTransform.anchoredPosition = new Vector2(-10f, 0f);
         play.AddListener(gui.CarSelectorPlayBtn);
+        play.focusRank = 2;
         carHolder.SetActive(false);
     }
 }

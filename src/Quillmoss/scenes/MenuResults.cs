@@ -27,6 +27,7 @@ public static class MenuResults
         Picture("ShareIcon", share.gameObject, Left, new Vector2(24f, 0f), new Vector2(24f, 24f), MenuIcons.Share);
         CaptionOf(share).rectTransform.anchoredPosition = new Vector2(14f, 0f);
         share.AddListener(gui.ShareMethod);
+        share.focusRank = 2;
         LevelUp(card, gui);
     }
 
@@ -87,6 +88,7 @@ public static class MenuResults
             new Vector2(80f, 24f), MenuStyle.Heading, MenuStyle.Text);
         g.missionRewardText.outline = true;
         claim.AddListener(gui.GetMissionReward);
+        claim.focusRank = 3;
         g.missionRewardBtn = claim;
     }
 
@@ -105,6 +107,7 @@ public static class MenuResults
             MenuStyle.Play);
         close.AddListener(gui.CloseLevelUpgradePanel);
         gui.resultsScreen.levelUpClose = close;
+        close.focusRank = 4;
         g.LevelUnlockPanel = cover;
         cover.SetActive(false);
     }

@@ -25,6 +25,7 @@ public static class MenuScene
         MenuBottomBar.Build(canvas, gui);
         MenuBackButton.Build(canvas, gui);
         gui.dailyRewardPanel = DailyRewardSetup.Build(canvas);
+        gui.gameObject.AddComponent<MenuBackKeys>().gui = gui;
         MenuLoading.Build();
     }
 }

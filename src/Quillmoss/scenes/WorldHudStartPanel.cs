@@ -17,6 +17,7 @@ public static class WorldHudStartPanel
         var play = HudKit.Button(panel.transform, "PlayButton", Anchors.Center, new Vector2(0f, -6f), new Vector2(230f, 72f),
             HudColors.Go, "PLAY", 36f);
         play.AddListener(ui.PlayBtn);
+        play.focusRank = 2;
         return panel;
     }
 
