@@ -7,7 +7,7 @@ namespace Quillmoss.Platform;
 /// reachable button in that direction; Enter, Space and the pad's confirm button press it through
 /// <see cref="UIEvents.Press"/>. Reachable means a pointer press at the button's centre would click it, so covered,
 /// parked, hidden and disabled buttons are skipped. The ring hides when the pointer is used and comes back with the
-/// next key; the first key after that only shows it.
+/// next key or pad button, which only shows it: a player sees where the ring is before it moves or presses.
 /// </summary>
 public static class UIFocus
 {
@@ -42,7 +42,7 @@ public static class UIFocus
 
         var step = Step();
         var confirm = Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetPadDown(PadButton.Confirm);
-        if ((step != Vector2.Zero || confirm) && !RingVisible)
+        if (!RingVisible && (Input.Current.keysDown != 0 || Input.Current.padDown != 0))
         {
             RingVisible = true;
             step = Vector2.Zero;
@@ -136,6 +136,8 @@ public static class UIFocus
     private static Button? Nearest(Button from, Vector2 direction)
     {
         var origin = CentreOf(from);
+        var fromRect = from.gameObject.GetComponent<RectTransform>()!.GetWorldRect();
+        var edge = Vector2.Dot(fromRect.center, direction) + 0.5f * MathF.Abs(Vector2.Dot(new Vector2(fromRect.width, fromRect.height), direction));
         Button? best = null;
         var bestScore = float.MaxValue;
         for (var i = 0; i < collected.Count; i++)
@@ -145,12 +147,16 @@ public static class UIFocus
                 continue;
             }
 
-            var offset = CentreOf(button) - origin;
-            var along = Vector2.Dot(offset, direction);
-            if (along <= 1f)
+            // Only buttons whose middle lies past the far edge of this one count as being in that direction, so a
+            // wide button's neighbours below it are not taken for its neighbours to the side.
+            var centre = CentreOf(button);
+            if (Vector2.Dot(centre, direction) <= edge)
             {
                 continue;
             }
+
+            var offset = centre - origin;
+            var along = Vector2.Dot(offset, direction);
 
             var sideways = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
             var score = along + SidewaysWeight * sideways;
