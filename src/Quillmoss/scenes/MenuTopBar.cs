@@ -38,13 +38,8 @@ public static class MenuTopBar
         Picture("Star", badge.gameObject, Center, Vector2.Zero, new Vector2(28f, 28f), MenuIcons.Star);
         top.playerLevelText = Label("PlayerLevelText", bar, "0/5000", Left, new Vector2(130f, 9f), new Vector2(150f, 20f),
             MenuStyle.Small, MenuStyle.Text, TextAnchor.MiddleLeft);
-        var sliderObj = new SceneObject("PlayerLevelSlider", bar.transform);
-        sliderObj.AddComponent<RectTransform>().Place(Left, new Vector2(130f, -9f), new Vector2(150f, 12f));
-        var slider = sliderObj.AddComponent<Slider>();
-        slider.fillColor = MenuStyle.Coin;
-        slider.backgroundColor = Color.Rgb(255, 255, 255, 50);
-        slider.cornerRadius = 6f;
-        top.playerLevelSlider = slider;
+        top.playerLevelSlider = Bar(WidgetStyle.Menu, "PlayerLevelSlider", bar, Left, new Vector2(130f, -9f), new Vector2(150f, 12f),
+            MenuStyle.Coin);
     }
 
     private static void Coins(SceneObject bar, GuiManager gui)
