@@ -13,18 +13,18 @@ public static class Input
     public static InputState Current => current;
 
     /// <summary>The primary pointer (mouse button or first touch) is held.</summary>
-    public static bool pointerHeld => current.pointerHeld;
+    public static bool pointerHeld => current.PointerHeld;
 
     /// <summary>The pointer went down this frame.</summary>
-    public static bool pointerDown => current.pointerHeld && !previous.pointerHeld;
+    public static bool pointerDown => current.PointerHeld && !previous.PointerHeld;
 
     /// <summary>The pointer was released this frame.</summary>
-    public static bool pointerUp => !current.pointerHeld && previous.pointerHeld;
+    public static bool pointerUp => !current.PointerHeld && previous.PointerHeld;
 
     /// <summary>Pixels from the window's top left.</summary>
-    public static Vector2 pointerPosition => current.pointerPosition;
+    public static Vector2 pointerPosition => current.PointerPosition;
 
-    public static Vector3 acceleration => current.acceleration;
+    public static Vector3 acceleration => current.Acceleration;
 
     public static bool GetKeyDown(Key key) => current.IsKeyDown(key);
 
@@ -34,10 +34,10 @@ public static class Input
 
     public static bool GetPad(PadButton button) => current.IsPadHeld(button);
 
-    internal static void Poll(float unscaledDeltaTime)
+    internal static void Poll(float RealDelta)
     {
         previous = current;
-        current = Device.Poll(unscaledDeltaTime);
+        current = Device.Poll(RealDelta);
     }
 
     internal static void Reset()

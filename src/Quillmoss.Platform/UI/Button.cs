@@ -24,16 +24,16 @@ public sealed class Button : Component
 
     public int clickCount { get; private set; }
 
-    public void AddListener(Action handler) => handlers.Add(handler);
+    public void OnClick(Action handler) => handlers.Add(handler);
 
     /// <summary>A handler that receives the command word this button passes.</summary>
-    public void AddListener(Action<string> handler, string command) => handlers.Add(() => handler(command));
+    public void OnClick(Action<string> handler, string command) => handlers.Add(() => handler(command));
 
     public void RemoveAllListeners() => handlers.Clear();
 
     public Color CurrentTint => !interactable ? disabledTint : isPressed ? pressedTint : normalTint;
 
-    public bool IsLive => gameObject.activeInHierarchy;
+    public bool IsLive => Owner.IsActivated;
 
     internal void Click()
     {

@@ -15,21 +15,21 @@ public static class UIEvents
     /// <summary>Runs once a frame, after Start and before physics.</summary>
     internal static void Process()
     {
-        if (Input.pointerDown)
+        if (Input.PointerDown)
         {
-            pressed = ButtonAt(Input.pointerPosition);
+            pressed = ButtonAt(Input.PointerPosition);
             if (pressed != null)
             {
-                pressed.isPressed = true;
+                pressed.IsPressed = true;
             }
         }
 
-        if (Input.pointerUp && pressed != null)
+        if (Input.PointerUp && pressed != null)
         {
             var released = pressed;
             pressed = null;
-            released.isPressed = false;
-            if (ButtonAt(Input.pointerPosition) == released && !released.IsDestroyed)
+            released.IsPressed = false;
+            if (ButtonAt(Input.PointerPosition) == released && !released.IsDestroyed)
             {
                 released.Click();
             }
@@ -62,13 +62,13 @@ public static class UIEvents
     /// <summary>A press at the centre of <paramref name="button"/> lands on it, given the widgets collected this frame.</summary>
     internal static bool Reaches(Button button, List<Component> collected)
     {
-        var rect = button.gameObject.GetComponent<RectTransform>();
+        var rect = button.Owner.Get<Placement>();
         if (rect == null || !button.interactable)
         {
             return false;
         }
 
-        var centre = rect.GetWorldRect().center;
+        var centre = rect.GetWorldRect().Center;
         return Canvas.RootRect().Contains(centre) && ButtonOf(TopHit(centre, collected)) == button;
     }
 
@@ -76,7 +76,7 @@ public static class UIEvents
     public static bool IsPointerOverUI()
     {
         UITree.Collect(drawOrder);
-        return TopHit(Canvas.ScreenToCanvas(Input.pointerPosition), drawOrder) != null;
+        return TopHit(Canvas.ScreenToCanvas(Input.PointerPosition), drawOrder) != null;
     }
 
     /// <summary>The interactable button that a press at <paramref name="pixels"/> would reach, or null.</summary>
@@ -93,9 +93,9 @@ public static class UIEvents
             return null;
         }
 
-        for (var t = hit.transform; t != null; t = t.parent)
+        for (var t = hit.Transform; t != null; t = t.Parent)
         {
-            var button = t.gameObject.GetComponent<Button>();
+            var button = t.Owner.Get<Button>();
             if (button != null)
             {
                 return button.interactable ? button : null;
@@ -110,13 +110,13 @@ public static class UIEvents
         for (var i = collected.Count - 1; i >= 0; i--)
         {
             var c = collected[i];
-            var blocks = c is Button || (c is Graphic g && g.raycastTarget && g.enabled);
+            var blocks = c is Button || (c is Graphic g && g.catchesPointer && g.enabled);
             if (!blocks)
             {
                 continue;
             }
 
-            var rect = c.gameObject.GetComponent<RectTransform>();
+            var rect = c.Owner.Get<Placement>();
             if (rect != null && rect.GetWorldRect().Contains(point))
             {
                 return c;

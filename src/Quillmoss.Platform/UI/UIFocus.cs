@@ -35,13 +35,13 @@ public static class UIFocus
 
     internal static void Process()
     {
-        if (Input.pointerDown)
+        if (Input.PointerDown)
         {
             RingVisible = false;
         }
 
         var step = Step();
-        var confirm = Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetPadDown(PadButton.Confirm);
+        var confirm = Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Space) || Input.GetPadDown(PadButton.Confirm);
         if (!RingVisible && (Input.Current.keysDown != 0 || Input.Current.padDown != 0))
         {
             RingVisible = true;
@@ -69,22 +69,22 @@ public static class UIFocus
 
     private static Vector2 Step()
     {
-        if (Input.GetKeyDown(Key.Up) || Input.GetPadDown(PadButton.Up))
+        if (Input.WasPressed(Key.Up) || Input.GetPadDown(PadButton.Up))
         {
             return Vector2.UnitY;
         }
 
-        if (Input.GetKeyDown(Key.Down) || Input.GetPadDown(PadButton.Down))
+        if (Input.WasPressed(Key.Down) || Input.GetPadDown(PadButton.Down))
         {
             return -Vector2.UnitY;
         }
 
-        if (Input.GetKeyDown(Key.Left) || Input.GetPadDown(PadButton.Left))
+        if (Input.WasPressed(Key.Left) || Input.GetPadDown(PadButton.Left))
         {
             return -Vector2.UnitX;
         }
 
-        return Input.GetKeyDown(Key.Right) || Input.GetPadDown(PadButton.Right) ? Vector2.UnitX : Vector2.Zero;
+        return Input.WasPressed(Key.Right) || Input.GetPadDown(PadButton.Right) ? Vector2.UnitX : Vector2.Zero;
     }
 
     private static void KeepReachable()
@@ -111,7 +111,7 @@ public static class UIFocus
     /// <summary>The reachable button of the highest rank; among equals, the one nearest the middle of the screen.</summary>
     private static Button? BestRanked()
     {
-        var middle = Canvas.RootRect().center;
+        var middle = Canvas.RootRect().Center;
         Button? best = null;
         var bestDistance = float.MaxValue;
         for (var i = 0; i < collected.Count; i++)
@@ -136,8 +136,8 @@ public static class UIFocus
     private static Button? Nearest(Button from, Vector2 direction)
     {
         var origin = CentreOf(from);
-        var fromRect = from.gameObject.GetComponent<RectTransform>()!.GetWorldRect();
-        var edge = Vector2.Dot(fromRect.center, direction) + 0.5f * MathF.Abs(Vector2.Dot(new Vector2(fromRect.width, fromRect.height), direction));
+        var fromRect = from.Owner.Get<Placement>()!.GetWorldRect();
+        var edge = Vector2.Dot(fromRect.Center, direction) + 0.5f * MathF.Abs(Vector2.Dot(new Vector2(fromRect.Width, fromRect.Height), direction));
         Button? best = null;
         var bestScore = float.MaxValue;
         for (var i = 0; i < collected.Count; i++)
@@ -170,7 +170,7 @@ public static class UIFocus
         return best;
     }
 
-    private static Vector2 CentreOf(Button button) => button.gameObject.GetComponent<RectTransform>()!.GetWorldRect().center;
+    private static Vector2 CentreOf(Button button) => button.Owner.Get<Placement>()!.GetWorldRect().Center;
 
     internal static void Reset()
     {

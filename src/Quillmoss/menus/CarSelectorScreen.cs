@@ -23,7 +23,7 @@ public sealed class CarSelectorScreen : MenuScreen
             Gui.carSelectorActive = true;
         }
 
-        Gui.carHolder.SetActive(true);
+        Gui.carHolder.SetActivated(true);
         if (!returning)
         {
             SetStartingSpeeds(Game, Gui.currentWorldIndex);
@@ -41,7 +41,7 @@ public sealed class CarSelectorScreen : MenuScreen
             Gui.carSelectorActive = false;
         }
 
-        Gui.carHolder.SetActive(false);
+        Gui.carHolder.SetActivated(false);
     }
 
     /// <summary>Car 0 of the world at its first levels; the car shop sets the displayed car's speeds after this.</summary>

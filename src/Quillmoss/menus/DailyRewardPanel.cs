@@ -17,7 +17,7 @@ public sealed class DailyRewardPanel : Behaviour
     public Button closeBtn = null!;
     public Text claimText = null!;
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnActivated() => Refresh();
 
     public void ClaimBtn()
     {
@@ -34,7 +34,7 @@ public sealed class DailyRewardPanel : Behaviour
     public void CloseBtn()
     {
         SoundManager.instance?.PlayFX("BtnClick");
-        gameObject.SetActive(false);
+        Owner.SetActivated(false);
     }
 
     public void Refresh()

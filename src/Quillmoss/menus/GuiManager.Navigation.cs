@@ -30,7 +30,7 @@ public sealed partial class GuiManager
         switch (value)
         {
             case "DailyReward":
-                dailyRewardPanel.SetActive(true);
+                dailyRewardPanel.SetActivated(true);
                 break;
             case "Facebook":
                 Browser.Open(importantLinks.facebookPage);

@@ -10,9 +10,9 @@ public sealed class MenuBackKeys : Behaviour
 {
     public GuiManager gui = null!;
 
-    protected override void Update()
+    protected override void OnFrame()
     {
-        if (!Input.GetKeyDown(Key.Escape) && !Input.GetPadDown(PadButton.Cancel))
+        if (!Input.WasPressed(Key.Escape) && !Input.GetPadDown(PadButton.Cancel))
         {
             return;
         }
@@ -26,9 +26,9 @@ public sealed class MenuBackKeys : Behaviour
 
     private Button? Front()
     {
-        if (gui.dailyRewardPanel.activeInHierarchy)
+        if (gui.dailyRewardPanel.IsActivated)
         {
-            return gui.dailyRewardPanel.GetComponent<DailyRewardPanel>()?.closeBtn;
+            return gui.dailyRewardPanel.Get<DailyRewardPanel>()?.closeBtn;
         }
 
         return gui.screens.Top?.BackButton();

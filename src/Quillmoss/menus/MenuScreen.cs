@@ -43,7 +43,7 @@ public abstract class MenuScreen
     public virtual void Back() => Gui.screens.Pop();
 
     /// <summary>The button that Esc or the pad's B presses on this screen, or null where back goes nowhere.</summary>
-    public virtual Button? BackButton() => HasBack ? Gui.backBtn.GetComponent<Button>() : null;
+    public virtual Button? BackButton() => HasBack ? Gui.backBtn.Get<Button>() : null;
 
     protected static void Slide(SceneObject panel, Vector3 to, float delay) =>
         TweenManager.instance!.MoveUI(panel, to, GuiManager.MoveTime, delay, Ease.Spring);

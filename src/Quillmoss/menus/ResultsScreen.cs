@@ -39,6 +39,6 @@ public sealed class ResultsScreen : MenuScreen
     public override Button? BackButton()
     {
         var levelUp = Gui.gameOver.LevelUnlockPanel;
-        return levelUp.activeInHierarchy && levelUpClose != null ? levelUpClose : base.BackButton();
+        return levelUp.IsActivated && levelUpClose != null ? levelUpClose : base.BackButton();
     }
 }

@@ -87,7 +87,7 @@ public sealed class ScreenStack
     // Every change of screen is also where the focus ring starts again, on the new screen's likeliest button.
     private void ShowBackButton()
     {
-        gui.backBtn.SetActive(Top!.HasBack);
+        gui.backBtn.SetActivated(Top!.HasBack);
         UIFocus.Refocus();
     }
 }

@@ -11,10 +11,10 @@ public sealed class PauseKeys : Behaviour
     private Button? resume;
 
     public static bool Pressed() =>
-        Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.P) || Input.GetPadDown(PadButton.Start) ||
+        Input.WasPressed(Key.Escape) || Input.WasPressed(Key.P) || Input.GetPadDown(PadButton.Start) ||
         Input.GetPadDown(PadButton.Cancel);
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (!Pressed())
         {
@@ -28,9 +28,9 @@ public sealed class PauseKeys : Behaviour
             return;
         }
 
-        if (run.pauseMenuPanel.activeInHierarchy)
+        if (run.pauseMenuPanel.IsActivated)
         {
-            resume ??= ButtonIn(run.pauseMenuPanel.transform, "ResumeButton");
+            resume ??= ButtonIn(run.pauseMenuPanel.Transform, "ResumeButton");
             if (resume != null)
             {
                 UIEvents.Press(resume);
@@ -39,7 +39,7 @@ public sealed class PauseKeys : Behaviour
             return;
         }
 
-        if (!game.gameStarted || game.gameOver || Time.timeScale == 0f)
+        if (!game.gameStarted || game.gameOver || Clock.Scale == 0f)
         {
             return;
         }
@@ -49,12 +49,12 @@ public sealed class PauseKeys : Behaviour
 
     private static Button? ButtonIn(Transform root, string name)
     {
-        if (root.gameObject.name == name && root.gameObject.GetComponent<Button>() is { } found)
+        if (root.Owner.Name == name && root.Owner.Get<Button>() is { } found)
         {
             return found;
         }
 
-        for (var i = 0; i < root.childCount; i++)
+        for (var i = 0; i < root.ChildCount; i++)
         {
             var below = ButtonIn(root.GetChild(i), name);
             if (below != null)

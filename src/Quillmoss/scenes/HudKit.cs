@@ -15,7 +15,7 @@ public static class HudKit
     public static SceneObject Layer(Transform parent, string name)
     {
         var obj = new SceneObject(name, parent);
-        obj.AddComponent<RectTransform>().Stretch();
+        obj.Attach<Placement>().Stretch();
         return obj;
     }
 
@@ -23,7 +23,7 @@ public static class HudKit
     public static SceneObject Panel(Transform parent, string name, Color color)
     {
         var obj = Layer(parent, name);
-        obj.AddComponent<Image>().color = color;
+        obj.Attach<Image>().color = color;
         return obj;
     }
 
@@ -31,19 +31,19 @@ public static class HudKit
     public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color,
         float radius = 8f, bool blocks = false)
     {
-        var image = MenuWidgets.Box(Style, name, parent.gameObject, anchor, position, size, color, radius);
-        image.raycastTarget = blocks;
+        var image = MenuWidgets.Box(Style, name, parent.Owner, anchor, position, size, color, radius);
+        image.catchesPointer = blocks;
         return image;
     }
 
     public static Text Label(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize,
         string text, Color color, TextAnchor alignment = TextAnchor.MiddleCenter) =>
-        MenuWidgets.Label(Style, name, parent.gameObject, text, anchor, position, size, fontSize, color, alignment);
+        MenuWidgets.Label(Style, name, parent.Owner, text, anchor, position, size, fontSize, color, alignment);
 
     public static Slider Bar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fill, float value) =>
-        MenuWidgets.Bar(Style, name, parent.gameObject, anchor, position, size, fill, value);
+        MenuWidgets.Bar(Style, name, parent.Owner, anchor, position, size, fill, value);
 
     public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color,
         string caption, float fontSize) =>
-        MenuWidgets.Button(Style, name, parent.gameObject, caption, anchor, position, size, color, fontSize);
+        MenuWidgets.Button(Style, name, parent.Owner, caption, anchor, position, size, color, fontSize);
 }

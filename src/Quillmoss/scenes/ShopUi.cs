@@ -14,12 +14,12 @@ public static class ShopUi
 
     private static WidgetStyle Style => WidgetStyle.Shop;
 
-    public static RectTransform Rect(SceneObject obj, Vector2 anchor, Vector2 position, Vector2 size) =>
-        obj.AddComponent<RectTransform>().Place(anchor, position, size);
+    public static Placement Rect(SceneObject obj, Vector2 anchor, Vector2 position, Vector2 size) =>
+        obj.Attach<Placement>().Place(anchor, position, size);
 
     /// <summary>A rounded, coloured rectangle that does not catch the pointer.</summary>
     public static SceneObject Box(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius = 0f) =>
-        MenuWidgets.Box(Style, name, parent, anchor, position, size, color, radius).gameObject;
+        MenuWidgets.Box(Style, name, parent, anchor, position, size, color, radius).Owner;
 
     /// <summary>An outlined label in the shop's ink.</summary>
     public static Text Label(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize) =>

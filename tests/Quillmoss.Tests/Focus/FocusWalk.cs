@@ -30,16 +30,16 @@ internal static class FocusWalk
     public static HashSet<Button> PressableByPointer()
     {
         var found = new HashSet<Button>();
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            if (obj.IsDestroyed || obj.GetComponent<Button>() is not { } button || !button.focusable || !button.IsLive)
+            var obj = Scenes.GetObjectAt(i);
+            if (obj.IsDestroyed || obj.Get<Button>() is not { } button || !button.focusable || !button.IsLive)
             {
                 continue;
             }
 
-            var pixels = Canvas.CanvasToScreen(obj.GetComponent<RectTransform>()!.GetWorldRect().center);
-            var onScreen = pixels.X >= 0 && pixels.Y >= 0 && pixels.X <= Screen.width && pixels.Y <= Screen.height;
+            var pixels = Canvas.CanvasToScreen(obj.Get<Placement>()!.GetWorldRect().Center);
+            var onScreen = pixels.X >= 0 && pixels.Y >= 0 && pixels.X <= Screen.Width && pixels.Y <= Screen.Height;
             if (onScreen && UIEvents.ButtonAt(pixels) == button)
             {
                 found.Add(button);
@@ -158,12 +158,12 @@ internal static class FocusWalk
         var names = new List<string>();
         foreach (var b in buttons)
         {
-            names.Add(b.gameObject.name);
+            names.Add(b.Owner.Name);
         }
 
         names.Sort(StringComparer.Ordinal);
         return string.Join(", ", names);
     }
 
-    public static Vector2 Centre(Button button) => button.gameObject.GetComponent<RectTransform>()!.GetWorldRect().center;
+    public static Vector2 Centre(Button button) => button.Owner.Get<Placement>()!.GetWorldRect().Center;
 }

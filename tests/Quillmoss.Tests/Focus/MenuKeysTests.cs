@@ -86,7 +86,7 @@ public sealed class MenuKeysTests
         }
 
         Assert.True(UIFocus.RingVisible);
-        Assert.Equal(expected, UIFocus.Focused?.gameObject.name);
+        Assert.Equal(expected, UIFocus.Focused?.Owner.Name);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class MenuKeysTests
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(MenuFixture.Gui.carSelectorPanel));
 
         Tap(menu.Host, Key.Enter);
-        Assert.True(MenuFixture.Loading.loadingPanel.activeSelf);
+        Assert.True(MenuFixture.Loading.loadingPanel.ActivatedSelf);
         Assert.Equal(WorldTable.Worlds[0].sceneName, MenuFixture.Game.worldSelected);
     }
 
@@ -113,14 +113,14 @@ public sealed class MenuKeysTests
         Tap(menu.Host, Key.Up); // PLAY → one of the arrows above it, then over to the left one and back right
         Tap(menu.Host, Key.Left);
         Tap(menu.Host, Key.Right);
-        Assert.Equal("NextWorldBtn", UIFocus.Focused!.gameObject.name);
+        Assert.Equal("NextWorldBtn", UIFocus.Focused!.Owner.Name);
         var arrow = UIFocus.Focused;
 
         Tap(menu.Host, key);
-        Assert.Equal(1, arrow.clickCount);
+        Assert.Equal(1, arrow.ClickCount);
         Assert.Equal(1, MenuFixture.Gui.currentWorldIndex);
         Tap(menu.Host, PadButton.Confirm);
-        Assert.Equal(2, arrow.clickCount);
+        Assert.Equal(2, arrow.ClickCount);
         Assert.Equal(2, MenuFixture.Gui.currentWorldIndex);
     }
 
@@ -131,7 +131,7 @@ public sealed class MenuKeysTests
         Tap(menu.Host, Key.Up);
         Tap(menu.Host, Key.Left);
         var before = UIFocus.Focused;
-        Assert.Equal("PreviousWorldBtn", before!.gameObject.name);
+        Assert.Equal("PreviousWorldBtn", before!.Owner.Name);
 
         menu.Host.ClickAt(new Vector2(5f, 300f)); // on the backdrop, nothing there
         Assert.False(UIFocus.RingVisible);
@@ -159,9 +159,9 @@ public sealed class MenuKeysTests
         return string.Join(" | ",
             MenuFixture.At(gui.worldSelectorPanel), MenuFixture.At(gui.carSelectorPanel), MenuFixture.At(gui.coinShopPanel),
             MenuFixture.At(gui.gameOverPanel), MenuFixture.At(gui.bottomHolderPanel), MenuFixture.At(gui.topHolderPanel),
-            "back " + gui.backBtn.activeSelf, "cars " + gui.carHolder.activeSelf, "shop " + gui.coinShopActive,
+            "back " + gui.backBtn.ActivatedSelf, "cars " + gui.carHolder.ActivatedSelf, "shop " + gui.coinShopActive,
             "selector " + gui.carSelectorActive, "over " + MenuFixture.Game.gameOver,
-            "level-up " + gui.gameOver.LevelUnlockPanel.activeSelf, "daily " + gui.dailyRewardPanel.activeSelf,
+            "level-up " + gui.gameOver.LevelUnlockPanel.ActivatedSelf, "daily " + gui.dailyRewardPanel.ActivatedSelf,
             "bar " + MenuFixture.Game.fillBarInt);
     }
 
@@ -183,9 +183,9 @@ public sealed class MenuKeysTests
         using (var menu = new MenuFixture())
         {
             GoTo(menu, screen);
-            menu.Click(MenuFixture.Gui.backBtn.GetComponent<Button>()!);
+            menu.Click(MenuFixture.Gui.backBtn.Get<Button>()!);
             byPointer = Snapshot();
-            slidesByPointer = menu.Plays(SoundManager.instance!.fxEffects.panelSlideFx!.name);
+            slidesByPointer = menu.Plays(SoundManager.instance!.fxEffects.panelSlideFx!.Name);
         }
 
         using (var menu = new MenuFixture())
@@ -197,7 +197,7 @@ public sealed class MenuKeysTests
 
             Assert.NotEqual(before, Snapshot());
             Assert.Equal(byPointer, Snapshot());
-            Assert.Equal(slidesByPointer, menu.Plays(SoundManager.instance!.fxEffects.panelSlideFx!.name));
+            Assert.Equal(slidesByPointer, menu.Plays(SoundManager.instance!.fxEffects.panelSlideFx!.Name));
         }
     }
 
@@ -217,12 +217,12 @@ public sealed class MenuKeysTests
         menu.Settle();
         Assert.False(MenuFixture.Gui.carSelectorActive);
         var mainMenu = Snapshot();
-        var slides = menu.Plays(SoundManager.instance!.fxEffects.panelSlideFx!.name);
+        var slides = menu.Plays(SoundManager.instance!.fxEffects.panelSlideFx!.Name);
 
         PressBack(menu, pad);
         menu.Settle();
         Assert.Equal(mainMenu, Snapshot());
-        Assert.Equal(slides, menu.Plays(SoundManager.instance!.fxEffects.panelSlideFx!.name));
+        Assert.Equal(slides, menu.Plays(SoundManager.instance!.fxEffects.panelSlideFx!.Name));
     }
 
     [Theory]
@@ -235,7 +235,7 @@ public sealed class MenuKeysTests
 
         PressBack(menu, pad);
         menu.Settle();
-        Assert.False(MenuFixture.Gui.gameOver.LevelUnlockPanel.activeSelf);
+        Assert.False(MenuFixture.Gui.gameOver.LevelUnlockPanel.ActivatedSelf);
         Assert.Equal(1f, MenuFixture.Game.fillBarInt);
         Assert.True(MenuFixture.Game.gameOver);
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(MenuFixture.Gui.gameOverPanel));
@@ -254,12 +254,12 @@ public sealed class MenuKeysTests
         using var menu = new MenuFixture();
         GoTo(menu, "car selector");
         menu.Click("DailyRewardBtn");
-        Assert.True(MenuFixture.Gui.dailyRewardPanel.activeSelf);
+        Assert.True(MenuFixture.Gui.dailyRewardPanel.ActivatedSelf);
 
         PressBack(menu, pad);
         menu.Settle();
 
-        Assert.False(MenuFixture.Gui.dailyRewardPanel.activeSelf);
+        Assert.False(MenuFixture.Gui.dailyRewardPanel.ActivatedSelf);
         Assert.True(MenuFixture.Gui.carSelectorActive);
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(MenuFixture.Gui.carSelectorPanel));
     }

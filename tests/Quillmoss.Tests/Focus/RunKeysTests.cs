@@ -30,7 +30,7 @@ public sealed class RunKeysTests
     {
         using var run = new RunScene();
         run.StartRun();
-        var clicks = run.ButtonNamed("PauseButton").clickCount;
+        var clicks = run.ButtonNamed("PauseButton").ClickCount;
 
         for (var i = 0; i < 4; i++)
         {
@@ -40,8 +40,8 @@ public sealed class RunKeysTests
 
         Tap(run.Host, Key.Enter);
         Tap(run.Host, PadButton.Confirm);
-        Assert.Equal(clicks, run.ButtonNamed("PauseButton").clickCount);
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(clicks, run.ButtonNamed("PauseButton").ClickCount);
+        Assert.Equal(1f, Clock.Scale);
     }
 
     public static TheoryData<Key, PadButton, bool> PauseAndResume() => new()
@@ -62,8 +62,8 @@ public sealed class RunKeysTests
         var resume = run.ButtonNamed("ResumeButton");
 
         Press(run, key, pad);
-        Assert.Equal(0f, Time.timeScale);
-        Assert.True(run.Ui.pauseMenuPanel.activeSelf);
+        Assert.Equal(0f, Clock.Scale);
+        Assert.True(run.Ui.pauseMenuPanel.ActivatedSelf);
         if (walkFirst)
         {
             run.Host.Frame(); // the panel opened after this frame's UI step; the ring finds it on the next
@@ -71,9 +71,9 @@ public sealed class RunKeysTests
         }
 
         Press(run, key, pad);
-        Assert.Equal(1, resume.clickCount);
-        Assert.Equal(1f, Time.timeScale);
-        Assert.False(run.Ui.pauseMenuPanel.activeSelf);
+        Assert.Equal(1, resume.ClickCount);
+        Assert.Equal(1f, Clock.Scale);
+        Assert.False(run.Ui.pauseMenuPanel.ActivatedSelf);
         var distance = run.Game.currentDistance;
         run.Host.RunSeconds(0.5f);
         Assert.True(run.Game.currentDistance > distance);
@@ -86,15 +86,15 @@ public sealed class RunKeysTests
         run.StartRun();
         Tap(run.Host, Key.P);
         run.Host.Frame(); // the panel opened after this frame's UI step; the ring finds it on the next
-        Assert.Equal("ResumeButton", UIFocus.Focused?.gameObject.name);
+        Assert.Equal("ResumeButton", UIFocus.Focused?.Owner.Name);
 
         Tap(run.Host, Key.Right);
-        Assert.Equal("HomeButton", UIFocus.Focused?.gameObject.name);
+        Assert.Equal("HomeButton", UIFocus.Focused?.Owner.Name);
         Tap(run.Host, Key.Enter);
         run.Host.Frame();
 
         Assert.Equal(GameUIManager.MenuSceneName, run.ActiveScene);
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, Clock.Scale);
     }
 
     [Fact]
@@ -114,8 +114,8 @@ public sealed class RunKeysTests
         }
 
         Tap(run.Host, PadButton.Confirm);
-        Assert.Equal(1, run.ButtonNamed("CoinsButton").clickCount);
-        Assert.False(run.Ui.reviveMenuPanel.activeSelf);
+        Assert.Equal(1, run.ButtonNamed("CoinsButton").ClickCount);
+        Assert.False(run.Ui.reviveMenuPanel.ActivatedSelf);
     }
 
     private static void Press(RunScene run, Key key, PadButton pad)
