@@ -11,7 +11,7 @@ public sealed class RaylibInputDevice : IInputDevice
     private readonly TiltRamp tilt = new();
     private readonly PadReader pad = new();
 
-    public InputState Poll(float RealDelta)
+    public InputState Poll(float unscaledDeltaTime)
     {
         var state = new InputState();
         ReadPointer(ref state);
@@ -32,7 +32,7 @@ public sealed class RaylibInputDevice : IInputDevice
         pad.Read(ref state);
         var left = state.IsKeyHeld(Key.Left) || state.IsKeyHeld(Key.A) || ByCross(state, PadButton.Left);
         var right = state.IsKeyHeld(Key.Right) || state.IsKeyHeld(Key.D) || ByCross(state, PadButton.Right);
-        state.Acceleration = new Vector3(tilt.Step((right ? 1 : 0) - (left ? 1 : 0), pad.StickX, RealDelta), 0f, 0f);
+        state.acceleration = new Vector3(tilt.Step((right ? 1 : 0) - (left ? 1 : 0), pad.StickX, unscaledDeltaTime), 0f, 0f);
         return state;
     }
 
@@ -43,13 +43,13 @@ public sealed class RaylibInputDevice : IInputDevice
     {
         if (Raylib.GetTouchPointCount() > 0)
         {
-            state.PointerHeld = true;
-            state.PointerPosition = Raylib.GetTouchPosition(0);
+            state.pointerHeld = true;
+            state.pointerPosition = Raylib.GetTouchPosition(0);
             return;
         }
 
-        state.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        state.PointerPosition = Raylib.GetMousePosition();
+        state.pointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        state.pointerPosition = Raylib.GetMousePosition();
     }
 
     private static KeyboardKey[] BuildKeyMap()

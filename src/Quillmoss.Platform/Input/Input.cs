@@ -13,31 +13,32 @@ public static class Input
     public static InputState Current => current;
 
     /// <summary>The primary pointer (mouse button or first touch) is held.</summary>
-    public static bool pointerHeld => current.PointerHeld;
+    public static bool PointerHeld => current.pointerHeld;
 
     /// <summary>The pointer went down this frame.</summary>
-    public static bool pointerDown => current.PointerHeld && !previous.PointerHeld;
+    public static bool PointerDown => current.pointerHeld && !previous.pointerHeld;
 
     /// <summary>The pointer was released this frame.</summary>
-    public static bool pointerUp => !current.PointerHeld && previous.PointerHeld;
+    public static bool PointerUp => !current.pointerHeld && previous.pointerHeld;
 
     /// <summary>Pixels from the window's top left.</summary>
-    public static Vector2 pointerPosition => current.PointerPosition;
+    public static Vector2 PointerPosition => current.pointerPosition;
 
-    public static Vector3 acceleration => current.Acceleration;
+    public static Vector3 Acceleration => current.acceleration;
 
-    public static bool GetKeyDown(Key key) => current.IsKeyDown(key);
+    public static bool WasPressed(Key key) => current.IsKeyDown(key);
 
-    public static bool GetKey(Key key) => current.IsKeyHeld(key);
+    public static bool IsHeld(Key key) => current.IsKeyHeld(key);
 
-    public static bool GetPadDown(PadButton button) => current.IsPadDown(button);
+    /// <summary>The pad button went down this frame, on whichever pad is plugged in.</summary>
+    public static bool WasPressed(PadButton button) => current.IsPadDown(button);
 
-    public static bool GetPad(PadButton button) => current.IsPadHeld(button);
+    public static bool IsHeld(PadButton button) => current.IsPadHeld(button);
 
-    internal static void Poll(float RealDelta)
+    internal static void Poll(float unscaledDeltaTime)
     {
         previous = current;
-        current = Device.Poll(RealDelta);
+        current = Device.Poll(unscaledDeltaTime);
     }
 
     internal static void Reset()

@@ -12,7 +12,7 @@ public static class UIEvents
     private static readonly List<Component> drawOrder = new(512);
     private static Button? pressed;
 
-    /// <summary>Runs once a frame, after Start and before physics.</summary>
+    /// <summary>Runs once a frame, after OnFirstFrame and before physics.</summary>
     internal static void Process()
     {
         if (Input.PointerDown)

@@ -41,7 +41,7 @@ public static class UIFocus
         }
 
         var step = Step();
-        var confirm = Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Space) || Input.GetPadDown(PadButton.Confirm);
+        var confirm = Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Space) || Input.WasPressed(PadButton.Confirm);
         if (!RingVisible && (Input.Current.keysDown != 0 || Input.Current.padDown != 0))
         {
             RingVisible = true;
@@ -69,22 +69,22 @@ public static class UIFocus
 
     private static Vector2 Step()
     {
-        if (Input.WasPressed(Key.Up) || Input.GetPadDown(PadButton.Up))
+        if (Input.WasPressed(Key.Up) || Input.WasPressed(PadButton.Up))
         {
             return Vector2.UnitY;
         }
 
-        if (Input.WasPressed(Key.Down) || Input.GetPadDown(PadButton.Down))
+        if (Input.WasPressed(Key.Down) || Input.WasPressed(PadButton.Down))
         {
             return -Vector2.UnitY;
         }
 
-        if (Input.WasPressed(Key.Left) || Input.GetPadDown(PadButton.Left))
+        if (Input.WasPressed(Key.Left) || Input.WasPressed(PadButton.Left))
         {
             return -Vector2.UnitX;
         }
 
-        return Input.WasPressed(Key.Right) || Input.GetPadDown(PadButton.Right) ? Vector2.UnitX : Vector2.Zero;
+        return Input.WasPressed(Key.Right) || Input.WasPressed(PadButton.Right) ? Vector2.UnitX : Vector2.Zero;
     }
 
     private static void KeepReachable()

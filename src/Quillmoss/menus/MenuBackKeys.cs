@@ -12,7 +12,7 @@ public sealed class MenuBackKeys : Behaviour
 
     protected override void OnFrame()
     {
-        if (!Input.WasPressed(Key.Escape) && !Input.GetPadDown(PadButton.Cancel))
+        if (!Input.WasPressed(Key.Escape) && !Input.WasPressed(PadButton.Cancel))
         {
             return;
         }

@@ -11,8 +11,8 @@ public sealed class PauseKeys : Behaviour
     private Button? resume;
 
     public static bool Pressed() =>
-        Input.WasPressed(Key.Escape) || Input.WasPressed(Key.P) || Input.GetPadDown(PadButton.Start) ||
-        Input.GetPadDown(PadButton.Cancel);
+        Input.WasPressed(Key.Escape) || Input.WasPressed(Key.P) || Input.WasPressed(PadButton.Start) ||
+        Input.WasPressed(PadButton.Cancel);
 
     protected override void OnFrame()
     {
