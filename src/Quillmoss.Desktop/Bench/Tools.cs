@@ -16,6 +16,11 @@ public static class Tools
             return SaveFuzzer.RunCommand(inputs, options.Seed ?? 1, Console.Out);
         }
 
+        if (options.Balance)
+        {
+            return BalanceSession.Run(options, Console.Out);
+        }
+
         return options.Bench ? WorldBench.Run(options.Seed ?? 7, Console.Out) : null;
     }
 }

@@ -28,6 +28,8 @@ public static class OptionParser
         new("--bench", null, "time 10000 frames of a seeded world scene and the save, then exit", static (o, _) => o.Bench = true),
         new("--fuzz-save", "N", "feed N mutated save files to the save reader, then exit", static (o, v) => o.FuzzSave = Positive("--fuzz-save", v)),
         new("--check-save", "DIR", "exit 0 if the save in DIR loads (and matches its journal), else 1", static (o, v) => o.CheckSave = NonEmpty("--check-save", v)),
+        new("--balance", null, "the bot plays --runs N runs (default 20) per car, level and world; prints the balance page", static (o, _) => o.Balance = true),
+        new("--balance-quick", null, "with --balance: the first world only and one progression save", static (o, _) => o.BalanceQuick = true),
         new("--help", null, "print this help", static (o, _) => o.Help = true),
     };
 

@@ -22,4 +22,6 @@ public sealed class Options
     public bool Bench;
     public int? FuzzSave;
     public string? CheckSave;
+    public bool Balance;
+    public bool BalanceQuick;
 }

@@ -39,9 +39,8 @@ public sealed partial class CarController
         truck.SetActive(false);
         normalVehicle.SetActive(false);
         specialTruck.SetActive(true);
+        // The spawner's truck flag stays up while the player drives it; the mode's end clears it.
         GameUIManager.instance!.SpecialVehicleActivated();
-        // The truck left the road in the player's hands, not behind the car: free the way for the next one.
-        TrafficCarSpawner.instance!.SpecialVehicleActive = false;
     }
 
     private void HitTraffic(SceneObject other)

@@ -144,6 +144,7 @@ public sealed partial class GameUIManager
 
         specialVehicleActive = false;
         SceneObject.FindWithTag(PlayerTag)?.GetComponent<CarController>()?.BackToNormal();
+        TrafficCarSpawner.instance?.SpecialVehicleDone();
         warningAlert.SetActive(false);
     }
 

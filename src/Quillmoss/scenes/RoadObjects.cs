@@ -30,6 +30,13 @@ public static class RoadObjects
     public static ObjectPoolItems ShieldRecord() =>
         Single(new Prefab("Shield", () => PowerUp(RoadArt.Shield(), PickUpType.shield)));
 
+    /// <summary>The normal road speed of the car this scene is built for.</summary>
+    private static float RoadSpeed()
+    {
+        var manager = GameManager.instance;
+        return manager != null && !manager.IsDestroyed && manager.normalSpeed > 0f ? manager.normalSpeed : CarTable.Cars[0].carSpeed;
+    }
+
     // The spawner keeps at most one of each on the road, so one copy is enough.
     private static ObjectPoolItems Single(Prefab prefab) => new(prefab.name, 1, prefab, false);
 
@@ -38,7 +45,7 @@ public static class RoadObjects
         var art = RoadArt.TrafficCar(kind, world);
         var root = art.root;
         root.tag = "Enemy";
-        Vehicle(root, art.length, RoadTuning.TrafficGap);
+        Vehicle(root, art.length, RoadTuning.TrafficGapAt(RoadSpeed()));
         var collider = root.AddComponent<BoxCollider>();
         collider.size = new Vector3(art.width, RoadTuning.TrafficHeight, art.length);
         collider.center = new Vector3(0f, RoadTuning.TrafficHeight * 0.5f, 0f);
