@@ -5,40 +5,40 @@ namespace Quillmoss;
 /// <summary>The player car's contacts: what each tag it touches does to the run.</summary>
 public sealed partial class CarController
 {
-    protected override void OnTriggerEnter(BoxCollider other)
+    protected override void OnContact(BoxCollider other)
     {
-        var obj = other.gameObject;
-        if (obj.CompareTag("SpecialVehicle"))
+        var obj = other.Owner;
+        if (obj.HasTag("SpecialVehicle"))
         {
             TakeSpecialTruck(obj);
             return;
         }
 
-        if (obj.CompareTag("Enemy"))
+        if (obj.HasTag("Enemy"))
         {
             HitTraffic(obj);
             return;
         }
 
-        if (obj.CompareTag("PickUp"))
+        if (obj.HasTag("PickUp"))
         {
-            Collect(obj, obj.GetComponent<PickUp>()!.PickUp_Type);
+            Collect(obj, obj.Get<PickUp>()!.PickUp_Type);
         }
 
-        if (obj.CompareTag("MileStone"))
+        if (obj.HasTag("MileStone"))
         {
             MissionManager.instance?.CollisionEvent("Checkpoint");
             GameUIManager.instance!.UpdateMilestone();
             GameUIManager.instance.ExtendTimer(15);
-            obj.SetActive(false);
+            obj.SetActivated(false);
         }
     }
 
     private void TakeSpecialTruck(SceneObject truck)
     {
-        truck.SetActive(false);
-        normalVehicle.SetActive(false);
-        specialTruck.SetActive(true);
+        truck.SetActivated(false);
+        normalVehicle.SetActivated(false);
+        specialTruck.SetActivated(true);
         // The spawner's truck flag stays up while the player drives it; the mode's end clears it.
         GameUIManager.instance!.SpecialVehicleActivated();
     }
@@ -50,7 +50,7 @@ public sealed partial class CarController
         if (ui.ShieldActive)
         {
             BlowAway(other);
-            shield.SetActive(false);
+            shield.SetActivated(false);
             ui.ShieldActive = false;
             return;
         }
@@ -62,22 +62,22 @@ public sealed partial class CarController
         }
 
         MissionManager.instance?.CrashEvent((int)Math.Round(GameManager.instance!.currentDistance, MidpointRounding.ToEven));
-        explosionEffect = ShowEffect("Explosion", transform.Position);
+        explosionEffect = ShowEffect("Explosion", Transform.Position);
         ui.GameOver();
         BlowAway(other);
-        gameObject.SetActive(false);
+        Owner.SetActivated(false);
     }
 
     private static void BlowAway(SceneObject other)
     {
-        other.GetComponent<EnemyCars>()!.CarExplode(other.transform.Position - other.transform.Forward);
+        other.Get<EnemyCars>()!.CarExplode(other.Transform.Position - other.Transform.Forward);
     }
 
     private void Collect(SceneObject item, PickUpType type)
     {
         var ui = GameUIManager.instance!;
         var spawner = TrafficCarSpawner.instance!;
-        var at = item.transform.Position;
+        var at = item.Transform.Position;
         switch (type)
         {
             case PickUpType.bolt:
@@ -89,14 +89,14 @@ public sealed partial class CarController
                 MissionManager.instance?.CollisionEvent("Bolt");
                 ui.UpdateBolt(1);
                 boostEffect = ShowEffect("PickUp_Bolt", at);
-                item.SetActive(false);
+                item.SetActivated(false);
                 spawner.currentBolt--;
                 break;
             case PickUpType.coin:
                 SoundManager.instance?.CarFX("Coin");
                 ui.UpdateCoins();
                 coinEffect = ShowEffect("PickUp_Coin", at);
-                item.SetActive(false);
+                item.SetActivated(false);
                 break;
             case PickUpType.shield:
                 CollectShield(item, ui, spawner, at);
@@ -114,9 +114,9 @@ public sealed partial class CarController
         ui.PowerUpGotUsed();
         ui.ShieldActivated();
         coinEffect = ShowEffect("PickUp_Coin", at);
-        item.SetActive(false);
+        item.SetActivated(false);
         spawner.currentShield--;
-        shield.SetActive(true);
+        shield.SetActivated(true);
     }
 
     private void CollectMagnet(SceneObject item, GameUIManager ui, TrafficCarSpawner spawner, System.Numerics.Vector3 at)
@@ -126,9 +126,9 @@ public sealed partial class CarController
         ui.PowerUpGotUsed();
         ui.MagnetActivated();
         magnetPickUpEffect = ShowEffect("PickUp_Magnet", at);
-        item.SetActive(false);
+        item.SetActivated(false);
         spawner.currentMagnet--;
-        magnetWaveEffect.SetActive(true);
+        magnetWaveEffect.SetActivated(true);
         ui.MagnetActive = true;
     }
 
@@ -138,8 +138,8 @@ public sealed partial class CarController
         var effect = ObjectPooling.instance!.GetPooledObjects(name);
         if (effect != null)
         {
-            effect.transform.Position = at;
-            effect.SetActive(true);
+            effect.Transform.Position = at;
+            effect.SetActivated(true);
         }
 
         return effect;
