@@ -19,7 +19,11 @@ internal sealed class RunScene : IDisposable
 
     private readonly string dataDir;
 
-    public RunScene(float step = 0.02f, int seed = 1, string ads = AdsService.DemoNetwork)
+    /// <param name="bookMeters">
+    /// The meters of the run controller's book values (30 seconds, the first checkpoint at 500 metres, 5
+    /// metres a second per unit of road speed) instead of the world's tuned values, for tests that work those through.
+    /// </param>
+    public RunScene(float step = 0.02f, int seed = 1, string ads = AdsService.DemoNetwork, bool bookMeters = false)
     {
         dataDir = Path.Combine(Path.GetTempPath(), "quillmoss-run-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
@@ -28,13 +32,18 @@ internal sealed class RunScene : IDisposable
         Log.Clear();
         AdsService.Configure(ads);
         QuillmossGame.Register();
-        SceneManager.RegisterScene(SceneName, static () =>
+        Scenes.RegisterScene(SceneName, static () =>
         {
             ProcessManagers.Build();
             WorldScenes.Build(0);
         });
-        Host.LoadScene(SceneName);
+        Host.Load(SceneName);
         UseTheFirstCarsSpeeds();
+        if (bookMeters)
+        {
+            UseBookMeters();
+        }
+
         SoundManager.instance!.narrationFxs = TestNarration();
         Host.Frame();
     }
@@ -49,9 +58,9 @@ internal sealed class RunScene : IDisposable
 
     public RecordingAudioDevice Audio => Host.AudioDevice;
 
-    public string ActiveScene => SceneManager.ActiveScene.name;
+    public string ActiveScene => Scenes.ActiveScene.Name;
 
-    public Button ButtonNamed(string name) => Find(name).GetComponent<Button>()!;
+    public Button ButtonNamed(string name) => Find(name).Get<Button>()!;
 
     /// <summary>
     /// Presses play and steps until the start countdown is over. Unless <paramref name="contacts"/>, the car then
@@ -64,7 +73,7 @@ internal sealed class RunScene : IDisposable
         if (!contacts)
         {
             var colliders = new List<BoxCollider>();
-            Ui.PlayerRef!.GetComponentsInChildren(colliders);
+            Ui.PlayerRef!.GetAllInChildren(colliders);
             foreach (var collider in colliders)
             {
                 collider.enabled = false;
@@ -76,7 +85,7 @@ internal sealed class RunScene : IDisposable
     public void CrashAndWaitForTheOffer()
     {
         Ui.GameOver();
-        Assert.True(Host.RunUntil(() => Ui.reviveMenuPanel.activeSelf, 100), "the revive offer never opened");
+        Assert.True(Host.RunUntil(() => Ui.reviveMenuPanel.ActivatedSelf, 100), "the revive offer never opened");
     }
 
     /// <summary>How many times the announcer played a line of any of <paramref name="groups"/>.</summary>
@@ -94,10 +103,10 @@ internal sealed class RunScene : IDisposable
     /// <summary>The first live object of that name, active or not.</summary>
     public static SceneObject Find(string name)
     {
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            if (!obj.IsDestroyed && obj.name == name)
+            var obj = Scenes.GetObjectAt(i);
+            if (!obj.IsDestroyed && obj.Name == name)
             {
                 return obj;
             }
@@ -114,6 +123,15 @@ internal sealed class RunScene : IDisposable
         Game.turboSpeed = car.turboSpeed;
     }
 
+    // Set between the scene's creation and its first frame, where the controller reads them.
+    private void UseBookMeters()
+    {
+        Ui.milestoneTimer = 30f;
+        Ui.milestoneIncreaser = 500;
+        Ui.currentMileStone = 500;
+        Ui.distanceMultipliers = 5;
+    }
+
     private static NarrationFX[] TestNarration()
     {
         var groups = new NarrationFX[AnnouncerGroups.Length];
@@ -128,7 +146,7 @@ internal sealed class RunScene : IDisposable
 
     public void Dispose()
     {
-        Time.timeScale = 1f;
+        Clock.Scale = 1f;
         try
         {
             SaveFile.Flush();

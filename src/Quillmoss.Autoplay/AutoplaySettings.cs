@@ -1,0 +1,56 @@
+namespace Quillmoss.Autoplay;
+
+/// <summary>How the bot plays: how many runs, whether it shops and claims, and how eagerly it revives.</summary>
+public sealed class AutoplaySettings
+{
+    /// <summary>Runs to play before the bot is finished; 0 plays on until the host stops.</summary>
+    public int runs;
+
+    /// <summary>Seed of the bot's own choices, apart from the game's random source.</summary>
+    public int seed = 1;
+
+    /// <summary>Buys cars, upgrades and boosters now and then.</summary>
+    public bool shopping = true;
+
+    /// <summary>Claims the daily reward, watches free-coin videos and spins for a free booster.</summary>
+    public bool extras = true;
+
+    /// <summary>Chance, at each car selector visit, of looking at the dearest car it can pay for.</summary>
+    public double carChance = 0.5;
+
+    /// <summary>Chance of buying one booster before a run.</summary>
+    public double boosterChance = 0.15;
+
+    /// <summary>Coins kept back from boosters and upgrades, so a car is saved up for and a revive stays possible.</summary>
+    public int reserve = 2500;
+
+    /// <summary>Chance of a coin revive at each revive offer it can pay for.</summary>
+    public double reviveChance = 0.12;
+
+    /// <summary>Revives at most this many times in one run.</summary>
+    public int revivesPerRun = 2;
+
+    /// <summary>Every second run steers by tilting instead of touching.</summary>
+    public bool alternateTilt = true;
+
+    /// <summary>The world it plays, by index; −1 picks one at random each visit (a locked one steps back).</summary>
+    public int world = -1;
+
+    /// <summary>The car it drives, by index, when it does not shop for another; it must be owned.</summary>
+    public int car;
+
+    /// <summary>Seconds between seeing the road and steering for it: 0 for the expert, about 0.3 for a novice.</summary>
+    public float reactionSeconds;
+
+    /// <summary>Times a second, on average, that it heads for a neighbouring lane instead of the best one.</summary>
+    public float blundersPerSecond;
+
+    /// <summary>Plays toward the current mission: crashes on purpose when the mission asks, shuns coins or chases a pick-up.</summary>
+    public bool playMissions;
+
+    /// <summary>The expert: sharp eyes, no slips; today's bot.</summary>
+    public static AutoplaySettings Expert() => new();
+
+    /// <summary>A new player: steers about 0.3 s late and now and then picks a worse lane.</summary>
+    public static AutoplaySettings Novice() => new() { reactionSeconds = 0.3f, blundersPerSecond = 0.15f };
+}

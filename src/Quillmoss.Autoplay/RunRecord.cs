@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace Quillmoss.Autoplay;
+
+/// <summary>One run as the bot saw it, from the menu visit before it to its results: what it drove, earned and spent.</summary>
+public sealed class RunRecord
+{
+    public int distance;
+    public int coinsCollected;
+    public int coinsBanked;
+    public int coinsSpent;
+    public int revives;
+    public int missionsCompleted;
+    public int level;
+    public int crashes;
+    public int timeOuts;
+    public string world = "";
+
+    /// <summary>Seconds the run was running (countdowns, the revive offer and pause not counted).</summary>
+    public float seconds;
+
+    /// <summary>Of those, seconds in the special truck.</summary>
+    public float truckSeconds;
+
+    public int checkpoints;
+
+    /// <summary>The mission goal the start panel showed.</summary>
+    public string mission = "";
+
+    /// <summary>The car driven and its speed level, as the car selector showed them.</summary>
+    public int car;
+
+    public string Line(string label) =>
+        label + ": " + world + " distance " + N(distance) + " m in " + N((int)MathF.Round(seconds)) + " s, checkpoints "
+        + N(checkpoints) + ", coins collected " + N(coinsCollected) + ", banked "
+        + N(coinsBanked) + ", spent " + N(coinsSpent) + ", revives " + N(revives) + ", missions completed "
+        + N(missionsCompleted) + ", level " + N(level) + " (ended " + N(crashes) + "x by a crash, " + N(timeOuts) + "x by the clock)";
+
+    public static RunRecord Sum(List<RunRecord> runs)
+    {
+        var total = new RunRecord { world = "all worlds" };
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var r = runs[i];
+            total.distance += r.distance;
+            total.coinsCollected += r.coinsCollected;
+            total.coinsBanked += r.coinsBanked;
+            total.coinsSpent += r.coinsSpent;
+            total.revives += r.revives;
+            total.missionsCompleted += r.missionsCompleted;
+            total.level = r.level;
+            total.crashes += r.crashes;
+            total.timeOuts += r.timeOuts;
+            total.seconds += r.seconds;
+            total.truckSeconds += r.truckSeconds;
+            total.checkpoints += r.checkpoints;
+        }
+
+        return total;
+    }
+
+    private static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
+}
