@@ -46,6 +46,11 @@ public sealed partial class CarController
     private void HitTraffic(SceneObject other)
     {
         var ui = GameUIManager.instance!;
+        if (GameManager.instance!.gameOver)
+        {
+            return; // the run has ended already (by the clock, or by a car touched earlier this frame)
+        }
+
         MissionManager.instance?.CollisionEvent("Car");
         if (ui.ShieldActive)
         {
