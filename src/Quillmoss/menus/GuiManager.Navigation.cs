@@ -173,6 +173,7 @@ public sealed partial class GuiManager
     public void CarSelectorPlayBtn()
     {
         PlayFX("BtnClick");
+        CarShop.instance?.PrepareRun();
         LoadingScreen.instance!.StartLoadingScene();
     }
 }
