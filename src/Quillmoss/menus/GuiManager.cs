@@ -111,10 +111,11 @@ public sealed partial class GuiManager : Behaviour
     }
 
     /// <summary>The level bar and its points: a fifth per mission toward the next level.</summary>
-    private void LevelDisplay()
+    public void LevelDisplay()
     {
         var game = Game;
         topHolder.playerLevelSlider.Value = game.fillBarInt / 5f;
+        topHolder.playerLevelNumber.text = game.playerLevel.ToString(CultureInfo.InvariantCulture);
         topHolder.playerLevelText.text = Whole(game.fillBarInt * game.playerLevel * 1000f) + "/"
             + (game.playerLevel * 5000).ToString(CultureInfo.InvariantCulture);
     }
