@@ -24,4 +24,8 @@ public sealed class Options
     public string? CheckSave;
     public bool Balance;
     public bool BalanceQuick;
+    public string? Record;
+    public string? Replay;
+    public float[]? FrameTimes;
+    public bool Msaa;
 }

@@ -54,6 +54,7 @@ public sealed partial class CarController
         MissionManager.instance?.CollisionEvent("Car");
         if (ui.ShieldActive)
         {
+            RunImpacts.instance?.ShieldHit(this, other);
             BlowAway(other);
             shield.SetActivated(false);
             ui.ShieldActive = false;
@@ -62,6 +63,7 @@ public sealed partial class CarController
 
         if (ui.SpecialVehicleMode || ui.BoltActive)
         {
+            RunImpacts.instance?.Smash(other);
             BlowAway(other);
             return;
         }
@@ -69,6 +71,7 @@ public sealed partial class CarController
         MissionManager.instance?.CrashEvent((int)Math.Round(GameManager.instance!.currentDistance, MidpointRounding.ToEven));
         explosionEffect = ShowEffect("Explosion", Transform.Position);
         ui.GameOver();
+        RunImpacts.instance?.Crash(this, other);
         BlowAway(other);
         Owner.SetActivated(false);
     }

@@ -20,6 +20,19 @@ public static class WorldHud
     /// <summary>Metres to the first checkpoint; later ones come this plus 500 metres apart.</summary>
     public const int FirstCheckpoint = 1100;
 
+    private static void Darken(SceneObject panel)
+    {
+        var boxes = new List<Image>();
+        panel.GetAllInChildren(boxes);
+        foreach (var box in boxes)
+        {
+            if (box.color == HudColors.Card)
+            {
+                box.color = HudColors.NightCard;
+            }
+        }
+    }
+
     public static void Build(WorldDefinition world)
     {
         var canvas = new SceneObject("Canvas");
@@ -34,6 +47,11 @@ public static class WorldHud
         ui.startPanel = WorldHudStartPanel.Build(canvas.Transform, world, ui);
         ui.pauseMenuPanel = WorldHudPausePanel.Build(canvas.Transform, ui);
         ui.reviveMenuPanel = WorldHudRevivePanel.Build(canvas.Transform, ui);
+
+        if (world.nightTime)
+        {
+            Darken(ui.gameMenuPanel);
+        }
 
         ui.gameMenuPanel.SetActivated(false);
         ui.pauseMenuPanel.SetActivated(false);
