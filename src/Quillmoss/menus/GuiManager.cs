@@ -120,11 +120,11 @@ public sealed partial class GuiManager : Behaviour
             + (game.playerLevel * 5000).ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>While music is on the button offers to switch it off, and the other way round.</summary>
+    /// <summary>The button shows the state the sound is in: the sounding speaker while it is on, the struck one while off.</summary>
     private void ApplySoundState(bool musicOn)
     {
         AudioListener.Volume = musicOn ? 1f : 0f;
-        SoundImage().sprite = musicOn ? bottomHolder.soundOff : bottomHolder.soundOn;
+        SoundImage().sprite = musicOn ? bottomHolder.soundOn : bottomHolder.soundOff;
     }
 
     private Image SoundImage() => bottomHolder.soundBtn.Transform.GetChild(0).Owner.Get<Image>()!;
