@@ -23,6 +23,8 @@ public sealed class Options
     public bool Bench;
     public int? FuzzSave;
     public string? CheckSave;
+    public bool Balance;
+    public bool BalanceQuick;
     public string? Record;
     public string? Replay;
     public float[]? FrameTimes;
