@@ -4,14 +4,23 @@ using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 
-/// <summary>The window's input: mouse or first touch as the pointer, the game's keys, a gamepad's buttons, tilt from arrows/A-D or the pad.</summary>
+/// <summary>
+/// The window's input: mouse or first touch as the pointer, the game's keys, a gamepad's buttons, tilt from
+/// arrows/A-D or the pad.
+/// The window reads it once a frame (<see cref="Sample"/>) and the engine polls it once a step: a key pressed in
+/// a frame that runs no step waits for the next step, and a frame of several steps reports it to the first only.
+/// </summary>
 public sealed class RaylibInputDevice : IInputDevice
 {
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
     private readonly TiltRamp tilt = new();
+    private InputState sampled;
     private readonly PadReader pad = new();
+    private uint pendingDown;
+    private uint pendingPadDown;
 
-    public InputState Poll(float unscaledDeltaTime)
+    /// <summary>Reads the window's devices; call once a frame, after Raylib has taken in the frame's events.</summary>
+    public void Sample()
     {
         var state = new InputState();
         ReadPointer(ref state);
@@ -30,9 +39,21 @@ public sealed class RaylibInputDevice : IInputDevice
         }
 
         pad.Read(ref state);
+        pendingDown |= state.keysDown;
+        pendingPadDown |= state.padDown;
+        sampled = state;
+    }
+
+    public InputState Poll(float RealDelta)
+    {
+        var state = sampled;
+        state.keysDown = pendingDown;
+        pendingDown = 0;
+        state.padDown = pendingPadDown;
+        pendingPadDown = 0;
         var left = state.IsKeyHeld(Key.Left) || state.IsKeyHeld(Key.A) || ByCross(state, PadButton.Left);
         var right = state.IsKeyHeld(Key.Right) || state.IsKeyHeld(Key.D) || ByCross(state, PadButton.Right);
-        state.acceleration = new Vector3(tilt.Step((right ? 1 : 0) - (left ? 1 : 0), pad.StickX, unscaledDeltaTime), 0f, 0f);
+        state.acceleration = new Vector3(tilt.Step((right ? 1 : 0) - (left ? 1 : 0), pad.StickX, RealDelta), 0f, 0f);
         return state;
     }
 

@@ -87,6 +87,7 @@ public sealed partial class GuiManager
     public void CarSelectorPlayBtn()
     {
         PlayFX("BtnClick");
+        CarShop.instance?.PrepareRun();
         LoadingScreen.instance!.StartLoadingScene();
     }
 }

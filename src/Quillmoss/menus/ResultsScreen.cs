@@ -27,6 +27,12 @@ public sealed class ResultsScreen : MenuScreen
     {
         if (closing)
         {
+            // Every way off the results closes the level-up card, so it is not found still open after the next run.
+            if (Gui.gameOver.LevelUnlockPanel.ActivatedSelf)
+            {
+                Gui.CloseLevelUpgradePanel();
+            }
+
             Game.gameOver = false;
         }
 

@@ -39,17 +39,22 @@ public sealed partial class CarController
         truck.SetActivated(false);
         normalVehicle.SetActivated(false);
         specialTruck.SetActivated(true);
+        // The spawner's truck flag stays up while the player drives it; the mode's end clears it.
         GameUIManager.instance!.SpecialVehicleActivated();
-        // The truck left the road in the player's hands, not behind the car: free the way for the next one.
-        TrafficCarSpawner.instance!.SpecialVehicleActive = false;
     }
 
     private void HitTraffic(SceneObject other)
     {
         var ui = GameUIManager.instance!;
+        if (GameManager.instance!.gameOver)
+        {
+            return; // the run has ended already (by the clock, or by a car touched earlier this frame)
+        }
+
         MissionManager.instance?.CollisionEvent("Car");
         if (ui.ShieldActive)
         {
+            RunImpacts.instance?.ShieldHit(this, other);
             BlowAway(other);
             shield.SetActivated(false);
             ui.ShieldActive = false;
@@ -58,6 +63,7 @@ public sealed partial class CarController
 
         if (ui.SpecialVehicleMode || ui.BoltActive)
         {
+            RunImpacts.instance?.Smash(other);
             BlowAway(other);
             return;
         }
@@ -65,6 +71,7 @@ public sealed partial class CarController
         MissionManager.instance?.CrashEvent((int)Math.Round(GameManager.instance!.currentDistance, MidpointRounding.ToEven));
         explosionEffect = ShowEffect("Explosion", Transform.Position);
         ui.GameOver();
+        RunImpacts.instance?.Crash(this, other);
         BlowAway(other);
         Owner.SetActivated(false);
     }

@@ -30,6 +30,13 @@ public static class RoadObjects
     public static ObjectPoolItems ShieldRecord() =>
         Single(new Template("Shield", () => PowerUp(RoadArt.Shield(), PickUpType.shield)));
 
+    /// <summary>The normal road speed of the car this scene is built for.</summary>
+    private static float RoadSpeed()
+    {
+        var manager = GameManager.instance;
+        return manager != null && !manager.IsDestroyed && manager.normalSpeed > 0f ? manager.normalSpeed : CarTable.Cars[0].carSpeed;
+    }
+
     // The spawner keeps at most one of each on the road, so one copy is enough.
     private static ObjectPoolItems Single(Template template) => new(template.Name, 1, template, false);
 
@@ -38,7 +45,8 @@ public static class RoadObjects
         var art = RoadArt.TrafficCar(kind, world);
         var root = art.root;
         root.Tag = "Enemy";
-        Vehicle(root, art.length, RoadTuning.TrafficGap);
+        Vehicle(root, art.length, RoadTuning.TrafficGapAt(RoadSpeed()));
+        BlobShadow.Under(root, art.width, art.length);
         var collider = root.Attach<BoxCollider>();
         collider.size = new Vector3(art.width, RoadTuning.TrafficHeight, art.length);
         collider.center = new Vector3(0f, RoadTuning.TrafficHeight * 0.5f, 0f);
@@ -54,6 +62,7 @@ public static class RoadObjects
         var root = new SceneObject("SpecialTruck") { Tag = "SpecialVehicle" };
         var model = RoadArt.SpecialTruck(world);
         model.Transform.SetParent(root.Transform, false);
+        BlobShadow.Under(root, TruckModel.Width, TruckModel.Length);
         const float length = 7f;
         var mover = Vehicle(root, length, RoadTuning.TruckGap);
         mover.specialVehicle = true;
@@ -82,6 +91,7 @@ public static class RoadObjects
         var root = new SceneObject(model.Name) { Tag = "PickUp" };
         model.Transform.SetParent(root.Transform, false);
         model.Transform.LocalPosition = new Vector3(0f, RoadTuning.PowerUpHeight, 0f);
+        BlobShadow.Under(root, 1.1f, 1.1f);
         var collider = root.Attach<BoxCollider>();
         collider.size = new Vector3(1.6f, 2f, 1.2f);
         collider.center = new Vector3(0f, RoadTuning.PowerUpHeight, 0f);

@@ -236,7 +236,8 @@ public sealed class MenuKeysTests
         PressBack(menu, pad);
         menu.Settle();
         Assert.False(MenuFixture.Gui.gameOver.LevelUnlockPanel.ActivatedSelf);
-        Assert.Equal(1f, MenuFixture.Game.fillBarInt);
+        Assert.Equal(0f, MenuFixture.Game.fillBarInt);
+        Assert.Equal("0/10000", MenuFixture.Gui.topHolder.playerLevelText.text);
         Assert.True(MenuFixture.Game.gameOver);
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(MenuFixture.Gui.gameOverPanel));
 
