@@ -85,6 +85,7 @@ public sealed class WindowHost
             KeepScreenSize();
             GameLoop.Frame(MathF.Min(Raylib.GetFrameTime(), Time.MaximumDeltaTime), draw);
             frames++;
+            AutoplaySession.AfterDraw();
             if (options.Frames is int limit && frames >= limit)
             {
                 if (options.Screenshot != null)

@@ -89,7 +89,18 @@ public sealed unsafe class CanvasRenderer : IDisposable
         {
             var tex = textures.Get(image.sprite.texture);
             var src = new Rectangle(0, 0, image.sprite.texture.width * fill, image.sprite.texture.height);
-            Raylib.DrawTexturePro(tex, src, dst, Vector2.Zero, 0f, tint);
+            if (image.rotation != 0f)
+            {
+                // Turned about its centre: the destination is placed by its middle, the origin is its half size.
+                var half = new Vector2(dst.Width * 0.5f, dst.Height * 0.5f);
+                dst.X += half.X;
+                dst.Y += half.Y;
+                Raylib.DrawTexturePro(tex, src, dst, half, image.rotation, tint);
+            }
+            else
+            {
+                Raylib.DrawTexturePro(tex, src, dst, Vector2.Zero, 0f, tint);
+            }
         }
         else
         {

@@ -251,7 +251,7 @@ public sealed class CarShop : Behaviour
     public void SetSpeedAndTurbo()
     {
         var car = Car;
-        Manager.normalSpeed = car.carSpeed + (Owned.maxSpeed[carIndex] - 1) * car.carSpeedIncreaser;
-        Manager.turboSpeed = car.turboSpeed + (Owned.turboSpeed[carIndex] - 1) * car.carTurboSpeedIncreaser;
+        Manager.normalSpeed = CarSpeeds.Normal(car, Owned.maxSpeed[carIndex]);
+        Manager.turboSpeed = CarSpeeds.Turbo(car, Owned.turboSpeed[carIndex]);
     }
 }

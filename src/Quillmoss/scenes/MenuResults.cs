@@ -23,10 +23,11 @@ public static class MenuResults
         g.coveredDistance = Stat(card, "DISTANCE", 0f, "m");
         g.coinsEarned = Stat(card, "COINS", 172f, "");
         Goal(card, gui);
-        var share = Button("ShareBtn", card, "SHARE", Bottom, new Vector2(0f, 32f), new Vector2(160f, 44f), MenuStyle.Accent);
+        var share = Button("ShareBtn", card, "SHARE", Bottom, new Vector2(-110f, 32f), new Vector2(160f, 44f), MenuStyle.Accent);
         Picture("ShareIcon", share.gameObject, Left, new Vector2(24f, 0f), new Vector2(24f, 24f), MenuIcons.Share);
         CaptionOf(share).rectTransform.anchoredPosition = new Vector2(14f, 0f);
         share.AddListener(gui.ShareMethod);
+        ResultsPlayAgain.Build(card, gui);
         LevelUp(card, gui);
     }
 

@@ -12,11 +12,12 @@ public static class WorldHudStartPanel
         HudKit.Label(panel.transform, "WorldName", Anchors.Top, new Vector2(0f, -38f), new Vector2(600f, 50f), 40f,
             world.worldName, Color.White);
         MissionCard(panel.transform, ui.gameMenu);
-        BoosterSetup.Build(panel);
+        var spin = BoosterSetup.Build(panel);
         // Between the mission card and the booster row.
         var play = HudKit.Button(panel.transform, "PlayButton", Anchors.Center, new Vector2(0f, -6f), new Vector2(230f, 72f),
             HudColors.Go, "PLAY", 36f);
         play.AddListener(ui.PlayBtn);
+        BoosterWheelSetup.Build(panel, spin);
         return panel;
     }
 
