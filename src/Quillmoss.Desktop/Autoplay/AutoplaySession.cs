@@ -64,7 +64,7 @@ public static class AutoplaySession
 
     /// <summary>
     /// The tour heads for each world still unpictured; while the locked world is unpictured it first aims at the last,
-    /// locked, world, which shows it and sends the bot one world back. Run 1 buys the truck and spins, run 2 buys nitro.
+    /// locked, world, which shows it and sends the bot one world back. Run 1 buys the truck and spins, run 2 buys nitro; past 450 m the bot lets go of the wheel, so a run ends in a crash.
     /// </summary>
     private static void PlanTour(AutoplaySettings settings, ShotTaker taker)
     {
@@ -79,6 +79,7 @@ public static class AutoplaySession
         settings.boosterOrder = new[] { 0, 1, -1 };
         settings.spinFirstRun = true;
         settings.visitCoinShop = true;
+        settings.crashAfterMetres = 450;
         settings.reviveChance = 0;
     }
 

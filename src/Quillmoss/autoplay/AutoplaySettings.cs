@@ -39,6 +39,9 @@ public sealed class AutoplaySettings
     /// <summary>When not empty, run k buys booster <c>boosterOrder[k % length]</c> (−1: none) instead of a random one.</summary>
     public int[] boosterOrder = Array.Empty<int>();
 
+    /// <summary>When above 0, the bot stops steering once the HUD shows this many metres, so the run ends in a crash.</summary>
+    public int crashAfterMetres;
+
     /// <summary>Opens the coin shop once, at the first main menu, and backs out of it.</summary>
     public bool visitCoinShop;
 

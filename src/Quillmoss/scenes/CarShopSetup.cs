@@ -119,17 +119,17 @@ public static class CarShopSetup
         var card = ShopUi.Box("StatsCard", panel, new Vector2(1f, 0.5f), new Vector2(-102f, 40f), new Vector2(184f, 180f), PanelColor, 16f);
         ShopUi.Label("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(170f, 28f), "Stats", 22f);
         var stats = card.AddComponent<CarStatsPanel>();
-        stats.topSpeed = Stat(card, "Top Speed", 18f, SpeedFill, out stats.topSpeedBar);
-        stats.turbo = Stat(card, "Turbo", -48f, TurboFill, out stats.turboBar);
+        stats.topSpeed = Stat(card, "Top Speed", 14f, SpeedFill, out stats.topSpeedBar);
+        stats.turbo = Stat(card, "Turbo", -54f, TurboFill, out stats.turboBar);
     }
 
     private static Text Stat(SceneObject card, string title, float y, Color fill, out Slider bar)
     {
-        ShopUi.Label(title + "Caption", card, Centre, new Vector2(0f, y + 16f), new Vector2(150f, 20f), title, 15f).alignment = TextAnchor.MiddleLeft;
-        var value = ShopUi.Label(title + "Value", card, Centre, new Vector2(0f, y + 16f), new Vector2(150f, 24f), "", 20f);
-        value.alignment = TextAnchor.MiddleRight;
+        ShopUi.Label(title + "Caption", card, Centre, new Vector2(0f, y + 24f), new Vector2(150f, 18f), title, 14f).alignment = TextAnchor.MiddleLeft;
+        var value = ShopUi.Label(title + "Value", card, Centre, new Vector2(0f, y + 3f), new Vector2(150f, 26f), "", 22f);
+        value.alignment = TextAnchor.MiddleLeft;
         value.color = fill;
-        bar = ShopUi.Track(title + "Bar", card, Centre, new Vector2(0f, y - 8f), new Vector2(150f, 10f), fill);
+        bar = ShopUi.Track(title + "Bar", card, Centre, new Vector2(0f, y - 18f), new Vector2(150f, 10f), fill);
         return value;
     }
 

@@ -41,13 +41,15 @@ public static class MenuCoinShop
     {
         var tile = Card(name, card, Center, new Vector2(x, 2f), TileSize, MenuStyle.CardInner, 14f).gameObject;
         Label("Name", tile, title, Top, new Vector2(0f, -18f), new Vector2(200f, 20f), MenuStyle.Body, MenuStyle.Text).outline = true;
-        var badge = Card("Badge", tile, Top, new Vector2(-46f, -66f), new Vector2(62f, 62f), color, 31f);
+        var badge = Card("Badge", tile, Top, new Vector2(0f, -72f), new Vector2(64f, 64f), color, 32f);
         badge.raycastTarget = false;
-        Picture("Icon", badge.gameObject, Center, Vector2.Zero, new Vector2(38f, 38f), icon);
-        Picture("Coin", tile, Top, new Vector2(22f, -66f), new Vector2(30f, 30f), MenuIcons.Coin);
-        Label("Coins", tile, coins, Top, new Vector2(22f, -98f), new Vector2(100f, 24f), MenuStyle.Heading, MenuStyle.Coin);
-        Label("How", tile, how, Center, new Vector2(0f, -40f), new Vector2(200f, 18f), MenuStyle.Small, MenuStyle.SoftText);
-        return Button(buttonName, tile, caption, Bottom, new Vector2(0f, 30f), new Vector2(150f, 40f), MenuStyle.Play);
+        Picture("Icon", badge.gameObject, Center, Vector2.Zero, new Vector2(40f, 40f), icon);
+        // The coin leads the amount, which reads on from it whatever its length.
+        Picture("Coin", tile, Top, new Vector2(-66f, -128f), new Vector2(26f, 26f), MenuIcons.Coin);
+        Label("Coins", tile, coins, Top, new Vector2(34f, -128f), new Vector2(176f, 26f), MenuStyle.Heading, MenuStyle.Coin,
+            TextAnchor.MiddleLeft);
+        Label("How", tile, how, Center, new Vector2(0f, -50f), new Vector2(200f, 18f), MenuStyle.Small, MenuStyle.SoftText);
+        return Button(buttonName, tile, caption, Bottom, new Vector2(0f, 28f), new Vector2(150f, 38f), MenuStyle.Play);
     }
 
     private static int Largest(int[] values)
