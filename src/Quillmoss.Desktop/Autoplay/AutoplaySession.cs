@@ -25,7 +25,7 @@ public static class AutoplaySession
             stopOnTerm ??= PosixSignalRegistration.Create(PosixSignal.SIGTERM, static context =>
             {
                 context.Cancel = true;
-                Application.Quit();
+                AppControl.Quit();
             });
             SaveWatch.Install(options.SaveJournal ? Path.Combine(PersistentData.Path, SaveWatch.JournalName) : null);
             frameLog?.Attach();
@@ -52,7 +52,7 @@ public static class AutoplaySession
             think();
             if (player.Finished || shots is { AllTaken: true })
             {
-                Application.Quit();
+                AppControl.Quit();
             }
         };
         Input.Device = player.Input;

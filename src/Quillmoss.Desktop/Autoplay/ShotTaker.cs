@@ -18,7 +18,7 @@ public sealed class ShotTaker
     {
         this.folder = folder;
         Directory.CreateDirectory(folder);
-        Add("car-shop", 0.8f, static () => Menu() is { } gui && !Game.gameOver && Landed(gui.carSelectorPanel) && gui.carHolder.activeSelf);
+        Add("car-shop", 0.8f, static () => Menu() is { } gui && !Game.gameOver && Landed(gui.carSelectorPanel) && gui.carHolder.ActivatedSelf);
         Add("coin-shop", 0f, static () => Menu() is { } gui && Landed(gui.coinShopPanel));
         Add(LockedWorld, 0.15f, static () => Menu() is { } gui && Landed(gui.worldSelectorPanel) && !gui.world.selectBtn.interactable);
         Add("results", 0.8f, static () => Menu() is { } gui && Game.gameOver && Landed(gui.gameOverPanel));
@@ -26,11 +26,11 @@ public sealed class ShotTaker
         Add("nitro", 0.5f, static () => Driving() is { } run && run.BoltActive);
         Add("truck", 0.6f, static () => Driving() is { } run && run.SpecialVehicleMode);
         Add("crash", 0.2f, static () => Run() is { } run && Game.gameStarted && Game.gameOver && run.currentTimer > 0f
-            && !run.reviveMenuPanel.activeSelf);
+            && !run.reviveMenuPanel.ActivatedSelf);
         foreach (var world in WorldTable.Worlds)
         {
             var scene = world.sceneName;
-            Add("world-" + scene, 0f, () => Driving() is { } run && SceneManager.ActiveScene.name == scene && !run.BoltActive
+            Add("world-" + scene, 0f, () => Driving() is { } run && Scenes.ActiveScene.Name == scene && !run.BoltActive
                 && !run.SpecialVehicleMode && Game.currentDistance > 220f);
         }
     }
@@ -74,9 +74,9 @@ public sealed class ShotTaker
 
             if (shot.since < 0f)
             {
-                shot.since = Time.unscaledTime;
+                shot.since = Clock.RealNow;
             }
-            else if (Time.unscaledTime - shot.since >= shot.hold)
+            else if (Clock.RealNow - shot.since >= shot.hold)
             {
                 GameStart.SaveScreenshot(shot.path);
                 Console.WriteLine("shot " + Path.GetFileName(shot.path));
@@ -95,13 +95,13 @@ public sealed class ShotTaker
     private static GameUIManager? Run() => GameUIManager.instance is { IsDestroyed: false } run && GameManager.instance != null ? run : null;
 
     private static GameUIManager? Driving() =>
-        Run() is { } run && Game.gameStarted && !Game.gameOver && !run.pauseMenuPanel.activeSelf ? run : null;
+        Run() is { } run && Game.gameStarted && !Game.gameOver && !run.pauseMenuPanel.ActivatedSelf ? run : null;
 
     private static BoosterWheel? Wheel(GameUIManager run) =>
-        run.startPanel.activeInHierarchy && BoosterSpin.instance is { IsDestroyed: false, wheel: { } wheel } && wheel.gameObject.activeInHierarchy ? wheel : null;
+        run.startPanel.IsActivated && BoosterSpin.instance is { IsDestroyed: false, wheel: { } wheel } && wheel.Owner.IsActivated ? wheel : null;
 
     private static bool Landed(SceneObject panel) =>
-        panel.GetComponent<RectTransform>()!.anchoredPosition3D == GuiManager.OnScreen;
+        panel.Get<Placement>()!.Offset3D == GuiManager.OnScreen;
 
     private sealed class Shot
     {

@@ -16,7 +16,7 @@ public static class GameStart
             GameRandom.SetSeed(seed);
         }
 
-        Application.isDevBuild = options.Dev;
+        AppControl.DevMode = options.Dev;
         AdsService.Configure(options.Ads);
     }
 
@@ -25,7 +25,7 @@ public static class GameStart
         if (options.Demo)
         {
             DemoScene.Register();
-            SceneManager.LoadSceneImmediate(DemoScene.Name);
+            Scenes.LoadNow(DemoScene.Name);
             return;
         }
 

@@ -56,7 +56,7 @@ public sealed partial class AutoplayBot
     {
         var car = ui.PlayerRef;
         var road = ScrollTexture.instance;
-        if (car == null || car.IsDestroyed || !car.activeInHierarchy || road == null)
+        if (car == null || car.IsDestroyed || !car.IsActivated || road == null)
         {
             Input.Release();
             return;
@@ -73,7 +73,7 @@ public sealed partial class AutoplayBot
 
         RefreshRoadObjects();
         RefreshSpots();
-        var at = car.transform.Position;
+        var at = car.Transform.Position;
         ReadLanes(at, MathF.Max(MathF.Abs(road.scrollSpeed), 1f), ui.ShieldActive || ui.SpecialVehicleMode || ui.BoltActive);
         targetLane = ChooseLane(at.X);
         Steer(RoadTuning.Lanes[targetLane] - at.X);
@@ -90,20 +90,20 @@ public sealed partial class AutoplayBot
         for (var i = 0; i < roadObjects.Count; i++)
         {
             var obj = roadObjects[i];
-            if (!obj.activeInHierarchy)
+            if (!obj.IsActivated)
             {
                 continue;
             }
 
-            var p = obj.transform.Position;
+            var p = obj.Transform.Position;
             var ahead = p.Z - car.Z;
             var lane = NearestLane(p.X);
-            if (obj.CompareTag("PickUp"))
+            if (obj.HasTag("PickUp"))
             {
                 if (ahead > -1.5f)
                 {
                     var t = MathF.Max(0f, ahead) / (roadSpeed * PickUpClosingFactor);
-                    laneGain[lane] += (obj.name.Length > 0 && obj.name[0] != 'C' ? 4f : 1f) / (1f + t);
+                    laneGain[lane] += (obj.Name.Length > 0 && obj.Name[0] != 'C' ? 4f : 1f) / (1f + t);
                 }
 
                 continue;
@@ -116,7 +116,7 @@ public sealed partial class AutoplayBot
 
             var oncoming = twoWay && p.X < 0f ? 2f : 1f;
             var time = MathF.Max(0f, ahead - ContactReach) / (roadSpeed * WorstClosingFactor * oncoming);
-            if (obj.CompareTag("SpecialVehicle"))
+            if (obj.HasTag("SpecialVehicle"))
             {
                 laneGain[lane] += 20f / (1f + time);
             }
@@ -186,7 +186,7 @@ public sealed partial class AutoplayBot
         }
 
         // A slow frame slides the car far in one step; a wider dead band keeps it from swinging across its lane.
-        if (MathF.Abs(dx) < MathF.Max(0.2f, TouchRate * Time.deltaTime * 0.6f))
+        if (MathF.Abs(dx) < MathF.Max(0.2f, TouchRate * Clock.Delta * 0.6f))
         {
             Input.Release();
             return;
@@ -213,17 +213,17 @@ public sealed partial class AutoplayBot
     /// <summary>The road's traffic, truck and pick-ups, looked up again only when objects were added or removed.</summary>
     private void RefreshRoadObjects()
     {
-        if (SceneManager.ObjectCount == roadObjectsCountedAt)
+        if (Scenes.ObjectCount == roadObjectsCountedAt)
         {
             return;
         }
 
-        roadObjectsCountedAt = SceneManager.ObjectCount;
+        roadObjectsCountedAt = Scenes.ObjectCount;
         roadObjects.Clear();
         for (var i = 0; i < roadObjectsCountedAt; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            if (!obj.IsDestroyed && (obj.CompareTag("Enemy") || obj.CompareTag("SpecialVehicle") || obj.CompareTag("PickUp")))
+            var obj = Scenes.GetObjectAt(i);
+            if (!obj.IsDestroyed && (obj.HasTag("Enemy") || obj.HasTag("SpecialVehicle") || obj.HasTag("PickUp")))
             {
                 roadObjects.Add(obj);
             }
@@ -248,14 +248,14 @@ public sealed partial class AutoplayBot
     {
         for (var i = 0; i < fractions.Length; i++)
         {
-            var pixels = new Vector2(fractions[i].X * Screen.width, fractions[i].Y * Screen.height);
+            var pixels = new Vector2(fractions[i].X * Screen.Width, fractions[i].Y * Screen.Height);
             if (!Covered(pixels))
             {
                 return pixels;
             }
         }
 
-        return new Vector2(fractions[0].X * Screen.width, fractions[0].Y * Screen.height);
+        return new Vector2(fractions[0].X * Screen.Width, fractions[0].Y * Screen.Height);
     }
 
     /// <summary>As the pointer routing sees it: a button or a raycast-target graphic under the point takes the touch.</summary>
@@ -265,12 +265,12 @@ public sealed partial class AutoplayBot
         for (var i = 0; i < widgets.Count; i++)
         {
             var c = widgets[i];
-            if (c is not Button && !(c is Graphic g && g.raycastTarget && g.enabled))
+            if (c is not Button && !(c is Graphic g && g.catchesPointer && g.enabled))
             {
                 continue;
             }
 
-            var rect = c.gameObject.GetComponent<RectTransform>();
+            var rect = c.Owner.Get<Placement>();
             if (rect != null && rect.GetWorldRect().Contains(point))
             {
                 return true;

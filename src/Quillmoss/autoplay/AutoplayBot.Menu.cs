@@ -39,7 +39,7 @@ public sealed partial class AutoplayBot
         nextCar = ButtonNamed(gui.carSelectorPanel, "NextCarBtn");
         carPlay = ButtonNamed(gui.carSelectorPanel, "CarSelectorPlayBtn");
         dailyButton = ButtonNamed(gui.bottomHolderPanel, "DailyRewardBtn");
-        backButton = gui.backBtn.GetComponent<Button>();
+        backButton = gui.backBtn.Get<Button>();
         wantFreeCoins = Settings.extras && Chance(0.4);
         freeCoinsWait = 0;
         targetWorld = random.Next(WorldNames.Length);
@@ -61,7 +61,7 @@ public sealed partial class AutoplayBot
         }
 
         var loading = LoadingScreen.instance;
-        if (Live(loading) && loading!.loadingPanel.activeInHierarchy)
+        if (Live(loading) && loading!.loadingPanel.IsActivated)
         {
             framesSinceClick = 0;
             return;
@@ -73,7 +73,7 @@ public sealed partial class AutoplayBot
             wallet = shown;
         }
 
-        if (gui.dailyRewardPanel.activeInHierarchy)
+        if (gui.dailyRewardPanel.IsActivated)
         {
             DailyPanel(gui);
         }
@@ -97,7 +97,7 @@ public sealed partial class AutoplayBot
 
     private void DailyPanel(GuiManager gui)
     {
-        var view = gui.dailyRewardPanel.GetComponent<DailyRewardPanel>()!;
+        var view = gui.dailyRewardPanel.Get<DailyRewardPanel>()!;
         if (!view.claimBtn.interactable)
         {
             Click(ButtonNamed(gui.dailyRewardPanel, "CloseBtn"));
@@ -129,7 +129,7 @@ public sealed partial class AutoplayBot
         }
 
         var results = gui.gameOver;
-        if (results.LevelUnlockPanel.activeInHierarchy)
+        if (results.LevelUnlockPanel.IsActivated)
         {
             Click(ButtonNamed(results.LevelUnlockPanel, "CloseLevelUpgradeBtn"));
             return;
@@ -163,7 +163,7 @@ public sealed partial class AutoplayBot
         current.coinsCollected = lastHudCoins;
         current.distance = lastHudDistance;
         current.coinsBanked = lastHudCoins;
-        current.missionsCompleted = gui.missionEffect.activeSelf ? 1 : 0;
+        current.missionsCompleted = gui.missionEffect.ActivatedSelf ? 1 : 0;
         Book(CoinLedger.RunCoinsBanked, lastHudCoins, game);
     }
 
@@ -242,7 +242,7 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        if (shop.coinImage.activeSelf)
+        if (shop.coinImage.ActivatedSelf)
         {
             BuyOrStepBack(shop, shown);
             return;

@@ -17,7 +17,7 @@ public sealed class BoosterSpin : Behaviour
     /// <summary>The wheel that shows the draw; the booster is granted at the draw, the wheel lands on it.</summary>
     public BoosterWheel? wheel;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         if (instance == null || instance.IsDestroyed)
         {
@@ -25,14 +25,14 @@ public sealed class BoosterSpin : Behaviour
         }
     }
 
-    protected override void Update() => freeBoosterBtn.interactable = AdsService.Instance.IsRewardedAvailable();
+    protected override void OnFrame() => freeBoosterBtn.interactable = AdsService.Instance.IsRewardedAvailable();
 
     public void SpinTheWheel()
     {
         randomItem = GameRandom.Range(0, boosterBtnElements.Length);
         var element = boosterBtnElements[randomItem];
-        element.costHolder.SetActive(false);
-        element.selectHolder.SetActive(true);
+        element.costHolder.SetActivated(false);
+        element.selectHolder.SetActivated(true);
         SelectedBooster();
         wheel?.SpinTo(randomItem);
     }

@@ -18,7 +18,7 @@ public sealed class BoosterWheel : Behaviour
     private const float StopSpread = 24f;
 
     public Image disc = null!;
-    public RectTransform[] icons = Array.Empty<RectTransform>();
+    public Placement[] icons = Array.Empty<Placement>();
     public float iconRadius;
     public Text caption = null!;
     public Button closeButton = null!;
@@ -65,11 +65,11 @@ public sealed class BoosterWheel : Behaviour
 
         caption.text = "";
         closeButton.interactable = false;
-        gameObject.SetActive(true);
+        Owner.SetActivated(true);
         Turn(from);
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (Target < 0)
         {
@@ -77,7 +77,7 @@ public sealed class BoosterWheel : Behaviour
         }
 
         var wasLanded = Landed;
-        elapsed += Time.unscaledDeltaTime;
+        elapsed += Clock.RealDelta;
         var t = MathF.Min(1f, elapsed / SpinSeconds);
         var eased = 1f - (1f - t) * (1f - t) * (1f - t);
         Turn(from + (to - from) * eased);
@@ -99,7 +99,7 @@ public sealed class BoosterWheel : Behaviour
     {
         if (Landed)
         {
-            gameObject.SetActive(false);
+            Owner.SetActivated(false);
         }
     }
 
@@ -109,7 +109,7 @@ public sealed class BoosterWheel : Behaviour
         for (var i = 0; i < icons.Length; i++)
         {
             var a = (degrees + (i + 0.5f) * SliceDegrees) * MathF.PI / 180f;
-            icons[i].anchoredPosition = new Vector2(MathF.Sin(a) * iconRadius, MathF.Cos(a) * iconRadius);
+            icons[i].Offset = new Vector2(MathF.Sin(a) * iconRadius, MathF.Cos(a) * iconRadius);
         }
     }
 }

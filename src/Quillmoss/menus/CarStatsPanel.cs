@@ -19,7 +19,7 @@ public sealed class CarStatsPanel : Behaviour
     private int shownTurboLevel;
     private bool shownMiles;
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         var shop = CarShop.instance;
         var game = GameManager.instance;

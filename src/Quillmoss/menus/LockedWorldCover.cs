@@ -20,7 +20,7 @@ public sealed class LockedWorldCover : Behaviour
     private int shownIndex = -1;
     private bool shownLocked;
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         var game = GameManager.instance;
         var index = gui.currentWorldIndex;
@@ -38,7 +38,7 @@ public sealed class LockedWorldCover : Behaviour
         shownIndex = index;
         shownLocked = locked;
         picture.color = locked ? Dimmed : Color.White;
-        cover.SetActive(locked);
+        cover.SetActivated(locked);
         levelText.text = "LEVEL " + gui.world.worldDatas[index].unlockLevel.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -24,7 +24,7 @@ public sealed class PriceLook : Behaviour
     /// <summary>True while the label shows a price above the player's coins.</summary>
     public bool Short { get; private set; }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         var game = GameManager.instance;
         if (game == null || (ReferenceEquals(price.text, readText) && game.coinAmount == readCoins))
@@ -42,8 +42,8 @@ public sealed class PriceLook : Behaviour
     /// <summary>Puts the look on <paramref name="button"/>, whose price is shown by <paramref name="label"/>.</summary>
     public static PriceLook On(Button button, Text label)
     {
-        var look = button.gameObject.AddComponent<PriceLook>();
-        look.face = button.gameObject.GetComponent<Image>()!;
+        var look = button.Owner.Attach<PriceLook>();
+        look.face = button.Owner.Get<Image>()!;
         look.price = label;
         look.faceColor = look.face.color;
         look.priceColor = label.color;

@@ -7,5 +7,5 @@ public sealed class RewardedReady : Behaviour
 {
     public Button button = null!;
 
-    protected override void Update() => button.interactable = AdsService.Instance.IsRewardedAvailable();
+    protected override void OnFrame() => button.interactable = AdsService.Instance.IsRewardedAvailable();
 }

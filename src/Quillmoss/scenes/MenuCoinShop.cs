@@ -21,16 +21,16 @@ public static class MenuCoinShop
     {
         var panel = Panel("CoinShopPanel", canvas, GuiManager.CoinShopAway);
         gui.coinShopPanel = panel;
-        var card = Card("CoinShopCard", Content(panel, GuiManager.CoinShopAway), Center, new Vector2(0f, 8f), new Vector2(580f, 332f), MenuStyle.Card).gameObject;
+        var card = Card("CoinShopCard", Content(panel, GuiManager.CoinShopAway), Center, new Vector2(0f, 8f), new Vector2(580f, 332f), MenuStyle.Card).Owner;
         Label("Title", card, "COIN SHOP", Top, new Vector2(0f, -28f), new Vector2(400f, 34f), MenuStyle.Title, MenuStyle.Coin)
             .outline = true;
         var video = Offer(card, "VideoOffer", -124f, MenuIcons.Video, MenuStyle.Accent, "FREE COINS",
             "+" + GuiManager.FreeCoinReward.ToString(CultureInfo.InvariantCulture), "Watch a video", VideoButtonName, "WATCH");
-        video.AddListener(gui.FreeCoins);
-        video.gameObject.AddComponent<RewardedReady>().button = video;
+        video.OnClick(gui.FreeCoins);
+        video.Owner.Attach<RewardedReady>().button = video;
         var daily = Offer(card, "DailyOffer", 124f, MenuIcons.Gift, MenuStyle.Back, "DAILY REWARD",
             "up to " + Largest(DailyRewardSetup.Prizes).ToString(CultureInfo.InvariantCulture), "A prize every day", DailyButtonName, "OPEN");
-        daily.AddListener(gui.BottomBtns, "DailyReward");
+        daily.OnClick(gui.BottomBtns, "DailyReward");
         Label("Earn", card, "More coins come from the road, missions and level-ups.", Bottom,
             new Vector2(0f, 22f), new Vector2(540f, 20f), MenuStyle.Small, MenuStyle.SoftText);
     }
@@ -39,11 +39,11 @@ public static class MenuCoinShop
     private static Button Offer(SceneObject card, string name, float x, Sprite icon, Color color, string title, string coins,
         string how, string buttonName, string caption)
     {
-        var tile = Card(name, card, Center, new Vector2(x, 2f), TileSize, MenuStyle.CardInner, 14f).gameObject;
+        var tile = Card(name, card, Center, new Vector2(x, 2f), TileSize, MenuStyle.CardInner, 14f).Owner;
         Label("Name", tile, title, Top, new Vector2(0f, -18f), new Vector2(200f, 20f), MenuStyle.Body, MenuStyle.Text).outline = true;
         var badge = Card("Badge", tile, Top, new Vector2(0f, -72f), new Vector2(64f, 64f), color, 32f);
-        badge.raycastTarget = false;
-        Picture("Icon", badge.gameObject, Center, Vector2.Zero, new Vector2(40f, 40f), icon);
+        badge.catchesPointer = false;
+        Picture("Icon", badge.Owner, Center, Vector2.Zero, new Vector2(40f, 40f), icon);
         // The coin leads the amount, which reads on from it whatever its length.
         Picture("Coin", tile, Top, new Vector2(-66f, -128f), new Vector2(26f, 26f), MenuIcons.Coin);
         Label("Coins", tile, coins, Top, new Vector2(34f, -128f), new Vector2(176f, 26f), MenuStyle.Heading, MenuStyle.Coin,

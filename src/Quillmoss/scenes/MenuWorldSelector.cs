@@ -17,7 +17,7 @@ public static class MenuWorldSelector
         gui.worldSelectorPanel = panel;
         var content = Content(panel, GuiManager.WorldSelectorAway);
         gui.world.worldDatas = Worlds();
-        var card = Card("WorldCard", content, Center, CardCentre, CardSize, MenuStyle.Card).gameObject;
+        var card = Card("WorldCard", content, Center, CardCentre, CardSize, MenuStyle.Card).Owner;
         var w = gui.world;
         w.worldName = Label("WorldName", card, "", Top, new Vector2(0f, -25f), new Vector2(360f, 30f), MenuStyle.Title, MenuStyle.Text);
         w.worldName.outline = true;
@@ -29,24 +29,24 @@ public static class MenuWorldSelector
         w.selectBtn = Button("SelectBtn", card, "PLAY", Bottom, new Vector2(0f, 32f), new Vector2(180f, 44f), MenuStyle.Play);
         w.selectBtnText = CaptionOf(w.selectBtn);
         TintedGreenOrGrey(w.selectBtn);
-        w.selectBtn.AddListener(gui.WorldSelectBtn);
-        Arrow(content, "PreviousWorldBtn", MenuIcons.ArrowLeft, -CardSize.X * 0.5f - 46f).AddListener(gui.PreviousWorldBtn);
-        Arrow(content, "NextWorldBtn", MenuIcons.ArrowRight, CardSize.X * 0.5f + 46f).AddListener(gui.NextWorldBtn);
+        w.selectBtn.OnClick(gui.WorldSelectBtn);
+        Arrow(content, "PreviousWorldBtn", MenuIcons.ArrowLeft, -CardSize.X * 0.5f - 46f).OnClick(gui.PreviousWorldBtn);
+        Arrow(content, "NextWorldBtn", MenuIcons.ArrowRight, CardSize.X * 0.5f + 46f).OnClick(gui.NextWorldBtn);
     }
 
     /// <summary>A lock and the opening level over the postcard, shown while the world on show is locked.</summary>
     private static void LockCover(SceneObject card, GuiManager gui, Image picture)
     {
-        var cover = new SceneObject("LockCover", card.transform);
-        cover.AddComponent<RectTransform>().Place(Top, new Vector2(0f, -136f), new Vector2(300f, 169f));
-        Card("LockDisc", cover, Center, new Vector2(0f, 14f), new Vector2(92f, 92f), MenuStyle.Night, 46f).raycastTarget = false;
+        var cover = new SceneObject("LockCover", card.Transform);
+        cover.Attach<Placement>().Place(Top, new Vector2(0f, -136f), new Vector2(300f, 169f));
+        Card("LockDisc", cover, Center, new Vector2(0f, 14f), new Vector2(92f, 92f), MenuStyle.Night, 46f).catchesPointer = false;
         Picture("Lock", cover, Center, new Vector2(0f, 16f), new Vector2(58f, 58f), MenuIcons.Lock);
         var ribbon = Card("LevelRibbon", cover, Center, new Vector2(0f, -50f), new Vector2(150f, 30f), MenuStyle.Race, 15f);
-        ribbon.raycastTarget = false;
-        var level = Label("LevelText", ribbon.gameObject, "", Center, Vector2.Zero, new Vector2(150f, 26f), MenuStyle.Heading, MenuStyle.Text);
+        ribbon.catchesPointer = false;
+        var level = Label("LevelText", ribbon.Owner, "", Center, Vector2.Zero, new Vector2(150f, 26f), MenuStyle.Heading, MenuStyle.Text);
         level.outline = true;
-        cover.SetActive(false);
-        var watch = card.AddComponent<LockedWorldCover>();
+        cover.SetActivated(false);
+        var watch = card.Attach<LockedWorldCover>();
         watch.gui = gui;
         watch.picture = picture;
         watch.cover = cover;
@@ -80,7 +80,7 @@ public static class MenuWorldSelector
     /// <summary>The button's colour lives in its tints, so a locked world's button turns grey rather than dark green.</summary>
     private static void TintedGreenOrGrey(Button button)
     {
-        button.gameObject.GetComponent<Image>()!.color = Color.White;
+        button.Owner.Get<Image>()!.color = Color.White;
         button.normalTint = MenuStyle.Play;
         button.pressedTint = MenuStyle.Play * 0.8f;
         button.disabledTint = MenuStyle.Locked;

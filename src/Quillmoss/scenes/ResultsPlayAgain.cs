@@ -13,9 +13,9 @@ public static class ResultsPlayAgain
     public static Button Build(SceneObject card, GuiManager gui)
     {
         var again = Button(ButtonName, card, "Play again", Bottom, new Vector2(100f, 32f), new Vector2(190f, 44f), MenuStyle.Race);
-        Picture("PlayIcon", again.gameObject, Right, new Vector2(-20f, 0f), new Vector2(18f, 18f), MenuIcons.Play);
-        CaptionOf(again).rectTransform.anchoredPosition = new Vector2(-10f, 0f);
-        again.AddListener(gui.PlayAgainBtn);
+        Picture("PlayIcon", again.Owner, Right, new Vector2(-20f, 0f), new Vector2(18f, 18f), MenuIcons.Play);
+        CaptionOf(again).Placement.Offset = new Vector2(-10f, 0f);
+        again.OnClick(gui.PlayAgainBtn);
         return again;
     }
 }

@@ -40,7 +40,7 @@ public sealed class CoinShopOfferTests
         menu.Click(video);
 
         Assert.False(video.interactable);
-        Assert.Equal(0, video.clickCount);
+        Assert.Equal(0, video.ClickCount);
         Assert.Equal(before, MenuFixture.Game.coinAmount);
     }
 
@@ -53,8 +53,8 @@ public sealed class CoinShopOfferTests
         menu.Click("CoinShopBtn");
 
         menu.Click(MenuCoinShop.DailyButtonName);
-        Assert.True(gui.dailyRewardPanel.activeInHierarchy);
-        var calendar = gui.dailyRewardPanel.GetComponent<DailyRewardPanel>()!;
+        Assert.True(gui.dailyRewardPanel.IsActivated);
+        var calendar = gui.dailyRewardPanel.Get<DailyRewardPanel>()!;
         menu.Click(calendar.claimBtn);
 
         Assert.Equal(before + DailyRewardSetup.Prizes[0], MenuFixture.Game.coinAmount);

@@ -8,10 +8,10 @@ public sealed class LockedWorldTests
 {
     private static LockedWorldCover Lock()
     {
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            if (!obj.IsDestroyed && obj.GetComponent<LockedWorldCover>() is { } found)
+            var obj = Scenes.GetObjectAt(i);
+            if (!obj.IsDestroyed && obj.Get<LockedWorldCover>() is { } found)
             {
                 return found;
             }
@@ -42,7 +42,7 @@ public sealed class LockedWorldTests
         PageTo(menu, world);
 
         Assert.Equal(WorldTable.Worlds[world].worldName, MenuFixture.Gui.world.worldName.text);
-        Assert.True(Cover.activeInHierarchy);
+        Assert.True(Cover.IsActivated);
         Assert.Equal(level, LevelText.text);
         Assert.Equal(LockedWorldCover.Dimmed, MenuFixture.Gui.world.worldPromoImage.color);
     }
@@ -52,15 +52,15 @@ public sealed class LockedWorldTests
     {
         using var menu = new MenuFixture(game => game.worldUnlocked[1] = true);
         PageTo(menu, 1);
-        Assert.False(Cover.activeInHierarchy);
+        Assert.False(Cover.IsActivated);
         Assert.Equal(Color.White, MenuFixture.Gui.world.worldPromoImage.color);
 
         menu.Click("NextWorldBtn");
-        Assert.True(Cover.activeInHierarchy);
+        Assert.True(Cover.IsActivated);
 
         menu.Click("PreviousWorldBtn");
         menu.Click("PreviousWorldBtn");
-        Assert.False(Cover.activeInHierarchy);
+        Assert.False(Cover.IsActivated);
         Assert.Equal(Color.White, MenuFixture.Gui.world.worldPromoImage.color);
     }
 
@@ -77,13 +77,13 @@ public sealed class LockedWorldTests
         Assert.Equal(2, MenuFixture.Game.playerLevel);
 
         menu.Click("CloseLevelUpgradeBtn");
-        menu.Click(gui.backBtn.GetComponent<Button>()!);
+        menu.Click(gui.backBtn.Get<Button>()!);
         PageTo(menu, 1);
 
-        Assert.False(Cover.activeInHierarchy);
+        Assert.False(Cover.IsActivated);
         Assert.Equal("PLAY", gui.world.selectBtnText.text);
         menu.Click("NextWorldBtn");
-        Assert.True(Cover.activeInHierarchy);
+        Assert.True(Cover.IsActivated);
         Assert.Equal("LEVEL 3", LevelText.text);
     }
 }

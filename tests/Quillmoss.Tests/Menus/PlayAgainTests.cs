@@ -34,10 +34,10 @@ public sealed class PlayAgainTests
 
     private static void DriveUntilResults(MenuFixture menu)
     {
-        Assert.True(menu.Host.RunUntil(() => SceneManager.ActiveScene.name == WorldTable.Worlds[World].sceneName, 600), "the world never loaded");
+        Assert.True(menu.Host.RunUntil(() => Scenes.ActiveScene.Name == WorldTable.Worlds[World].sceneName, 600), "the world never loaded");
         menu.Host.Run(5);
         menu.Host.Click(MenuFixture.ButtonNamed("PlayButton"));
-        Assert.True(menu.Host.RunUntil(() => SceneManager.ActiveScene.name == MenuScene.Name, 60 * 240), "the run never ended");
+        Assert.True(menu.Host.RunUntil(() => Scenes.ActiveScene.Name == MenuScene.Name, 60 * 240), "the run never ended");
         menu.Settle();
         Assert.True(Game.gameOver);
     }
@@ -51,12 +51,12 @@ public sealed class PlayAgainTests
         var coins = Game.coinAmount;
 
         menu.Host.Click(MenuFixture.ButtonNamed(ResultsPlayAgain.ButtonName));
-        Assert.True(MenuFixture.Loading.loadingPanel.activeInHierarchy);
+        Assert.True(MenuFixture.Loading.loadingPanel.IsActivated);
         menu.Host.RunSeconds(LoadingScreen.WaitBeforeLoading - 0.1f);
-        Assert.Equal(MenuScene.Name, SceneManager.ActiveScene.name);
+        Assert.Equal(MenuScene.Name, Scenes.ActiveScene.Name);
 
         var world = WorldTable.Worlds[World];
-        Assert.True(menu.Host.RunUntil(() => SceneManager.ActiveScene.name == world.sceneName, 600), "play again loaded no world");
+        Assert.True(menu.Host.RunUntil(() => Scenes.ActiveScene.Name == world.sceneName, 600), "play again loaded no world");
         Assert.False(Game.gameOver);
         Assert.Equal(Car, Game.selectedCar);
         Assert.Equal(speed, Game.normalSpeed);
@@ -72,7 +72,7 @@ public sealed class PlayAgainTests
         using var menu = PlayedOnce();
         var gui = MenuFixture.Gui;
 
-        menu.Click(gui.backBtn.GetComponent<Button>()!);
+        menu.Click(gui.backBtn.Get<Button>()!);
 
         var world = WorldTable.Worlds[World];
         Assert.Equal(World, gui.currentWorldIndex);
@@ -110,9 +110,9 @@ public sealed class PlayAgainTests
 
         menu.Click(ResultsPlayAgain.ButtonName);
 
-        Assert.False(MenuFixture.Loading.loadingPanel.activeInHierarchy);
+        Assert.False(MenuFixture.Loading.loadingPanel.IsActivated);
         Assert.True(Game.gameOver);
         menu.Host.RunSeconds(LoadingScreen.WaitBeforeLoading + 1f);
-        Assert.Equal(MenuScene.Name, SceneManager.ActiveScene.name);
+        Assert.Equal(MenuScene.Name, Scenes.ActiveScene.Name);
     }
 }

@@ -52,7 +52,7 @@ public sealed class BoosterWheelTests
     public void TheWheelStopsWithTheGrantedBoosterUnderThePointer(int seed)
     {
         var host = WatchedSpin(seed);
-        Assert.True(Wheel.gameObject.activeInHierarchy, "the wheel did not come up");
+        Assert.True(Wheel.Owner.IsActivated, "the wheel did not come up");
         Assert.False(Wheel.Landed);
 
         Assert.True(host.RunUntil(() => Wheel.Landed, 600), "the wheel never stopped");
@@ -63,7 +63,7 @@ public sealed class BoosterWheelTests
         for (var i = 0; i < BoosterSpin.SpinOrder.Length; i++)
         {
             Assert.Equal(i == under, Granted(BoosterSpin.SpinOrder[i]));
-            Assert.Equal(i == under, spin.boosterBtnElements[i].selectHolder.activeSelf);
+            Assert.Equal(i == under, spin.boosterBtnElements[i].selectHolder.ActivatedSelf);
         }
 
         Assert.Equal("You won " + BoosterSetup.Boosters[under].caption + "!", Wheel.caption.text);
@@ -100,9 +100,9 @@ public sealed class BoosterWheelTests
         host.Click(ShopFixture.Find<Button>("PlayButton"));
         host.Run(5);
         Assert.False(GameUIManager.instance!.startCountDown);
-        Assert.True(GameUIManager.instance.startPanel.activeSelf);
+        Assert.True(GameUIManager.instance.startPanel.ActivatedSelf);
 
-        Assert.True(host.RunUntil(() => !Wheel.gameObject.activeInHierarchy, 600), "the wheel never went away");
+        Assert.True(host.RunUntil(() => !Wheel.Owner.IsActivated, 600), "the wheel never went away");
         host.Click(ShopFixture.Find<Button>("PlayButton"));
         Assert.True(host.RunUntil(() => game.gameStarted, 600), "play did nothing after the wheel");
     }
@@ -114,10 +114,10 @@ public sealed class BoosterWheelTests
         var cover = Wheel.closeButton;
 
         host.Click(cover);
-        Assert.True(Wheel.gameObject.activeInHierarchy);
+        Assert.True(Wheel.Owner.IsActivated);
 
         Assert.True(host.RunUntil(() => Wheel.Landed, 600));
         host.Click(cover);
-        Assert.False(Wheel.gameObject.activeInHierarchy);
+        Assert.False(Wheel.Owner.IsActivated);
     }
 }

@@ -6,9 +6,9 @@ namespace Quillmoss.Tests.Shop;
 /// <summary>Price buttons look different while the player cannot pay, and look normal again once they can.</summary>
 public sealed class PriceLookTests
 {
-    private static PriceLook LookOf(string buttonName) => ShopFixture.Find<Button>(buttonName).gameObject.GetComponent<PriceLook>()!;
+    private static PriceLook LookOf(string buttonName) => ShopFixture.Find<Button>(buttonName).Owner.Get<PriceLook>()!;
 
-    private static Color Face(string buttonName) => ShopFixture.Find<Button>(buttonName).gameObject.GetComponent<Image>()!.color;
+    private static Color Face(string buttonName) => ShopFixture.Find<Button>(buttonName).Owner.Get<Image>()!.color;
 
     // Booster prices: the nitro costs 400, the truck 600.
     [Theory]
