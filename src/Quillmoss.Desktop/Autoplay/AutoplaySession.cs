@@ -1,3 +1,5 @@
+using Quillmoss.Tools;
+using Quillmoss.Autoplay;
 using System.Runtime.InteropServices;
 using Quillmoss.Platform;
 

@@ -51,14 +51,14 @@ public static class OptionParser
             {
                 if (inline != null)
                 {
-                    throw new OptionError($"{flag.Name} takes no value");
+                    throw new OptionError($"{flag.name} takes no value");
                 }
 
                 flag.apply(options, "");
                 continue;
             }
 
-            var value = inline ?? (i + 1 < args.Count ? args[++i] : throw new OptionError($"{flag.Name} needs a value {flag.valueName}"));
+            var value = inline ?? (i + 1 < args.Count ? args[++i] : throw new OptionError($"{flag.name} needs a value {flag.valueName}"));
             flag.apply(options, value);
         }
 
@@ -80,7 +80,7 @@ public static class OptionParser
         var text = new StringBuilder("usage: quillmoss [flags]\n");
         foreach (var flag in Flags)
         {
-            var left = flag.valueName == null ? flag.Name : flag.Name + " " + flag.valueName;
+            var left = flag.valueName == null ? flag.name : flag.name + " " + flag.valueName;
             text.Append("  ").Append(left.PadRight(24)).Append(flag.help).Append('\n');
         }
 
@@ -91,7 +91,7 @@ public static class OptionParser
     {
         foreach (var flag in Flags)
         {
-            if (flag.Name == name)
+            if (flag.name == name)
             {
                 return flag;
             }

@@ -57,7 +57,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
     /// <summary>The widget's rectangle in pixels, y down.</summary>
     private static Rectangle ToScreen(Rect r, float scale)
     {
-        var topLeft = Canvas.CanvasToScreen(new Vector2(r.x, r.YMax));
+        var topLeft = Canvas.CanvasToScreen(new Vector2(r.X, r.YMax));
         return new Rectangle(topLeft.X, topLeft.Y, r.Width * scale, r.Height * scale);
     }
 

@@ -79,6 +79,7 @@ internal static class ShopFixture
         Log.WriteToConsole = false;
         Log.Clear();
         Clipboard.Reset();
+        ShareService.Clear();
         AdsService.Configure(ads);
         QuillmossGame.Register();
         return host;
@@ -148,5 +149,5 @@ internal static class ShopFixture
 
     private static Rect RectOf(Button button) => button.Owner.Get<Placement>()!.GetWorldRect();
 
-    private static bool Overlap(Rect a, Rect b) => a.x < b.XMax && b.x < a.XMax && a.y < b.YMax && b.y < a.YMax;
+    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }
