@@ -35,7 +35,6 @@ public static class AutoplaySession
 
         if (!options.Autoplay)
         {
-            frameLog?.Follow(Input.Device);
             return;
         }
 
@@ -50,7 +49,6 @@ public static class AutoplaySession
         var think = player.Input.think!;
         player.Input.think = () =>
         {
-            frameLog?.Mark();
             think();
             if (player.Finished || shots is { AllTaken: true })
             {
@@ -84,6 +82,9 @@ public static class AutoplaySession
         settings.crashAfterMetres = 450;
         settings.reviveChance = 0;
     }
+
+    /// <summary>The host's frame begins (a window frame may run several steps, or none).</summary>
+    public static void MarkFrame() => frameLog?.Mark();
 
     /// <summary>Prints the runs and the ledger; answers the exit code: <paramref name="code"/>, or 1 if the coins do not add up.</summary>
     public static int Finish(int code)

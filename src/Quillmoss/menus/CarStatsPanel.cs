@@ -1,10 +1,11 @@
+using System.Globalization;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
 
 /// <summary>
-/// The car selector's stats: the top speed and turbo of the car on display at its upgrade levels, in the game's
-/// speed unit, each with a bar against the fastest the line-up can be. It follows paging and upgrades by itself.
+/// The car selector's stats: the top speed and turbo of the car on display at its upgrade levels, in the
+/// speedometer's unit, each with a bar against the fastest the line-up can be. It follows paging and upgrades by itself.
 /// </summary>
 public sealed class CarStatsPanel : Behaviour
 {
@@ -17,7 +18,7 @@ public sealed class CarStatsPanel : Behaviour
     private int shownCar = -1;
     private int shownSpeedLevel;
     private int shownTurboLevel;
-    private bool shownMiles;
+    private SpeedUnit shownUnit;
 
     protected override void OnFrame()
     {
@@ -31,7 +32,7 @@ public sealed class CarStatsPanel : Behaviour
         var levels = game.carsUnlocked[shop.worldIndex];
         var car = shop.carIndex;
         if (shop.worldIndex == shownWorld && car == shownCar && levels.maxSpeed[car] == shownSpeedLevel
-            && levels.turboSpeed[car] == shownTurboLevel && SpeedUnit.Miles == shownMiles)
+            && levels.turboSpeed[car] == shownTurboLevel && Speeds.Unit == shownUnit)
         {
             return;
         }
@@ -40,7 +41,7 @@ public sealed class CarStatsPanel : Behaviour
         shownCar = car;
         shownSpeedLevel = levels.maxSpeed[car];
         shownTurboLevel = levels.turboSpeed[car];
-        shownMiles = SpeedUnit.Miles;
+        shownUnit = Speeds.Unit;
         Show(shop.carShopDatas[shownWorld].carDetails);
     }
 
@@ -49,12 +50,16 @@ public sealed class CarStatsPanel : Behaviour
         var details = cars[shownCar];
         var normal = CarSpeeds.Normal(details, shownSpeedLevel);
         var fast = CarSpeeds.Turbo(details, shownTurboLevel);
-        topSpeed.text = SpeedUnit.Text(normal);
-        turbo.text = SpeedUnit.Text(fast);
+        topSpeed.text = InUnit(normal);
+        turbo.text = InUnit(fast);
         var best = Fastest(cars);
         topSpeedBar.Value = normal / best;
         turboBar.Value = fast / best;
     }
+
+    /// <summary>A road speed as the speedometer would read it, with its unit, as "72 km/h".</summary>
+    public static string InUnit(float roadSpeed) =>
+        Speeds.Shown(roadSpeed, Speeds.Unit).ToString(CultureInfo.InvariantCulture) + " " + Speeds.UnitLabel(Speeds.Unit);
 
     /// <summary>The highest turbo of the line-up fully upgraded: both bars share it, so turbo reads as the faster.</summary>
     private static float Fastest(CarDetails[] cars)

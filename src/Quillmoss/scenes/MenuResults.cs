@@ -23,12 +23,22 @@ public static class MenuResults
         g.coveredDistance = Stat(card, "DISTANCE", 0f, "m");
         g.coinsEarned = Stat(card, "COINS", 172f, "");
         Goal(card, gui);
-        var share = Button("ShareBtn", card, "SHARE", Bottom, new Vector2(-110f, 32f), new Vector2(160f, 44f), MenuStyle.Accent);
+        var share = Button("ShareBtn", card, "SHARE", Bottom, new Vector2(-180f, 32f), new Vector2(140f, 44f), MenuStyle.Accent);
         Picture("ShareIcon", share.Owner, Left, new Vector2(24f, 0f), new Vector2(24f, 24f), MenuIcons.Share);
         CaptionOf(share).Placement.Offset = new Vector2(14f, 0f);
         share.OnClick(gui.ShareMethod);
+        // Play again, the likeliest next step, in the middle between sharing and the replay.
         ResultsPlayAgain.Build(card, gui);
+        WatchReplay(card);
         LevelUp(card, gui);
+    }
+
+    /// <summary>Only a host that keeps the session on tape (the window) can show the run again.</summary>
+    private static void WatchReplay(SceneObject card)
+    {
+        var replay = Button("WatchReplayBtn", card, "WATCH REPLAY", Bottom, new Vector2(180f, 32f), new Vector2(150f, 44f), MenuStyle.Accent);
+        replay.OnClick(ReplayRequest.Ask);
+        replay.Owner.SetActivated(ReplayRequest.Available);
     }
 
     /// <summary>The banner covers a quieter line, which therefore shows only while the mission is still open.</summary>

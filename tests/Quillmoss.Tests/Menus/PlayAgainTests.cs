@@ -115,4 +115,29 @@ public sealed class PlayAgainTests
         menu.Host.RunSeconds(LoadingScreen.WaitBeforeLoading + 1f);
         Assert.Equal(MenuScene.Name, Scenes.ActiveScene.Name);
     }
+
+    [Fact]
+    public void TheResultsButtonsSitApartInsideTheCardWhenTheReplayIsOffered()
+    {
+        ReplayRequest.Available = true;
+        try
+        {
+            using var menu = new MenuFixture();
+            menu.ReturnFromRun(120f, 3);
+            var names = new[] { "ShareBtn", ResultsPlayAgain.ButtonName, "WatchReplayBtn" };
+            var buttons = Array.ConvertAll(names, MenuFixture.ButtonNamed);
+
+            Shop.ShopFixture.AssertReachableAndApart(buttons);
+            var card = Shop.ShopFixture.Find<Placement>("ResultsCard").GetWorldRect();
+            foreach (var button in buttons)
+            {
+                var rect = button.Owner.Get<Placement>()!.GetWorldRect();
+                Assert.True(rect.X >= card.X && rect.XMax <= card.XMax, button.Owner.Name + " leaves the card");
+            }
+        }
+        finally
+        {
+            ReplayRequest.Available = false;
+        }
+    }
 }

@@ -3,12 +3,12 @@ using Xunit;
 
 namespace Quillmoss.Tests.Shop;
 
-/// <summary>The car selector's stats: the displayed car's speeds at its levels, in the game's speed unit.</summary>
+/// <summary>The car selector's stats: the displayed car's speeds at its levels, in the speedometer's unit.</summary>
 public sealed class CarStatsTests : IDisposable
 {
     private static CarStatsPanel Stats => ShopFixture.Find<CarStatsPanel>("StatsCard");
 
-    public void Dispose() => SpeedUnit.Miles = false;
+    public void Dispose() => Speeds.Unit = SpeedUnit.KilometresPerHour;
 
     // Road speed S covers 5 S metres a second: the Pebble's 4.0 is 20 m/s, 72 km/h or 44.7 mph.
     [Theory]
@@ -19,7 +19,7 @@ public sealed class CarStatsTests : IDisposable
     [InlineData(4, true, "53 mph", "84 mph")]
     public void EachCarShowsItsTopSpeedAndTurboInTheChosenUnit(int car, bool miles, string topSpeed, string turbo)
     {
-        SpeedUnit.Miles = miles;
+        Speeds.Unit = miles ? SpeedUnit.MilesPerHour : SpeedUnit.KilometresPerHour;
         var host = ShopFixture.CarSelector(coins: 0);
         for (var i = 0; i < car; i++)
         {
@@ -46,7 +46,7 @@ public sealed class CarStatsTests : IDisposable
         // 4.0 + 4 × 0.06 = 4.24: 76.3 km/h, the speed the game manager hands the run.
         Assert.Equal("MAX", CarShop.instance!.carSelector.maxSpeedCost.text);
         Assert.Equal("76 km/h", Stats.topSpeed.text);
-        Assert.Equal(SpeedUnit.Text(ShopFixture.Manager().normalSpeed), Stats.topSpeed.text);
+        Assert.Equal(CarStatsPanel.InUnit(ShopFixture.Manager().normalSpeed), Stats.topSpeed.text);
         Assert.True(Stats.topSpeedBar.Value > bar);
         Assert.Equal("115 km/h", Stats.turbo.text);
     }
@@ -57,7 +57,7 @@ public sealed class CarStatsTests : IDisposable
         var host = ShopFixture.CarSelector(coins: 0);
         Assert.Equal("72 km/h", Stats.topSpeed.text);
 
-        SpeedUnit.Miles = true;
+        Speeds.Unit = SpeedUnit.MilesPerHour;
         host.Run(1);
 
         Assert.Equal("45 mph", Stats.topSpeed.text);
