@@ -23,7 +23,7 @@ public sealed partial class AutoplayBot
     private int freeCoinsWait;
     private int targetWorld;
     private int targetCar;
-    private int favouriteCar;
+    private int favouriteCar = -1;
     private bool wantUpgrade;
     private int upgradeTries;
     private bool runInProgress;
@@ -42,7 +42,7 @@ public sealed partial class AutoplayBot
         backButton = gui.backBtn.Get<Button>();
         wantFreeCoins = Settings.extras && Chance(0.4);
         freeCoinsWait = 0;
-        targetWorld = random.Next(WorldNames.Length);
+        targetWorld = Settings.world >= 0 ? Settings.world : random.Next(WorldNames.Length);
         if (Settings.worldOrder.Length > 0)
         {
             targetWorld = Settings.worldOrder[Runs.Count % Settings.worldOrder.Length];
@@ -150,6 +150,7 @@ public sealed partial class AutoplayBot
         if (Click(backButton))
         {
             current.level = game.playerLevel;
+            current.car = favouriteCar;
             Runs.Add(current);
             current = new RunRecord();
             finishAfterRelease = Settings.runs > 0 && Runs.Count >= Settings.runs;
@@ -229,6 +230,11 @@ public sealed partial class AutoplayBot
         if (shown < 0)
         {
             return;
+        }
+
+        if (favouriteCar < 0)
+        {
+            favouriteCar = Settings.car;
         }
 
         if (targetCar < 0)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmoss.Platform;
 using Xunit;
 
@@ -6,30 +7,64 @@ namespace Quillmoss.Tests.Shop;
 /// <summary>The car selector's stats: the displayed car's speeds at its levels, in the speedometer's unit.</summary>
 public sealed class CarStatsTests : IDisposable
 {
+    private const float KilometresPerHourPerMetrePerSecond = 3.6f;
+    private const float MilesPerHourPerMetrePerSecond = 2.236936f;
+
     private static CarStatsPanel Stats => ShopFixture.Find<CarStatsPanel>("StatsCard");
 
     public void Dispose() => Speeds.Unit = SpeedUnit.KilometresPerHour;
 
-    // Road speed S covers 5 S metres a second: the Pebble's 4.0 is 20 m/s, 72 km/h or 44.7 mph.
-    [Theory]
-    [InlineData(0, false, "72 km/h", "115 km/h")]
-    [InlineData(1, false, "75 km/h", "120 km/h")]
-    [InlineData(4, false, "85 km/h", "135 km/h")]
-    [InlineData(0, true, "45 mph", "72 mph")]
-    [InlineData(4, true, "53 mph", "84 mph")]
-    public void EachCarShowsItsTopSpeedAndTurboInTheChosenUnit(int car, bool miles, string topSpeed, string turbo)
+    /// <summary>
+    /// What the stats must read for a road speed: the road passes at <see cref="WorldHud.DistancePerSpeed"/> metres a
+    /// second per unit of road speed, the same pace the distance meter counts.
+    /// </summary>
+    private static string Expected(float roadSpeed, SpeedUnit unit)
     {
-        Speeds.Unit = miles ? SpeedUnit.MilesPerHour : SpeedUnit.KilometresPerHour;
+        var metresPerSecond = roadSpeed * WorldHud.DistancePerSpeed;
+        var shown = unit == SpeedUnit.MilesPerHour
+            ? metresPerSecond * MilesPerHourPerMetrePerSecond
+            : metresPerSecond * KilometresPerHourPerMetrePerSecond;
+        var label = unit == SpeedUnit.MilesPerHour ? " mph" : " km/h";
+        return ((int)MathF.Round(shown)).ToString(CultureInfo.InvariantCulture) + label;
+    }
+
+    [Theory]
+    [InlineData(0, SpeedUnit.KilometresPerHour)]
+    [InlineData(1, SpeedUnit.KilometresPerHour)]
+    [InlineData(4, SpeedUnit.KilometresPerHour)]
+    [InlineData(0, SpeedUnit.MilesPerHour)]
+    [InlineData(4, SpeedUnit.MilesPerHour)]
+    public void EachCarShowsItsTopSpeedAndTurboInTheChosenUnit(int car, SpeedUnit unit)
+    {
+        Speeds.Unit = unit;
         var host = ShopFixture.CarSelector(coins: 0);
         for (var i = 0; i < car; i++)
         {
             ShopFixture.Click(host, "NextCarBtn");
         }
 
-        Assert.Equal(CarTable.Cars[car].carName, CarShop.instance!.carSelector.carName.text);
-        Assert.Equal(topSpeed, Stats.topSpeed.text);
-        Assert.Equal(turbo, Stats.turbo.text);
+        var row = CarTable.Cars[car];
+        Assert.Equal(row.carName, CarShop.instance!.carSelector.carName.text);
+        Assert.Equal(Expected(row.carSpeed, unit), Stats.topSpeed.text);
+        Assert.Equal(Expected(row.turboSpeed, unit), Stats.turbo.text);
         Assert.True(Stats.turboBar.Value > Stats.topSpeedBar.Value);
+    }
+
+    [Fact]
+    public void ADearerCarShowsFasterBarsThanTheFirst()
+    {
+        var host = ShopFixture.CarSelector(coins: 0);
+        var firstTop = Stats.topSpeedBar.Value;
+        var firstTurbo = Stats.turboBar.Value;
+
+        for (var i = 0; i < CarTable.Cars.Length - 1; i++)
+        {
+            ShopFixture.Click(host, "NextCarBtn");
+        }
+
+        Assert.True(Stats.topSpeedBar.Value > firstTop);
+        Assert.True(Stats.turboBar.Value > firstTurbo);
+        Assert.True(Stats.turboBar.Value <= 1f);
     }
 
     [Fact]
@@ -37,29 +72,32 @@ public sealed class CarStatsTests : IDisposable
     {
         var host = ShopFixture.CarSelector(coins: 750 + 1500 + 2250 + 3000);
         var bar = Stats.topSpeedBar.Value;
+        var row = CarTable.Cars[0];
 
         for (var level = 1; level < CarShop.MaxLevel; level++)
         {
             ShopFixture.Click(host, "Top SpeedBtn");
         }
 
-        // 4.0 + 4 × 0.06 = 4.24: 76.3 km/h, the speed the game manager hands the run.
         Assert.Equal("MAX", CarShop.instance!.carSelector.maxSpeedCost.text);
-        Assert.Equal("76 km/h", Stats.topSpeed.text);
+        var fullyUpgraded = row.carSpeed + (CarShop.MaxLevel - 1) * row.carSpeedIncreaser;
+        Assert.Equal(Expected(fullyUpgraded, SpeedUnit.KilometresPerHour), Stats.topSpeed.text);
         Assert.Equal(CarStatsPanel.InUnit(ShopFixture.Manager().normalSpeed), Stats.topSpeed.text);
         Assert.True(Stats.topSpeedBar.Value > bar);
-        Assert.Equal("115 km/h", Stats.turbo.text);
+        Assert.Equal(Expected(row.turboSpeed, SpeedUnit.KilometresPerHour), Stats.turbo.text);
     }
 
     [Fact]
     public void FlippingTheUnitRewritesTheShownStats()
     {
         var host = ShopFixture.CarSelector(coins: 0);
-        Assert.Equal("72 km/h", Stats.topSpeed.text);
+        var speed = CarTable.Cars[0].carSpeed;
+        Assert.Equal(Expected(speed, SpeedUnit.KilometresPerHour), Stats.topSpeed.text);
 
         Speeds.Unit = SpeedUnit.MilesPerHour;
         host.Run(1);
 
-        Assert.Equal("45 mph", Stats.topSpeed.text);
+        Assert.Equal(Expected(speed, SpeedUnit.MilesPerHour), Stats.topSpeed.text);
+        Assert.EndsWith(" mph", Stats.topSpeed.text, StringComparison.Ordinal);
     }
 }
