@@ -92,9 +92,7 @@ public static class WorldRoad
         pools.carsToPool = RoadObjects.TrafficRecords(world);
         pools.coinPickUpsToPool = CoinGroups.Records();
         pools.specialTruckPool = RoadObjects.TruckRecord(world);
-        pools.boltPool = RoadObjects.BoltRecord();
-        pools.magnetPool = RoadObjects.MagnetRecord();
-        pools.shieldPool = RoadObjects.ShieldRecord();
+        pools.powerUpsToPool = RoadObjects.PowerUpRecords();
         spawner.AddComponent<TrafficCarSpawner>().spawnXPos = (float[])RoadTuning.Lanes.Clone();
     }
 
