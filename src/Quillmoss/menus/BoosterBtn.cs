@@ -39,18 +39,17 @@ public sealed class BoosterBtn : Behaviour
     private void TryBuy(string value)
     {
         var manager = GameManager.instance!;
-        if (manager.coinAmount < cost)
+        if (!Wallet.Spend(manager, CoinReason.booster, cost))
         {
             return;
         }
 
-        manager.coinAmount -= cost;
         costHolder.SetActive(false);
         selectHolder.SetActive(true);
         Apply(value);
     }
 
-    private static bool IsPaidBooster(string value) =>
+    internal static bool IsPaidBooster(string value) =>
         value is "SpecialVehicleBtn" or "BoltBtn" or "DoubleCoinsBtn" or "ExtraTimeBtn" or "ShieldBtn";
 
     /// <summary>Switches on the booster named <paramref name="value"/> in the run controller.</summary>

@@ -35,9 +35,13 @@ public static class PowerUpTable
     public static PowerUpDefinition[] Rows { get; internal set; } = Standard;
 
     /// <summary>The position of the row of kind <paramref name="type"/>, or −1.</summary>
-    public static int IndexOf(PickUpType type)
+    public static int IndexOf(PickUpType type) => IndexOf(Rows, type);
+
+    /// <summary>The position of the row named <paramref name="name"/>, or −1 (a coin group's name names no row).</summary>
+    public static int IndexOf(string name) => IndexOf(Rows, name);
+
+    internal static int IndexOf(PowerUpDefinition[] rows, PickUpType type)
     {
-        var rows = Rows;
         for (var i = 0; i < rows.Length; i++)
         {
             if (rows[i].pickUpType == type)
@@ -49,10 +53,8 @@ public static class PowerUpTable
         return -1;
     }
 
-    /// <summary>The position of the row named <paramref name="name"/>, or −1 (a coin group's name names no row).</summary>
-    public static int IndexOf(string name)
+    internal static int IndexOf(PowerUpDefinition[] rows, string name)
     {
-        var rows = Rows;
         for (var i = 0; i < rows.Length; i++)
         {
             if (string.Equals(rows[i].name, name, StringComparison.Ordinal))
