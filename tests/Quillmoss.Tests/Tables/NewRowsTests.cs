@@ -1,0 +1,182 @@
+using System.Numerics;
+using Quillmoss.Platform;
+using Quillmoss.Tests.Menus;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Quillmoss.Tests.Tables;
+
+/// <summary>A world and a power-up added as one row each: the whole game picks them up, from the selector to the save.</summary>
+public sealed class NewRowsTests
+{
+    private readonly ITestOutputHelper output;
+
+    public NewRowsTests(ITestOutputHelper output)
+    {
+        this.output = output;
+    }
+
+    [Fact]
+    public void With_a_fifth_world_and_a_sixth_power_up_a_player_plays_a_run_in_every_world()
+    {
+        using var rows = TestRows.InPlace();
+        using var menu = new MenuFixture(game => Array.Fill(game.worldUnlocked, true));
+        var clocksPlaced = 0;
+
+        for (var w = 0; w < WorldTable.Worlds.Length; w++)
+        {
+            var start = MenuFixture.Game.coinAmount;
+            EnterWorld(menu, w);
+            if (w == WorldTable.Worlds.Length - 1)
+            {
+                AssertTheMarshIsDrawnAndHeardFromItsRow(menu);
+            }
+
+            menu.Host.Click(MenuFixture.ButtonNamed("PlayButton"));
+            var placed = PlayUntilTheRunEnds(menu);
+            clocksPlaced += placed;
+
+            var game = MenuFixture.Game;
+            output.WriteLine($"{WorldTable.Worlds[w].sceneName}: {game.currentDistance:F0} m, {game.currentCoinsEarned} coins, {placed} clocks placed");
+            Assert.True(game.gameOver, WorldTable.Worlds[w].sceneName + ": the run never ended");
+            Assert.Equal(GuiManager.OnScreen, MenuFixture.At(MenuFixture.Gui.gameOverPanel));
+            Assert.Equal(start + game.currentCoinsEarned, game.coinAmount);
+            if (w == WorldTable.Worlds.Length - 1)
+            {
+                Assert.True(game.currentDistance > WorldHud.FirstCheckpoint, "the new world's run ended before its first checkpoint");
+            }
+
+            menu.Click(MenuFixture.Gui.backBtn.GetComponent<Button>()!);
+        }
+
+        Assert.True(clocksPlaced > 0, "the spawner never drew the sixth power-up in five runs");
+        var saved = menu.Saved();
+        Assert.Equal(5, saved.getWorldUnlocked()!.Length);
+        Assert.Equal(5, saved.getCarsUnlocked()!.Length);
+    }
+
+    [Fact]
+    public void The_sixth_power_up_taken_on_the_road_runs_its_own_effect_with_its_sound_and_frees_its_place()
+    {
+        using var rows = TestRows.InPlace();
+        using var menu = new MenuFixture();
+        EnterWorld(menu, 0);
+        menu.Host.Click(MenuFixture.ButtonNamed("PlayButton"));
+        Assert.True(menu.Host.RunUntil(() => MenuFixture.Game.gameStarted, 600));
+        var ui = GameUIManager.instance!;
+        var spawner = TrafficCarSpawner.instance!;
+        var row = PowerUpTable.IndexOf(TestRows.ClockName);
+        var clock = spawner.GetComponent<CarPooling>()!.GetPowerUp(row)!;
+        Assert.Equal(TestRows.ClockName, clock.name);
+        var sounds = menu.Host.AudioDevice.CountOf(GameClips.ShieldPickUp.name);
+
+        spawner.onRoad[row]++; // as the spawner counts the one it places
+        clock.transform.Position = ui.PlayerRef!.transform.Position + new Vector3(0f, 0f, 1f);
+        clock.SetActive(true);
+        var before = ui.currentTimer;
+        menu.Host.Frame();
+
+        Assert.Equal(1, TestRows.ClocksTaken);
+        Assert.False(clock.activeSelf);
+        Assert.Equal(0, spawner.onRoad[row]);
+        Assert.Equal(before - menu.Host.Step + TestRows.ClockSeconds, ui.currentTimer, 3);
+        Assert.Equal(sounds + 1, menu.Host.AudioDevice.CountOf(GameClips.ShieldPickUp.name));
+        Assert.True(Named("ClockMeter").activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_sixth_power_up_the_car_passes_by_leaves_the_road_behind_it_and_gives_back_its_place()
+    {
+        using var rows = TestRows.InPlace();
+        using var menu = new MenuFixture();
+        EnterWorld(menu, 0);
+        menu.Host.Click(MenuFixture.ButtonNamed("PlayButton"));
+        Assert.True(menu.Host.RunUntil(() => MenuFixture.Game.gameStarted, 600));
+        var spawner = TrafficCarSpawner.instance!;
+        var row = PowerUpTable.IndexOf(TestRows.ClockName);
+        var clock = spawner.GetComponent<CarPooling>()!.GetPowerUp(row)!;
+
+        spawner.onRoad[row]++;
+        var car = GameUIManager.instance!.PlayerRef!.transform.Position;
+        clock.transform.Position = new Vector3(car.X + 2f * RoadTextures.LaneWidth, 0f, car.Z + 20f);
+        clock.SetActive(true);
+        clock.GetComponent<MoveObject>()!.DefaultSettings(true);
+
+        Assert.True(menu.Host.RunUntil(() => !clock.activeSelf, 600), "the clock never left the road");
+        Assert.Equal(0, TestRows.ClocksTaken);
+        Assert.Equal(0, spawner.onRoad[row]);
+    }
+
+    /// <summary>From the world selector to the road of world <paramref name="w"/>, through the car selector, by the buttons.</summary>
+    private static void EnterWorld(MenuFixture menu, int w)
+    {
+        for (var i = 0; i < WorldTable.Worlds.Length; i++)
+        {
+            menu.Click("PreviousWorldBtn");
+        }
+
+        for (var i = 0; i < w; i++)
+        {
+            menu.Click("NextWorldBtn");
+        }
+
+        Assert.Equal(WorldTable.Worlds[w].worldName, MenuFixture.Gui.world.worldName.text);
+        menu.Click(MenuFixture.Gui.world.selectBtn);
+        menu.Host.Click(MenuFixture.ButtonNamed("CarSelectorPlayBtn"));
+        Assert.True(menu.Host.RunUntil(() => SceneManager.ActiveScene.name == WorldTable.Worlds[w].sceneName, 600));
+        menu.Host.Run(5);
+    }
+
+    /// <summary>Drives, keeping clear of traffic, until the menu is back; answers how many clocks the spawner put on the road meanwhile.</summary>
+    private static int PlayUntilTheRunEnds(MenuFixture menu)
+    {
+        var placed = 0;
+        var onRoad = 0;
+        var row = PowerUpTable.IndexOf(TestRows.ClockName);
+        var pilot = new Quillmoss.Tests.Road.Autopilot(menu.Host);
+        Assert.True(menu.Host.RunUntil(() =>
+        {
+            pilot.Steer();
+            var count = TrafficCarSpawner.instance is { IsDestroyed: false } s ? s.onRoad[row] : 0;
+            placed += count > onRoad ? 1 : 0;
+            onRoad = count;
+            return SceneManager.ActiveScene.name == MenuScene.Name;
+        }, 60 * 300), "the run never came back to the menu");
+        menu.Settle();
+        return placed;
+    }
+
+    // A missed row would draw another world's look: the sky, the road's paint, the traffic and the music are the Marsh row's.
+    private static void AssertTheMarshIsDrawnAndHeardFromItsRow(MenuFixture menu)
+    {
+        var index = WorldTable.Worlds.Length - 1;
+        var sky = WorldLooks.City(RoadTextures.Road(index)).skyColor;
+        Assert.Equal(sky, Named("Main Camera").GetComponent<Camera>()!.backgroundColor);
+        var road = ScrollTexture.instance!.renderers[0].sharedMaterial!.mainTexture!;
+        Assert.Same(RoadTextures.Road(index), road);
+        var asphalt = road.GetPixel(RoadTextures.Column(2.15f), 3);
+        foreach (var other in new[] { RoadTextures.Highway, RoadTextures.Desert, RoadTextures.City, RoadTextures.Snow })
+        {
+            Assert.True(Distance(asphalt, TestRows.MarshAsphalt) < Distance(asphalt, other.asphalt), "the road is painted like another world's");
+        }
+
+        Assert.Same(GameClips.MenuMusic[0], SoundManager.instance!.musicSource.clip);
+        Assert.Equal("GameMenuPanel", Named("ClockMeter").transform.parent!.gameObject.name);
+    }
+
+    private static SceneObject Named(string name)
+    {
+        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        {
+            var obj = SceneManager.GetObjectAt(i);
+            if (!obj.IsDestroyed && obj.name == name)
+            {
+                return obj;
+            }
+        }
+
+        throw new InvalidOperationException("nothing named " + name + " in the scene");
+    }
+
+    private static float Distance(Color a, Color b) => MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b);
+}
