@@ -58,7 +58,7 @@ public sealed partial class AutoplayBot
                 return WaitForAdAnswer(game);
             case PendingKind.Car:
                 var shop = CarShop.instance;
-                if (Live(shop) && shop!.selectText.text == "Selected" && !shop.coinImage.activeSelf)
+                if (Live(shop) && shop!.selectText.text == "Selected" && !shop.coinImage.ActivatedSelf)
                 {
                     Book(CoinLedger.Cars, pendingAmount, game);
                 }
@@ -72,7 +72,7 @@ public sealed partial class AutoplayBot
 
                 break;
             case PendingKind.Booster:
-                if (pendingMark != null && pendingMark.activeSelf)
+                if (pendingMark != null && pendingMark.ActivatedSelf)
                 {
                     Book(CoinLedger.Boosters, pendingAmount, game);
                 }
@@ -93,7 +93,7 @@ public sealed partial class AutoplayBot
 
                 break;
             case PendingKind.CoinRevive:
-                if (pendingMark != null && !pendingMark.IsDestroyed && !pendingMark.activeSelf)
+                if (pendingMark != null && !pendingMark.IsDestroyed && !pendingMark.ActivatedSelf)
                 {
                     Book(CoinLedger.Revives, GameUIManager.ReviveCoinPrice, game);
                     current.revives++;
@@ -154,7 +154,7 @@ public sealed partial class AutoplayBot
         {
             Book(CoinLedger.FreeCoins, GuiManager.FreeCoinsPerVideo, game);
         }
-        else if (pending == PendingKind.AdRevive && pendingMark != null && !pendingMark.IsDestroyed && !pendingMark.activeSelf)
+        else if (pending == PendingKind.AdRevive && pendingMark != null && !pendingMark.IsDestroyed && !pendingMark.ActivatedSelf)
         {
             current.revives++;
         }
@@ -171,7 +171,7 @@ public sealed partial class AutoplayBot
     private static bool AdShowing(out AdPlaceholder? placeholder)
     {
         placeholder = AdsService.Instance.Network is DemoAdNetwork demo ? demo.Placeholder : null;
-        return placeholder != null && !placeholder.IsDestroyed && placeholder.screen.activeInHierarchy;
+        return placeholder != null && !placeholder.IsDestroyed && placeholder.screen.IsActivated;
     }
 
     /// <summary>Sits through an ad on screen; one whose countdown has run out but still shows is closed.</summary>

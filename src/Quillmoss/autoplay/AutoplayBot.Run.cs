@@ -45,13 +45,13 @@ public sealed partial class AutoplayBot
             EnterRun(ui);
         }
 
-        if (ui.pauseMenuPanel.activeInHierarchy)
+        if (ui.pauseMenuPanel.IsActivated)
         {
             Click(resumeButton);
             return;
         }
 
-        if (ui.startPanel.activeInHierarchy)
+        if (ui.startPanel.IsActivated)
         {
             StartPanel(ui);
             WatchForStuck();
@@ -59,7 +59,7 @@ public sealed partial class AutoplayBot
         }
 
         ReadHud(ui);
-        if (ui.reviveMenuPanel.activeInHierarchy)
+        if (ui.reviveMenuPanel.IsActivated)
         {
             ReviveOffer(ui);
             return;
@@ -123,8 +123,8 @@ public sealed partial class AutoplayBot
     {
         var booster = BoosterSetup.Boosters[boosterChoice];
         var button = ButtonNamed(ui.startPanel, booster.command);
-        var mark = button != null ? Named(button.gameObject, "SelectHolder") : null;
-        if (button == null || mark == null || mark.activeSelf || booster.cost + Settings.reserve > wallet)
+        var mark = button != null ? Named(button.Owner, "SelectHolder") : null;
+        if (button == null || mark == null || mark.ActivatedSelf || booster.cost + Settings.reserve > wallet)
         {
             boosterChoice = -1;
             return;
@@ -145,7 +145,7 @@ public sealed partial class AutoplayBot
             offerDecided = true;
             offerChoice = 0;
             var car = ui.PlayerRef;
-            if (car != null && !car.activeSelf)
+            if (car != null && !car.ActivatedSelf)
             {
                 current.crashes++;
             }

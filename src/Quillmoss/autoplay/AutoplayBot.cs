@@ -124,20 +124,20 @@ public sealed partial class AutoplayBot
     /// </summary>
     private bool Click(Button? button)
     {
-        if (button == null || button.IsDestroyed || !button.gameObject.activeInHierarchy || !button.interactable)
+        if (button == null || button.IsDestroyed || !button.Owner.IsActivated || !button.interactable)
         {
             candidate = null;
             return false;
         }
 
-        var rect = button.gameObject.GetComponent<RectTransform>();
+        var rect = button.Owner.Get<Placement>();
         if (rect == null)
         {
             return false;
         }
 
         var area = rect.GetWorldRect();
-        var at = Canvas.CanvasToScreen(area.center);
+        var at = Canvas.CanvasToScreen(area.Center);
         if (candidate == button && at == candidateAt)
         {
             candidateStable++;
@@ -178,7 +178,7 @@ public sealed partial class AutoplayBot
         for (var i = 0; i < PressPoints.Length; i++)
         {
             var p = PressPoints[i];
-            press = Canvas.CanvasToScreen(new System.Numerics.Vector2(area.x + area.width * p.X, area.y + area.height * p.Y));
+            press = Canvas.CanvasToScreen(new System.Numerics.Vector2(area.x + area.Width * p.X, area.y + area.Height * p.Y));
             if (UIEvents.ButtonAt(press) == button)
             {
                 return true;

@@ -21,12 +21,12 @@ public static class RoadArt
     public static TrafficCarArt TrafficCar(int kind, WorldDefinition world)
     {
         var shape = TrafficCarShapes.Shape(kind, WorldIndex(world));
-        var root = new SceneObject("Traffic" + shape.name);
+        var root = new SceneObject("Traffic" + shape.Name);
         var mesh = ArtCache.Part("Mesh", root, CarBody.Build(shape), ArtCache.Paint);
-        var lamps = CarGlow.Lights(shape.length, shape.width, shape.nose - 0.22f, shape.tail - 0.3f, 9f);
+        var lamps = CarGlow.Lights(shape.length, shape.Width, shape.nose - 0.22f, shape.tail - 0.3f, 9f);
         var headlight = ArtCache.Part("Headlight", mesh, lamps, ArtCache.GlowAlpha);
-        headlight.SetActive(false);
-        return new TrafficCarArt(root, mesh, headlight, shape.length, shape.width);
+        headlight.SetActivated(false);
+        return new TrafficCarArt(root, mesh, headlight, shape.length, shape.Width);
     }
 
     /// <summary>The special truck as a pick-up on the road: the armoured truck under a floating gold marker.</summary>
@@ -35,7 +35,7 @@ public static class RoadArt
         var root = new SceneObject("SpecialTruck");
         var mesh = ArtCache.Part("Mesh", root, TruckModel.Mesh, ArtCache.Paint);
         var lights = ArtCache.Part("Headlight", mesh, TruckModel.Lights, ArtCache.GlowAlpha);
-        lights.SetActive(world.nightTime);
+        lights.SetActivated(world.nightTime);
         ArtCache.Part("Marker", root, PickUpMarks.Chevron, ArtCache.Glow);
         ArtCache.Part("MarkerHalo", root, PickUpMarks.ChevronHalo, ArtCache.GlowAlpha);
         return root;

@@ -13,7 +13,7 @@ public sealed class BoosterBtn : Behaviour
     public Text? costText;
     public int cost;
 
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
         if (costText != null)
         {
@@ -44,8 +44,8 @@ public sealed class BoosterBtn : Behaviour
             return;
         }
 
-        costHolder.SetActive(false);
-        selectHolder.SetActive(true);
+        costHolder.SetActivated(false);
+        selectHolder.SetActivated(true);
         Apply(value);
     }
 

@@ -16,7 +16,7 @@ public sealed partial class GuiManager
         PlayFX("PanelSlide");
         Move(topHolderPanel, OnScreen, 0.1f);
         Move(gameOverPanel, OnScreen, 0.2f);
-        backBtn.SetActive(true);
+        backBtn.SetActivated(true);
         ShowRunFigures(game);
         ShowMission();
         Wallet.Earn(game, CoinReason.runCoins, game.currentCoinsEarned);
@@ -35,7 +35,7 @@ public sealed partial class GuiManager
         SetCoin();
         game.Save();
         CountInterstitial(game);
-        StartCoroutine(CaptureResults());
+        RunSequence(CaptureResults());
     }
 
     private void ShowRunFigures(GameManager game)
@@ -60,7 +60,7 @@ public sealed partial class GuiManager
     private void CelebrateMission(GameManager game)
     {
         PlayFX("Firework");
-        missionEffect.SetActive(true);
+        missionEffect.SetActivated(true);
         gameOver.missionRewardText.text = game.missionReward.ToString(CultureInfo.InvariantCulture);
         gameOver.missionRewardBtn.interactable = true;
         LevelDisplay();
@@ -80,13 +80,13 @@ public sealed partial class GuiManager
         {
             if (game.playerLevel >= worlds[i].unlockLevel && !game.worldUnlocked[i])
             {
-                gameOver.unlockText.gameObject.SetActive(true);
+                gameOver.unlockText.Owner.SetActivated(true);
                 gameOver.unlockText.text = "World " + i.ToString(CultureInfo.InvariantCulture) + " Unlocked";
                 game.worldUnlocked[i] = true;
             }
         }
 
-        gameOver.LevelUnlockPanel.SetActive(true);
+        gameOver.LevelUnlockPanel.SetActivated(true);
         game.Save();
     }
 
@@ -119,14 +119,14 @@ public sealed partial class GuiManager
     public void CloseLevelUpgradePanel()
     {
         Game.fillBarInt = 1;
-        gameOver.LevelUnlockPanel.SetActive(false);
+        gameOver.LevelUnlockPanel.SetActivated(false);
         Game.Save();
     }
 
     /// <summary>The picture that a later share attaches: the results as the player saw them.</summary>
     private IEnumerator CaptureResults()
     {
-        yield return new WaitForSeconds(ScreenshotDelay);
+        yield return new WaitSeconds(ScreenshotDelay);
         ShareScreenShot.instance?.TakeScreenshot();
     }
 }

@@ -5,40 +5,40 @@ namespace Quillmoss;
 /// <summary>The player car's contacts: what each tag it touches does to the run.</summary>
 public sealed partial class CarController
 {
-    protected override void OnTriggerEnter(BoxCollider other)
+    protected override void OnContact(BoxCollider other)
     {
-        var obj = other.gameObject;
-        if (obj.CompareTag("SpecialVehicle"))
+        var obj = other.Owner;
+        if (obj.HasTag("SpecialVehicle"))
         {
             TakeSpecialTruck(obj);
             return;
         }
 
-        if (obj.CompareTag("Enemy"))
+        if (obj.HasTag("Enemy"))
         {
             HitTraffic(obj);
             return;
         }
 
-        if (obj.CompareTag("PickUp"))
+        if (obj.HasTag("PickUp"))
         {
-            Collect(obj, obj.GetComponent<PickUp>()!.PickUp_Type);
+            Collect(obj, obj.Get<PickUp>()!.PickUp_Type);
         }
 
-        if (obj.CompareTag("MileStone"))
+        if (obj.HasTag("MileStone"))
         {
             MissionManager.instance?.CollisionEvent("Checkpoint");
             GameUIManager.instance!.UpdateMilestone();
             GameUIManager.instance.ExtendTimer(15);
-            obj.SetActive(false);
+            obj.SetActivated(false);
         }
     }
 
     private void TakeSpecialTruck(SceneObject truck)
     {
-        truck.SetActive(false);
-        normalVehicle.SetActive(false);
-        specialTruck.SetActive(true);
+        truck.SetActivated(false);
+        normalVehicle.SetActivated(false);
+        specialTruck.SetActivated(true);
         GameUIManager.instance!.SpecialVehicleActivated();
         // The truck left the road in the player's hands, not behind the car: free the way for the next one.
         TrafficCarSpawner.instance!.SpecialVehicleActive = false;
@@ -51,7 +51,7 @@ public sealed partial class CarController
         if (ui.ShieldActive)
         {
             BlowAway(other);
-            shield.SetActive(false);
+            shield.SetActivated(false);
             ui.ShieldActive = false;
             return;
         }
@@ -63,15 +63,15 @@ public sealed partial class CarController
         }
 
         MissionManager.instance?.CrashEvent((int)Math.Round(GameManager.instance!.currentDistance, MidpointRounding.ToEven));
-        explosionEffect = ShowEffect("Explosion", transform.Position);
+        explosionEffect = ShowEffect("Explosion", Transform.Position);
         ui.GameOver();
         BlowAway(other);
-        gameObject.SetActive(false);
+        Owner.SetActivated(false);
     }
 
     private static void BlowAway(SceneObject other)
     {
-        other.GetComponent<EnemyCars>()!.CarExplode(other.transform.Position - other.transform.Forward);
+        other.Get<EnemyCars>()!.CarExplode(other.Transform.Position - other.Transform.Forward);
     }
 
     // What a pick-up does is its power-up row's effect function; a kind without a row is left on the road.
@@ -94,8 +94,8 @@ public sealed partial class CarController
 
         MissionManager.instance?.CollisionEvent("Bolt");
         ui.UpdateBolt(1);
-        boostEffect = ShowEffect("PickUp_Bolt", item.transform.Position);
-        item.SetActive(false);
+        boostEffect = ShowEffect("PickUp_Bolt", item.Transform.Position);
+        item.SetActivated(false);
         TrafficCarSpawner.instance!.currentBolt--;
     }
 
@@ -103,8 +103,8 @@ public sealed partial class CarController
     {
         SoundManager.instance?.CarFX("Coin");
         GameUIManager.instance!.UpdateCoins();
-        coinEffect = ShowEffect("PickUp_Coin", item.transform.Position);
-        item.SetActive(false);
+        coinEffect = ShowEffect("PickUp_Coin", item.Transform.Position);
+        item.SetActivated(false);
     }
 
     internal void CollectShield(SceneObject item)
@@ -114,10 +114,10 @@ public sealed partial class CarController
         MissionManager.instance?.CollisionEvent("Shield");
         ui.PowerUpGotUsed();
         ui.ShieldActivated();
-        coinEffect = ShowEffect("PickUp_Coin", item.transform.Position);
-        item.SetActive(false);
+        coinEffect = ShowEffect("PickUp_Coin", item.Transform.Position);
+        item.SetActivated(false);
         TrafficCarSpawner.instance!.currentShield--;
-        shield.SetActive(true);
+        shield.SetActivated(true);
     }
 
     internal void CollectMagnet(SceneObject item)
@@ -127,10 +127,10 @@ public sealed partial class CarController
         MissionManager.instance?.CollisionEvent("Magnet");
         ui.PowerUpGotUsed();
         ui.MagnetActivated();
-        magnetPickUpEffect = ShowEffect("PickUp_Magnet", item.transform.Position);
-        item.SetActive(false);
+        magnetPickUpEffect = ShowEffect("PickUp_Magnet", item.Transform.Position);
+        item.SetActivated(false);
         TrafficCarSpawner.instance!.currentMagnet--;
-        magnetWaveEffect.SetActive(true);
+        magnetWaveEffect.SetActivated(true);
         ui.MagnetActive = true;
     }
 
@@ -140,8 +140,8 @@ public sealed partial class CarController
         var effect = ObjectPooling.instance!.GetPooledObjects(name);
         if (effect != null)
         {
-            effect.transform.Position = at;
-            effect.SetActive(true);
+            effect.Transform.Position = at;
+            effect.SetActivated(true);
         }
 
         return effect;

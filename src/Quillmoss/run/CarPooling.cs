@@ -30,25 +30,25 @@ public sealed class CarPooling : Behaviour
 
     public List<SceneObject> shieldObject => powerUpObjects[PowerUpTable.IndexOf(PickUpType.shield)];
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         carPooledObjects = new List<SceneObject>();
         pickUpCoins = new List<SceneObject>();
         specialTruckObject = new List<SceneObject>();
         powerUpObjects = new List<SceneObject>[powerUpsToPool.Length];
-        PoolLists.Fill(carsToPool, carPooledObjects, transform);
-        PoolLists.Fill(coinPickUpsToPool, pickUpCoins, transform);
-        PoolLists.Fill(specialTruckPool, specialTruckObject, transform);
+        PoolLists.Fill(carsToPool, carPooledObjects, Transform);
+        PoolLists.Fill(coinPickUpsToPool, pickUpCoins, Transform);
+        PoolLists.Fill(specialTruckPool, specialTruckObject, Transform);
         for (var i = 0; i < powerUpsToPool.Length; i++)
         {
             powerUpObjects[i] = new List<SceneObject>();
-            PoolLists.Fill(powerUpsToPool[i], powerUpObjects[i], transform);
+            PoolLists.Fill(powerUpsToPool[i], powerUpObjects[i], Transform);
         }
     }
 
-    public SceneObject? GetCarPooledObject(string name) => PoolLists.ByName(carPooledObjects, carsToPool, name, transform);
+    public SceneObject? GetCarPooledObject(string name) => PoolLists.ByName(carPooledObjects, carsToPool, name, Transform);
 
-    public SceneObject? GetCoinPooledObject(string name) => PoolLists.ByName(pickUpCoins, coinPickUpsToPool, name, transform);
+    public SceneObject? GetCoinPooledObject(string name) => PoolLists.ByName(pickUpCoins, coinPickUpsToPool, name, Transform);
 
     public SceneObject? GetSpecialTruck() => PoolLists.FirstFree(specialTruckObject);
 

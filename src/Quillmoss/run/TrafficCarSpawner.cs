@@ -33,17 +33,17 @@ public sealed class TrafficCarSpawner : Behaviour
 
     public ref int currentMagnet => ref onRoad[PowerUpTable.IndexOf(PickUpType.magnet)];
 
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
         if (instance == null || instance.IsDestroyed)
         {
             instance = this;
         }
 
-        carPooling = GetComponent<CarPooling>();
+        carPooling = Get<CarPooling>();
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (GameManager.instance!.currentDistance >= specialVehicleMilestone)
         {
@@ -57,7 +57,7 @@ public sealed class TrafficCarSpawner : Behaviour
         var records = carPooling!.carsToPool;
         var c = GameRandom.Range(0, records.Length);
         var lane = ChooseLane();
-        car = carPooling.GetCarPooledObject(records[c].name);
+        car = carPooling.GetCarPooledObject(records[c].Name);
         if (car == null)
         {
             return; // nothing to place: this request is skipped, the rest of the road keeps the chain going
@@ -65,7 +65,7 @@ public sealed class TrafficCarSpawner : Behaviour
 
         Place(car, lane);
         SetDirection(car, lane);
-        car.GetComponent<EnemyCars>()!.ResetSettings();
+        car.Get<EnemyCars>()!.ResetSettings();
         lastSpawnIndex = lane;
     }
 
@@ -109,8 +109,8 @@ public sealed class TrafficCarSpawner : Behaviour
         }
 
         Place(pickUp, lane);
-        pickUp.GetComponent<MoveObject>()!.DefaultSettings(true);
-        pickUp.GetComponent<CoinHolder>()?.ResetCoins();
+        pickUp.Get<MoveObject>()!.DefaultSettings(true);
+        pickUp.Get<CoinHolder>()?.ResetCoins();
         lastSpawnIndex = lane;
     }
 
@@ -118,7 +118,7 @@ public sealed class TrafficCarSpawner : Behaviour
     {
         var records = carPooling!.coinPickUpsToPool;
         var c = GameRandom.Range(0, records.Length);
-        pickUp = carPooling.GetCoinPooledObject(records[c].name);
+        pickUp = carPooling.GetCoinPooledObject(records[c].Name);
     }
 
     // A draw takes a row of the power-up table; a kind that is already on the road or running gives way to a coin group.
@@ -161,15 +161,15 @@ public sealed class TrafficCarSpawner : Behaviour
 
     private void Place(SceneObject obj, int lane)
     {
-        obj.transform.Position = new Vector3(spawnXPos[lane], 0f, transform.Position.Z);
-        obj.transform.Rotation = Quaternion.Identity;
-        obj.SetActive(true);
+        obj.Transform.Position = new Vector3(spawnXPos[lane], 0f, Transform.Position.Z);
+        obj.Transform.Rotation = Quaternion.Identity;
+        obj.SetActivated(true);
     }
 
     // On two-way roads the lanes left of the centre line bring traffic toward the player; the centre keeps its last set-up.
     private void SetDirection(SceneObject vehicle, int lane)
     {
-        var mover = vehicle.GetComponent<MoveObject>()!;
+        var mover = vehicle.Get<MoveObject>()!;
         var x = spawnXPos[lane];
         if (!GameManager.instance!.twoWay)
         {

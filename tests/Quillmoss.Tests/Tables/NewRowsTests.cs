@@ -46,7 +46,7 @@ public sealed class NewRowsTests
                 Assert.True(game.currentDistance > WorldHud.FirstCheckpoint, "the new world's run ended before its first checkpoint");
             }
 
-            menu.Click(MenuFixture.Gui.backBtn.GetComponent<Button>()!);
+            menu.Click(MenuFixture.Gui.backBtn.Get<Button>()!);
         }
 
         Assert.True(clocksPlaced > 0, "the spawner never drew the sixth power-up in five runs");
@@ -66,22 +66,22 @@ public sealed class NewRowsTests
         var ui = GameUIManager.instance!;
         var spawner = TrafficCarSpawner.instance!;
         var row = PowerUpTable.IndexOf(TestRows.ClockName);
-        var clock = spawner.GetComponent<CarPooling>()!.GetPowerUp(row)!;
-        Assert.Equal(TestRows.ClockName, clock.name);
-        var sounds = menu.Host.AudioDevice.CountOf(GameClips.ShieldPickUp.name);
+        var clock = spawner.Get<CarPooling>()!.GetPowerUp(row)!;
+        Assert.Equal(TestRows.ClockName, clock.Name);
+        var sounds = menu.Host.AudioDevice.CountOf(GameClips.ShieldPickUp.Name);
 
         spawner.onRoad[row]++; // as the spawner counts the one it places
-        clock.transform.Position = ui.PlayerRef!.transform.Position + new Vector3(0f, 0f, 1f);
-        clock.SetActive(true);
+        clock.Transform.Position = ui.PlayerRef!.Transform.Position + new Vector3(0f, 0f, 1f);
+        clock.SetActivated(true);
         var before = ui.currentTimer;
         menu.Host.Frame();
 
         Assert.Equal(1, TestRows.ClocksTaken);
-        Assert.False(clock.activeSelf);
+        Assert.False(clock.ActivatedSelf);
         Assert.Equal(0, spawner.onRoad[row]);
         Assert.Equal(before - menu.Host.Step + TestRows.ClockSeconds, ui.currentTimer, 3);
-        Assert.Equal(sounds + 1, menu.Host.AudioDevice.CountOf(GameClips.ShieldPickUp.name));
-        Assert.True(Named("ClockMeter").activeInHierarchy);
+        Assert.Equal(sounds + 1, menu.Host.AudioDevice.CountOf(GameClips.ShieldPickUp.Name));
+        Assert.True(Named("ClockMeter").IsActivated);
     }
 
     [Fact]
@@ -94,15 +94,15 @@ public sealed class NewRowsTests
         Assert.True(menu.Host.RunUntil(() => MenuFixture.Game.gameStarted, 600));
         var spawner = TrafficCarSpawner.instance!;
         var row = PowerUpTable.IndexOf(TestRows.ClockName);
-        var clock = spawner.GetComponent<CarPooling>()!.GetPowerUp(row)!;
+        var clock = spawner.Get<CarPooling>()!.GetPowerUp(row)!;
 
         spawner.onRoad[row]++;
-        var car = GameUIManager.instance!.PlayerRef!.transform.Position;
-        clock.transform.Position = new Vector3(car.X + 2f * RoadTextures.LaneWidth, 0f, car.Z + 20f);
-        clock.SetActive(true);
-        clock.GetComponent<MoveObject>()!.DefaultSettings(true);
+        var car = GameUIManager.instance!.PlayerRef!.Transform.Position;
+        clock.Transform.Position = new Vector3(car.X + 2f * RoadTextures.LaneWidth, 0f, car.Z + 20f);
+        clock.SetActivated(true);
+        clock.Get<MoveObject>()!.DefaultSettings(true);
 
-        Assert.True(menu.Host.RunUntil(() => !clock.activeSelf, 600), "the clock never left the road");
+        Assert.True(menu.Host.RunUntil(() => !clock.ActivatedSelf, 600), "the clock never left the road");
         Assert.Equal(0, TestRows.ClocksTaken);
         Assert.Equal(0, spawner.onRoad[row]);
     }
@@ -123,7 +123,7 @@ public sealed class NewRowsTests
         Assert.Equal(WorldTable.Worlds[w].worldName, MenuFixture.Gui.world.worldName.text);
         menu.Click(MenuFixture.Gui.world.selectBtn);
         menu.Host.Click(MenuFixture.ButtonNamed("CarSelectorPlayBtn"));
-        Assert.True(menu.Host.RunUntil(() => SceneManager.ActiveScene.name == WorldTable.Worlds[w].sceneName, 600));
+        Assert.True(menu.Host.RunUntil(() => Scenes.ActiveScene.Name == WorldTable.Worlds[w].sceneName, 600));
         menu.Host.Run(5);
     }
 
@@ -140,7 +140,7 @@ public sealed class NewRowsTests
             var count = TrafficCarSpawner.instance is { IsDestroyed: false } s ? s.onRoad[row] : 0;
             placed += count > onRoad ? 1 : 0;
             onRoad = count;
-            return SceneManager.ActiveScene.name == MenuScene.Name;
+            return Scenes.ActiveScene.Name == MenuScene.Name;
         }, 60 * 300), "the run never came back to the menu");
         menu.Settle();
         return placed;
@@ -151,7 +151,7 @@ public sealed class NewRowsTests
     {
         var index = WorldTable.Worlds.Length - 1;
         var sky = WorldLooks.City(RoadTextures.Road(index)).skyColor;
-        Assert.Equal(sky, Named("Main Camera").GetComponent<Camera>()!.backgroundColor);
+        Assert.Equal(sky, Named("Main Camera").Get<Camera>()!.backgroundColor);
         var road = ScrollTexture.instance!.renderers[0].sharedMaterial!.mainTexture!;
         Assert.Same(RoadTextures.Road(index), road);
         var asphalt = road.GetPixel(RoadTextures.Column(2.15f), 3);
@@ -161,15 +161,15 @@ public sealed class NewRowsTests
         }
 
         Assert.Same(GameClips.MenuMusic[0], SoundManager.instance!.musicSource.clip);
-        Assert.Equal("GameMenuPanel", Named("ClockMeter").transform.parent!.gameObject.name);
+        Assert.Equal("GameMenuPanel", Named("ClockMeter").Transform.Parent!.Owner.Name);
     }
 
     private static SceneObject Named(string name)
     {
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            if (!obj.IsDestroyed && obj.name == name)
+            var obj = Scenes.GetObjectAt(i);
+            if (!obj.IsDestroyed && obj.Name == name)
             {
                 return obj;
             }

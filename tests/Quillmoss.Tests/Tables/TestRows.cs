@@ -49,7 +49,7 @@ internal static class TestRows
     {
         SoundManager.instance?.CarFX(ClockName);
         GameUIManager.instance!.currentTimer += ClockSeconds;
-        item.SetActive(false);
+        item.SetActivated(false);
         TrafficCarSpawner.instance!.onRoad[PowerUpTable.IndexOf(ClockName)]--;
         ClocksTaken++;
     }
