@@ -1,3 +1,5 @@
+using Quillmoss.Tools;
+using Quillmoss.Autoplay;
 using Quillmoss.Platform;
 
 namespace Quillmoss.Desktop;
@@ -16,7 +18,7 @@ public static class GameStart
             GameRandom.SetSeed(seed);
         }
 
-        Application.isDevBuild = options.Dev;
+        AppControl.DevMode = options.Dev;
         AdsService.Configure(options.Ads);
     }
 
@@ -25,7 +27,7 @@ public static class GameStart
         if (options.Demo)
         {
             DemoScene.Register();
-            SceneManager.LoadSceneImmediate(DemoScene.Name);
+            Scenes.LoadNow(DemoScene.Name);
             return;
         }
 

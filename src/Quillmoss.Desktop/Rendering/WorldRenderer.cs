@@ -45,7 +45,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var view = ViewOf(camera);
         View = view;
         Raylib.BeginMode3D(view);
-        var aspect = Screen.height > 0 ? (double)Screen.width / Screen.height : 1.0;
+        var aspect = Screen.Height > 0 ? (double)Screen.Width / Screen.Height : 1.0;
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.fieldOfView * Raylib.DEG2RAD, aspect, camera.nearClip, camera.farClip));
         // The mirror turns the game's front faces clockwise on screen, so it is Raylib's "front" that faces away.
         Rlgl.SetCullFace(CullFront);
@@ -83,7 +83,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     private static RL.Camera3D ViewOf(Camera camera)
     {
-        var t = camera.transform;
+        var t = camera.Transform;
         return new RL.Camera3D
         {
             Position = Mirror.Point(t.Position),
@@ -96,9 +96,9 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     private void SetScene()
     {
-        var light = Light.main;
-        var usable = light != null && !light.IsDestroyed && light.gameObject.activeInHierarchy;
-        var dir = usable ? Mirror.Point(light!.transform.Forward) : Mirror.Point(DefaultLightDirection);
+        var light = Light.Main;
+        var usable = light != null && !light.IsDestroyed && light.Owner.IsActivated;
+        var dir = usable ? Mirror.Point(light!.Transform.Forward) : Mirror.Point(DefaultLightDirection);
         var lc = usable ? light!.color * light.intensity : new Quillmoss.Platform.Color(0.8f, 0.8f, 0.8f);
         var amb = RenderSettings.ambientLight;
         var fog = RenderSettings.fogColor;
@@ -116,17 +116,17 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         opaque.Clear();
         transparent.Clear();
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            if (obj.IsDestroyed || !obj.activeInHierarchy)
+            var obj = Scenes.GetObjectAt(i);
+            if (obj.IsDestroyed || !obj.IsActivated)
             {
                 continue;
             }
 
             for (var c = 0; c < obj.ComponentCount; c++)
             {
-                if (obj.GetComponentAt(c) is MeshRenderer r && r.IsVisible)
+                if (obj.ComponentAt(c) is MeshRenderer r && r.IsVisible)
                 {
                     (r.sharedMaterial!.transparent ? transparent : opaque).Add(r);
                 }
@@ -151,7 +151,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var gpu = meshes.Get(r.mesh!);
         // Glows, beams and shields are seen from both sides, as the phone engine's transparent shaders draw them.
         SetCulling(gpu.cullable && !m.transparent);
-        Raylib.DrawMesh(gpu.mesh, material, Mirror.Model(r.transform.LocalToWorld));
+        Raylib.DrawMesh(gpu.mesh, material, Mirror.Model(r.Transform.LocalToWorld));
     }
 
     private void SetCulling(bool on)
@@ -182,5 +182,5 @@ public sealed unsafe class WorldRenderer : IDisposable
     }
 
     private int FarthestFirst(MeshRenderer a, MeshRenderer b) =>
-        Vector3.DistanceSquared(b.transform.Position, sortFrom).CompareTo(Vector3.DistanceSquared(a.transform.Position, sortFrom));
+        Vector3.DistanceSquared(b.Transform.Position, sortFrom).CompareTo(Vector3.DistanceSquared(a.Transform.Position, sortFrom));
 }

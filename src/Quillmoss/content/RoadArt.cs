@@ -21,12 +21,12 @@ public static class RoadArt
     public static TrafficCarArt TrafficCar(int kind, WorldDefinition world)
     {
         var shape = TrafficCarShapes.Shape(kind, WorldIndex(world));
-        var root = new SceneObject("Traffic" + shape.Name);
+        var root = new SceneObject("Traffic" + shape.name);
         var mesh = ArtCache.Part("Mesh", root, CarBody.Build(shape), ArtCache.Paint);
-        var lamps = CarGlow.Lights(shape.length, shape.Width, shape.nose - 0.22f, shape.tail - 0.3f, 9f);
+        var lamps = CarGlow.Lights(shape.length, shape.width, shape.nose - 0.22f, shape.tail - 0.3f, 9f);
         var headlight = ArtCache.Part("Headlight", mesh, lamps, ArtCache.GlowAlpha);
         headlight.SetActivated(false);
-        return new TrafficCarArt(root, mesh, headlight, shape.length, shape.Width);
+        return new TrafficCarArt(root, mesh, headlight, shape.length, shape.width);
     }
 
     /// <summary>The special truck as a pick-up on the road: the armoured truck under a floating gold marker.</summary>

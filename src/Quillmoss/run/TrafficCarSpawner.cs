@@ -57,7 +57,7 @@ public sealed class TrafficCarSpawner : Behaviour
         var records = carPooling!.carsToPool;
         var c = GameRandom.Range(0, records.Length);
         var lane = ChooseLane();
-        car = carPooling.GetCarPooledObject(records[c].Name);
+        car = carPooling.GetCarPooledObject(records[c].name);
         if (car == null)
         {
             return; // nothing to place: this request is skipped, the rest of the road keeps the chain going
@@ -118,7 +118,7 @@ public sealed class TrafficCarSpawner : Behaviour
     {
         var records = carPooling!.coinPickUpsToPool;
         var c = GameRandom.Range(0, records.Length);
-        pickUp = carPooling.GetCoinPooledObject(records[c].Name);
+        pickUp = carPooling.GetCoinPooledObject(records[c].name);
     }
 
     // A draw takes a row of the power-up table; a kind that is already on the road or running gives way to a coin group.

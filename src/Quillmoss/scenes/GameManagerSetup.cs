@@ -18,7 +18,7 @@ public static class GameManagerSetup
     public const int SpecialVehicleTime = 8;
     public const int MagnetTime = 10;
 
-    // A prefab runs the creation step after the recipe, so the manager reads its configuration when it loads the save.
+    // A template runs the creation step after the recipe, so the manager reads its configuration when it loads the save.
     private static readonly Template Template = new("GameManager", Build);
 
     public static GameManager Create() => SceneObject.Clone(Template).Get<GameManager>()!;

@@ -38,7 +38,7 @@ public static class PlayerCars
         controller.specialTruck = art.specialTruck;
         var collider = root.Attach<BoxCollider>();
         collider.size = RoadTuning.CarColliderSize;
-        collider.Center = new Vector3(0f, RoadTuning.CarColliderSize.Y * 0.5f, 0f);
+        collider.center = new Vector3(0f, RoadTuning.CarColliderSize.Y * 0.5f, 0f);
         collider.isTrigger = true;
         root.Attach<Rigidbody>().IsKinematic = true;
         var flow = art.shield.Attach<ShieldEffect>();

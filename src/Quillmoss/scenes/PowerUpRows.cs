@@ -14,7 +14,7 @@ internal static class PowerUpRows
         {
             if (RowProblem(rows, i) is { } problem)
             {
-                return GameTables.Row("power-up", i, rows[i].Name, problem);
+                return GameTables.Row("power-up", i, rows[i].name, problem);
             }
         }
 
@@ -24,10 +24,10 @@ internal static class PowerUpRows
     private static string? RowProblem(PowerUpDefinition[] rows, int i)
     {
         var row = rows[i];
-        return string.IsNullOrEmpty(row.Name) ? "no name"
-            : PowerUpTable.IndexOf(rows, row.Name) != i ? "a second row with this name"
+        return string.IsNullOrEmpty(row.name) ? "no name"
+            : PowerUpTable.IndexOf(rows, row.name) != i ? "a second row with this name"
             : PowerUpTable.IndexOf(rows, row.pickUpType) != i ? "a second row of this kind"
-            : CoinGroupNamed(row.Name) ? "its name is a coin group's, so a passing group would lower its count"
+            : CoinGroupNamed(row.name) ? "its name is a coin group's, so a passing group would lower its count"
             : row.collect == null ? "no effect on collection"
             : row.model != null && row.givesWay == null ? "a model but no spawn rule"
             : null;
@@ -37,7 +37,7 @@ internal static class PowerUpRows
     {
         foreach (var group in CoinGroups.Records())
         {
-            if (group.Name == name)
+            if (group.name == name)
             {
                 return true;
             }

@@ -57,7 +57,7 @@ public static class PowerUpTable
     {
         for (var i = 0; i < rows.Length; i++)
         {
-            if (string.Equals(rows[i].Name, name, StringComparison.Ordinal))
+            if (string.Equals(rows[i].name, name, StringComparison.Ordinal))
             {
                 return i;
             }

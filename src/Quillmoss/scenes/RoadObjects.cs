@@ -12,8 +12,8 @@ public static class RoadObjects
         for (var kind = 0; kind < records.Length; kind++)
         {
             var k = kind;
-            var prefab = new Template("Traffic" + kind, () => TrafficCar(k, world));
-            records[kind] = new ObjectPoolItems(prefab.Name, RoadTuning.TrafficCopiesPerKind, prefab, true);
+            var template = new Template("Traffic" + kind, () => TrafficCar(k, world));
+            records[kind] = new ObjectPoolItems(template.Name, RoadTuning.TrafficCopiesPerKind, template, true);
         }
 
         return records;
@@ -32,7 +32,7 @@ public static class RoadObjects
             var row = rows[i];
             if (row.model is { } model)
             {
-                records[i] = Single(new Template(row.Name, () => PowerUp(model(), row.pickUpType)));
+                records[i] = Single(new Template(row.name, () => PowerUp(model(), row.pickUpType)));
             }
         }
 
@@ -40,7 +40,7 @@ public static class RoadObjects
     }
 
     // The spawner keeps at most one of each on the road, so one copy is enough.
-    private static ObjectPoolItems Single(Template prefab) => new(prefab.Name, 1, prefab, false);
+    private static ObjectPoolItems Single(Template template) => new(template.Name, 1, template, false);
 
     private static SceneObject TrafficCar(int kind, WorldDefinition world)
     {
@@ -49,8 +49,8 @@ public static class RoadObjects
         root.Tag = "Enemy";
         Vehicle(root, art.length, RoadTuning.TrafficGap);
         var collider = root.Attach<BoxCollider>();
-        collider.size = new Vector3(art.Width, RoadTuning.TrafficHeight, art.length);
-        collider.Center = new Vector3(0f, RoadTuning.TrafficHeight * 0.5f, 0f);
+        collider.size = new Vector3(art.width, RoadTuning.TrafficHeight, art.length);
+        collider.center = new Vector3(0f, RoadTuning.TrafficHeight * 0.5f, 0f);
         root.Attach<Rigidbody>().IsKinematic = true;
         var enemy = root.Attach<EnemyCars>();
         enemy.mesh = art.mesh;
@@ -60,7 +60,7 @@ public static class RoadObjects
 
     private static SceneObject SpecialTruck(WorldDefinition world)
     {
-        var root = new SceneObject("SpecialTruck") { tag = "SpecialVehicle" };
+        var root = new SceneObject("SpecialTruck") { Tag = "SpecialVehicle" };
         var model = RoadArt.SpecialTruck(world);
         model.Transform.SetParent(root.Transform, false);
         const float length = 7f;
@@ -68,7 +68,7 @@ public static class RoadObjects
         mover.specialVehicle = true;
         var collider = root.Attach<BoxCollider>();
         collider.size = new Vector3(2.4f, 2.6f, length);
-        collider.Center = new Vector3(0f, 1.3f, 0f);
+        collider.center = new Vector3(0f, 1.3f, 0f);
         collider.isTrigger = true;
         return root;
     }
@@ -88,12 +88,12 @@ public static class RoadObjects
 
     private static SceneObject PowerUp(SceneObject model, PickUpType type)
     {
-        var root = new SceneObject(model.Name) { tag = "PickUp" };
+        var root = new SceneObject(model.Name) { Tag = "PickUp" };
         model.Transform.SetParent(root.Transform, false);
         model.Transform.LocalPosition = new Vector3(0f, RoadTuning.PowerUpHeight, 0f);
         var collider = root.Attach<BoxCollider>();
         collider.size = new Vector3(1.6f, 2f, 1.2f);
-        collider.Center = new Vector3(0f, RoadTuning.PowerUpHeight, 0f);
+        collider.center = new Vector3(0f, RoadTuning.PowerUpHeight, 0f);
         collider.isTrigger = true;
         root.Attach<PickUp>().pickUpType = type;
         var mover = root.Attach<MoveObject>();

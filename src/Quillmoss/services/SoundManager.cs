@@ -51,7 +51,7 @@ public sealed class SoundManager : Behaviour
         for (var i = 0; i < narrationFxs.Length; i++)
         {
             var group = narrationFxs[i];
-            if (string.Equals(group.Name, value, StringComparison.Ordinal))
+            if (string.Equals(group.name, value, StringComparison.Ordinal))
             {
                 PlayShot(narrationSource, group.audioClips[GameRandom.Range(0, group.audioClips.Length)]);
                 return;

@@ -16,7 +16,7 @@ public sealed class ServiceHookTests
 
         for (var load = 0; load < 2; load++)
         {
-            SceneManager.LoadScene(MenuScene.Name);
+            Scenes.Load(MenuScene.Name);
             host.Frame();
             host.Frame();
         }
@@ -61,7 +61,7 @@ public sealed class ServiceHookTests
         Assert.Equal(screen, Screen());
         Assert.Equal(manager.totalCoins, manager.coinAmount);
         Assert.Equal(logLines, Log.Lines.Count);
-        Assert.Empty(AndroidBridge.Calls);
+        Assert.Empty(ShareService.Sent);
         Assert.Empty(Browser.Opened);
         Assert.Equal(save, SaveBytes());
     }
@@ -70,14 +70,14 @@ public sealed class ServiceHookTests
     private static List<string> Screen()
     {
         var lines = new List<string>();
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
+            var obj = Scenes.GetObjectAt(i);
             if (!obj.IsDestroyed)
             {
-                var rect = obj.GetComponent<RectTransform>();
-                var text = obj.GetComponent<Text>();
-                lines.Add(obj.name + " " + obj.activeInHierarchy + " " + rect?.anchoredPosition3D + " " + text?.text);
+                var rect = obj.Get<Placement>();
+                var text = obj.Get<Text>();
+                lines.Add(obj.Name + " " + obj.IsActivated + " " + rect?.Offset3D + " " + text?.text);
             }
         }
 

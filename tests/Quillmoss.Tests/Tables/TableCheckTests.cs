@@ -142,7 +142,7 @@ public sealed class TableCheckTests
             "kind of another row" => c with { pickUpType = PickUpType.shield },
             "no effect" => c with { collect = null },
             "model without rule" => c with { givesWay = null },
-            "coin group's name" => c with { name = CoinGroups.Records()[0].Name },
+            "coin group's name" => c with { name = CoinGroups.Records()[0].name },
             _ => throw new ArgumentException(fault),
         };
     }
