@@ -32,7 +32,7 @@ public sealed unsafe class ParticleRenderer : IDisposable
             for (var i = 0; i < live.Length; i++)
             {
                 var color = WorldRenderer.ToRaylib(system.ColorAt(live[i]));
-                Raylib.DrawBillboard(view, dot, Mirror.Point(live[i].position), live[i].size, color);
+                Submit.Billboard(view, dot, Mirror.Point(live[i].position), live[i].size, color);
             }
         }
     }

@@ -22,11 +22,11 @@ public static class PlayerCarShapes
 
     // A low mid-engined sports car with a rear wing.
     public static readonly CarShape Sports =
-        new("Sports", 4.15f, 2.0f, 0.18f, 0.64f, 0.52f, 0.66f, 0.8f, 1.12f, 0.26f, 0.22f, 0.44f, 0.6f, 0.74f, 0.36f, 0.3f,
+        new("Sports", 4.15f, 2.0f, 0.18f, 0.64f, 0.6f, 0.7f, 0.8f, 1.12f, 0.26f, 0.22f, 0.44f, 0.6f, 0.74f, 0.32f, 0.3f,
             Color.Rgb(255, 112, 16), Color.Rgb(26, 26, 30)) { spoiler = true };
 
     // A flat, wide hypercar with the cabin pushed forward and lit sills.
     public static readonly CarShape Hyper =
-        new("Hyper", 4.7f, 2.12f, 0.14f, 0.56f, 0.42f, 0.54f, 0.8f, 1.06f, 0.34f, 0.26f, 0.46f, 0.58f, 0.8f, 0.36f, 0.32f,
+        new("Hyper", 4.7f, 2.12f, 0.14f, 0.56f, 0.52f, 0.62f, 0.8f, 1.06f, 0.34f, 0.26f, 0.46f, 0.58f, 0.8f, 0.29f, 0.32f,
             Color.Rgb(128, 52, 220), Color.Rgb(60, 240, 255)) { spoiler = true, glowSills = true, hub = Color.Rgb(60, 240, 255) };
 }

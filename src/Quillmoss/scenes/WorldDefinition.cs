@@ -30,6 +30,9 @@ public sealed record WorldDefinition(
     /// <summary>Paints the selector's postcard of the world.</summary>
     public Action<MenuPainter>? postcard { get; init; }
 
-    /// <summary>The run's music loops in this world.</summary>
-    public Func<AudioClip[]>? music { get; init; }
+    /// <summary>The sky behind the far end of the road; a snowing sky brings snowfall with it.</summary>
+    public SkyLook? sky { get; init; }
+
+    /// <summary>The world's own song, handed to the sound manager before the run starts it.</summary>
+    public Func<AudioClip>? music { get; init; }
 }

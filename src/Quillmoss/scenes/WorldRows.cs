@@ -36,6 +36,7 @@ internal static class WorldRows
             : w.scenery.Length == 0 ? "no scenery pieces"
             : BadScenery(w.scenery) ? "a scenery piece without a length or a builder"
             : w.postcard == null ? "no postcard"
+            : w.sky == null ? "no sky"
             : w.music == null ? "no music"
             : null;
     }

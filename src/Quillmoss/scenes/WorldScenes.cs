@@ -17,18 +17,7 @@ public static class WorldScenes
     public static void Build(int worldIndex)
     {
         var world = WorldTable.Worlds[worldIndex];
-        PlayWorldMusic(world);
         WorldRoad.Build(worldIndex, world);
         WorldHud.Build(world);
-    }
-
-    // The kept-alive sound manager plays whatever run music it holds when the run controller starts.
-    private static void PlayWorldMusic(WorldDefinition world)
-    {
-        var sound = SoundManager.instance;
-        if (sound != null && !sound.IsDestroyed)
-        {
-            sound.backgroundMusic.gameMusic = world.music!();
-        }
     }
 }

@@ -20,7 +20,11 @@ public sealed class NewRowsTests
     public void With_a_fifth_world_and_a_sixth_power_up_a_player_plays_a_run_in_every_world()
     {
         using var rows = TestRows.InPlace();
-        using var menu = new MenuFixture(game => Array.Fill(game.worldUnlocked, true));
+        using var menu = new MenuFixture(game =>
+        {
+            Array.Fill(game.worldUnlocked, true);
+            game.coinAmount = 100_000;
+        });
         var clocksPlaced = 0;
 
         for (var w = 0; w < WorldTable.Worlds.Length; w++)
@@ -33,15 +37,17 @@ public sealed class NewRowsTests
             }
 
             menu.Host.Click(MenuFixture.ButtonNamed("PlayButton"));
-            var placed = PlayUntilTheRunEnds(menu);
+            // In the new world the player buys the run back after each crash until its first checkpoint is behind it.
+            var last = w == WorldTable.Worlds.Length - 1;
+            var (placed, revives) = PlayUntilTheRunEnds(menu, last ? WorldHud.FirstCheckpoint + 1f : 0f);
             clocksPlaced += placed;
 
             var game = MenuFixture.Game;
-            output.WriteLine($"{WorldTable.Worlds[w].sceneName}: {game.currentDistance:F0} m, {game.currentCoinsEarned} coins, {placed} clocks placed");
+            output.WriteLine($"{WorldTable.Worlds[w].sceneName}: {game.currentDistance:F0} m, {game.currentCoinsEarned} coins, {placed} clocks placed, {revives} revives");
             Assert.True(game.gameOver, WorldTable.Worlds[w].sceneName + ": the run never ended");
             Assert.Equal(GuiManager.OnScreen, MenuFixture.At(MenuFixture.Gui.gameOverPanel));
-            Assert.Equal(start + game.currentCoinsEarned, game.coinAmount);
-            if (w == WorldTable.Worlds.Length - 1)
+            Assert.Equal(start + game.currentCoinsEarned - revives * GameUIManager.ReviveCoinPrice, game.coinAmount);
+            if (last)
             {
                 Assert.True(game.currentDistance > WorldHud.FirstCheckpoint, "the new world's run ended before its first checkpoint");
             }
@@ -127,31 +133,47 @@ public sealed class NewRowsTests
         menu.Host.Run(5);
     }
 
-    /// <summary>Drives, keeping clear of traffic, until the menu is back; answers how many clocks the spawner put on the road meanwhile.</summary>
-    private static int PlayUntilTheRunEnds(MenuFixture menu)
+    /// <summary>
+    /// Drives, keeping clear of traffic, until the menu is back, buying the run back with coins while it ends short of
+    /// <paramref name="reviveBelow"/> metres; answers how many clocks the spawner put on the road meanwhile and the revives bought.
+    /// </summary>
+    private static (int placed, int revives) PlayUntilTheRunEnds(MenuFixture menu, float reviveBelow)
     {
         var placed = 0;
         var onRoad = 0;
+        var revives = 0;
         var row = PowerUpTable.IndexOf(TestRows.ClockName);
         var pilot = new Quillmoss.Tests.Road.Autopilot(menu.Host);
-        Assert.True(menu.Host.RunUntil(() =>
+        for (var frame = 0; frame < 60 * 300 && Scenes.ActiveScene.Name != MenuScene.Name; frame++)
         {
             pilot.Steer();
+            menu.Host.Frame();
             var count = TrafficCarSpawner.instance is { IsDestroyed: false } s ? s.onRoad[row] : 0;
             placed += count > onRoad ? 1 : 0;
             onRoad = count;
-            return Scenes.ActiveScene.Name == MenuScene.Name;
-        }, 60 * 300), "the run never came back to the menu");
+            if (GameUIManager.instance is { IsDestroyed: false } ui && ui.reviveMenuPanel.ActivatedSelf
+                && MenuFixture.Game.currentDistance < reviveBelow)
+            {
+                menu.Host.InputDevice.Release();
+                menu.Host.Frame(); // a press needs the pointer up first
+                menu.Host.Click(MenuFixture.ButtonNamed("CoinsButton"));
+                revives++;
+            }
+        }
+
+        Assert.True(Scenes.ActiveScene.Name == MenuScene.Name, "the run never came back to the menu");
         menu.Settle();
-        return placed;
+        return (placed, revives);
     }
 
     // A missed row would draw another world's look: the sky, the road's paint, the traffic and the music are the Marsh row's.
     private static void AssertTheMarshIsDrawnAndHeardFromItsRow(MenuFixture menu)
     {
         var index = WorldTable.Worlds.Length - 1;
-        var sky = WorldLooks.City(RoadTextures.Road(index)).skyColor;
-        Assert.Equal(sky, Named("Main Camera").Get<Camera>()!.backgroundColor);
+        var fog = WorldLooks.City(RoadTextures.Road(index)).fogColor;
+        Assert.Equal(fog, Named("Main Camera").Get<Camera>()!.backgroundColor);
+        var backdrop = Named("Sky").Get<MeshRenderer>()!.sharedMaterial!.mainTexture!;
+        Assert.True(Distance(backdrop.GetPixel(0, 0), TestRows.MarshSky.zenith) < 0.02f, "the sky is painted from another world's row");
         var road = ScrollTexture.instance!.renderers[0].sharedMaterial!.mainTexture!;
         Assert.Same(RoadTextures.Road(index), road);
         var asphalt = road.GetPixel(RoadTextures.Column(2.15f), 3);

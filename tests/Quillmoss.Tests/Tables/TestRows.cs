@@ -17,12 +17,17 @@ internal static class TestRows
     /// <summary>A plum-coloured road no standard world paints, so the test can tell the row's paint was used.</summary>
     public static readonly Color MarshAsphalt = Color.Rgb(96, 40, 110);
 
+    /// <summary>A green dusk with neither clouds nor stars, so the backdrop's corner is the row's own colour overhead.</summary>
+    public static readonly SkyLook MarshSky =
+        new(Color.Rgb(40, 120, 90), Color.Rgb(255, 230, 170), 0.7f, 0.3f, 0.05f, false, 0, Color.White, 0, false);
+
     public static readonly WorldDefinition Marsh =
         new(MarshScene, "Test Marsh", "A causeway over the fens at dusk.", "Open from the start.", false, true, 1)
         {
             look = WorldLooks.City, scenery = SceneryPieces.Snow,
             roadPaint = new RoadPaint(MarshAsphalt, Color.Rgb(236, 236, 236), Color.Rgb(250, 200, 40), Color.Rgb(60, 90, 70), false),
-            trafficPalette = TrafficCarShapes.Desert, postcard = MenuPostcards.Snow, music = static () => GameClips.MenuMusic,
+            trafficPalette = TrafficCarShapes.Desert, postcard = MenuPostcards.Snow, sky = MarshSky,
+            music = static () => GameClips.MenuMusic[0],
         };
 
     /// <summary>A clock on the road: taking it adds <see cref="ClockSeconds"/> to the run's clock; its meter counts the clocks taken.</summary>
