@@ -46,7 +46,7 @@ public sealed class DailyRewardPanel : Behaviour
 
         var canClaim = calendar.CanClaim;
         // Days before the one on offer are done this week; once today is claimed, the claimed day is done too.
-        var done = canClaim ? calendar.NextDay - 1 : calendar.lastClaimedDay;
+        var done = canClaim ? calendar.NextDay - 1 : calendar.LastClaimedDay;
         for (var i = 0; i < dayTiles.Length; i++)
         {
             var day = i + 1;

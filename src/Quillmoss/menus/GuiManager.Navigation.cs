@@ -94,6 +94,11 @@ public sealed partial class GuiManager
 
     private void BackFromResults()
     {
+        if (gameOver.LevelUnlockPanel.ActivatedSelf)
+        {
+            CloseLevelUpgradePanel();
+        }
+
         Game.gameOver = false;
         Move(gameOverPanel, ResultsAway, 0f);
         Move(worldSelectorPanel, OnScreen, 0.15f);
@@ -176,6 +181,7 @@ public sealed partial class GuiManager
     public void CarSelectorPlayBtn()
     {
         PlayFX("BtnClick");
+        CarShop.instance?.PrepareRun();
         LoadingScreen.instance!.StartLoadingScene();
     }
 }

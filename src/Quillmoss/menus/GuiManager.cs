@@ -111,19 +111,20 @@ public sealed partial class GuiManager : Behaviour
     }
 
     /// <summary>The level bar and its points: a fifth per mission toward the next level.</summary>
-    private void LevelDisplay()
+    public void LevelDisplay()
     {
         var game = Game;
         topHolder.playerLevelSlider.Value = game.fillBarInt / 5f;
+        topHolder.playerLevelNumber.text = game.playerLevel.ToString(CultureInfo.InvariantCulture);
         topHolder.playerLevelText.text = Whole(game.fillBarInt * game.playerLevel * 1000f) + "/"
             + (game.playerLevel * 5000).ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>While music is on the button offers to switch it off, and the other way round.</summary>
+    /// <summary>The button shows the state the sound is in: the sounding speaker while it is on, the struck one while off.</summary>
     private void ApplySoundState(bool musicOn)
     {
         AudioListener.Volume = musicOn ? 1f : 0f;
-        SoundImage().sprite = musicOn ? bottomHolder.soundOff : bottomHolder.soundOn;
+        SoundImage().sprite = musicOn ? bottomHolder.soundOn : bottomHolder.soundOff;
     }
 
     private Image SoundImage() => bottomHolder.soundBtn.Transform.GetChild(0).Owner.Get<Image>()!;

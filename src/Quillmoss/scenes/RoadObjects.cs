@@ -39,6 +39,13 @@ public static class RoadObjects
         return records;
     }
 
+    /// <summary>The normal road speed of the car this scene is built for.</summary>
+    private static float RoadSpeed()
+    {
+        var manager = GameManager.instance;
+        return manager != null && !manager.IsDestroyed && manager.normalSpeed > 0f ? manager.normalSpeed : CarTable.Cars[0].carSpeed;
+    }
+
     // The spawner keeps at most one of each on the road, so one copy is enough.
     private static ObjectPoolItems Single(Template template) => new(template.Name, 1, template, false);
 
@@ -47,7 +54,7 @@ public static class RoadObjects
         var art = RoadArt.TrafficCar(kind, world);
         var root = art.root;
         root.Tag = "Enemy";
-        Vehicle(root, art.length, RoadTuning.TrafficGap);
+        Vehicle(root, art.length, RoadTuning.TrafficGapAt(RoadSpeed()));
         BlobShadow.Under(root, art.width, art.length);
         var collider = root.Attach<BoxCollider>();
         collider.size = new Vector3(art.width, RoadTuning.TrafficHeight, art.length);
