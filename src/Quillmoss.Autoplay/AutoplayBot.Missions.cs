@@ -83,7 +83,7 @@ public sealed partial class AutoplayBot
         var power = Array.IndexOf(PickUpNames, name) >= 0;
         if (power)
         {
-            return name == wantedPickUp ? 40f : 4f;
+            return name == wantedPickUp ? 40f : name == "Bolt" ? 10f : 4f;
         }
 
         return shunCoins ? -20f : 1f;
