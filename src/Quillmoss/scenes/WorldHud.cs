@@ -47,6 +47,7 @@ public static class WorldHud
         ui.startPanel = WorldHudStartPanel.Build(canvas.Transform, world, ui);
         ui.pauseMenuPanel = WorldHudPausePanel.Build(canvas.Transform, ui);
         ui.reviveMenuPanel = WorldHudRevivePanel.Build(canvas.Transform, ui);
+        SaveNoticeSetup.Build(canvas, Anchors.Bottom, new System.Numerics.Vector2(0f, 20f));
 
         if (world.nightTime)
         {
