@@ -22,7 +22,7 @@ public sealed partial class AutoplayBot
     private int freeCoinsWait;
     private int targetWorld;
     private int targetCar;
-    private int favouriteCar;
+    private int favouriteCar = -1;
     private bool wantUpgrade;
     private int upgradeTries;
     private bool runInProgress;
@@ -41,7 +41,7 @@ public sealed partial class AutoplayBot
         backButton = gui.backBtn.Get<Button>();
         wantFreeCoins = Settings.extras && Chance(0.4);
         freeCoinsWait = 0;
-        targetWorld = random.Next(WorldNames.Length);
+        targetWorld = Settings.world >= 0 ? Settings.world : random.Next(WorldNames.Length);
         targetCar = -1;
         wantUpgrade = Settings.shopping && Chance(0.5);
         upgradeTries = 0;
@@ -144,6 +144,7 @@ public sealed partial class AutoplayBot
         if (Click(backButton))
         {
             current.level = game.playerLevel;
+            current.car = favouriteCar;
             Runs.Add(current);
             current = new RunRecord();
             finishAfterRelease = Settings.runs > 0 && Runs.Count >= Settings.runs;
@@ -217,6 +218,11 @@ public sealed partial class AutoplayBot
         if (shown < 0)
         {
             return;
+        }
+
+        if (favouriteCar < 0)
+        {
+            favouriteCar = Settings.car;
         }
 
         if (targetCar < 0)

@@ -21,6 +21,8 @@ public sealed partial class AutoplayBot
     private int lastHudDistance;
     private string? coinsTextRead;
     private string? distanceTextRead;
+    private string? timerTextRead;
+    private int lastHudTimer = -1;
 
     private void EnterRun(GameUIManager ui)
     {
@@ -35,6 +37,8 @@ public sealed partial class AutoplayBot
         lastHudDistance = 0;
         coinsTextRead = null;
         distanceTextRead = null;
+        timerTextRead = null;
+        lastHudTimer = -1;
         EnterRoad(ui);
     }
 
@@ -66,13 +70,15 @@ public sealed partial class AutoplayBot
         }
 
         offerDecided = false;
-        if (game.gameOver)
+        if (game.gameOver || !game.gameStarted)
         {
+            lastHudTimer = -1;
             Input.Release();
             Input.Tilt(0f);
             return;
         }
 
+        Measure(ui);
         Drive(ui, game);
     }
 
@@ -116,6 +122,7 @@ public sealed partial class AutoplayBot
         if (Click(playButton))
         {
             runInProgress = true;
+            ReadMission(ui);
         }
     }
 
@@ -187,6 +194,35 @@ public sealed partial class AutoplayBot
 
     /// <summary>A bot that must revive (the benchmark's) spends down to its last revive; others keep their reserve.</summary>
     private int ReviveReserve() => Settings.reviveChance >= 1 ? 0 : Settings.reserve;
+
+    /// <summary>
+    /// The run's clock as the player lives it: seconds running, seconds in the truck, and checkpoints, each seen as the
+    /// HUD's timer jumping up while the run goes on (a revive's seconds come while the run is stopped).
+    /// </summary>
+    private void Measure(GameUIManager ui)
+    {
+        var dt = Platform.Clock.Delta;
+        current.seconds += dt;
+        if (ui.SpecialVehicleMode)
+        {
+            current.truckSeconds += dt;
+        }
+
+        var timer = ui.gameMenu.timerText.text;
+        if (ReferenceEquals(timer, timerTextRead))
+        {
+            return;
+        }
+
+        timerTextRead = timer;
+        var n = Number(timer);
+        if (n > lastHudTimer && lastHudTimer >= 0)
+        {
+            current.checkpoints++;
+        }
+
+        lastHudTimer = n;
+    }
 
     /// <summary>The HUD's coin and distance figures, parsed only when their text changed.</summary>
     private void ReadHud(GameUIManager ui)

@@ -32,4 +32,25 @@ public sealed class AutoplaySettings
 
     /// <summary>Every second run steers by tilting instead of touching.</summary>
     public bool alternateTilt = true;
+
+    /// <summary>The world it plays, by index; −1 picks one at random each visit (a locked one steps back).</summary>
+    public int world = -1;
+
+    /// <summary>The car it drives, by index, when it does not shop for another; it must be owned.</summary>
+    public int car;
+
+    /// <summary>Seconds between seeing the road and steering for it: 0 for the expert, about 0.3 for a novice.</summary>
+    public float reactionSeconds;
+
+    /// <summary>Times a second, on average, that it heads for a neighbouring lane instead of the best one.</summary>
+    public float blundersPerSecond;
+
+    /// <summary>Plays toward the current mission: crashes on purpose when the mission asks, shuns coins or chases a pick-up.</summary>
+    public bool playMissions;
+
+    /// <summary>The expert: sharp eyes, no slips; today's bot.</summary>
+    public static AutoplaySettings Expert() => new();
+
+    /// <summary>A new player: steers about 0.3 s late and now and then picks a worse lane.</summary>
+    public static AutoplaySettings Novice() => new() { reactionSeconds = 0.3f, blundersPerSecond = 0.15f };
 }

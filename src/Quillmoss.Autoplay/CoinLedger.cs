@@ -124,6 +124,8 @@ public sealed class CoinLedger
     /// <summary>The coins of the save in the data folder, read by the game's own reader into a fresh record.</summary>
     public static int? SavedCoins(string dataDir)
     {
+        // The newest save may still be on its way to the disk on the worker thread.
+        SaveFile.Flush();
         try
         {
             var record = NrbfReader.Read(File.ReadAllBytes(dataDir + SaveFile.FileName));

@@ -28,7 +28,7 @@ public static class AutoplaySession
                 context.Cancel = true;
                 AppControl.Quit();
             });
-            SaveWatch.Install(options.SaveJournal ? Path.Combine(PersistentData.Path, SaveWatch.JournalName) : null);
+            SaveWatch.Install(options.SaveJournal ? Path.Combine(PersistentData.Path, SaveWatch.JournalName) : null, options.SaveHold);
             frameLog?.Attach();
         }
 

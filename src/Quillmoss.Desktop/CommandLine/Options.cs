@@ -19,9 +19,12 @@ public sealed class Options
     public int? Runs;
     public string? FrameLog;
     public bool SaveJournal;
+    public int SaveHold;
     public bool Bench;
     public int? FuzzSave;
     public string? CheckSave;
+    public bool Balance;
+    public bool BalanceQuick;
     public string? Record;
     public string? Replay;
     public float[]? FrameTimes;

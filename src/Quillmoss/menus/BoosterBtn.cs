@@ -39,6 +39,15 @@ public sealed class BoosterBtn : Behaviour
     private void TryBuy(string value)
     {
         var manager = GameManager.instance!;
+        if (AlreadyOn(value))
+        {
+            // A shield or double coins is on for this run already (bought, or won by the spin): a second one would
+            // change nothing, so it costs nothing.
+            costHolder.SetActivated(false);
+            selectHolder.SetActivated(true);
+            return;
+        }
+
         if (manager.coinAmount < cost)
         {
             return;
@@ -48,6 +57,17 @@ public sealed class BoosterBtn : Behaviour
         costHolder.SetActivated(false);
         selectHolder.SetActivated(true);
         Apply(value);
+    }
+
+    private static bool AlreadyOn(string value)
+    {
+        var run = GameUIManager.instance!;
+        return value switch
+        {
+            "ShieldBtn" => run.ShieldActive,
+            "DoubleCoinsBtn" => run.DoubleCoinActive,
+            _ => false,
+        };
     }
 
     private static bool IsPaidBooster(string value) =>

@@ -39,14 +39,18 @@ public sealed partial class CarController
         truck.SetActivated(false);
         normalVehicle.SetActivated(false);
         specialTruck.SetActivated(true);
+        // The spawner's truck flag stays up while the player drives it; the mode's end clears it.
         GameUIManager.instance!.SpecialVehicleActivated();
-        // The truck left the road in the player's hands, not behind the car: free the way for the next one.
-        TrafficCarSpawner.instance!.SpecialVehicleActive = false;
     }
 
     private void HitTraffic(SceneObject other)
     {
         var ui = GameUIManager.instance!;
+        if (GameManager.instance!.gameOver)
+        {
+            return; // the run has ended already (by the clock, or by a car touched earlier this frame)
+        }
+
         MissionManager.instance?.CollisionEvent("Car");
         if (ui.ShieldActive)
         {

@@ -66,7 +66,7 @@ public sealed class MoveObject : Behaviour
         var spawner = TrafficCarSpawner.instance!;
         if (specialVehicle)
         {
-            spawner.SpecialVehicleActive = false;
+            spawner.SpecialVehicleDone();
         }
 
         if (objectType == ObjectType.pickUp)

@@ -9,8 +9,14 @@ namespace Quillmoss;
 /// </summary>
 public sealed class TrafficCarSpawner : Behaviour
 {
-    /// <summary>Metres between two special trucks becoming due.</summary>
-    public const int SpecialVehicleStep = 150;
+    /// <summary>
+    /// Metres between two special trucks becoming due, counted again from the end of each truck's turn, so trucks never
+    /// come back to back.
+    /// </summary>
+    public const int SpecialVehicleStep = 3000;
+
+    /// <summary>Metres at which the first special truck of a run becomes due.</summary>
+    public const int FirstSpecialVehicle = 800;
 
     public static TrafficCarSpawner? instance;
 
@@ -24,7 +30,7 @@ public sealed class TrafficCarSpawner : Behaviour
     public int currentBolt;
     public int currentShield;
     public int currentMagnet;
-    public int specialVehicleMilestone = SpecialVehicleStep;
+    public int specialVehicleMilestone = FirstSpecialVehicle;
 
     public bool SpecialVehicleActive { get => specialVehicleActive; set => specialVehicleActive = value; }
 
@@ -45,6 +51,17 @@ public sealed class TrafficCarSpawner : Behaviour
             specialVehicleMilestone += SpecialVehicleStep;
             spawnSpecialVehicle = true;
         }
+    }
+
+    /// <summary>
+    /// The truck's turn is over: its special-vehicle mode ended, or it left the road untaken. The way is free for the
+    /// next truck, which becomes due a full step of road from here, not at once.
+    /// </summary>
+    public void SpecialVehicleDone()
+    {
+        specialVehicleActive = false;
+        spawnSpecialVehicle = false;
+        specialVehicleMilestone = (int)MathF.Ceiling(GameManager.instance!.currentDistance) + SpecialVehicleStep;
     }
 
     public void SpawnCar()

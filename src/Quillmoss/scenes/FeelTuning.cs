@@ -55,13 +55,16 @@ public static class FeelTuning
     /// <summary>Traffic passing within this distance across, beside the car, whooshes.</summary>
     public const float WhooshReach = 3.6f;
 
-    public const float EngineVolume = 0.32f;
-    public const float NitroLoopVolume = 0.3f;
+    /// <summary>The engine and the nitro's roar run all the time: a bed a few dB under the music, not over it.</summary>
+    public const float EngineVolume = 0.13f;
+    public const float NitroLoopVolume = 0.16f;
     public const float ImpactVolume = 0.85f;
     public const float WhooshVolume = 0.45f;
 
     /// <summary>Engine pitch at the slowest car's road speed and its rise per unit of road speed.</summary>
     public const float EngineBasePitch = 0.8f;
-    public const float EnginePitchPerSpeed = 0.14f;
+    // Road speeds run from 2.6 (the first car) to about 6.4 (the last, fully upgraded): nitro on the first car is
+    // still heard, and the fastest car tops out below twice the base.
+    public const float EnginePitchPerSpeed = 0.26f;
     public const float EngineIdlePitch = 0.6f;
 }

@@ -13,7 +13,7 @@ public static class GameManagerSetup
 
     /// <summary>Seconds of nitro, of the special vehicle and of the magnet.</summary>
     public const int BoltTime = 8;
-    public const int SpecialVehicleTime = 8;
+    public const int SpecialVehicleTime = 6;
     public const int MagnetTime = 10;
 
     // A template runs the creation step after the recipe, so the manager reads its configuration when it loads the save.

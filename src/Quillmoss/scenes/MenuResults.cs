@@ -27,6 +27,7 @@ public static class MenuResults
         Picture("ShareIcon", share.Owner, Left, new Vector2(24f, 0f), new Vector2(24f, 24f), MenuIcons.Share);
         CaptionOf(share).Placement.Offset = new Vector2(14f, 0f);
         share.OnClick(gui.ShareMethod);
+        share.focusRank = 2;
         WatchReplay(card);
         LevelUp(card, gui);
     }
@@ -96,6 +97,7 @@ public static class MenuResults
             new Vector2(80f, 24f), MenuStyle.Heading, MenuStyle.Text);
         g.missionRewardText.outline = true;
         claim.OnClick(gui.GetMissionReward);
+        claim.focusRank = 3;
         g.missionRewardBtn = claim;
     }
 
@@ -113,6 +115,8 @@ public static class MenuResults
         var close = Button("CloseLevelUpgradeBtn", cover, "GREAT!", Bottom, new Vector2(0f, 40f), new Vector2(180f, 46f),
             MenuStyle.Play);
         close.OnClick(gui.CloseLevelUpgradePanel);
+        gui.resultsScreen.levelUpClose = close;
+        close.focusRank = 4;
         g.LevelUnlockPanel = cover;
         cover.SetActivated(false);
     }

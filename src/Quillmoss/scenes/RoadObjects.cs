@@ -30,6 +30,13 @@ public static class RoadObjects
     public static ObjectPoolItems ShieldRecord() =>
         Single(new Template("Shield", () => PowerUp(RoadArt.Shield(), PickUpType.shield)));
 
+    /// <summary>The normal road speed of the car this scene is built for.</summary>
+    private static float RoadSpeed()
+    {
+        var manager = GameManager.instance;
+        return manager != null && !manager.IsDestroyed && manager.normalSpeed > 0f ? manager.normalSpeed : CarTable.Cars[0].carSpeed;
+    }
+
     // The spawner keeps at most one of each on the road, so one copy is enough.
     private static ObjectPoolItems Single(Template template) => new(template.Name, 1, template, false);
 
@@ -38,7 +45,7 @@ public static class RoadObjects
         var art = RoadArt.TrafficCar(kind, world);
         var root = art.root;
         root.Tag = "Enemy";
-        Vehicle(root, art.length, RoadTuning.TrafficGap);
+        Vehicle(root, art.length, RoadTuning.TrafficGapAt(RoadSpeed()));
         BlobShadow.Under(root, art.width, art.length);
         var collider = root.Attach<BoxCollider>();
         collider.size = new Vector3(art.width, RoadTuning.TrafficHeight, art.length);

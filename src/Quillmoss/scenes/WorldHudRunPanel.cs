@@ -19,6 +19,8 @@ public static class WorldHudRunPanel
         var pause = HudKit.Button(panel.Transform, "PauseButton", Anchors.TopRight, new Vector2(-36f, -40f),
             new Vector2(52f, 52f), HudColors.Card, "II", 26f);
         pause.OnClick(ui.PausePanelBtn, "Pause");
+        // Esc, P and the pad's start pause the run; the arrows that steer must not wander onto this button.
+        pause.focusable = false;
         WorldHudPopups.Build(panel.Transform, ui);
         return panel;
     }
