@@ -13,10 +13,12 @@ public readonly struct FrameCounters
     public readonly int loads;
     public readonly int collections;
     public readonly long jitMicroseconds;
+    public readonly int labels;
 
     private FrameCounters(long mainCpu, long processCpu, long preempted, int uploads, int saves, int loads, int collections, long jit)
     {
         jitMicroseconds = jit;
+        labels = GpuUploads.LabelBakes;
         mainCpuMicroseconds = mainCpu;
         processCpuMicroseconds = processCpu;
         this.preempted = preempted;

@@ -13,7 +13,7 @@ namespace Quillmoss.Desktop;
 public sealed class FrameLog
 {
     public const double SlowMilliseconds = 33.0;
-    public const string Header = "frame,ms,main_cpu_ms,process_cpu_ms,jit_ms,preempted,uploads,saves,scene_loads,collections,runnable";
+    public const string Header = "frame,ms,main_cpu_ms,process_cpu_ms,jit_ms,preempted,uploads,labels,saves,scene_loads,collections,runnable";
     private const int Capacity = 1 << 21;
 
     private readonly string path;

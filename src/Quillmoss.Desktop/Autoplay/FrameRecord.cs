@@ -5,12 +5,16 @@ namespace Quillmoss.Desktop;
 /// <summary>One frame of the frame log: its time, what it did, and the likeliest reason when it was slow.</summary>
 public struct FrameRecord
 {
+    // A label or two changes most frames (the clock, the distance); a whole panel's worth is worth naming.
+    private const int LabelsWorthNaming = 4;
+
     public float ms;
     public float mainCpuMs;
     public float processCpuMs;
     public float jitMs;
     public byte preempted;
     public byte uploads;
+    public byte labels;
     public byte saves;
     public byte loads;
     public byte collections;
@@ -24,6 +28,7 @@ public struct FrameRecord
         jitMs = (to.jitMicroseconds - from.jitMicroseconds) / 1000f,
         preempted = Small(to.preempted - from.preempted),
         uploads = Small(to.uploads - from.uploads),
+        labels = Small(to.labels - from.labels),
         saves = Small(to.saves - from.saves),
         loads = Small(to.loads - from.loads),
         collections = Small(to.collections - from.collections),
@@ -31,7 +36,7 @@ public struct FrameRecord
     };
 
     public readonly string Line(int frame) => string.Create(CultureInfo.InvariantCulture,
-        $"{frame},{ms:0.###},{mainCpuMs:0.###},{processCpuMs:0.###},{jitMs:0.###},{preempted},{uploads},{saves},{loads},{collections},{runnable}");
+        $"{frame},{ms:0.###},{mainCpuMs:0.###},{processCpuMs:0.###},{jitMs:0.###},{preempted},{uploads},{labels},{saves},{loads},{collections},{runnable}");
 
     /// <summary>
     /// What made the frame long: a scene load, a collection, uploads or a save first; else whether the main thread
@@ -55,6 +60,11 @@ public struct FrameRecord
         if (uploads > 0)
         {
             parts.Add(string.Create(inv, $"{uploads} upload(s)"));
+        }
+
+        if (labels >= LabelsWorthNaming)
+        {
+            parts.Add(string.Create(inv, $"{labels} label picture(s) drawn"));
         }
 
         if (jitMs >= 1f)

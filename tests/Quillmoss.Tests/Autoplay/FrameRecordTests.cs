@@ -13,7 +13,8 @@ public sealed class FrameRecordTests
         { Frame(60f, 4f, preempted: 12), ["main thread waiting on a busy machine", "preempted 12x"], ["collection"] },
         { Frame(60f, 4f, runnable: (short)(Environment.ProcessorCount + 5)), ["main thread waiting on a busy machine"], ["working"] },
         { Frame(90f, 70f, jit: 55f), ["55.0 ms on this thread compiling", "main thread working"], ["upload"] },
-        { Frame(40f, 3f, saves: 1), ["1 save(s) handed to the worker"], ["busy machine"] },
+        { Frame(40f, 3f, saves: 1), ["1 save(s) handed to the worker"], ["busy machine", "label"] },
+        { Frame(70f, 50f, labels: 12), ["12 label picture(s) drawn", "main thread working"], ["upload"] },
     };
 
     [Theory]
@@ -33,7 +34,7 @@ public sealed class FrameRecordTests
     }
 
     private static FrameRecord Frame(float ms, float mainCpu, byte loads = 0, byte uploads = 0, byte collections = 0,
-        byte preempted = 0, short runnable = 1, float jit = 0f, byte saves = 0) => new()
+        byte preempted = 0, short runnable = 1, float jit = 0f, byte saves = 0, byte labels = 0) => new()
     {
         ms = ms,
         mainCpuMs = mainCpu,
@@ -45,5 +46,6 @@ public sealed class FrameRecordTests
         preempted = preempted,
         runnable = runnable,
         saves = saves,
+        labels = labels,
     };
 }
