@@ -192,14 +192,12 @@ public sealed class CarShop : Behaviour
 
     private void Buy()
     {
-        var cost = Car.cost;
-        if (Manager.coinAmount < cost)
+        if (!Wallet.Spend(Manager, CoinReason.car, Car.cost))
         {
             Log.Write("Buy Coins");
             return;
         }
 
-        Manager.coinAmount -= cost;
         selectText.text = "Selected";
         Manager.selectedCar = carIndex;
         Owned.unlocked[carIndex] = true;
@@ -227,14 +225,12 @@ public sealed class CarShop : Behaviour
             return;
         }
 
-        var price = level * UpgradeCostPerLevel;
-        if (Manager.coinAmount < price)
+        if (!Wallet.Spend(Manager, CoinReason.upgrade, level * UpgradeCostPerLevel))
         {
             Log.Write("Buy Coins");
             return;
         }
 
-        Manager.coinAmount -= price;
         levels[carIndex] = level + 1;
         Manager.Save();
         GuiManager.instance?.SetCoin();
@@ -279,7 +275,7 @@ public sealed class CarShop : Behaviour
     private void SetSpeedAndTurbo(int index)
     {
         var car = carShopDatas[worldIndex].carDetails[index];
-        Manager.normalSpeed = car.carSpeed + (Owned.maxSpeed[index] - 1) * car.carSpeedIncreaser;
-        Manager.turboSpeed = car.turboSpeed + (Owned.turboSpeed[index] - 1) * car.carTurboSpeedIncreaser;
+        Manager.normalSpeed = CarSpeeds.Normal(car, Owned.maxSpeed[index]);
+        Manager.turboSpeed = CarSpeeds.Turbo(car, Owned.turboSpeed[index]);
     }
 }

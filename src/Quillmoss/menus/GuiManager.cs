@@ -91,6 +91,7 @@ public sealed partial class GuiManager : Behaviour
 
         SetCoin();
         game.gameStarted = false;
+        ShowLastPlayedWorld();
         ShowWorldHeader(world.worldDatas[currentWorldIndex]);
         if (game.gameOver)
         {
