@@ -70,6 +70,15 @@ public sealed partial class AutoplayBot
             return;
         }
 
+        if (Settings.crashAfterMetres > 0 && lastHudDistance > Settings.crashAfterMetres
+            && !ui.ShieldActive && !ui.SpecialVehicleMode && !ui.BoltActive)
+        {
+            // Hands off the wheel: the lane's traffic comes to it.
+            Input.Release();
+            Input.Tilt(0f);
+            return;
+        }
+
         RefreshRoadObjects();
         RefreshSpots();
         var at = car.Transform.Position;

@@ -18,6 +18,7 @@ public sealed partial class AutoplayBot
     private Button? backButton;
     private Button? carPlay;
     private bool dailyTried;
+    private bool coinShopVisited;
     private bool wantFreeCoins;
     private int freeCoinsWait;
     private int targetWorld;
@@ -42,6 +43,11 @@ public sealed partial class AutoplayBot
         wantFreeCoins = Settings.extras && Chance(0.4);
         freeCoinsWait = 0;
         targetWorld = Settings.world >= 0 ? Settings.world : random.Next(WorldNames.Length);
+        if (Settings.worldOrder.Length > 0)
+        {
+            targetWorld = Settings.worldOrder[Runs.Count % Settings.worldOrder.Length];
+        }
+
         targetCar = -1;
         wantUpgrade = Settings.shopping && Chance(0.5);
         upgradeTries = 0;
@@ -164,6 +170,12 @@ public sealed partial class AutoplayBot
 
     private void ChooseWorld(GuiManager gui)
     {
+        if (Settings.visitCoinShop && !coinShopVisited)
+        {
+            coinShopVisited = Click(ButtonNamed(gui.topHolderPanel, "CoinShopBtn"));
+            return;
+        }
+
         if (Settings.extras && !dailyTried)
         {
             dailyTried = Click(dailyButton);

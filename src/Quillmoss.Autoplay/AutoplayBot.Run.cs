@@ -90,6 +90,7 @@ public sealed partial class AutoplayBot
             boosterChoice = Settings.shopping && Chance(Settings.boosterChance) ? random.Next(BoosterSetup.Boosters.Length) : -1;
             wantSpin = Settings.extras && Chance(0.25);
             spinWait = 0;
+            FollowOrders();
         }
 
         if (framesSinceClick > StuckFrames / 4)
@@ -124,6 +125,17 @@ public sealed partial class AutoplayBot
             runInProgress = true;
             ReadMission(ui);
         }
+    }
+
+    /// <summary>A bot given a plan (the screenshot tour) buys and spins as planned, not by chance.</summary>
+    private void FollowOrders()
+    {
+        if (Settings.boosterOrder.Length > 0)
+        {
+            boosterChoice = Settings.boosterOrder[Runs.Count % Settings.boosterOrder.Length];
+        }
+
+        wantSpin |= Settings.spinFirstRun && Runs.Count == 0;
     }
 
     private void BuyBooster(GameUIManager ui)

@@ -33,6 +33,21 @@ public sealed class AutoplaySettings
     /// <summary>Every second run steers by tilting instead of touching.</summary>
     public bool alternateTilt = true;
 
+    /// <summary>When not empty, run k heads for world <c>worldOrder[k % length]</c> instead of a random one.</summary>
+    public int[] worldOrder = Array.Empty<int>();
+
+    /// <summary>When not empty, run k buys booster <c>boosterOrder[k % length]</c> (−1: none) instead of a random one.</summary>
+    public int[] boosterOrder = Array.Empty<int>();
+
+    /// <summary>When above 0, the bot stops steering once the HUD shows this many metres, so the run ends in a crash.</summary>
+    public int crashAfterMetres;
+
+    /// <summary>Opens the coin shop once, at the first main menu, and backs out of it.</summary>
+    public bool visitCoinShop;
+
+    /// <summary>Spins for a free booster before the first run, whatever the chance says.</summary>
+    public bool spinFirstRun;
+
     /// <summary>The world it plays, by index; −1 picks one at random each visit (a locked one steps back).</summary>
     public int world = -1;
 

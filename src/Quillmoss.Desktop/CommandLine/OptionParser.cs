@@ -23,6 +23,7 @@ public static class OptionParser
         new("--demo", null, "show the renderer's demo scene instead of the game", static (o, _) => o.Demo = true),
         new("--autoplay", null, "the bot plays through the game's own input (an attract mode in the window)", static (o, _) => o.Autoplay = true),
         new("--runs", "N", "with --autoplay: stop after N runs and check the coin ledger", static (o, v) => o.Runs = Positive("--runs", v)),
+        new("--shots", "DIR", "with --autoplay in the window: save a picture of each screen worth showing into DIR", static (o, v) => o.Shots = NonEmpty("--shots", v)),
         new("--frame-log", "FILE", "write each frame's time and its saves, loads and collections to FILE", static (o, v) => o.FrameLog = NonEmpty("--frame-log", v)),
         new("--save-journal", null, "with --autoplay: note each save's fingerprint before it replaces the old one", static (o, _) => o.SaveJournal = true),
         new("--save-hold", "MS", "with --save-journal: wait MS milliseconds between noting a save and renaming it into place", static (o, v) => o.SaveHold = Positive("--save-hold", v)),
@@ -71,6 +72,11 @@ public static class OptionParser
         if (options.Screenshot != null && options.Frames == null && !options.Help)
         {
             throw new OptionError("--screenshot needs --frames N to know which frame to save");
+        }
+
+        if (options.Shots != null && (!options.Autoplay || options.Headless) && !options.Help)
+        {
+            throw new OptionError("--shots needs --autoplay and the window (no --headless)");
         }
 
         if (options.Record != null && options.Replay != null)

@@ -11,6 +11,7 @@ public sealed class Options
     public int WindowHeight = 720;
     public bool Fullscreen;
     public string? Screenshot;
+    public string? Shots;
     public string Ads = "demo";
     public bool Dev;
     public bool Demo;

@@ -136,7 +136,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
             SetBlend(BlendMode.Alpha);
             var tex = textures.Get(image.sprite.Texture);
             var src = new Rectangle(0, 0, image.sprite.Texture.Width * fill, image.sprite.Texture.Height);
-            Submit.Texture(tex, src, dst, WorldRenderer.ToRaylib(color));
+            Submit.Texture(tex, src, dst, WorldRenderer.ToRaylib(color), image.rotation);
         }
         else
         {

@@ -147,10 +147,26 @@ public static unsafe class Submit
         });
     }
 
-    public static void Texture(RL.Texture2D texture, Rectangle source, Rectangle destination, RL.Color tint)
+    /// <summary>Draws <paramref name="source"/> into <paramref name="destination"/>, turned <paramref name="degrees"/> about its centre.</summary>
+    public static void Texture(RL.Texture2D texture, Rectangle source, Rectangle destination, RL.Color tint, float degrees = 0f)
     {
-        Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, tint);
-        Recording?.Add(new DrawCommand { op = DrawOp.Texture, texture = texture, first = source, second = destination, color = tint });
+        DrawTurned(texture, source, destination, tint, degrees);
+        Recording?.Add(new DrawCommand { op = DrawOp.Texture, texture = texture, first = source, second = destination, color = tint, amount = degrees });
+    }
+
+    /// <summary>Raylib turns a quad about its origin, so an unturned one keeps its corner and a turned one is placed by its middle.</summary>
+    public static void DrawTurned(RL.Texture2D texture, Rectangle source, Rectangle destination, RL.Color tint, float degrees)
+    {
+        if (degrees == 0f)
+        {
+            Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, tint);
+            return;
+        }
+
+        var half = new Vector2(destination.Width * 0.5f, destination.Height * 0.5f);
+        destination.X += half.X;
+        destination.Y += half.Y;
+        Raylib.DrawTexturePro(texture, source, destination, half, degrees, tint);
     }
 
     public static void ShapesTexture(RL.Texture2D texture, Rectangle source)

@@ -279,7 +279,7 @@ public sealed class CarShop : Behaviour
     private void SetSpeedAndTurbo(int index)
     {
         var car = carShopDatas[worldIndex].carDetails[index];
-        Manager.normalSpeed = car.carSpeed + (Owned.maxSpeed[index] - 1) * car.carSpeedIncreaser;
-        Manager.turboSpeed = car.turboSpeed + (Owned.turboSpeed[index] - 1) * car.carTurboSpeedIncreaser;
+        Manager.normalSpeed = CarSpeeds.Normal(car, Owned.maxSpeed[index]);
+        Manager.turboSpeed = CarSpeeds.Turbo(car, Owned.turboSpeed[index]);
     }
 }

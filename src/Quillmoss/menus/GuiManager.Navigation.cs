@@ -83,7 +83,7 @@ public sealed partial class GuiManager
 
         Log.Write("Completed True");
         PlayFX("CoinEarned");
-        Game.coinAmount += 100;
+        Game.coinAmount += FreeCoinReward;
         Game.Save();
         SetCoin();
     }

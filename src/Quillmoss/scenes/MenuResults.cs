@@ -23,11 +23,13 @@ public static class MenuResults
         g.coveredDistance = Stat(card, "DISTANCE", 0f, "m");
         g.coinsEarned = Stat(card, "COINS", 172f, "");
         Goal(card, gui);
-        var share = Button("ShareBtn", card, "SHARE", Bottom, new Vector2(0f, 32f), new Vector2(160f, 44f), MenuStyle.Accent);
+        var share = Button("ShareBtn", card, "SHARE", Bottom, new Vector2(-180f, 32f), new Vector2(140f, 44f), MenuStyle.Accent);
         Picture("ShareIcon", share.Owner, Left, new Vector2(24f, 0f), new Vector2(24f, 24f), MenuIcons.Share);
         CaptionOf(share).Placement.Offset = new Vector2(14f, 0f);
         share.OnClick(gui.ShareMethod);
         share.focusRank = 2;
+        // Play again, the likeliest next step, in the middle between sharing and the replay.
+        ResultsPlayAgain.Build(card, gui);
         WatchReplay(card);
         LevelUp(card, gui);
     }
