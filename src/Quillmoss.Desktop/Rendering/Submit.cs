@@ -137,6 +137,16 @@ public static unsafe class Submit
         Recording?.Add(new DrawCommand { op = DrawOp.RoundedRect, first = rect, amount = roundness, number = segments, color = color });
     }
 
+    /// <summary>The outline of a rounded rectangle, <paramref name="thickness"/> pixels wide, drawn around <paramref name="rect"/>'s edge.</summary>
+    public static void RoundedLines(Rectangle rect, float roundness, int segments, float thickness, RL.Color color)
+    {
+        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, segments, thickness, color);
+        Recording?.Add(new DrawCommand
+        {
+            op = DrawOp.RoundedLines, first = rect, amount = roundness, number = segments, values = new Vector4(thickness, 0f, 0f, 0f), color = color,
+        });
+    }
+
     /// <summary>Draws <paramref name="source"/> into <paramref name="destination"/>, turned <paramref name="degrees"/> about its centre.</summary>
     public static void Texture(RL.Texture2D texture, Rectangle source, Rectangle destination, RL.Color tint, float degrees = 0f)
     {

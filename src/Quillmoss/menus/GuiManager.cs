@@ -13,9 +13,6 @@ public sealed partial class GuiManager : Behaviour
     public const string ConfigurationName = managerVars.ResourceName;
     public const float MoveTime = 0.5f;
 
-    /// <summary>Coins paid for one watched free-coin video.</summary>
-    public const int FreeCoinReward = 100;
-
     public static readonly Vector3 OnScreen = Vector3.Zero;
     public static readonly Vector3 WorldSelectorAway = new(1000f, 0f, 0f);
     public static readonly Vector3 CarSelectorAway = new(-1000f, 0f, 0f);
@@ -46,7 +43,24 @@ public sealed partial class GuiManager : Behaviour
     public int currentWorldIndex;
     public managerVars vars = new();
 
+    /// <summary>The screens on show, newest on top; the back button and the back keys act on the top one.</summary>
+    public readonly ScreenStack screens;
+    public readonly MainMenuScreen mainMenuScreen;
+    public readonly CarSelectorScreen carSelectorScreen;
+    public readonly CoinShopScreen coinShopScreen;
+    public readonly ResultsScreen resultsScreen;
+
     private Action<bool>? completeCallback;
+
+    /// <summary>The screens exist before the scene's builders run, so each builder can hand its screen the widgets it needs.</summary>
+    public GuiManager()
+    {
+        screens = new ScreenStack(this);
+        mainMenuScreen = new MainMenuScreen(this);
+        carSelectorScreen = new CarSelectorScreen(this);
+        coinShopScreen = new CoinShopScreen(this);
+        resultsScreen = new ResultsScreen(this);
+    }
 
     private static GameManager Game => GameManager.instance!;
 
@@ -81,10 +95,12 @@ public sealed partial class GuiManager : Behaviour
         ShowWorldHeader(world.worldDatas[currentWorldIndex]);
         if (game.gameOver)
         {
+            screens.Open(resultsScreen);
             GameOverMethod();
         }
         else
         {
+            screens.Open(mainMenuScreen);
             StartUI();
         }
 

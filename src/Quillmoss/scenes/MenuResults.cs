@@ -27,6 +27,7 @@ public static class MenuResults
         Picture("ShareIcon", share.Owner, Left, new Vector2(24f, 0f), new Vector2(24f, 24f), MenuIcons.Share);
         CaptionOf(share).Placement.Offset = new Vector2(14f, 0f);
         share.OnClick(gui.ShareMethod);
+        share.focusRank = 2;
         // Play again, the likeliest next step, in the middle between sharing and the replay.
         ResultsPlayAgain.Build(card, gui);
         WatchReplay(card);
@@ -98,6 +99,7 @@ public static class MenuResults
             new Vector2(80f, 24f), MenuStyle.Heading, MenuStyle.Text);
         g.missionRewardText.outline = true;
         claim.OnClick(gui.GetMissionReward);
+        claim.focusRank = 3;
         g.missionRewardBtn = claim;
     }
 
@@ -115,6 +117,8 @@ public static class MenuResults
         var close = Button("CloseLevelUpgradeBtn", cover, "GREAT!", Bottom, new Vector2(0f, 40f), new Vector2(180f, 46f),
             MenuStyle.Play);
         close.OnClick(gui.CloseLevelUpgradePanel);
+        gui.resultsScreen.levelUpClose = close;
+        close.focusRank = 4;
         g.LevelUnlockPanel = cover;
         cover.SetActivated(false);
     }

@@ -30,6 +30,7 @@ public static class MenuWorldSelector
         w.selectBtnText = CaptionOf(w.selectBtn);
         TintedGreenOrGrey(w.selectBtn);
         w.selectBtn.OnClick(gui.WorldSelectBtn);
+        w.selectBtn.focusRank = 2;
         Arrow(content, "PreviousWorldBtn", MenuIcons.ArrowLeft, -CardSize.X * 0.5f - 46f).OnClick(gui.PreviousWorldBtn);
         Arrow(content, "NextWorldBtn", MenuIcons.ArrowRight, CardSize.X * 0.5f + 46f).OnClick(gui.NextWorldBtn);
     }

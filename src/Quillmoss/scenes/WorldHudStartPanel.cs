@@ -17,6 +17,7 @@ public static class WorldHudStartPanel
         var play = HudKit.Button(panel.Transform, "PlayButton", Anchors.Center, new Vector2(0f, -6f), new Vector2(230f, 72f),
             HudColors.Go, "PLAY", 36f);
         play.OnClick(ui.PlayBtn);
+        play.focusRank = 2;
         BoosterWheelSetup.Build(panel, spin);
         return panel;
     }
