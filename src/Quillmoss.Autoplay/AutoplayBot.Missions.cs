@@ -83,7 +83,7 @@ public sealed partial class AutoplayBot
     {
         if (IsPowerUp(name))
         {
-            return name == wantedPickUp ? 40f : 4f;
+            return name == wantedPickUp ? 40f : name == "Bolt" ? 10f : 4f;
         }
 
         return shunCoins ? -20f : 1f;
