@@ -73,9 +73,6 @@ public sealed partial class GuiManager
         AdsService.Instance.ShowRewarded(completeCallback!);
     }
 
-    /// <summary>Coins a watched free-coin video pays.</summary>
-    public const int FreeCoinsPerVideo = 100;
-
     /// <summary>The rewarded video's answer; a skipped or failed video pays nothing.</summary>
     public void CompleteMethod(bool completed)
     {
@@ -86,7 +83,7 @@ public sealed partial class GuiManager
 
         Log.Write("Completed True");
         PlayFX("CoinEarned");
-        Wallet.Earn(Game, CoinReason.freeCoins, FreeCoinsPerVideo);
+        Wallet.Earn(Game, CoinReason.freeCoins, FreeCoinReward);
         Game.Save();
         SetCoin();
     }
