@@ -2,23 +2,67 @@ using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>The keyboard's way to the pause panel: Esc or P while the run is running.</summary>
+/// <summary>
+/// The keyboard's and the pad's way in and out of the pause panel: Esc, P, the pad's start or its back button pause
+/// a running run, and the same keys press "Resume" on the panel, through the UI like a pointer press.
+/// </summary>
 public sealed class PauseKeys : Behaviour
 {
+    private Button? resume;
+
+    public static bool Pressed() =>
+        Input.WasPressed(Key.Escape) || Input.WasPressed(Key.P) || Input.WasPressed(PadButton.Start) ||
+        Input.WasPressed(PadButton.Cancel);
+
     protected override void OnFrame()
     {
-        if (!Input.WasPressed(Key.Escape) && !Input.WasPressed(Key.P))
+        if (!Pressed())
         {
             return;
         }
 
         var game = GameManager.instance;
         var run = GameUIManager.instance;
-        if (game == null || run == null || run.IsDestroyed || !game.gameStarted || game.gameOver || Clock.Scale == 0f)
+        if (game == null || run == null || run.IsDestroyed)
+        {
+            return;
+        }
+
+        if (run.pauseMenuPanel.IsActivated)
+        {
+            resume ??= ButtonIn(run.pauseMenuPanel.Transform, "ResumeButton");
+            if (resume != null)
+            {
+                UIEvents.Press(resume);
+            }
+
+            return;
+        }
+
+        if (!game.gameStarted || game.gameOver || Clock.Scale == 0f)
         {
             return;
         }
 
         run.PausePanelBtn("Pause");
+    }
+
+    private static Button? ButtonIn(Transform root, string name)
+    {
+        if (root.Owner.Name == name && root.Owner.Get<Button>() is { } found)
+        {
+            return found;
+        }
+
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            var below = ButtonIn(root.GetChild(i), name);
+            if (below != null)
+            {
+                return below;
+            }
+        }
+
+        return null;
     }
 }

@@ -33,7 +33,12 @@ internal sealed class AutoplayGame : IDisposable
     public bool Play(int maxFrames = 200_000) => Host.RunUntil(() => Bot.Finished, maxFrames);
 
     /// <summary>What the ledger finds wrong at the end, against memory and the save file read back.</summary>
-    public List<string> Problems() => Bot.Ledger.Close(Balance, CoinLedger.SavedCoins(dataDir));
+    public List<string> Problems()
+    {
+        // The save is written on its worker thread: read it back only once the last write is on disk.
+        SaveFile.Flush();
+        return Bot.Ledger.Close(Balance, CoinLedger.SavedCoins(dataDir));
+    }
 
     public void Dispose()
     {
