@@ -175,7 +175,7 @@ public sealed partial class AutoplayBot
 
             if (current.revives < Settings.revivesPerRun)
             {
-                if (wallet >= CoinLedger.CoinsPerRevive + ReviveReserve() && Chance(Settings.reviveChance))
+                if (wallet >= GameUIManager.ReviveCoinPrice + ReviveReserve() && Chance(Settings.reviveChance))
                 {
                     offerChoice = 1;
                 }

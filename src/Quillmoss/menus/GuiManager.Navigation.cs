@@ -67,6 +67,9 @@ public sealed partial class GuiManager
         AdsService.Instance.ShowRewarded(completeCallback!);
     }
 
+    /// <summary>Coins a watched free-coin video pays.</summary>
+    public const int FreeCoinsPerVideo = 100;
+
     /// <summary>The rewarded video's answer; a skipped or failed video pays nothing.</summary>
     public void CompleteMethod(bool completed)
     {
@@ -77,7 +80,7 @@ public sealed partial class GuiManager
 
         Log.Write("Completed True");
         PlayFX("CoinEarned");
-        Game.coinAmount += FreeCoinReward;
+        Wallet.Earn(Game, CoinReason.freeCoins, FreeCoinsPerVideo);
         Game.Save();
         SetCoin();
     }

@@ -9,15 +9,30 @@ namespace Quillmoss;
 /// </remarks>
 public static class CarTable
 {
-    public const int CarsPerWorld = 5;
+    public static int CarsPerWorld => Cars.Length;
 
     public static readonly CarDefinition[] Cars =
     {
-        new("Pebble", 0, 2.6f, 4.2f, 0.15f, 0.24f),
-        new("Swift", 3000, 3.0f, 4.8f, 0.15f, 0.24f),
-        new("Brute", 8000, 3.5f, 5.6f, 0.15f, 0.24f),
-        new("Viper", 15000, 4.1f, 6.6f, 0.18f, 0.29f),
-        new("Comet", 30000, 4.8f, 7.7f, 0.25f, 0.4f),
+        new("Pebble", 0, 2.6f, 4.2f, 0.15f, 0.24f)
+        {
+            shape = PlayerCarShapes.Hatch,
+        },
+        new("Swift", 3000, 3.0f, 4.8f, 0.15f, 0.24f)
+        {
+            shape = PlayerCarShapes.Coupe,
+        },
+        new("Brute", 8000, 3.5f, 5.6f, 0.15f, 0.24f)
+        {
+            shape = PlayerCarShapes.Muscle,
+        },
+        new("Viper", 15000, 4.1f, 6.6f, 0.18f, 0.29f)
+        {
+            shape = PlayerCarShapes.Sports,
+        },
+        new("Comet", 30000, 4.8f, 7.7f, 0.25f, 0.4f)
+        {
+            shape = PlayerCarShapes.Hyper,
+        },
     };
 
     /// <summary>The cars of world <paramref name="worldIndex"/>; every world offers the same line-up.</summary>
