@@ -21,6 +21,7 @@ public sealed class TableCheckTests
         { "scene of another world", "a second row with this scene name" },
         { "menu's scene", "its scene name is the menu's" },
         { "level 0", "unlock level below 1" },
+        { "traffic closing up with speed", "traffic spacing that shrinks with speed" },
         { "no name", "no world name" },
     };
 
@@ -133,6 +134,7 @@ public sealed class TableCheckTests
             "scene of another world" => m with { sceneName = WorldTable.Standard[2].sceneName },
             "menu's scene" => m with { sceneName = MenuScene.Name },
             "level 0" => m with { unlockLevel = 0 },
+            "traffic closing up with speed" => m with { trafficGapGrowth = -0.5f },
             "no name" => m with { worldName = "" },
             _ => throw new ArgumentException(fault),
         };
