@@ -175,7 +175,7 @@ public sealed partial class AutoplayBot
 
             if (current.revives < Settings.revivesPerRun)
             {
-                if (wallet >= CoinLedger.CoinsPerRevive + ReviveReserve() && Chance(Settings.reviveChance))
+                if (wallet >= GameUIManager.ReviveCoinPrice + ReviveReserve() && Chance(Settings.reviveChance))
                 {
                     offerChoice = 1;
                 }
@@ -218,6 +218,11 @@ public sealed partial class AutoplayBot
         if (ui.SpecialVehicleMode)
         {
             current.truckSeconds += dt;
+        }
+
+        if (ui.BoltActive)
+        {
+            current.nitroSeconds += dt;
         }
 
         var timer = ui.gameMenu.timerText.text;

@@ -32,6 +32,8 @@ public sealed partial class AutoplayBot
     private bool releaseNext;
     private int cooldown;
     private int framesSinceClick;
+    private SceneObject? lingerScreen;
+    private float lingered;
     private RunRecord current = new();
 
     public AutoplayBot(AutoplaySettings settings)
@@ -69,6 +71,7 @@ public sealed partial class AutoplayBot
         if (!Ledger.Started)
         {
             Ledger.Start(game.coinAmount);
+            Ledger.ListenToWallet();
         }
 
         if (releaseNext)

@@ -48,12 +48,11 @@ public sealed class BoosterBtn : Behaviour
             return;
         }
 
-        if (manager.coinAmount < cost)
+        if (!Wallet.Spend(manager, CoinReason.booster, cost))
         {
             return;
         }
 
-        manager.coinAmount -= cost;
         costHolder.SetActivated(false);
         selectHolder.SetActivated(true);
         Apply(value);
@@ -70,7 +69,7 @@ public sealed class BoosterBtn : Behaviour
         };
     }
 
-    private static bool IsPaidBooster(string value) =>
+    internal static bool IsPaidBooster(string value) =>
         value is "SpecialVehicleBtn" or "BoltBtn" or "DoubleCoinsBtn" or "ExtraTimeBtn" or "ShieldBtn";
 
     /// <summary>Switches on the booster named <paramref name="value"/> in the run controller.</summary>

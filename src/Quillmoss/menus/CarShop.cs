@@ -192,14 +192,12 @@ public sealed class CarShop : Behaviour
 
     private void Buy()
     {
-        var cost = Car.cost;
-        if (Manager.coinAmount < cost)
+        if (!Wallet.Spend(Manager, CoinReason.car, Car.cost))
         {
             Log.Write("Buy Coins");
             return;
         }
 
-        Manager.coinAmount -= cost;
         selectText.text = "Selected";
         Manager.selectedCar = carIndex;
         Owned.unlocked[carIndex] = true;
@@ -227,14 +225,12 @@ public sealed class CarShop : Behaviour
             return;
         }
 
-        var price = level * UpgradeCostPerLevel;
-        if (Manager.coinAmount < price)
+        if (!Wallet.Spend(Manager, CoinReason.upgrade, level * UpgradeCostPerLevel))
         {
             Log.Write("Buy Coins");
             return;
         }
 
-        Manager.coinAmount -= price;
         levels[carIndex] = level + 1;
         Manager.Save();
         GuiManager.instance?.SetCoin();

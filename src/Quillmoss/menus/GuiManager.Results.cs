@@ -19,7 +19,7 @@ public sealed partial class GuiManager
         backBtn.SetActivated(true);
         ShowRunFigures(game);
         ShowMission();
-        game.coinAmount += game.currentCoinsEarned;
+        Wallet.Earn(game, CoinReason.runCoins, game.currentCoinsEarned);
         SetCoin();
         game.Save();
         if (MissionManager.instance == null || MissionManager.instance.IsMissionComplete())
@@ -112,7 +112,7 @@ public sealed partial class GuiManager
     public void GetMissionReward()
     {
         var game = Game;
-        game.coinAmount += game.missionReward;
+        Wallet.Earn(game, CoinReason.missionReward, game.missionReward);
         SetCoin();
         game.Save();
         gameOver.missionRewardBtn.interactable = false;

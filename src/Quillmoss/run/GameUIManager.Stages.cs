@@ -198,9 +198,8 @@ public sealed partial class GameUIManager
         switch (value)
         {
             case "Coins":
-                if (Game.coinAmount >= ReviveCoinPrice)
+                if (Wallet.Spend(Game, CoinReason.revive, ReviveCoinPrice))
                 {
-                    Game.coinAmount -= ReviveCoinPrice;
                     Game.Save();
                     Revive();
                 }

@@ -5,14 +5,11 @@ namespace Quillmoss;
 /// <summary>The game manager's scene object and its configuration, which must be in place before its creation step.</summary>
 public static class GameManagerSetup
 {
-    public const int TotalWorlds = 4;
-    public const int TotalCars = 5;
-
     /// <summary>Coin balance of a new save.</summary>
     public const int TotalCoins = 1000;
 
     /// <summary>Seconds of nitro, of the special vehicle and of the magnet.</summary>
-    public const int BoltTime = 8;
+    public const int BoltTime = 15;
     public const int SpecialVehicleTime = 6;
     public const int MagnetTime = 10;
 
@@ -25,8 +22,9 @@ public static class GameManagerSetup
     {
         var obj = new SceneObject("GameManager");
         var manager = obj.Attach<GameManager>();
-        manager.totalWorlds = TotalWorlds;
-        manager.totalCars = TotalCars;
+        // One saved entry per world row and one car flag per car row.
+        manager.totalWorlds = WorldTable.Worlds.Length;
+        manager.totalCars = CarTable.Cars.Length;
         manager.totalCoins = TotalCoins;
         manager.boltTime = BoltTime;
         manager.specialVehicleTime = SpecialVehicleTime;
