@@ -58,9 +58,10 @@ kill_once() {
   fi
 
   if out=$(timeout 20 dotnet "$BIN" --check-save "$DIR"); then
+    # "previous" first: that line also says the newest was not yet in place.
     case "$out" in
-      *newest*) newest=$((newest + 1)) ;;
       *previous*) previous=$((previous + 1)); last_was_previous=1 ;;
+      *newest*) newest=$((newest + 1)) ;;
     esac
   else
     failed=$((failed + 1))
