@@ -27,6 +27,15 @@ public sealed class ScriptedInput : IInputDevice
 
     public void PressKey(Key key) => next.SetKeyDown(key);
 
+    /// <summary>Holds a key from the next frame on (a press that goes on), until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key)
+    {
+        next.SetKeyDown(key);
+        next.SetKeyHeld(key);
+    }
+
+    public void ReleaseKey(Key key) => next.keysHeld &= ~(1u << (int)key);
+
     public void Press(Vector2 pixels)
     {
         next.pointerPosition = pixels;

@@ -18,6 +18,7 @@ public sealed partial class GuiManager
         Move(gameOverPanel, OnScreen, 0.2f);
         backBtn.SetActive(true);
         ShowRunFigures(game);
+        ShowRecord(game);
         ShowMission();
         game.coinAmount += game.currentCoinsEarned;
         SetCoin();

@@ -122,7 +122,7 @@ public sealed partial class GuiManager : Behaviour
     /// <summary>While music is on the button offers to switch it off, and the other way round.</summary>
     private void ApplySoundState(bool musicOn)
     {
-        AudioListener.Volume = musicOn ? 1f : 0f;
+        AudioListener.Volume = SoundLevels.Listener(musicOn);
         SoundImage().sprite = musicOn ? bottomHolder.soundOff : bottomHolder.soundOn;
     }
 

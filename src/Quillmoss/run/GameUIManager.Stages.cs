@@ -120,6 +120,7 @@ public sealed partial class GameUIManager
         switch (value)
         {
             case "Pause":
+                resumeCountdown.Cancel();
                 Time.timeScale = 0f;
                 missionInfo.text = MissionTexts();
                 pauseMenuPanel.SetActive(true);
@@ -130,12 +131,14 @@ public sealed partial class GameUIManager
 
                 break;
             case "Resume":
-                Time.timeScale = 1f;
                 pauseMenuPanel.SetActive(false);
                 if (Game.canShowAds)
                 {
                     AdsService.Instance.HideBanner();
                 }
+
+                // The run goes on at the end of the count (at once when the settings turn it off).
+                resumeCountdown.Begin();
 
                 break;
             case "Home":
@@ -145,6 +148,7 @@ public sealed partial class GameUIManager
                 }
 
                 // The run is abandoned: gameOver stays false, so no results and no coins banked.
+                resumeCountdown.Cancel();
                 Time.timeScale = 1f;
                 SceneManager.LoadScene(MenuSceneName);
                 break;

@@ -27,6 +27,10 @@ public static class MenuResults
         Picture("ShareIcon", share.gameObject, Left, new Vector2(24f, 0f), new Vector2(24f, 24f), MenuIcons.Share);
         CaptionOf(share).rectTransform.anchoredPosition = new Vector2(14f, 0f);
         share.AddListener(gui.ShareMethod);
+        g.recordText = Label("RecordText", card, "", BottomLeft, new Vector2(100f, 32f), new Vector2(170f, 30f), MenuStyle.Body,
+            MenuStyle.Coin);
+        g.recordText.outline = true;
+        g.recordText.gameObject.SetActive(false);
         LevelUp(card, gui);
     }
 

@@ -25,6 +25,8 @@ public static class MenuScene
         MenuBottomBar.Build(canvas, gui);
         MenuBackButton.Build(canvas, gui);
         gui.dailyRewardPanel = DailyRewardSetup.Build(canvas);
+        gui.recordsScreen = RecordsScreenBuilder.Build();
+        gui.settingsScreen = SettingsScreenBuilder.Build();
         MenuLoading.Build();
     }
 }

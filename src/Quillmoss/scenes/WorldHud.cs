@@ -29,7 +29,8 @@ public static class WorldHud
 
         ui.gameMenuPanel = WorldHudRunPanel.Build(canvas.transform, ui);
         ui.startPanel = WorldHudStartPanel.Build(canvas.transform, world, ui);
-        ui.pauseMenuPanel = WorldHudPausePanel.Build(canvas.transform, ui);
+        ui.pauseMenuPanel = WorldHudPausePanel.Build(canvas.transform, ui, SettingsScreenBuilder.Build());
+        ui.resumeCountdown = ResumeCountdownBuilder.Build(canvas.transform, ui);
         ui.reviveMenuPanel = WorldHudRevivePanel.Build(canvas.transform, ui);
 
         ui.gameMenuPanel.SetActive(false);

@@ -18,7 +18,9 @@ public static class WorldRoad
         scenery.transform.Position = new Vector3(0f, 0f, RoadTuning.SceneryZ);
         scenery.AddComponent<EnvironmentSpawner>();
         new SceneObject("PlayerCarSpawner").AddComponent<PlayerCarSpawner>().playerCars = PlayerCars.ForWorld(world);
-        new SceneObject("PauseKeys").AddComponent<PauseKeys>();
+        var keys = new SceneObject("PauseKeys");
+        keys.AddComponent<PauseKeys>();
+        keys.AddComponent<FocusPause>();
     }
 
     // Until a car is chosen in the shop, the run drives at the speeds of this world's first car.
@@ -69,6 +71,7 @@ public static class WorldRoad
         camera.target = RoadTuning.CameraTarget;
         camera.fieldOfView = RoadTuning.CameraFieldOfView;
         camera.backgroundColor = look.skyColor;
+        cameraObject.AddComponent<CameraChoice>();
         camera.farClip = look.fogEnd + 60f;
 
         var sun = new SceneObject("Directional Light");

@@ -1,0 +1,132 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>
+/// The settings screen, over the main menu or the pause panel. Every press changes <see cref="Settings.Current"/>
+/// at once and saves it; a key row waits for the next key and binds it unless that key already means something else.
+/// </summary>
+public sealed class SettingsScreen : Behaviour
+{
+    private static SettingsScreen? shown;
+    private static int closedOnFrame = -1;
+
+    public SceneObject root = null!;
+    public Text message = null!;
+    public readonly List<SettingRow> rows = new();
+    public readonly Text[] keyValues = new Text[KeyRules.Actions.Length];
+
+    private int capturing = -1;
+
+    /// <summary>True while a settings screen holds the keys (also on the frame it closed), so no other key handler acts on them.</summary>
+    public static bool HoldsKeys => (shown != null && !shown.IsDestroyed && shown.IsOpen) || closedOnFrame == Time.frameCount;
+
+    public bool IsOpen => root.activeSelf;
+
+    public void Open()
+    {
+        PlayFX("PanelSlide");
+        capturing = -1;
+        message.text = "";
+        root.SetActive(true);
+        shown = this;
+        Refresh();
+    }
+
+    public void Close()
+    {
+        PlayFX("BtnClick");
+        capturing = -1;
+        root.SetActive(false);
+        closedOnFrame = Time.frameCount;
+    }
+
+    public void Press(SettingKnob knob, int direction)
+    {
+        PlayFX("BtnClick");
+        capturing = -1;
+        message.text = "";
+        knob.step(Settings.Current, direction);
+        Settings.Changed();
+        Refresh();
+    }
+
+    /// <summary>A key row: the first press waits for a key, a second press gives up waiting.</summary>
+    public void KeyBtn(KeyAction action)
+    {
+        PlayFX("BtnClick");
+        var index = (int)action;
+        capturing = capturing == index ? -1 : index;
+        message.text = capturing < 0 ? "" : "PRESS A KEY FOR " + KeyRules.CaptionOf(action);
+        Refresh();
+    }
+
+    public void ResetBtn()
+    {
+        PlayFX("BtnClick");
+        capturing = -1;
+        Settings.ResetToDefaults();
+        message.text = "DEFAULTS RESTORED";
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        var s = Settings.Current;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            rows[i].Show(s);
+        }
+
+        for (var i = 0; i < keyValues.Length; i++)
+        {
+            keyValues[i].text = capturing == i ? "PRESS A KEY" : KeyRules.NameOf(s.keys[KeyRules.Actions[i]]);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        if (capturing >= 0)
+        {
+            Capture();
+        }
+        else if (Input.GetKeyDown(Settings.Current.keys.back))
+        {
+            Close();
+        }
+    }
+
+    private void Capture()
+    {
+        for (var k = 1; k < (int)Key.Count; k++)
+        {
+            var key = (Key)k;
+            if (!Input.GetKeyDown(key))
+            {
+                continue;
+            }
+
+            var action = KeyRules.Actions[capturing];
+            capturing = -1;
+            if (KeyRules.TryBind(Settings.Current.keys, action, key, out var refusal))
+            {
+                Settings.Changed();
+                message.text = KeyRules.CaptionOf(action) + ": " + KeyRules.NameOf(key);
+            }
+            else
+            {
+                message.text = refusal;
+            }
+
+            Refresh();
+            return;
+        }
+    }
+
+    private static void PlayFX(string name) => SoundManager.instance?.PlayFX(name);
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>
+/// Resuming from pause counts 3-2-1 on the clock that pausing does not stop, and only then lets the run go on, so
+/// the player's hands are back on the keys. The settings may turn the count off; then the run goes on at once.
+/// </summary>
+public sealed class ResumeCountdown : Behaviour
+{
+    public const float Seconds = 3f;
+
+    public Text digit = null!;
+
+    private float left;
+    private int shown;
+
+    public bool IsCounting { get; private set; }
+
+    public void Begin()
+    {
+        // A pause during the start countdown resumes into that countdown, which is count enough.
+        if (!Settings.Current.resumeCountdown || GameManager.instance is not { gameStarted: true })
+        {
+            Time.timeScale = 1f;
+            return;
+        }
+
+        left = Seconds;
+        shown = 0;
+        IsCounting = true;
+        digit.gameObject.SetActive(true);
+        ShowDigit();
+    }
+
+    /// <summary>Stops the count with the run still paused.</summary>
+    public void Cancel()
+    {
+        IsCounting = false;
+        digit.gameObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (!IsCounting)
+        {
+            return;
+        }
+
+        left -= Time.unscaledDeltaTime;
+        if (left > 0f)
+        {
+            ShowDigit();
+            return;
+        }
+
+        Cancel();
+        Time.timeScale = 1f;
+    }
+
+    private void ShowDigit()
+    {
+        var n = (int)MathF.Ceiling(left);
+        if (n != shown)
+        {
+            shown = n;
+            digit.text = n.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}
