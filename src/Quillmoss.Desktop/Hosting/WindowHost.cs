@@ -11,6 +11,7 @@ public sealed class WindowHost
 {
     private readonly Options options;
     private readonly Action draw;
+    private readonly WindowSettings windowSettings = new();
     private FrameRenderer? renderer;
     private bool drawing;
 
@@ -20,9 +21,23 @@ public sealed class WindowHost
         draw = DrawFrame;
     }
 
+    /// <summary>Runs the game until the window closes; 2, after one line on stderr, when no window could be opened.</summary>
     public int Run()
     {
-        OpenWindow();
+        // The window opens as the settings say, so they are read before it.
+        GameStart.UseDataFolder(options);
+        Settings.Load();
+        if (options.Fullscreen)
+        {
+            Settings.Current.fullscreen = true;
+        }
+
+        if (!OpenWindow())
+        {
+            Console.Error.WriteLine("quillmoss: " + DisplayCheck.WindowFailed());
+            return 2;
+        }
+
         Engine.Reset();
         Screen.width = Raylib.GetScreenWidth();
         Screen.height = Raylib.GetScreenHeight();
@@ -56,19 +71,25 @@ public sealed class WindowHost
         return 0;
     }
 
-    private void OpenWindow()
+    private bool OpenWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // A window that cannot open is said in one line of our own, not in the native library's warnings.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(WindowSettings.OpeningFlags());
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Quillmoss");
-        if (options.Fullscreen)
+        if (!Raylib.IsWindowReady())
         {
-            // Borderless over the whole monitor: no change of video mode, so leaving is instant.
-            Raylib.ToggleBorderlessWindowed();
+            return false;
         }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        WindowIcon.Set();
+        windowSettings.Opened();
+        windowSettings.Apply();
 
         // Escape belongs to the game (pause, back); only closing the window ends it.
         Raylib.SetExitKey(KeyboardKey.Null);
+        return true;
     }
 
     private void Loop()
@@ -83,6 +104,8 @@ public sealed class WindowHost
             }
 
             KeepScreenSize();
+            WindowSettings.ReadFocus();
+            windowSettings.Apply();
             GameLoop.Frame(MathF.Min(Raylib.GetFrameTime(), Time.MaximumDeltaTime), draw);
             frames++;
             if (options.Frames is int limit && frames >= limit)
@@ -119,6 +142,10 @@ public sealed class WindowHost
     {
         EnsureDrawing();
         renderer?.Draw();
+        if (Settings.Current.showFps)
+        {
+            Raylib.DrawFPS(8, 8);
+        }
     }
 
     private void EnsureDrawing()

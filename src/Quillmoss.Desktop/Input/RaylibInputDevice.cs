@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 
-/// <summary>The window's input: mouse or first touch as the pointer, the game's keys, tilt from arrows/A-D or a gamepad.</summary>
+/// <summary>The window's input: mouse or first touch as the pointer, the game's keys, tilt from the steering keys or a gamepad.</summary>
 public sealed class RaylibInputDevice : IInputDevice
 {
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
@@ -28,10 +28,15 @@ public sealed class RaylibInputDevice : IInputDevice
             }
         }
 
-        var left = state.IsKeyHeld(Key.Left) || state.IsKeyHeld(Key.A);
-        var right = state.IsKeyHeld(Key.Right) || state.IsKeyHeld(Key.D);
+        // Either Alt key makes Alt+Enter.
+        if (Raylib.IsKeyDown(KeyboardKey.RightAlt))
+        {
+            state.SetKeyHeld(Key.Alt);
+        }
+
+        var steer = KeySteering.Direction(state, Settings.Current.keys);
         var stick = Raylib.IsGamepadAvailable(0) ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX) : 0f;
-        state.acceleration = new Vector3(tilt.Step((right ? 1 : 0) - (left ? 1 : 0), stick, unscaledDeltaTime), 0f, 0f);
+        state.acceleration = new Vector3(tilt.Step(steer, stick, unscaledDeltaTime), 0f, 0f);
         return state;
     }
 
@@ -63,6 +68,18 @@ public sealed class RaylibInputDevice : IInputDevice
         map[(int)Key.Space] = KeyboardKey.Space;
         map[(int)Key.Enter] = KeyboardKey.Enter;
         map[(int)Key.F12] = KeyboardKey.F12;
+        map[(int)Key.F11] = KeyboardKey.F11;
+        map[(int)Key.Alt] = KeyboardKey.LeftAlt;
+        map[(int)Key.Backspace] = KeyboardKey.Backspace;
+        map[(int)Key.Tab] = KeyboardKey.Tab;
+        map[(int)Key.W] = KeyboardKey.W;
+        map[(int)Key.S] = KeyboardKey.S;
+        map[(int)Key.Q] = KeyboardKey.Q;
+        map[(int)Key.E] = KeyboardKey.E;
+        map[(int)Key.Z] = KeyboardKey.Z;
+        map[(int)Key.X] = KeyboardKey.X;
+        map[(int)Key.J] = KeyboardKey.J;
+        map[(int)Key.L] = KeyboardKey.L;
         return map;
     }
 }

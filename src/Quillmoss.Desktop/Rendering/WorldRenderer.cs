@@ -46,11 +46,13 @@ public sealed unsafe class WorldRenderer : IDisposable
         View = view;
         Raylib.BeginMode3D(view);
         var aspect = Screen.height > 0 ? (double)Screen.width / Screen.height : 1.0;
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.fieldOfView * Raylib.DEG2RAD, aspect, camera.nearClip, camera.farClip));
+        // A lower graphics quality draws less of the road: the far plane and the fog close in together.
+        var reach = GraphicsQuality.Current.drawDistance;
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.fieldOfView * Raylib.DEG2RAD, aspect, camera.nearClip, camera.farClip * reach));
         // The mirror turns the game's front faces clockwise on screen, so it is Raylib's "front" that faces away.
         Rlgl.SetCullFace(CullFront);
         culling = true;
-        SetScene();
+        SetScene(reach);
         Collect(view.Position);
         DrawnLastFrame = opaque.Count + transparent.Count;
         for (var i = 0; i < opaque.Count; i++)
@@ -94,7 +96,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         };
     }
 
-    private void SetScene()
+    private void SetScene(float reach)
     {
         var light = Light.main;
         var usable = light != null && !light.IsDestroyed && light.gameObject.activeInHierarchy;
@@ -107,8 +109,8 @@ public sealed unsafe class WorldRenderer : IDisposable
             new Vector3(lc.r, lc.g, lc.b),
             new Vector3(amb.r, amb.g, amb.b),
             new Vector4(fog.r, fog.g, fog.b, 1f),
-            RenderSettings.fogStart,
-            RenderSettings.fogEnd,
+            RenderSettings.fogStart * reach,
+            RenderSettings.fogEnd * reach,
             RenderSettings.fog);
     }
 

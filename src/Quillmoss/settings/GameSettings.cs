@@ -26,6 +26,12 @@ public sealed class GameSettings
 
     public KeyBindings keys = new();
 
+    /// <summary>
+    /// The renderer the window opened on last time, as its driver names it. Multisampling is chosen before a window
+    /// (and so before its renderer) exists, so "auto" goes by this one; not shown on the settings screen.
+    /// </summary>
+    public string lastRenderer = "";
+
     public GameSettings Copy()
     {
         var copy = (GameSettings)MemberwiseClone();

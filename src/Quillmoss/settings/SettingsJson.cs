@@ -39,6 +39,7 @@ public static class SettingsJson
             w.WriteString("pause", s.keys.pause.ToString());
             w.WriteString("back", s.keys.back.ToString());
             w.WriteEndObject();
+            w.WriteString("lastRenderer", s.lastRenderer);
             w.WriteEndObject();
         }
 
@@ -87,6 +88,11 @@ public static class SettingsJson
         if (root.TryGetProperty("keys", out var keys) && keys.ValueKind == JsonValueKind.Object)
         {
             s.keys = Keys(keys);
+        }
+
+        if (root.TryGetProperty("lastRenderer", out var renderer) && renderer.ValueKind == JsonValueKind.String)
+        {
+            s.lastRenderer = renderer.GetString() ?? "";
         }
     }
 
