@@ -1,0 +1,168 @@
+using Quillmoss.Platform;
+using Xunit;
+
+namespace Quillmoss.Tests.Run;
+
+public sealed class ResumeAndFocusTests
+{
+    [Fact]
+    public void Resume_counts_three_two_one_with_the_run_still_frozen_then_lets_it_go()
+    {
+        using var run = new RunScene(step: 0.1f);
+        run.StartRun();
+        run.Host.Click(run.ButtonNamed("PauseButton"));
+        var distance = run.Game.currentDistance;
+        var digit = RunScene.Find("ResumeCountdownText");
+
+        run.Host.Click(run.ButtonNamed("ResumeButton"));
+        var seen = new List<string>();
+        while (Time.timeScale == 0f && seen.Count < 100)
+        {
+            Assert.True(digit.activeSelf);
+            Assert.False(run.Ui.pauseMenuPanel.activeSelf);
+            Assert.Equal(distance, run.Game.currentDistance);
+            var text = digit.GetComponent<Text>()!.text;
+            if (seen.Count == 0 || seen[^1] != text)
+            {
+                seen.Add(text);
+            }
+
+            run.Host.Frame();
+        }
+
+        Assert.Equal(new[] { "3", "2", "1" }, seen);
+        Assert.False(digit.activeSelf);
+        run.Host.RunSeconds(0.5f);
+        Assert.True(run.Game.currentDistance > distance);
+    }
+
+    [Fact]
+    public void With_the_count_turned_off_resume_is_at_once()
+    {
+        using var run = new RunScene();
+        Quillmoss.Settings.Current.resumeCountdown = false;
+        run.StartRun();
+        run.Host.Click(run.ButtonNamed("PauseButton"));
+
+        run.Host.Click(run.ButtonNamed("ResumeButton"));
+
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(RunScene.Find("ResumeCountdownText").activeSelf);
+    }
+
+    [Fact]
+    public void Losing_the_window_pauses_the_run_and_getting_it_back_does_not_resume()
+    {
+        using var run = new RunScene();
+        run.StartRun();
+        run.Host.RunSeconds(0.5f);
+
+        Application.isFocused = false;
+        run.Host.Frame();
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(run.Ui.pauseMenuPanel.activeSelf);
+        var distance = run.Game.currentDistance;
+        run.Host.RunSeconds(1f);
+
+        Application.isFocused = true;
+        run.Host.RunSeconds(1f);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(distance, run.Game.currentDistance);
+    }
+
+    [Fact]
+    public void Losing_the_window_during_the_resume_count_stops_it_on_the_pause_panel()
+    {
+        using var run = new RunScene();
+        run.StartRun();
+        run.Host.Click(run.ButtonNamed("PauseButton"));
+        run.Host.Click(run.ButtonNamed("ResumeButton"));
+        run.Host.RunSeconds(1f);
+
+        Application.isFocused = false;
+        run.Host.Frame();
+        Application.isFocused = true;
+        run.Host.RunSeconds(ResumeCountdown.Seconds + 1f);
+
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(run.Ui.pauseMenuPanel.activeSelf);
+        Assert.False(RunScene.Find("ResumeCountdownText").activeSelf);
+    }
+
+    [Fact]
+    public void Losing_the_window_before_the_run_starts_or_after_it_ends_pauses_nothing()
+    {
+        using var run = new RunScene();
+        Application.isFocused = false;
+        run.Host.RunSeconds(0.5f);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(run.Ui.pauseMenuPanel.activeSelf);
+        Application.isFocused = true;
+
+        run.StartRun();
+        run.CrashAndWaitForTheOffer();
+        Application.isFocused = false;
+        run.Host.Frame();
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(run.Ui.pauseMenuPanel.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(Key.P)]
+    [InlineData(Key.Escape)]
+    public void The_pause_key_and_the_back_key_pause_and_resume(Key key)
+    {
+        using var run = new RunScene();
+        run.StartRun();
+
+        run.Host.InputDevice.PressKey(key);
+        run.Host.Frame();
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(run.Ui.pauseMenuPanel.activeSelf);
+
+        run.Host.InputDevice.PressKey(key);
+        run.Host.Frame();
+        Assert.False(run.Ui.pauseMenuPanel.activeSelf);
+        run.Host.RunSeconds(ResumeCountdown.Seconds + 0.1f);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void A_rebound_pause_key_pauses_and_the_old_one_no_longer_does()
+    {
+        using var run = new RunScene();
+        Quillmoss.Settings.Current.keys.pause = Key.Tab;
+        run.StartRun();
+
+        run.Host.InputDevice.PressKey(Key.P);
+        run.Host.Frame();
+        Assert.Equal(1f, Time.timeScale);
+
+        run.Host.InputDevice.PressKey(Key.Tab);
+        run.Host.Frame();
+        Assert.Equal(0f, Time.timeScale);
+    }
+
+    [Fact]
+    public void The_pause_panel_opens_the_settings_and_a_new_camera_shows_at_once()
+    {
+        using var run = new RunScene();
+        run.StartRun();
+        run.Host.Click(run.ButtonNamed("PauseButton"));
+
+        run.Host.Click(run.ButtonNamed("PauseSettingsButton"));
+        run.Host.Click(run.ButtonNamed("SettingCamera"));
+        run.Host.Frame();
+
+        Assert.Equal(CameraView.FarChase, Quillmoss.Settings.Current.camera);
+        Assert.Equal(CameraViews.Of(CameraView.FarChase).position, Camera.main!.transform.Position);
+
+        // The keys belong to the settings screen while it is open: P does not resume under it.
+        run.Host.InputDevice.PressKey(Key.P);
+        run.Host.Frame();
+        Assert.Equal(0f, Time.timeScale);
+        run.Host.Click(run.ButtonNamed("SettingsDoneBtn"));
+        Assert.True(run.Ui.pauseMenuPanel.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+    }
+}
