@@ -14,7 +14,7 @@ public static class GameStart
             GameRandom.SetSeed(seed);
         }
 
-        Application.isDevBuild = options.Dev;
+        AppControl.DevMode = options.Dev;
         AdsService.Configure(options.Ads);
     }
 
@@ -31,7 +31,7 @@ public static class GameStart
         if (options.Demo)
         {
             DemoScene.Register();
-            SceneManager.LoadSceneImmediate(DemoScene.Name);
+            Scenes.LoadNow(DemoScene.Name);
             return;
         }
 

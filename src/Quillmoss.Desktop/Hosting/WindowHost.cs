@@ -39,8 +39,8 @@ public sealed class WindowHost
         }
 
         Engine.Reset();
-        Screen.width = Raylib.GetScreenWidth();
-        Screen.height = Raylib.GetScreenHeight();
+        Screen.Width = Raylib.GetScreenWidth();
+        Screen.Height = Raylib.GetScreenHeight();
         var frameRenderer = new FrameRenderer();
         renderer = frameRenderer;
         var audio = AudioStartup.Open();
@@ -95,18 +95,18 @@ public sealed class WindowHost
     private void Loop()
     {
         var frames = 0;
-        while (!Application.quitRequested)
+        while (!AppControl.QuitRequested)
         {
             if (Raylib.WindowShouldClose())
             {
-                Application.Quit();
+                AppControl.Quit();
                 break;
             }
 
             KeepScreenSize();
             WindowSettings.ReadFocus();
             windowSettings.Apply();
-            GameLoop.Frame(MathF.Min(Raylib.GetFrameTime(), Time.MaximumDeltaTime), draw);
+            GameLoop.Frame(MathF.Min(Raylib.GetFrameTime(), Clock.MaximumDelta), draw);
             frames++;
             if (options.Frames is int limit && frames >= limit)
             {
@@ -116,7 +116,7 @@ public sealed class WindowHost
                     GameStart.SaveScreenshot(options.Screenshot);
                 }
 
-                Application.Quit();
+                AppControl.Quit();
             }
 
             EnsureDrawing();
@@ -132,8 +132,8 @@ public sealed class WindowHost
         var h = Raylib.GetScreenHeight();
         if (w > 0 && h > 0)
         {
-            Screen.width = w;
-            Screen.height = h;
+            Screen.Width = w;
+            Screen.Height = h;
         }
     }
 

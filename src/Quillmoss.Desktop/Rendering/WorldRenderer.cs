@@ -45,7 +45,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var view = ViewOf(camera);
         View = view;
         Raylib.BeginMode3D(view);
-        var aspect = Screen.height > 0 ? (double)Screen.width / Screen.height : 1.0;
+        var aspect = Screen.Height > 0 ? (double)Screen.Width / Screen.Height : 1.0;
         // A lower graphics quality draws less of the road: the far plane and the fog close in together.
         var reach = GraphicsQuality.Current.drawDistance;
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.fieldOfView * Raylib.DEG2RAD, aspect, camera.nearClip, camera.farClip * reach));
@@ -85,7 +85,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     private static RL.Camera3D ViewOf(Camera camera)
     {
-        var t = camera.transform;
+        var t = camera.Transform;
         return new RL.Camera3D
         {
             Position = Mirror.Point(t.Position),
@@ -98,9 +98,9 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     private void SetScene(float reach)
     {
-        var light = Light.main;
-        var usable = light != null && !light.IsDestroyed && light.gameObject.activeInHierarchy;
-        var dir = usable ? Mirror.Point(light!.transform.Forward) : Mirror.Point(DefaultLightDirection);
+        var light = Light.Main;
+        var usable = light != null && !light.IsDestroyed && light.Owner.IsActivated;
+        var dir = usable ? Mirror.Point(light!.Transform.Forward) : Mirror.Point(DefaultLightDirection);
         var lc = usable ? light!.color * light.intensity : new Quillmoss.Platform.Color(0.8f, 0.8f, 0.8f);
         var amb = RenderSettings.ambientLight;
         var fog = RenderSettings.fogColor;
@@ -118,17 +118,17 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         opaque.Clear();
         transparent.Clear();
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            if (obj.IsDestroyed || !obj.activeInHierarchy)
+            var obj = Scenes.GetObjectAt(i);
+            if (obj.IsDestroyed || !obj.IsActivated)
             {
                 continue;
             }
 
             for (var c = 0; c < obj.ComponentCount; c++)
             {
-                if (obj.GetComponentAt(c) is MeshRenderer r && r.IsVisible)
+                if (obj.ComponentAt(c) is MeshRenderer r && r.IsVisible)
                 {
                     (r.sharedMaterial!.transparent ? transparent : opaque).Add(r);
                 }
@@ -153,7 +153,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var gpu = meshes.Get(r.mesh!);
         // Glows, beams and shields are seen from both sides, as the phone engine's transparent shaders draw them.
         SetCulling(gpu.cullable && !m.transparent);
-        Raylib.DrawMesh(gpu.mesh, material, Mirror.Model(r.transform.LocalToWorld));
+        Raylib.DrawMesh(gpu.mesh, material, Mirror.Model(r.Transform.LocalToWorld));
     }
 
     private void SetCulling(bool on)
@@ -184,5 +184,5 @@ public sealed unsafe class WorldRenderer : IDisposable
     }
 
     private int FarthestFirst(MeshRenderer a, MeshRenderer b) =>
-        Vector3.DistanceSquared(b.transform.Position, sortFrom).CompareTo(Vector3.DistanceSquared(a.transform.Position, sortFrom));
+        Vector3.DistanceSquared(b.Transform.Position, sortFrom).CompareTo(Vector3.DistanceSquared(a.Transform.Position, sortFrom));
 }

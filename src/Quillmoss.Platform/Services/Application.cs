@@ -1,7 +1,7 @@
 namespace Quillmoss.Platform;
 
 /// <summary>Facts about the running program.</summary>
-public static class Application
+public static class AppControl
 {
     /// <summary>The desktop build is never the editor.</summary>
     public static bool isEditor { get; set; }

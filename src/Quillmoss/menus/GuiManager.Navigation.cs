@@ -14,7 +14,7 @@ public sealed partial class GuiManager
 
         PlayFX("PanelSlide");
         coinShopActive = true;
-        backBtn.SetActive(true);
+        backBtn.SetActivated(true);
         if (Game.gameOver)
         {
             Move(gameOverPanel, ResultsAway, 0f);
@@ -25,7 +25,7 @@ public sealed partial class GuiManager
         {
             Move(carSelectorPanel, CarSelectorAway, 0f);
             Move(coinShopPanel, OnScreen, 0.15f);
-            carHolder.SetActive(false);
+            carHolder.SetActivated(false);
         }
         else
         {
@@ -70,16 +70,16 @@ public sealed partial class GuiManager
         Move(carSelectorPanel, CarSelectorAway, 0f);
         Move(worldSelectorPanel, OnScreen, 0.15f);
         CarShop.instance?.CarHolderDeactive(currentWorldIndex);
-        carHolder.SetActive(false);
+        carHolder.SetActivated(false);
         carSelectorActive = false;
-        backBtn.SetActive(false);
+        backBtn.SetActivated(false);
     }
 
     private void BackFromCoinShopOverCarSelector()
     {
         Move(coinShopPanel, CoinShopAway, 0f);
         Move(carSelectorPanel, OnScreen, 0.15f);
-        carHolder.SetActive(true);
+        carHolder.SetActivated(true);
         CarShop.instance?.CarHolderActive(currentWorldIndex);
         coinShopActive = false;
     }
@@ -88,7 +88,7 @@ public sealed partial class GuiManager
     {
         Move(coinShopPanel, CoinShopAway, 0f);
         Move(worldSelectorPanel, OnScreen, 0.15f);
-        backBtn.SetActive(false);
+        backBtn.SetActivated(false);
         coinShopActive = false;
     }
 
@@ -98,7 +98,7 @@ public sealed partial class GuiManager
         Move(gameOverPanel, ResultsAway, 0f);
         Move(worldSelectorPanel, OnScreen, 0.15f);
         Move(bottomHolderPanel, OnScreen, 0.15f);
-        backBtn.SetActive(false);
+        backBtn.SetActivated(false);
     }
 
     private void BackFromCoinShopOverResults()
@@ -116,7 +116,7 @@ public sealed partial class GuiManager
         switch (value)
         {
             case "DailyReward":
-                dailyRewardPanel.SetActive(true);
+                dailyRewardPanel.SetActivated(true);
                 break;
             case "Facebook":
                 Browser.Open(importantLinks.facebookPage);

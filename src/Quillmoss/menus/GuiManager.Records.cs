@@ -14,7 +14,7 @@ public sealed partial class GuiManager
     {
         var distance = (int)MathF.Round(game.currentDistance, MidpointRounding.ToEven);
         var rank = distance > 0 ? Records.Add(game.worldIndex, distance, game.currentCoinsEarned, CarName(game)) : 0;
-        gameOver.recordText.gameObject.SetActive(rank > 0);
+        gameOver.recordText.Owner.SetActivated(rank > 0);
         gameOver.recordText.text = rank == 1 ? "NEW BEST RUN!" : "NEW RECORD #" + rank.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -28,6 +28,6 @@ public sealed partial class GuiManager
     private static void QuitGame()
     {
         BackgroundWork.Flush();
-        Application.Quit();
+        AppControl.Quit();
     }
 }

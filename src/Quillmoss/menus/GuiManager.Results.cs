@@ -16,7 +16,7 @@ public sealed partial class GuiManager
         PlayFX("PanelSlide");
         Move(topHolderPanel, OnScreen, 0.1f);
         Move(gameOverPanel, OnScreen, 0.2f);
-        backBtn.SetActive(true);
+        backBtn.SetActivated(true);
         ShowRunFigures(game);
         ShowRecord(game);
         ShowMission();
@@ -36,7 +36,7 @@ public sealed partial class GuiManager
         SetCoin();
         game.Save();
         CountInterstitial(game);
-        StartCoroutine(CaptureResults());
+        RunSequence(CaptureResults());
     }
 
     private void ShowRunFigures(GameManager game)
@@ -61,7 +61,7 @@ public sealed partial class GuiManager
     private void CelebrateMission(GameManager game)
     {
         PlayFX("Firework");
-        missionEffect.SetActive(true);
+        missionEffect.SetActivated(true);
         gameOver.missionRewardText.text = game.missionReward.ToString(CultureInfo.InvariantCulture);
         gameOver.missionRewardBtn.interactable = true;
         LevelDisplay();
@@ -81,13 +81,13 @@ public sealed partial class GuiManager
         {
             if (game.playerLevel >= worlds[i].unlockLevel && !game.worldUnlocked[i])
             {
-                gameOver.unlockText.gameObject.SetActive(true);
+                gameOver.unlockText.Owner.SetActivated(true);
                 gameOver.unlockText.text = "World " + i.ToString(CultureInfo.InvariantCulture) + " Unlocked";
                 game.worldUnlocked[i] = true;
             }
         }
 
-        gameOver.LevelUnlockPanel.SetActive(true);
+        gameOver.LevelUnlockPanel.SetActivated(true);
         game.Save();
     }
 
@@ -120,14 +120,14 @@ public sealed partial class GuiManager
     public void CloseLevelUpgradePanel()
     {
         Game.fillBarInt = 1;
-        gameOver.LevelUnlockPanel.SetActive(false);
+        gameOver.LevelUnlockPanel.SetActivated(false);
         Game.Save();
     }
 
     /// <summary>The picture that a later share attaches: the results as the player saw them.</summary>
     private IEnumerator CaptureResults()
     {
-        yield return new WaitForSeconds(ScreenshotDelay);
+        yield return new WaitSeconds(ScreenshotDelay);
         ShareScreenShot.instance?.TakeScreenshot();
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class GuiManager : Behaviour
 
     private static GameManager Game => GameManager.instance!;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         if (instance == null || instance.IsDestroyed)
         {
@@ -57,14 +57,14 @@ public sealed partial class GuiManager : Behaviour
         completeCallback = CompleteMethod;
     }
 
-    protected override void OnEnable()
+    protected override void OnActivated()
     {
         // A build without the configuration asset still runs, with the default spacing of interstitials.
         vars = Resources.Load<managerVars>(ConfigurationName) ?? new managerVars();
     }
 
     /// <summary>The opening of the menu scene, in its fixed order.</summary>
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
         var game = Game;
         if (game.canShowAds)
@@ -91,7 +91,7 @@ public sealed partial class GuiManager : Behaviour
         ApplySoundState(game.isMusicOn);
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         topHolder.freeCoinRewardBtn.interactable = AdsService.Instance.IsRewardedAvailable();
     }
@@ -126,7 +126,7 @@ public sealed partial class GuiManager : Behaviour
         SoundImage().sprite = musicOn ? bottomHolder.soundOff : bottomHolder.soundOn;
     }
 
-    private Image SoundImage() => bottomHolder.soundBtn.transform.GetChild(0).gameObject.GetComponent<Image>()!;
+    private Image SoundImage() => bottomHolder.soundBtn.Transform.GetChild(0).Owner.Get<Image>()!;
 
     private static void Move(SceneObject panel, Vector3 to, float delay) =>
         TweenManager.instance!.MoveUI(panel, to, MoveTime, delay, Ease.Spring);

@@ -17,29 +17,29 @@ public sealed class RecordsScreen : Behaviour
 
     public int world;
 
-    public bool IsOpen => root.activeSelf;
+    public bool IsOpen => root.ActivatedSelf;
 
     public void Open(int startWorld)
     {
         SoundManager.instance?.PlayFX("PanelSlide");
         world = Math.Clamp(startWorld, 0, WorldTable.Worlds.Length - 1);
-        root.SetActive(true);
+        root.SetActivated(true);
         Show();
     }
 
     public void Close()
     {
         SoundManager.instance?.PlayFX("BtnClick");
-        root.SetActive(false);
+        root.SetActivated(false);
     }
 
     public void NextWorldBtn() => Page(1);
 
     public void PreviousWorldBtn() => Page(-1);
 
-    protected override void Update()
+    protected override void OnFrame()
     {
-        if (IsOpen && Input.GetKeyDown(Settings.Current.keys.back))
+        if (IsOpen && Input.WasPressed(Settings.Current.keys.back))
         {
             Close();
         }
@@ -57,7 +57,7 @@ public sealed class RecordsScreen : Behaviour
     {
         worldName.text = WorldTable.Worlds[world].worldName.ToUpperInvariant();
         var runs = Records.Table.Of(world);
-        emptyText.gameObject.SetActive(runs.Count == 0);
+        emptyText.Owner.SetActivated(runs.Count == 0);
         for (var row = 0; row < RecordTable.Places; row++)
         {
             var run = row < runs.Count ? runs[row] : null;

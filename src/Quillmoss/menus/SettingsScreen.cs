@@ -19,16 +19,16 @@ public sealed class SettingsScreen : Behaviour
     private int capturing = -1;
 
     /// <summary>True while a settings screen holds the keys (also on the frame it closed), so no other key handler acts on them.</summary>
-    public static bool HoldsKeys => (shown != null && !shown.IsDestroyed && shown.IsOpen) || closedOnFrame == Time.frameCount;
+    public static bool HoldsKeys => (shown != null && !shown.IsDestroyed && shown.IsOpen) || closedOnFrame == Clock.Frame;
 
-    public bool IsOpen => root.activeSelf;
+    public bool IsOpen => root.ActivatedSelf;
 
     public void Open()
     {
         PlayFX("PanelSlide");
         capturing = -1;
         message.text = "";
-        root.SetActive(true);
+        root.SetActivated(true);
         shown = this;
         Refresh();
     }
@@ -37,8 +37,8 @@ public sealed class SettingsScreen : Behaviour
     {
         PlayFX("BtnClick");
         capturing = -1;
-        root.SetActive(false);
-        closedOnFrame = Time.frameCount;
+        root.SetActivated(false);
+        closedOnFrame = Clock.Frame;
     }
 
     public void Press(SettingKnob knob, int direction)
@@ -84,7 +84,7 @@ public sealed class SettingsScreen : Behaviour
         }
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (!IsOpen)
         {
@@ -95,7 +95,7 @@ public sealed class SettingsScreen : Behaviour
         {
             Capture();
         }
-        else if (Input.GetKeyDown(Settings.Current.keys.back))
+        else if (Input.WasPressed(Settings.Current.keys.back))
         {
             Close();
         }
@@ -106,7 +106,7 @@ public sealed class SettingsScreen : Behaviour
         for (var k = 1; k < (int)Key.Count; k++)
         {
             var key = (Key)k;
-            if (!Input.GetKeyDown(key))
+            if (!Input.WasPressed(key))
             {
                 continue;
             }

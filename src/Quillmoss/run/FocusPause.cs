@@ -8,9 +8,9 @@ namespace Quillmoss;
 /// </summary>
 public sealed class FocusPause : Behaviour
 {
-    protected override void Update()
+    protected override void OnFrame()
     {
-        if (Application.isFocused)
+        if (AppControl.isFocused)
         {
             return;
         }
@@ -25,9 +25,9 @@ public sealed class FocusPause : Behaviour
         if (run.resumeCountdown.IsCounting)
         {
             run.resumeCountdown.Cancel();
-            run.pauseMenuPanel.SetActive(true);
+            run.pauseMenuPanel.SetActivated(true);
         }
-        else if (Time.timeScale != 0f)
+        else if (Clock.Scale != 0f)
         {
             run.PausePanelBtn("Pause");
         }

@@ -13,7 +13,7 @@ public sealed partial class GameUIManager
     public const float ReviveOfferDelay = 0.5f;
 
     private static readonly Vector3 MissionHolderShown = new(0f, 23f, 0f);
-    private static readonly WaitForSeconds ReviveOfferWait = new(ReviveOfferDelay);
+    private static readonly WaitSeconds ReviveOfferWait = new(ReviveOfferDelay);
     private Action<bool>? rewardedCallback;
 
     public void PlayBtn()
@@ -23,8 +23,8 @@ public sealed partial class GameUIManager
             AdsService.Instance.HideBanner();
         }
 
-        startPanel.SetActive(false);
-        gameMenuPanel.SetActive(true);
+        startPanel.SetActivated(false);
+        gameMenuPanel.SetActivated(true);
         startCountDown = true;
         SoundManager.instance?.PlayFX("BtnClick");
         // Boosters bought on the start panel may have raised the time already.
@@ -39,7 +39,7 @@ public sealed partial class GameUIManager
             return;
         }
 
-        countDownTimer -= Time.deltaTime;
+        countDownTimer -= Clock.Delta;
         ShowCountdownDigit();
         if (countDownTimer > 0f)
         {
@@ -77,13 +77,13 @@ public sealed partial class GameUIManager
     private void EndStartCountdown()
     {
         SoundManager.instance?.PlayNarrationFX("Get Ready To Go");
-        gameMenu.countDownText.gameObject.SetActive(false);
+        gameMenu.countDownText.Owner.SetActivated(false);
         Game.gameStarted = true;
         TrafficCarSpawner.instance!.SpawnCar();
         gameMenu.missionInfoText.text = MissionTexts();
         TweenManager.instance!.MoveUI(gameMenu.missionHolder, MissionHolderShown, 0.5f, 0.5f, Ease.Spring);
         // Boosters bought before the run show on the car only now.
-        var car = playerCarReference!.GetComponent<CarController>();
+        var car = playerCarReference!.Get<CarController>();
         if (car == null)
         {
             return;
@@ -107,7 +107,7 @@ public sealed partial class GameUIManager
 
     private void EndReviveCountdown()
     {
-        gameMenu.countDownText.gameObject.SetActive(false);
+        gameMenu.countDownText.Owner.SetActivated(false);
         currentTimer += ReviveExtraSeconds;
         milestoneTimer = currentTimer;
         Game.gameOver = false;
@@ -121,9 +121,9 @@ public sealed partial class GameUIManager
         {
             case "Pause":
                 resumeCountdown.Cancel();
-                Time.timeScale = 0f;
+                Clock.Scale = 0f;
                 missionInfo.text = MissionTexts();
-                pauseMenuPanel.SetActive(true);
+                pauseMenuPanel.SetActivated(true);
                 if (Game.canShowAds)
                 {
                     AdsService.Instance.ShowBanner(BannerPosition.BOTTOM);
@@ -131,7 +131,7 @@ public sealed partial class GameUIManager
 
                 break;
             case "Resume":
-                pauseMenuPanel.SetActive(false);
+                pauseMenuPanel.SetActivated(false);
                 if (Game.canShowAds)
                 {
                     AdsService.Instance.HideBanner();
@@ -149,8 +149,8 @@ public sealed partial class GameUIManager
 
                 // The run is abandoned: gameOver stays false, so no results and no coins banked.
                 resumeCountdown.Cancel();
-                Time.timeScale = 1f;
-                SceneManager.LoadScene(MenuSceneName);
+                Clock.Scale = 1f;
+                Scenes.Load(MenuSceneName);
                 break;
         }
     }
@@ -158,7 +158,7 @@ public sealed partial class GameUIManager
     public void GameOver()
     {
         SoundManager.instance?.PlayNarrationFX("Its Over");
-        StartCoroutine(EndOfRun());
+        RunSequence(EndOfRun());
     }
 
     private IEnumerator EndOfRun()
@@ -166,20 +166,20 @@ public sealed partial class GameUIManager
         currentReviveTime = reviveTime;
         Game.gameOver = true;
         yield return ReviveOfferWait;
-        gameMenuPanel.SetActive(false);
-        reviveMenuPanel.SetActive(true);
+        gameMenuPanel.SetActivated(false);
+        reviveMenuPanel.SetActivated(true);
         Game.lastDistance = Round(Game.currentDistance);
         AdsService.Instance.ShowBanner(BannerPosition.BOTTOM);
     }
 
     private void UpdateReviveSlider()
     {
-        currentReviveTime -= Time.deltaTime;
+        currentReviveTime -= Clock.Delta;
         reviveSlider.Value = currentReviveTime / reviveTime;
         if (reviveSlider.Value <= 0f)
         {
             // gameOver is still set, so the menu opens on the results of this run.
-            SceneManager.LoadScene(MenuSceneName);
+            Scenes.Load(MenuSceneName);
         }
     }
 
@@ -220,18 +220,18 @@ public sealed partial class GameUIManager
         }
 
         // One list for every revive: a revive in a long run costs no garbage.
-        SceneObject.FindGameObjectsWithTag("Enemy", activeTrafficCars);
+        SceneObject.FindAllByTag("Enemy", activeTrafficCars);
         for (var i = 0; i < activeTrafficCars.Count; i++)
         {
-            activeTrafficCars[i].SetActive(false);
+            activeTrafficCars[i].SetActivated(false);
         }
 
         activeTrafficCars.Clear();
         revive = true;
-        reviveMenuPanel.SetActive(false);
-        gameMenuPanel.SetActive(true);
-        playerCarReference?.SetActive(true);
-        gameMenu.countDownText.gameObject.SetActive(true);
+        reviveMenuPanel.SetActivated(false);
+        gameMenuPanel.SetActivated(true);
+        playerCarReference?.SetActivated(true);
+        gameMenu.countDownText.Owner.SetActivated(true);
         gameMenu.countDownText.text = "3";
         countDownTimer = CountdownSeconds;
         startCountDown = true;

@@ -71,7 +71,7 @@ public sealed partial class GameUIManager : Behaviour
 
     private static GameManager Game => GameManager.instance!;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         if (instance == null || instance.IsDestroyed)
         {
@@ -82,7 +82,7 @@ public sealed partial class GameUIManager : Behaviour
         HudNumbers.Prepare();
     }
 
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
         Game.currentDistance = 0f;
         Game.currentCoinsEarned = 0;
@@ -93,7 +93,7 @@ public sealed partial class GameUIManager : Behaviour
         currentSpecialVehicleTime = Game.specialVehicleTime;
         ShowNumber(gameMenu.coinEarnedText, ref shownCoins, 0);
         ShowNumber(gameMenu.distanceTravelledText, ref shownDistance, 0);
-        playerCarReference = SceneObject.FindWithTag(PlayerTag);
+        playerCarReference = SceneObject.FindByTag(PlayerTag);
         SoundManager.instance?.PlayGameMusic();
         Game.Load();
         LoadMission();
@@ -119,11 +119,11 @@ public sealed partial class GameUIManager : Behaviour
         gameMenu.goalInfo.text = missions.GetMissionTexts();
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (playerCarReference == null)
         {
-            playerCarReference = SceneObject.FindWithTag(PlayerTag);
+            playerCarReference = SceneObject.FindByTag(PlayerTag);
             return;
         }
 

@@ -8,10 +8,10 @@ namespace Quillmoss;
 /// </summary>
 public sealed class PauseKeys : Behaviour
 {
-    protected override void Update()
+    protected override void OnFrame()
     {
         var keys = Settings.Current.keys;
-        if ((!Input.GetKeyDown(keys.pause) && !Input.GetKeyDown(keys.back)) || SettingsScreen.HoldsKeys)
+        if ((!Input.WasPressed(keys.pause) && !Input.WasPressed(keys.back)) || SettingsScreen.HoldsKeys)
         {
             return;
         }
@@ -23,11 +23,11 @@ public sealed class PauseKeys : Behaviour
             return;
         }
 
-        if (Time.timeScale != 0f)
+        if (Clock.Scale != 0f)
         {
             run.PausePanelBtn("Pause");
         }
-        else if (run.pauseMenuPanel.activeSelf)
+        else if (run.pauseMenuPanel.ActivatedSelf)
         {
             run.PausePanelBtn("Resume");
         }

@@ -23,14 +23,14 @@ public sealed class ResumeCountdown : Behaviour
         // A pause during the start countdown resumes into that countdown, which is count enough.
         if (!Settings.Current.resumeCountdown || GameManager.instance is not { gameStarted: true })
         {
-            Time.timeScale = 1f;
+            Clock.Scale = 1f;
             return;
         }
 
         left = Seconds;
         shown = 0;
         IsCounting = true;
-        digit.gameObject.SetActive(true);
+        digit.Owner.SetActivated(true);
         ShowDigit();
     }
 
@@ -38,17 +38,17 @@ public sealed class ResumeCountdown : Behaviour
     public void Cancel()
     {
         IsCounting = false;
-        digit.gameObject.SetActive(false);
+        digit.Owner.SetActivated(false);
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (!IsCounting)
         {
             return;
         }
 
-        left -= Time.unscaledDeltaTime;
+        left -= Clock.RealDelta;
         if (left > 0f)
         {
             ShowDigit();
@@ -56,7 +56,7 @@ public sealed class ResumeCountdown : Behaviour
         }
 
         Cancel();
-        Time.timeScale = 1f;
+        Clock.Scale = 1f;
     }
 
     private void ShowDigit()

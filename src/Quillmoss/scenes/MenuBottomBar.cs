@@ -14,14 +14,14 @@ public static class MenuBottomBar
 
     public static void Build(SceneObject canvas, GuiManager gui)
     {
-        var bar = new SceneObject("BottomHolderPanel", canvas.transform);
-        var rect = bar.AddComponent<RectTransform>();
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = new Vector2(1f, 0f);
-        rect.pivot = new Vector2(0.5f, 0f);
-        rect.sizeDelta = new Vector2(0f, Height);
-        rect.anchoredPosition3D = GuiManager.BottomBarAway;
-        bar.AddComponent<Image>().color = MenuStyle.Bar;
+        var bar = new SceneObject("BottomHolderPanel", canvas.Transform);
+        var rect = bar.Attach<Placement>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.Size = new Vector2(0f, Height);
+        rect.Offset3D = GuiManager.BottomBarAway;
+        bar.Attach<Image>().color = MenuStyle.Bar;
         gui.bottomHolderPanel = bar;
         gui.bottomHolder.soundOn = MenuIcons.SoundOn;
         gui.bottomHolder.soundOff = MenuIcons.SoundOff;
@@ -41,7 +41,7 @@ public static class MenuBottomBar
         {
             var x = (i - (entries.Length - 1) * 0.5f) * Spacing;
             var button = Entry(bar, entries[i].command, entries[i].caption, entries[i].icon, entries[i].color, x);
-            button.AddListener(gui.BottomBtns, entries[i].command);
+            button.OnClick(gui.BottomBtns, entries[i].command);
             if (entries[i].command == "Sound")
             {
                 gui.bottomHolder.soundBtn = button;

@@ -14,7 +14,7 @@ public static class MenuResults
     {
         var panel = Panel("GameOverPanel", canvas, GuiManager.ResultsAway);
         gui.gameOverPanel = panel;
-        var card = Card("ResultsCard", Content(panel, GuiManager.ResultsAway), Center, new Vector2(0f, -20f), CardSize, MenuStyle.Card).gameObject;
+        var card = Card("ResultsCard", Content(panel, GuiManager.ResultsAway), Center, new Vector2(0f, -20f), CardSize, MenuStyle.Card).Owner;
         Label("Title", card, "RUN OVER", Top, new Vector2(0f, -26f), new Vector2(300f, 34f), MenuStyle.Title, MenuStyle.Text)
             .outline = true;
         gui.missionEffect = Celebration(card);
@@ -24,13 +24,13 @@ public static class MenuResults
         g.coinsEarned = Stat(card, "COINS", 172f, "");
         Goal(card, gui);
         var share = Button("ShareBtn", card, "SHARE", Bottom, new Vector2(0f, 32f), new Vector2(160f, 44f), MenuStyle.Accent);
-        Picture("ShareIcon", share.gameObject, Left, new Vector2(24f, 0f), new Vector2(24f, 24f), MenuIcons.Share);
-        CaptionOf(share).rectTransform.anchoredPosition = new Vector2(14f, 0f);
-        share.AddListener(gui.ShareMethod);
+        Picture("ShareIcon", share.Owner, Left, new Vector2(24f, 0f), new Vector2(24f, 24f), MenuIcons.Share);
+        CaptionOf(share).Placement.Offset = new Vector2(14f, 0f);
+        share.OnClick(gui.ShareMethod);
         g.recordText = Label("RecordText", card, "", BottomLeft, new Vector2(100f, 32f), new Vector2(170f, 30f), MenuStyle.Body,
             MenuStyle.Coin);
         g.recordText.outline = true;
-        g.recordText.gameObject.SetActive(false);
+        g.recordText.Owner.SetActivated(false);
         LevelUp(card, gui);
     }
 
@@ -40,25 +40,25 @@ public static class MenuResults
         Label("MissionPending", card, "THE MISSION GOES ON", Top, new Vector2(0f, -62f), new Vector2(220f, 20f), MenuStyle.Small,
             MenuStyle.SoftText);
         var banner = Card("MissionEffect", card, Top, new Vector2(0f, -62f), new Vector2(250f, 26f), MenuStyle.Play, 13f);
-        banner.raycastTarget = false;
-        Label("Text", banner.gameObject, "MISSION COMPLETE!", Center, Vector2.Zero, new Vector2(240f, 22f), MenuStyle.Body,
+        banner.catchesPointer = false;
+        Label("Text", banner.Owner, "MISSION COMPLETE!", Center, Vector2.Zero, new Vector2(240f, 22f), MenuStyle.Body,
             MenuStyle.Text).outline = true;
-        var left = Picture("StarLeft", banner.gameObject, Left, new Vector2(-18f, 0f), new Vector2(30f, 30f), MenuIcons.Star);
-        var right = Picture("StarRight", banner.gameObject, Right, new Vector2(18f, 0f), new Vector2(30f, 30f), MenuIcons.Star);
+        var left = Picture("StarLeft", banner.Owner, Left, new Vector2(-18f, 0f), new Vector2(30f, 30f), MenuIcons.Star);
+        var right = Picture("StarRight", banner.Owner, Right, new Vector2(18f, 0f), new Vector2(30f, 30f), MenuIcons.Star);
         left.color = MenuStyle.Coin;
         right.color = MenuStyle.Coin;
-        var celebration = banner.gameObject.AddComponent<MissionCelebration>();
-        celebration.banner = banner.rectTransform;
-        celebration.stars = new[] { left.rectTransform, right.rectTransform };
-        banner.gameObject.SetActive(false);
-        return banner.gameObject;
+        var celebration = banner.Owner.Attach<MissionCelebration>();
+        celebration.banner = banner.Placement;
+        celebration.stars = new[] { left.Placement, right.Placement };
+        banner.Owner.SetActivated(false);
+        return banner.Owner;
     }
 
     /// <summary>A tile with a caption and a figure; a unit, if any, follows the figure closely whatever its digits.</summary>
     private static Text Stat(SceneObject card, string caption, float x, string unit)
     {
         var tile = Card(caption + "Tile", card, Top, new Vector2(x, -122f), new Vector2(156f, 70f), MenuStyle.CardInner, 12f)
-            .gameObject;
+            .Owner;
         Label("Caption", tile, caption, Top, new Vector2(0f, -14f), new Vector2(140f, 16f), MenuStyle.Small, MenuStyle.SoftText);
         var color = caption == "COINS" ? MenuStyle.Coin : MenuStyle.Text;
         if (unit.Length == 0)
@@ -74,7 +74,7 @@ public static class MenuResults
 
     private static void Goal(SceneObject card, GuiManager gui)
     {
-        var box = Card("GoalCard", card, Top, new Vector2(0f, -218f), new Vector2(500f, 96f), MenuStyle.CardInner, 12f).gameObject;
+        var box = Card("GoalCard", card, Top, new Vector2(0f, -218f), new Vector2(500f, 96f), MenuStyle.CardInner, 12f).Owner;
         var g = gui.gameOver;
         Label("GoalCaption", box, "MISSION", TopLeft, new Vector2(170f, -18f), new Vector2(320f, 16f), MenuStyle.Tiny,
             MenuStyle.SoftText, TextAnchor.MiddleLeft);
@@ -84,19 +84,19 @@ public static class MenuResults
             MenuStyle.Text, TextAnchor.MiddleLeft);
         var claim = Plain("MissionRewardBtn", box, Right, new Vector2(-76f, 0f), new Vector2(132f, 70f), MenuStyle.Play,
             MenuStyle.ButtonRadius);
-        Label("Claim", claim.gameObject, "CLAIM", Top, new Vector2(0f, -16f), new Vector2(120f, 20f), MenuStyle.Body, MenuStyle.Text)
+        Label("Claim", claim.Owner, "CLAIM", Top, new Vector2(0f, -16f), new Vector2(120f, 20f), MenuStyle.Body, MenuStyle.Text)
             .outline = true;
-        Picture("Coin", claim.gameObject, Bottom, new Vector2(-34f, 22f), new Vector2(24f, 24f), MenuIcons.Coin);
-        g.missionRewardText = Label("MissionRewardText", claim.gameObject, "0", Bottom, new Vector2(12f, 22f),
+        Picture("Coin", claim.Owner, Bottom, new Vector2(-34f, 22f), new Vector2(24f, 24f), MenuIcons.Coin);
+        g.missionRewardText = Label("MissionRewardText", claim.Owner, "0", Bottom, new Vector2(12f, 22f),
             new Vector2(80f, 24f), MenuStyle.Heading, MenuStyle.Text);
         g.missionRewardText.outline = true;
-        claim.AddListener(gui.GetMissionReward);
+        claim.OnClick(gui.GetMissionReward);
         g.missionRewardBtn = claim;
     }
 
     private static void LevelUp(SceneObject card, GuiManager gui)
     {
-        var cover = Card("LevelUnlockPanel", card, Center, Vector2.Zero, CardSize, Color.Rgb(20, 27, 56)).gameObject;
+        var cover = Card("LevelUnlockPanel", card, Center, Vector2.Zero, CardSize, Color.Rgb(20, 27, 56)).Owner;
         Label("Title", cover, "LEVEL UP!", Top, new Vector2(0f, -44f), new Vector2(360f, 40f), 34f, MenuStyle.Coin).outline = true;
         Picture("Star", cover, Top, new Vector2(0f, -124f), new Vector2(96f, 96f), MenuIcons.Star).color = MenuStyle.Coin;
         var g = gui.gameOver;
@@ -104,11 +104,11 @@ public static class MenuResults
             MenuStyle.Title, MenuStyle.Text);
         g.unlockText = Label("UnlockText", cover, "", Center, new Vector2(0f, -66f), new Vector2(400f, 26f), MenuStyle.Heading,
             MenuStyle.Play);
-        g.unlockText.gameObject.SetActive(false);
+        g.unlockText.Owner.SetActivated(false);
         var close = Button("CloseLevelUpgradeBtn", cover, "GREAT!", Bottom, new Vector2(0f, 40f), new Vector2(180f, 46f),
             MenuStyle.Play);
-        close.AddListener(gui.CloseLevelUpgradePanel);
+        close.OnClick(gui.CloseLevelUpgradePanel);
         g.LevelUnlockPanel = cover;
-        cover.SetActive(false);
+        cover.SetActivated(false);
     }
 }

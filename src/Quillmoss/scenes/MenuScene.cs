@@ -15,7 +15,7 @@ public static class MenuScene
         ProcessManagers.Build();
         var carHolder = MenuBackdrop.Build();
         var canvas = MenuWidgets.Canvas("Canvas", 0);
-        var gui = new SceneObject("GuiManager").AddComponent<GuiManager>();
+        var gui = new SceneObject("GuiManager").Attach<GuiManager>();
         gui.importantLinks = LinkSettings.Load();
         MenuWorldSelector.Build(canvas, gui);
         MenuCarSelector.Build(canvas, gui, carHolder);

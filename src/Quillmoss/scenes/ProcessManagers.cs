@@ -12,6 +12,6 @@ public static class ProcessManagers
         SoundSetup.Create();
         TweenSetup.Create();
         ServiceHooksSetup.Create();
-        new SceneObject("SettingsKeeper").AddComponent<SettingsKeeper>();
+        new SceneObject("SettingsKeeper").Attach<SettingsKeeper>();
     }
 }

@@ -20,29 +20,29 @@ public static class RecordsScreenBuilder
     public static RecordsScreen Build()
     {
         var canvas = Canvas("RecordsCanvas", SortingOrder);
-        var root = new SceneObject("RecordsScreen", canvas.transform);
-        root.AddComponent<RectTransform>().Stretch();
-        root.AddComponent<Image>().color = Color.Rgb(6, 10, 24, 200);
-        var screen = canvas.AddComponent<RecordsScreen>();
+        var root = new SceneObject("RecordsScreen", canvas.Transform);
+        root.Attach<Placement>().Stretch();
+        root.Attach<Image>().color = Color.Rgb(6, 10, 24, 200);
+        var screen = canvas.Attach<RecordsScreen>();
         screen.root = root;
-        var card = Card("RecordsCard", root, Center, Vector2.Zero, CardSize, MenuStyle.Card).gameObject;
+        var card = Card("RecordsCard", root, Center, Vector2.Zero, CardSize, MenuStyle.Card).Owner;
         Label("Title", card, "RECORDS", Top, new Vector2(0f, -24f), new Vector2(300f, 32f), MenuStyle.Title, MenuStyle.Text).outline = true;
         Header(screen, card);
         Table(screen, card);
         screen.emptyText = Label("NoRunsYet", card, "NO RUNS YET IN THIS WORLD", Center, new Vector2(0f, 0f), new Vector2(500f, 26f),
             MenuStyle.Heading, MenuStyle.SoftText);
         var done = Button("RecordsDoneBtn", card, "DONE", Bottom, new Vector2(0f, 30f), new Vector2(220f, 40f), MenuStyle.Play, MenuStyle.Body);
-        done.AddListener(screen.Close);
-        root.SetActive(false);
+        done.OnClick(screen.Close);
+        root.SetActivated(false);
         return screen;
     }
 
     private static void Header(RecordsScreen screen, SceneObject card)
     {
         var previous = IconButton("RecordsPreviousWorldBtn", card, MenuIcons.ArrowLeft, Top, new Vector2(-170f, -70f), 36f, MenuStyle.Round);
-        previous.AddListener(screen.PreviousWorldBtn);
+        previous.OnClick(screen.PreviousWorldBtn);
         var next = IconButton("RecordsNextWorldBtn", card, MenuIcons.ArrowRight, Top, new Vector2(170f, -70f), 36f, MenuStyle.Round);
-        next.AddListener(screen.NextWorldBtn);
+        next.OnClick(screen.NextWorldBtn);
         screen.worldName = Label("RecordsWorldName", card, "", Top, new Vector2(0f, -70f), new Vector2(280f, 30f), MenuStyle.Heading,
             MenuStyle.Coin);
     }
@@ -62,7 +62,7 @@ public static class RecordsScreenBuilder
             if (row % 2 == 0)
             {
                 Card("Stripe" + row, card, Center, new Vector2(0f, y), new Vector2(600f, RowHeight - 2f), MenuStyle.CardInner, 6f)
-                    .raycastTarget = false;
+                    .catchesPointer = false;
             }
 
             for (var c = 0; c < RecordsScreen.Columns; c++)

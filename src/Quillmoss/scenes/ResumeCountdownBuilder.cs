@@ -8,10 +8,10 @@ public static class ResumeCountdownBuilder
 {
     public static ResumeCountdown Build(Transform canvas, GameUIManager ui)
     {
-        var count = ui.gameObject.AddComponent<ResumeCountdown>();
+        var count = ui.Owner.Attach<ResumeCountdown>();
         count.digit = HudKit.Label(canvas, "ResumeCountdownText", Anchors.Center, new Vector2(0f, 40f), new Vector2(300f, 140f), 110f,
             "3", HudColors.Gold);
-        count.digit.gameObject.SetActive(false);
+        count.digit.Owner.SetActivated(false);
         return count;
     }
 }

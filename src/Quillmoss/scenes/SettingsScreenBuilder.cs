@@ -24,12 +24,12 @@ public static class SettingsScreenBuilder
     public static SettingsScreen Build()
     {
         var canvas = Canvas("SettingsCanvas", SortingOrder);
-        var root = new SceneObject("SettingsScreen", canvas.transform);
-        root.AddComponent<RectTransform>().Stretch();
-        root.AddComponent<Image>().color = Color.Rgb(6, 10, 24, 200);
-        var screen = canvas.AddComponent<SettingsScreen>();
+        var root = new SceneObject("SettingsScreen", canvas.Transform);
+        root.Attach<Placement>().Stretch();
+        root.Attach<Image>().color = Color.Rgb(6, 10, 24, 200);
+        var screen = canvas.Attach<SettingsScreen>();
         screen.root = root;
-        var card = Card("SettingsCard", root, Center, Vector2.Zero, CardSize, MenuStyle.Card).gameObject;
+        var card = Card("SettingsCard", root, Center, Vector2.Zero, CardSize, MenuStyle.Card).Owner;
         Label("Title", card, "SETTINGS", Top, new Vector2(0f, -24f), new Vector2(300f, 32f), MenuStyle.Title, MenuStyle.Text).outline = true;
 
         var y = Column(screen, card, -ColumnX, FirstRowY, "SOUND", SettingKnobs.Sound);
@@ -40,11 +40,11 @@ public static class SettingsScreenBuilder
         screen.message = Label("Message", card, "", Center, new Vector2(0f, -170f), new Vector2(700f, 22f), MenuStyle.Body, MenuStyle.Coin);
         var reset = Button("SettingsResetBtn", card, "RESET DEFAULTS", Bottom, new Vector2(-130f, 30f), new Vector2(220f, 40f),
             MenuStyle.Back, MenuStyle.Body);
-        reset.AddListener(screen.ResetBtn);
+        reset.OnClick(screen.ResetBtn);
         var done = Button("SettingsDoneBtn", card, "DONE", Bottom, new Vector2(130f, 30f), new Vector2(220f, 40f), MenuStyle.Play,
             MenuStyle.Body);
-        done.AddListener(screen.Close);
-        root.SetActive(false);
+        done.OnClick(screen.Close);
+        root.SetActivated(false);
         return screen;
     }
 
@@ -76,7 +76,7 @@ public static class SettingsScreenBuilder
                 MenuStyle.SoftText, TextAnchor.MiddleLeft);
             var button = Button("SettingKey" + action, card, "", Center, new Vector2(x + 90f, y), ValueSize, MenuStyle.Round,
                 MenuStyle.Body);
-            button.AddListener(() => screen.KeyBtn(action));
+            button.OnClick(() => screen.KeyBtn(action));
             screen.keyValues[i] = CaptionOf(button);
             y -= RowHeight;
         }
@@ -84,12 +84,12 @@ public static class SettingsScreenBuilder
 
     private static void Heading(SceneObject card, string text, float x, float y) =>
         Label(text + "Heading", card, text, Center, new Vector2(x, y), new Vector2(340f, 24f), MenuStyle.Small, MenuStyle.Coin,
-            TextAnchor.MiddleLeft).rectTransform.anchoredPosition = new Vector2(x + 2f, y);
+            TextAnchor.MiddleLeft).Placement.Offset = new Vector2(x + 2f, y);
 
     private static SettingRow Cycler(SettingsScreen screen, SceneObject card, SettingKnob knob, float x, float y)
     {
         var button = Button("Setting" + knob.id, card, "", Center, new Vector2(x, y), ValueSize, MenuStyle.Round, MenuStyle.Body);
-        button.AddListener(() => screen.Press(knob, 1));
+        button.OnClick(() => screen.Press(knob, 1));
         return new SettingRow { knob = knob, value = CaptionOf(button) };
     }
 
@@ -97,11 +97,11 @@ public static class SettingsScreenBuilder
     {
         var down = Button("Setting" + knob.id + "Down", card, "-", Center, new Vector2(x - 72f, y), new Vector2(32f, 28f),
             MenuStyle.Round, MenuStyle.Heading);
-        down.AddListener(() => screen.Press(knob, -1));
+        down.OnClick(() => screen.Press(knob, -1));
         var up = Button("Setting" + knob.id + "Up", card, "+", Center, new Vector2(x + 72f, y), new Vector2(32f, 28f),
             MenuStyle.Round, MenuStyle.Heading);
-        up.AddListener(() => screen.Press(knob, 1));
-        var bar = HudKit.Bar(card.transform, knob.id + "Bar", Center, new Vector2(x, y - 9f), new Vector2(96f, 6f), MenuStyle.Accent, 1f);
+        up.OnClick(() => screen.Press(knob, 1));
+        var bar = HudKit.Bar(card.Transform, knob.id + "Bar", Center, new Vector2(x, y - 9f), new Vector2(96f, 6f), MenuStyle.Accent, 1f);
         var value = Label(knob.id + "Value", card, "", Center, new Vector2(x, y + 4f), new Vector2(96f, 20f), MenuStyle.Body, MenuStyle.Text);
         return new SettingRow { knob = knob, value = value, bar = bar };
     }

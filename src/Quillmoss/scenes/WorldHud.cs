@@ -20,21 +20,21 @@ public static class WorldHud
     public static void Build(WorldDefinition world)
     {
         var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var ui = new SceneObject("GameUIManager").AddComponent<GameUIManager>();
+        canvas.Attach<Canvas>();
+        var ui = new SceneObject("GameUIManager").Attach<GameUIManager>();
         ui.milestoneTimer = StartTime;
         ui.distanceMultipliers = DistancePerSpeed;
         ui.reviveTime = ReviveSeconds;
         ui.milestoneIncreaser = FirstCheckpoint;
 
-        ui.gameMenuPanel = WorldHudRunPanel.Build(canvas.transform, ui);
-        ui.startPanel = WorldHudStartPanel.Build(canvas.transform, world, ui);
-        ui.pauseMenuPanel = WorldHudPausePanel.Build(canvas.transform, ui, SettingsScreenBuilder.Build());
-        ui.resumeCountdown = ResumeCountdownBuilder.Build(canvas.transform, ui);
-        ui.reviveMenuPanel = WorldHudRevivePanel.Build(canvas.transform, ui);
+        ui.gameMenuPanel = WorldHudRunPanel.Build(canvas.Transform, ui);
+        ui.startPanel = WorldHudStartPanel.Build(canvas.Transform, world, ui);
+        ui.pauseMenuPanel = WorldHudPausePanel.Build(canvas.Transform, ui, SettingsScreenBuilder.Build());
+        ui.resumeCountdown = ResumeCountdownBuilder.Build(canvas.Transform, ui);
+        ui.reviveMenuPanel = WorldHudRevivePanel.Build(canvas.Transform, ui);
 
-        ui.gameMenuPanel.SetActive(false);
-        ui.pauseMenuPanel.SetActive(false);
-        ui.reviveMenuPanel.SetActive(false);
+        ui.gameMenuPanel.SetActivated(false);
+        ui.pauseMenuPanel.SetActivated(false);
+        ui.reviveMenuPanel.SetActivated(false);
     }
 }

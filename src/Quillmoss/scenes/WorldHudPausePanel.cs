@@ -9,20 +9,20 @@ public static class WorldHudPausePanel
     public static SceneObject Build(Transform canvas, GameUIManager ui, SettingsScreen settings)
     {
         var panel = HudKit.Panel(canvas, "PauseMenuPanel", HudColors.Dim);
-        var card = HudKit.Box(panel.transform, "PauseCard", Anchors.Center, new Vector2(0f, 30f), new Vector2(430f, 270f),
-            HudColors.Sheet, 20f).transform;
+        var card = HudKit.Box(panel.Transform, "PauseCard", Anchors.Center, new Vector2(0f, 30f), new Vector2(430f, 270f),
+            HudColors.Sheet, 20f).Transform;
         HudKit.Label(card, "PauseTitle", Anchors.Center, new Vector2(0f, 96f), new Vector2(400f, 50f), 42f, "PAUSED", Color.White);
         HudKit.Label(card, "PauseMissionTitle", Anchors.Center, new Vector2(0f, 48f), new Vector2(400f, 22f), 16f, "MISSION", HudColors.Gold);
         ui.missionInfo = HudKit.Label(card, "MissionInfo", Anchors.Center, new Vector2(0f, 14f), new Vector2(400f, 44f), 21f, "", Color.White);
         var resume = HudKit.Button(card, "ResumeButton", Anchors.Center, new Vector2(-100f, -70f), new Vector2(180f, 60f),
             HudColors.Go, "RESUME", 26f);
-        resume.AddListener(ui.PausePanelBtn, "Resume");
+        resume.OnClick(ui.PausePanelBtn, "Resume");
         var home = HudKit.Button(card, "HomeButton", Anchors.Center, new Vector2(100f, -70f), new Vector2(180f, 60f),
             HudColors.Calm, "HOME", 26f);
-        home.AddListener(ui.PausePanelBtn, "Home");
-        var open = HudKit.Button(panel.transform, "PauseSettingsButton", Anchors.Center, new Vector2(0f, -140f), new Vector2(200f, 44f),
+        home.OnClick(ui.PausePanelBtn, "Home");
+        var open = HudKit.Button(panel.Transform, "PauseSettingsButton", Anchors.Center, new Vector2(0f, -140f), new Vector2(200f, 44f),
             HudColors.Calm, "SETTINGS", 20f);
-        open.AddListener(settings.Open);
+        open.OnClick(settings.Open);
         return panel;
     }
 }

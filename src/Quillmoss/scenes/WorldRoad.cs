@@ -15,12 +15,12 @@ public static class WorldRoad
         Traffic(world);
         Pools(worldIndex);
         var scenery = new SceneObject("EnvironmentSpawner");
-        scenery.transform.Position = new Vector3(0f, 0f, RoadTuning.SceneryZ);
-        scenery.AddComponent<EnvironmentSpawner>();
-        new SceneObject("PlayerCarSpawner").AddComponent<PlayerCarSpawner>().playerCars = PlayerCars.ForWorld(world);
+        scenery.Transform.Position = new Vector3(0f, 0f, RoadTuning.SceneryZ);
+        scenery.Attach<EnvironmentSpawner>();
+        new SceneObject("PlayerCarSpawner").Attach<PlayerCarSpawner>().playerCars = PlayerCars.ForWorld(world);
         var keys = new SceneObject("PauseKeys");
-        keys.AddComponent<PauseKeys>();
-        keys.AddComponent<FocusPause>();
+        keys.Attach<PauseKeys>();
+        keys.Attach<FocusPause>();
     }
 
     // Until a car is chosen in the shop, the run drives at the speeds of this world's first car.
@@ -50,33 +50,33 @@ public static class WorldRoad
         var centre = new Vector3(0f, 0f, RoadTuning.RoadStartZ + length * 0.5f);
         var roadStretch = RoadTuning.RoadTextureRepeat / look.roadTileLength;
         var road = RoadArt.RoadSurface(worldIndex, length / roadStretch);
-        road.transform.Position = centre;
-        road.transform.LocalScale = new Vector3(1f, 1f, roadStretch);
+        road.Transform.Position = centre;
+        road.Transform.LocalScale = new Vector3(1f, 1f, roadStretch);
 
         var groundStretch = RoadTuning.RoadTextureRepeat / (look.roadTileLength * 0.5f);
         var ground = RoadArt.Ground(worldIndex, RoadTuning.GroundWidth, length / groundStretch);
-        ground.transform.Position = centre;
-        ground.transform.LocalScale = new Vector3(1f, 1f, groundStretch);
+        ground.Transform.Position = centre;
+        ground.Transform.LocalScale = new Vector3(1f, 1f, groundStretch);
 
-        var scroll = road.AddComponent<ScrollTexture>();
-        scroll.renderers = new[] { road.GetComponent<MeshRenderer>()!, ground.GetComponent<MeshRenderer>()! };
+        var scroll = road.Attach<ScrollTexture>();
+        scroll.renderers = new[] { road.Get<MeshRenderer>()!, ground.Get<MeshRenderer>()! };
         scroll.scrollSpeed = -normalSpeed;
     }
 
     private static void View(WorldLook look)
     {
         var cameraObject = new SceneObject("Main Camera");
-        cameraObject.transform.Position = RoadTuning.CameraPosition;
-        var camera = cameraObject.AddComponent<Camera>();
+        cameraObject.Transform.Position = RoadTuning.CameraPosition;
+        var camera = cameraObject.Attach<Camera>();
         camera.target = RoadTuning.CameraTarget;
         camera.fieldOfView = RoadTuning.CameraFieldOfView;
         camera.backgroundColor = look.skyColor;
-        cameraObject.AddComponent<CameraChoice>();
+        cameraObject.Attach<CameraChoice>();
         camera.farClip = look.fogEnd + 60f;
 
         var sun = new SceneObject("Directional Light");
-        sun.transform.EulerAngles = look.lightEuler;
-        var light = sun.AddComponent<Light>();
+        sun.Transform.EulerAngles = look.lightEuler;
+        var light = sun.Attach<Light>();
         light.color = look.lightColor;
         light.intensity = look.lightIntensity;
 
@@ -90,20 +90,20 @@ public static class WorldRoad
     private static void Traffic(WorldDefinition world)
     {
         var spawner = new SceneObject("TrafficCarSpawner");
-        spawner.transform.Position = new Vector3(0f, 0f, RoadTuning.SpawnZ);
-        var pools = spawner.AddComponent<CarPooling>();
+        spawner.Transform.Position = new Vector3(0f, 0f, RoadTuning.SpawnZ);
+        var pools = spawner.Attach<CarPooling>();
         pools.carsToPool = RoadObjects.TrafficRecords(world);
         pools.coinPickUpsToPool = CoinGroups.Records();
         pools.specialTruckPool = RoadObjects.TruckRecord(world);
         pools.boltPool = RoadObjects.BoltRecord();
         pools.magnetPool = RoadObjects.MagnetRecord();
         pools.shieldPool = RoadObjects.ShieldRecord();
-        spawner.AddComponent<TrafficCarSpawner>().spawnXPos = (float[])RoadTuning.Lanes.Clone();
+        spawner.Attach<TrafficCarSpawner>().spawnXPos = (float[])RoadTuning.Lanes.Clone();
     }
 
     private static void Pools(int worldIndex)
     {
-        var pools = new SceneObject("ObjectPooling").AddComponent<ObjectPooling>();
+        var pools = new SceneObject("ObjectPooling").Attach<ObjectPooling>();
         pools.objectsToPool = RoadEffects.EffectRecords();
         pools.environmentToPool = RoadEffects.SceneryRecords(worldIndex);
     }

@@ -22,7 +22,7 @@ public sealed class DataFolderFile
 
     public DataFolderFile(string name)
     {
-        this.name = name;
+        this.Name = name;
         writes = new BackgroundWrite(WriteNow);
     }
 

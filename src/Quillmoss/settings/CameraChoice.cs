@@ -7,7 +7,7 @@ public sealed class CameraChoice : Behaviour
 {
     private int appliedVersion = -1;
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (appliedVersion == Settings.Version)
         {
@@ -15,7 +15,7 @@ public sealed class CameraChoice : Behaviour
         }
 
         appliedVersion = Settings.Version;
-        var camera = gameObject.GetComponent<Camera>();
+        var camera = Owner.Get<Camera>();
         if (camera != null)
         {
             CameraViews.Apply(camera, Settings.Current.camera);

@@ -29,7 +29,7 @@ public static class CameraViews
     public static void Apply(Camera camera, CameraView view)
     {
         var place = Of(view);
-        camera.transform.Position = place.position;
+        camera.Transform.Position = place.position;
         camera.target = place.target;
         camera.fieldOfView = place.fieldOfView;
     }

@@ -12,7 +12,7 @@ public sealed class SettingsKeeper : Behaviour
 
     private int appliedVersion = -1;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         // The records live beside the settings and the save, and are read once per game start too.
         if (KeptAlive.Claim(ref instance, this))
@@ -22,9 +22,9 @@ public sealed class SettingsKeeper : Behaviour
         }
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
-        if (Input.GetKeyDown(Key.F11) || (Input.GetKeyDown(Key.Enter) && Input.GetKey(Key.Alt)))
+        if (Input.WasPressed(Key.F11) || (Input.WasPressed(Key.Enter) && Input.IsHeld(Key.Alt)))
         {
             Settings.Current.fullscreen = !Settings.Current.fullscreen;
             Settings.Changed();

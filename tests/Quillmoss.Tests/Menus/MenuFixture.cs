@@ -26,7 +26,7 @@ internal sealed class MenuFixture : IDisposable
         Log.Clear();
         AdsService.Configure(ads);
         QuillmossGame.Register();
-        SceneManager.LoadSceneImmediate(MenuScene.Name);
+        Scenes.LoadNow(MenuScene.Name);
         arrange?.Invoke(Game);
         Settle();
     }
@@ -55,10 +55,10 @@ internal sealed class MenuFixture : IDisposable
 
     public static Button ButtonNamed(string name)
     {
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            if (!obj.IsDestroyed && obj.name == name && obj.GetComponent<Button>() is { } button)
+            var obj = Scenes.GetObjectAt(i);
+            if (!obj.IsDestroyed && obj.Name == name && obj.Get<Button>() is { } button)
             {
                 return button;
             }
@@ -79,11 +79,11 @@ internal sealed class MenuFixture : IDisposable
     /// <summary>The menu scene loaded again, as "Home" from the pause panel or the end of a run do.</summary>
     public void ReopenMenu()
     {
-        SceneManager.LoadSceneImmediate(MenuScene.Name);
+        Scenes.LoadNow(MenuScene.Name);
         Settle();
     }
 
-    public static Vector3 At(SceneObject panel) => panel.GetComponent<RectTransform>()!.anchoredPosition3D;
+    public static Vector3 At(SceneObject panel) => panel.Get<Placement>()!.Offset3D;
 
     /// <summary>The save record as it is on disk now.</summary>
     public GameData Saved()

@@ -18,7 +18,7 @@ public sealed class MenuOpeningTests
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(gui.topHolderPanel));
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(gui.bottomHolderPanel));
         Assert.Equal(GuiManager.ResultsAway, MenuFixture.At(gui.gameOverPanel));
-        Assert.False(gui.backBtn.activeSelf);
+        Assert.False(gui.backBtn.ActivatedSelf);
         Assert.Equal(WorldTable.Worlds[0].worldName, gui.world.worldName.text);
         Assert.Equal(WorldTable.Worlds[0].description, gui.world.worldInfo.text);
         Assert.Same(gui.world.worldDatas[0].worldImage, gui.world.worldPromoImage.sprite);
@@ -49,7 +49,7 @@ public sealed class MenuOpeningTests
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(gui.topHolderPanel));
         Assert.Equal(GuiManager.WorldSelectorAway, MenuFixture.At(gui.worldSelectorPanel));
         Assert.Equal(GuiManager.BottomBarAway, MenuFixture.At(gui.bottomHolderPanel));
-        Assert.True(gui.backBtn.activeSelf);
+        Assert.True(gui.backBtn.ActivatedSelf);
         Assert.False(MenuFixture.Game.gameStarted);
     }
 
@@ -57,7 +57,7 @@ public sealed class MenuOpeningTests
     public void Opening_the_menu_stops_the_game_and_plays_menu_music_once()
     {
         using var menu = new MenuFixture(game => game.gameStarted = true);
-        var music = SoundManager.instance!.backgroundMusic.menuMusics[0].name;
+        var music = SoundManager.instance!.backgroundMusic.menuMusics[0].Name;
 
         Assert.False(MenuFixture.Game.gameStarted);
         Assert.Equal(1, menu.Plays(music));
@@ -68,7 +68,7 @@ public sealed class MenuOpeningTests
     {
         using var menu = new MenuFixture();
         var gui = MenuFixture.Gui;
-        var icon = gui.bottomHolder.soundBtn.transform.GetChild(0).gameObject.GetComponent<Image>()!;
+        var icon = gui.bottomHolder.soundBtn.Transform.GetChild(0).Owner.Get<Image>()!;
         Assert.Equal(1f, AudioListener.Volume);
         Assert.Same(gui.bottomHolder.soundOff, icon.sprite);
 
@@ -90,7 +90,7 @@ public sealed class MenuOpeningTests
     {
         using var menu = new MenuFixture(game => game.isMusicOn = false);
         var gui = MenuFixture.Gui;
-        var icon = gui.bottomHolder.soundBtn.transform.GetChild(0).gameObject.GetComponent<Image>()!;
+        var icon = gui.bottomHolder.soundBtn.Transform.GetChild(0).Owner.Get<Image>()!;
 
         Assert.Equal(0f, AudioListener.Volume);
         Assert.Same(gui.bottomHolder.soundOn, icon.sprite);
@@ -104,7 +104,7 @@ public sealed class MenuOpeningTests
     public void Link_buttons_open_their_address_after_the_click_sound(string button, string address)
     {
         using var menu = new MenuFixture();
-        var click = SoundManager.instance!.fxEffects.buttonClickFx!.name;
+        var click = SoundManager.instance!.fxEffects.buttonClickFx!.Name;
 
         menu.Click(button);
 
@@ -125,6 +125,6 @@ public sealed class MenuOpeningTests
         menu.Click("RecordsDoneBtn");
 
         menu.Click("DailyRewardBtn");
-        Assert.True(MenuFixture.Gui.dailyRewardPanel.activeSelf);
+        Assert.True(MenuFixture.Gui.dailyRewardPanel.ActivatedSelf);
     }
 }

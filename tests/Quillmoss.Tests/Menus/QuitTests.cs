@@ -14,11 +14,11 @@ public sealed class QuitTests
         menu.Click("SettingsDoneBtn");
         MenuFixture.Game.coinAmount = 4321;
         MenuFixture.Game.Save();
-        Assert.False(Application.quitRequested);
+        Assert.False(AppControl.QuitRequested);
 
         menu.Host.Click(MenuFixture.ButtonNamed("QuitBtn"));
 
-        Assert.True(Application.quitRequested);
+        Assert.True(AppControl.QuitRequested);
         // Quit waits for the worker, so what is on disk now is what was asked for; no flush here.
         Assert.Equal(4321, NrbfReader.Read(File.ReadAllBytes(menu.DataDir + SaveFile.FileName))!.getCoins());
         Assert.True(SettingsJson.Read(File.ReadAllBytes(Path.Combine(menu.DataDir, Quillmoss.Settings.FileName))).showFps);

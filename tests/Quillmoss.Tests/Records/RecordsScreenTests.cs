@@ -13,7 +13,7 @@ public sealed class RecordsScreenTests
 
         menu.ReturnFromRun(1234.5f, 40);
         var line = MenuFixture.Gui.gameOver.recordText;
-        Assert.True(line.gameObject.activeInHierarchy);
+        Assert.True(line.Owner.IsActivated);
         Assert.Equal("NEW BEST RUN!", line.text);
 
         menu.ReturnFromRun(800f, 10);
@@ -26,7 +26,7 @@ public sealed class RecordsScreenTests
         }
 
         menu.ReturnFromRun(500f, 1);
-        Assert.False(MenuFixture.Gui.gameOver.recordText.gameObject.activeSelf);
+        Assert.False(MenuFixture.Gui.gameOver.recordText.Owner.ActivatedSelf);
         Assert.Equal(1234, Quillmoss.Records.Table.Of(0)[RecordTable.Places - 1].distance);
     }
 
@@ -36,7 +36,7 @@ public sealed class RecordsScreenTests
         using var menu = new MenuFixture();
         menu.ReturnFromRun(0.2f, 0);
 
-        Assert.False(MenuFixture.Gui.gameOver.recordText.gameObject.activeSelf);
+        Assert.False(MenuFixture.Gui.gameOver.recordText.Owner.ActivatedSelf);
         Assert.Empty(Quillmoss.Records.Table.Of(0));
     }
 
@@ -68,10 +68,10 @@ public sealed class RecordsScreenTests
             Assert.Equal(WorldTable.Worlds[1].worldName.ToUpperInvariant(), screen.worldName.text);
             Assert.Equal("1500 m", Row(screen, 0)[1]);
             Assert.Equal("640 m", Row(screen, 1)[1]);
-            Assert.False(screen.emptyText.gameObject.activeSelf);
+            Assert.False(screen.emptyText.Owner.ActivatedSelf);
 
             again.Click("RecordsNextWorldBtn");
-            Assert.True(screen.emptyText.gameObject.activeSelf);
+            Assert.True(screen.emptyText.Owner.ActivatedSelf);
             again.Click("RecordsPreviousWorldBtn");
             again.Click("RecordsPreviousWorldBtn");
             Assert.Equal("90 m", Row(screen, 0)[1]);

@@ -36,15 +36,15 @@ public sealed class PauseTests
         }
 
         run.Host.Click(run.ButtonNamed("PauseButton"));
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, Clock.Scale);
         run.Host.Click(run.ButtonNamed("HomeButton"));
         run.Host.Frame();
 
         Assert.Equal(GameUIManager.MenuSceneName, run.ActiveScene);
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, Clock.Scale);
         Assert.False(run.Game.gameOver);
         Assert.Equal(500, run.Game.coinAmount);
-        Assert.Equal(3, run.Audio.CountOf(GameClips.ButtonClick.name)); // play, pause, home
+        Assert.Equal(3, run.Audio.CountOf(GameClips.ButtonClick.Name)); // play, pause, home
     }
 
     [Fact]
@@ -56,8 +56,8 @@ public sealed class PauseTests
         var banner = RunScene.Find("AdBanner");
 
         run.Host.Click(run.ButtonNamed("PauseButton"));
-        Assert.True(banner.activeSelf);
+        Assert.True(banner.ActivatedSelf);
         run.Host.Click(run.ButtonNamed("ResumeButton"));
-        Assert.False(banner.activeSelf);
+        Assert.False(banner.ActivatedSelf);
     }
 }

@@ -16,12 +16,12 @@ public sealed class ResumeAndFocusTests
 
         run.Host.Click(run.ButtonNamed("ResumeButton"));
         var seen = new List<string>();
-        while (Time.timeScale == 0f && seen.Count < 100)
+        while (Clock.Scale == 0f && seen.Count < 100)
         {
-            Assert.True(digit.activeSelf);
-            Assert.False(run.Ui.pauseMenuPanel.activeSelf);
+            Assert.True(digit.ActivatedSelf);
+            Assert.False(run.Ui.pauseMenuPanel.ActivatedSelf);
             Assert.Equal(distance, run.Game.currentDistance);
-            var text = digit.GetComponent<Text>()!.text;
+            var text = digit.Get<Text>()!.text;
             if (seen.Count == 0 || seen[^1] != text)
             {
                 seen.Add(text);
@@ -31,7 +31,7 @@ public sealed class ResumeAndFocusTests
         }
 
         Assert.Equal(new[] { "3", "2", "1" }, seen);
-        Assert.False(digit.activeSelf);
+        Assert.False(digit.ActivatedSelf);
         run.Host.RunSeconds(0.5f);
         Assert.True(run.Game.currentDistance > distance);
     }
@@ -46,8 +46,8 @@ public sealed class ResumeAndFocusTests
 
         run.Host.Click(run.ButtonNamed("ResumeButton"));
 
-        Assert.Equal(1f, Time.timeScale);
-        Assert.False(RunScene.Find("ResumeCountdownText").activeSelf);
+        Assert.Equal(1f, Clock.Scale);
+        Assert.False(RunScene.Find("ResumeCountdownText").ActivatedSelf);
     }
 
     [Fact]
@@ -57,16 +57,16 @@ public sealed class ResumeAndFocusTests
         run.StartRun();
         run.Host.RunSeconds(0.5f);
 
-        Application.isFocused = false;
+        AppControl.isFocused = false;
         run.Host.Frame();
-        Assert.Equal(0f, Time.timeScale);
-        Assert.True(run.Ui.pauseMenuPanel.activeSelf);
+        Assert.Equal(0f, Clock.Scale);
+        Assert.True(run.Ui.pauseMenuPanel.ActivatedSelf);
         var distance = run.Game.currentDistance;
         run.Host.RunSeconds(1f);
 
-        Application.isFocused = true;
+        AppControl.isFocused = true;
         run.Host.RunSeconds(1f);
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, Clock.Scale);
         Assert.Equal(distance, run.Game.currentDistance);
     }
 
@@ -79,32 +79,32 @@ public sealed class ResumeAndFocusTests
         run.Host.Click(run.ButtonNamed("ResumeButton"));
         run.Host.RunSeconds(1f);
 
-        Application.isFocused = false;
+        AppControl.isFocused = false;
         run.Host.Frame();
-        Application.isFocused = true;
+        AppControl.isFocused = true;
         run.Host.RunSeconds(ResumeCountdown.Seconds + 1f);
 
-        Assert.Equal(0f, Time.timeScale);
-        Assert.True(run.Ui.pauseMenuPanel.activeSelf);
-        Assert.False(RunScene.Find("ResumeCountdownText").activeSelf);
+        Assert.Equal(0f, Clock.Scale);
+        Assert.True(run.Ui.pauseMenuPanel.ActivatedSelf);
+        Assert.False(RunScene.Find("ResumeCountdownText").ActivatedSelf);
     }
 
     [Fact]
     public void Losing_the_window_before_the_run_starts_or_after_it_ends_pauses_nothing()
     {
         using var run = new RunScene();
-        Application.isFocused = false;
+        AppControl.isFocused = false;
         run.Host.RunSeconds(0.5f);
-        Assert.Equal(1f, Time.timeScale);
-        Assert.False(run.Ui.pauseMenuPanel.activeSelf);
-        Application.isFocused = true;
+        Assert.Equal(1f, Clock.Scale);
+        Assert.False(run.Ui.pauseMenuPanel.ActivatedSelf);
+        AppControl.isFocused = true;
 
         run.StartRun();
         run.CrashAndWaitForTheOffer();
-        Application.isFocused = false;
+        AppControl.isFocused = false;
         run.Host.Frame();
-        Assert.Equal(1f, Time.timeScale);
-        Assert.False(run.Ui.pauseMenuPanel.activeSelf);
+        Assert.Equal(1f, Clock.Scale);
+        Assert.False(run.Ui.pauseMenuPanel.ActivatedSelf);
     }
 
     [Theory]
@@ -117,14 +117,14 @@ public sealed class ResumeAndFocusTests
 
         run.Host.InputDevice.PressKey(key);
         run.Host.Frame();
-        Assert.Equal(0f, Time.timeScale);
-        Assert.True(run.Ui.pauseMenuPanel.activeSelf);
+        Assert.Equal(0f, Clock.Scale);
+        Assert.True(run.Ui.pauseMenuPanel.ActivatedSelf);
 
         run.Host.InputDevice.PressKey(key);
         run.Host.Frame();
-        Assert.False(run.Ui.pauseMenuPanel.activeSelf);
+        Assert.False(run.Ui.pauseMenuPanel.ActivatedSelf);
         run.Host.RunSeconds(ResumeCountdown.Seconds + 0.1f);
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, Clock.Scale);
     }
 
     [Fact]
@@ -136,11 +136,11 @@ public sealed class ResumeAndFocusTests
 
         run.Host.InputDevice.PressKey(Key.P);
         run.Host.Frame();
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, Clock.Scale);
 
         run.Host.InputDevice.PressKey(Key.Tab);
         run.Host.Frame();
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, Clock.Scale);
     }
 
     [Fact]
@@ -155,14 +155,14 @@ public sealed class ResumeAndFocusTests
         run.Host.Frame();
 
         Assert.Equal(CameraView.FarChase, Quillmoss.Settings.Current.camera);
-        Assert.Equal(CameraViews.Of(CameraView.FarChase).position, Camera.main!.transform.Position);
+        Assert.Equal(CameraViews.Of(CameraView.FarChase).position, Camera.Main!.Transform.Position);
 
         // The keys belong to the settings screen while it is open: P does not resume under it.
         run.Host.InputDevice.PressKey(Key.P);
         run.Host.Frame();
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, Clock.Scale);
         run.Host.Click(run.ButtonNamed("SettingsDoneBtn"));
-        Assert.True(run.Ui.pauseMenuPanel.activeSelf);
-        Assert.Equal(0f, Time.timeScale);
+        Assert.True(run.Ui.pauseMenuPanel.ActivatedSelf);
+        Assert.Equal(0f, Clock.Scale);
     }
 }

@@ -247,14 +247,14 @@ public sealed class SettingsScreenTests
         menu.Host.Frame();
     }
 
-    private static string Text(string name) => Find(name).GetComponent<Text>()!.text;
+    private static string Text(string name) => Find(name).Get<Text>()!.text;
 
     private static SceneObject Find(string name)
     {
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            if (!obj.IsDestroyed && obj.name == name)
+            var obj = Scenes.GetObjectAt(i);
+            if (!obj.IsDestroyed && obj.Name == name)
             {
                 return obj;
             }

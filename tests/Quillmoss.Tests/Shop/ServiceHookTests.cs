@@ -16,7 +16,7 @@ public sealed class ServiceHookTests
 
         for (var load = 0; load < 2; load++)
         {
-            SceneManager.LoadScene(MenuScene.Name);
+            Scenes.Load(MenuScene.Name);
             host.Frame();
             host.Frame();
         }
@@ -70,9 +70,9 @@ public sealed class ServiceHookTests
 
     private static bool UnderRecords(Transform t)
     {
-        for (Transform? at = t; at != null; at = at.parent)
+        for (Transform? at = t; at != null; at = at.Parent)
         {
-            if (at.gameObject.name == "RecordsCanvas")
+            if (at.Owner.Name == "RecordsCanvas")
             {
                 return true;
             }
@@ -85,14 +85,14 @@ public sealed class ServiceHookTests
     private static List<string> Screen()
     {
         var lines = new List<string>();
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            if (!obj.IsDestroyed && !UnderRecords(obj.transform))
+            var obj = Scenes.GetObjectAt(i);
+            if (!obj.IsDestroyed && !UnderRecords(obj.Transform))
             {
-                var rect = obj.GetComponent<RectTransform>();
-                var text = obj.GetComponent<Text>();
-                lines.Add(obj.name + " " + obj.activeInHierarchy + " " + rect?.anchoredPosition3D + " " + text?.text);
+                var rect = obj.Get<Placement>();
+                var text = obj.Get<Text>();
+                lines.Add(obj.Name + " " + obj.IsActivated + " " + rect?.Offset3D + " " + text?.text);
             }
         }
 
