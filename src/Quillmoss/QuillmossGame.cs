@@ -7,10 +7,10 @@ public static class QuillmossGame
 {
     public static void Register()
     {
-        SceneManager.RegisterScene(MenuScene.Name, MenuScene.Build);
+        Scenes.RegisterScene(MenuScene.Name, MenuScene.Build);
         WorldScenes.Register();
     }
 
     /// <summary>Loads the first scene, which holds every process-wide manager.</summary>
-    public static void Boot() => SceneManager.LoadSceneImmediate(MenuScene.Name);
+    public static void Boot() => Scenes.LoadNow(MenuScene.Name);
 }

@@ -16,12 +16,12 @@ public class FrameBenchmark
     {
         public float speed;
 
-        protected override void Update()
+        protected override void OnFrame()
         {
-            transform.Translate(0f, 0f, speed * Time.deltaTime, Space.World);
-            if (transform.Position.Z < -40f)
+            Transform.Translate(0f, 0f, speed * Clock.Delta, Space.World);
+            if (Transform.Position.Z < -40f)
             {
-                transform.Position = new Vector3(transform.Position.X, 0f, 40f);
+                Transform.Position = new Vector3(Transform.Position.X, 0f, 40f);
             }
         }
     }
@@ -36,15 +36,15 @@ public class FrameBenchmark
         for (var i = 0; i < 200; i++)
         {
             var obj = new SceneObject("mover" + i);
-            obj.transform.Position = new Vector3(i % 10 * 2f, 0f, i * 0.4f - 40f);
-            obj.AddComponent<Mover>().speed = i < 10 ? -30f : -5f - i % 7;
+            obj.Transform.Position = new Vector3(i % 10 * 2f, 0f, i * 0.4f - 40f);
+            obj.Attach<Mover>().speed = i < 10 ? -30f : -5f - i % 7;
             if (i < 100)
             {
-                var collider = obj.AddComponent<BoxCollider>();
+                var collider = obj.Attach<BoxCollider>();
                 collider.isTrigger = true;
                 if (i < 10)
                 {
-                    obj.AddComponent<Rigidbody>();
+                    obj.Attach<Rigidbody>();
                 }
             }
         }

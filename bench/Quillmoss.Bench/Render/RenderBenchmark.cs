@@ -1,3 +1,5 @@
+using Quillmoss.Tools;
+using Quillmoss.Autoplay;
 using System.Diagnostics;
 using Quillmoss.Desktop;
 using Quillmoss.Platform;
@@ -61,7 +63,7 @@ public static class RenderBenchmark
         Audio.Device = new RecordingAudioDevice();
         Log.WriteToConsole = false;
         DemoScene.Register();
-        SceneManager.LoadSceneImmediate(DemoScene.Name);
+        Scenes.LoadNow(DemoScene.Name);
     }
 
     private static double RunOurs(Action draw, int frames)
@@ -69,8 +71,8 @@ public static class RenderBenchmark
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
-            Screen.width = Raylib.GetScreenWidth();
-            Screen.height = Raylib.GetScreenHeight();
+            Screen.Width = Raylib.GetScreenWidth();
+            Screen.Height = Raylib.GetScreenHeight();
             GameLoop.Frame(Step, draw);
             Raylib.EndDrawing();
         }

@@ -1,3 +1,5 @@
+using Quillmoss.Tools;
+using Quillmoss.Autoplay;
 using System.Runtime.InteropServices;
 using Quillmoss.Platform;
 
@@ -24,7 +26,7 @@ public static class AutoplaySession
             stopOnTerm ??= PosixSignalRegistration.Create(PosixSignal.SIGTERM, static context =>
             {
                 context.Cancel = true;
-                Application.Quit();
+                AppControl.Quit();
             });
             SaveWatch.Install(options.SaveJournal ? Path.Combine(PersistentData.Path, SaveWatch.JournalName) : null);
             frameLog?.Attach();
@@ -44,7 +46,7 @@ public static class AutoplaySession
             think();
             if (player.Finished)
             {
-                Application.Quit();
+                AppControl.Quit();
             }
         };
         Input.Device = player.Input;

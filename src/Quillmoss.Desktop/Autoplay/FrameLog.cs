@@ -1,3 +1,5 @@
+using Quillmoss.Tools;
+using Quillmoss.Autoplay;
 using System.Diagnostics;
 using System.Globalization;
 using Quillmoss.Platform;
@@ -30,7 +32,7 @@ public sealed class FrameLog
         this.path = path;
     }
 
-    public void Attach() => SceneManager.sceneLoaded += (_, _) => loadCount++;
+    public void Attach() => Scenes.Loaded += (_, _) => loadCount++;
 
     /// <summary>Without the bot, marks each frame as the host's own device is polled.</summary>
     public void Follow(IInputDevice device) => Input.Device = new FrameMarkingInput(device, this);

@@ -10,12 +10,12 @@ public static class HeadlessRun
         var host = new HeadlessHost(options.Seed ?? 1, step: HeadlessHost.DefaultStep);
         // The host's recorder is for tests; a long run keeps no list of every sound.
         Audio.Device = new SilentAudioDevice();
-        Screen.width = options.WindowWidth;
-        Screen.height = options.WindowHeight;
+        Screen.Width = options.WindowWidth;
+        Screen.Height = options.WindowHeight;
         GameStart.Configure(options);
         GameStart.Boot(options);
         var frames = 0;
-        while (!Application.quitRequested && (options.Frames == null || frames < options.Frames))
+        while (!AppControl.QuitRequested && (options.Frames == null || frames < options.Frames))
         {
             host.Frame();
             frames++;

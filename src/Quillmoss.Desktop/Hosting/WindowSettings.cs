@@ -82,5 +82,5 @@ public sealed class WindowSettings
     }
 
     /// <summary>Switching away or minimising takes the focus; the run pauses on it.</summary>
-    public static void ReadFocus() => AppControl.isFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+    public static void ReadFocus() => AppControl.IsFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 }

@@ -10,7 +10,7 @@ public sealed class RaylibInputDevice : IInputDevice
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
     private readonly TiltRamp tilt = new();
 
-    public InputState Poll(float RealDelta)
+    public InputState Poll(float unscaledDeltaTime)
     {
         var state = new InputState();
         ReadPointer(ref state);
@@ -36,7 +36,7 @@ public sealed class RaylibInputDevice : IInputDevice
 
         var steer = KeySteering.Direction(state, Settings.Current.keys);
         var stick = Raylib.IsGamepadAvailable(0) ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX) : 0f;
-        state.Acceleration = new Vector3(tilt.Step(steer, stick, RealDelta), 0f, 0f);
+        state.acceleration = new Vector3(tilt.Step(steer, stick, unscaledDeltaTime), 0f, 0f);
         return state;
     }
 
@@ -44,13 +44,13 @@ public sealed class RaylibInputDevice : IInputDevice
     {
         if (Raylib.GetTouchPointCount() > 0)
         {
-            state.PointerHeld = true;
-            state.PointerPosition = Raylib.GetTouchPosition(0);
+            state.pointerHeld = true;
+            state.pointerPosition = Raylib.GetTouchPosition(0);
             return;
         }
 
-        state.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        state.PointerPosition = Raylib.GetMousePosition();
+        state.pointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        state.pointerPosition = Raylib.GetMousePosition();
     }
 
     private static KeyboardKey[] BuildKeyMap()

@@ -34,7 +34,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
     public void Draw()
     {
         ForgetOldScene();
-        scale = Canvas.ScaleFactor(Screen.width, Screen.height);
+        scale = Canvas.ScaleFactor(Screen.Width, Screen.Height);
         UITree.Collect(widgets);
         DrawnLastFrame = widgets.Count;
         for (var i = 0; i < widgets.Count; i++)
@@ -57,19 +57,19 @@ public sealed unsafe class CanvasRenderer : IDisposable
     /// <summary>The widget's rectangle in pixels, y down.</summary>
     private static Rectangle ToScreen(Rect r, float scale)
     {
-        var topLeft = Canvas.CanvasToScreen(new Vector2(r.x, r.yMax));
-        return new Rectangle(topLeft.X, topLeft.Y, r.width * scale, r.height * scale);
+        var topLeft = Canvas.CanvasToScreen(new Vector2(r.X, r.YMax));
+        return new Rectangle(topLeft.X, topLeft.Y, r.Width * scale, r.Height * scale);
     }
 
     private void DrawImage(PImage image)
     {
-        var rt = image.gameObject.GetComponent<RectTransform>();
+        var rt = image.Owner.Get<Placement>();
         if (rt == null)
         {
             return;
         }
 
-        var button = image.gameObject.GetComponent<Button>();
+        var button = image.Owner.Get<Button>();
         var color = button != null ? image.color * button.CurrentTint : image.color;
         if (color.a <= 0f)
         {
@@ -87,8 +87,8 @@ public sealed unsafe class CanvasRenderer : IDisposable
         var tint = WorldRenderer.ToRaylib(color);
         if (image.sprite != null)
         {
-            var tex = textures.Get(image.sprite.texture);
-            var src = new Rectangle(0, 0, image.sprite.texture.width * fill, image.sprite.texture.height);
+            var tex = textures.Get(image.sprite.Texture);
+            var src = new Rectangle(0, 0, image.sprite.Texture.Width * fill, image.sprite.Texture.Height);
             Raylib.DrawTexturePro(tex, src, dst, Vector2.Zero, 0f, tint);
         }
         else
@@ -99,7 +99,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
 
     private void DrawSlider(Slider slider)
     {
-        var rt = slider.gameObject.GetComponent<RectTransform>();
+        var rt = slider.Owner.Get<Placement>();
         if (rt == null)
         {
             return;
@@ -108,7 +108,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
         var dst = ToScreen(rt.GetWorldRect(), scale);
         var radius = slider.cornerRadius * scale;
         Box(dst, radius, WorldRenderer.ToRaylib(slider.backgroundColor));
-        var fill = Math.Clamp(slider.normalizedValue, 0f, 1f);
+        var fill = Math.Clamp(slider.NormalizedValue, 0f, 1f);
         if (fill > 0f)
         {
             dst.Width *= fill;
@@ -130,7 +130,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
 
     private void DrawText(Text text)
     {
-        var rt = text.gameObject.GetComponent<RectTransform>();
+        var rt = text.Owner.Get<Placement>();
         if (rt == null || text.text.Length == 0 || text.color.a <= 0f)
         {
             return;
@@ -201,9 +201,9 @@ public sealed unsafe class CanvasRenderer : IDisposable
     // Labels of an unloaded scene are gone for good; dropping their layouts keeps the cache from growing.
     private void ForgetOldScene()
     {
-        if (!ReferenceEquals(layoutScene, SceneManager.ActiveScene))
+        if (!ReferenceEquals(layoutScene, Scenes.ActiveScene))
         {
-            layoutScene = SceneManager.ActiveScene;
+            layoutScene = Scenes.ActiveScene;
             layouts.Clear();
         }
     }

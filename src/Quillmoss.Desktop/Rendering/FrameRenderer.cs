@@ -28,14 +28,14 @@ public sealed class FrameRenderer : IDisposable
 
     public void Draw()
     {
-        if (!ReferenceEquals(scene, SceneManager.ActiveScene))
+        if (!ReferenceEquals(scene, Scenes.ActiveScene))
         {
-            scene = SceneManager.ActiveScene;
+            scene = Scenes.ActiveScene;
             ReleaseUnused();
         }
 
-        var camera = Camera.main;
-        var live = camera != null && !camera.IsDestroyed && camera.gameObject.activeInHierarchy;
+        var camera = Camera.Main;
+        var live = camera != null && !camera.IsDestroyed && camera.Owner.IsActivated;
         Raylib.ClearBackground(live ? WorldRenderer.ToRaylib(camera!.backgroundColor.WithAlpha(1f)) : Raylib_cs.Color.Black);
         if (live)
         {
@@ -51,19 +51,19 @@ public sealed class FrameRenderer : IDisposable
     {
         var liveMeshes = new HashSet<PMesh>();
         var liveTextures = new HashSet<PTexture>();
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
+            var obj = Scenes.GetObjectAt(i);
             for (var c = 0; !obj.IsDestroyed && c < obj.ComponentCount; c++)
             {
-                switch (obj.GetComponentAt(c))
+                switch (obj.ComponentAt(c))
                 {
                     case MeshRenderer r:
                         AddIfAny(liveMeshes, r.mesh);
                         AddIfAny(liveTextures, r.sharedMaterial?.mainTexture);
                         break;
                     case Quillmoss.Platform.Image image:
-                        AddIfAny(liveTextures, image.sprite?.texture);
+                        AddIfAny(liveTextures, image.sprite?.Texture);
                         break;
                 }
             }

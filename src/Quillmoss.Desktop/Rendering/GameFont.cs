@@ -14,14 +14,15 @@ public sealed unsafe class GameFont : IDisposable
     {
         var bytes = ReadBundled();
         var codepoints = Codepoints();
-        Font = Raylib.LoadFontFromMemory(".ttf", bytes, BaseSize, codepoints, codepoints.Length);
-        var texture = Font.Texture;
+        var font = Raylib.LoadFontFromMemory(".ttf", bytes, BaseSize, codepoints, codepoints.Length);
+        var texture = font.Texture;
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Font.Texture = texture;
+        font.Texture = texture;
+        Font = font;
     }
 
-    public RL.Font Font;
+    public RL.Font Font { get; }
 
     public static byte[] ReadBundled()
     {

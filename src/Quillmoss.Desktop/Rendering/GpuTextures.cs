@@ -64,8 +64,8 @@ public sealed unsafe class GpuTextures : IDisposable
             var image = new RL.Image
             {
                 Data = p,
-                Width = texture.width,
-                Height = texture.height,
+                Width = texture.Width,
+                Height = texture.Height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };

@@ -10,13 +10,13 @@ public sealed class AudioClip
             throw new ArgumentOutOfRangeException(nameof(channels), "A clip has one or two channels.");
         }
 
-        this.name = name;
+        this.Name = name;
         this.samples = samples;
         this.channels = channels;
         this.sampleRate = sampleRate;
     }
 
-    public string name { get; }
+    public string Name { get; }
 
     public float[] samples { get; }
 

@@ -23,7 +23,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    public bool isPlaying
+    public bool IsPlaying
     {
         get
         {
@@ -64,7 +64,7 @@ public sealed class AudioSource : Component
         oneShots.Clear();
     }
 
-    public void PlayOneShot(AudioClip shot, float volumeScale = 1f)
+    public void PlayShot(AudioClip shot, float volumeScale = 1f)
     {
         for (var i = oneShots.Count - 1; i >= 0; i--)
         {

@@ -7,7 +7,7 @@ public sealed class RecordingAudioDevice : SilentAudioDevice
 
     public override int Play(AudioClip clip, float volume, bool loop)
     {
-        Played.Add(new PlayRecord(clip.name, volume, loop, Time.frameCount, MasterVolume));
+        Played.Add(new PlayRecord(clip.Name, volume, loop, Clock.Frame, MasterVolume));
         return base.Play(clip, volume, loop);
     }
 

@@ -24,7 +24,7 @@ public class SilentAudioDevice : IAudioDevice
     public virtual int Play(AudioClip clip, float volume, bool loop)
     {
         var id = next++;
-        voices.Add(new Voice { id = id, end = Time.unscaledTime + clip.length, loop = loop });
+        voices.Add(new Voice { id = id, end = Clock.RealNow + clip.length, loop = loop });
         return id;
     }
 
@@ -40,7 +40,7 @@ public class SilentAudioDevice : IAudioDevice
     public bool IsPlaying(int voice)
     {
         var i = IndexOf(voice);
-        return i >= 0 && (voices[i].loop || Time.unscaledTime < voices[i].end);
+        return i >= 0 && (voices[i].loop || Clock.RealNow < voices[i].end);
     }
 
     public void SetVolume(int voice, float volume) { }
@@ -49,7 +49,7 @@ public class SilentAudioDevice : IAudioDevice
 
     public void Update()
     {
-        var now = Time.unscaledTime;
+        var now = Clock.RealNow;
         for (var i = voices.Count - 1; i >= 0; i--)
         {
             if (!voices[i].loop && now >= voices[i].end)

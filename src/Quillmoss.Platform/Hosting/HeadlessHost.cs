@@ -34,7 +34,7 @@ public sealed class HeadlessHost
     /// <summary>Called in each frame's drawing step; the benchmark and capture tests hang work here.</summary>
     public Action? Draw { get; set; }
 
-    public void LoadScene(string name) => SceneManager.LoadSceneImmediate(name);
+    public void Load(string name) => Scenes.LoadNow(name);
 
     public void Frame() => GameLoop.Frame(Step, Draw);
 
@@ -67,9 +67,9 @@ public sealed class HeadlessHost
     /// <summary>Presses and releases the pointer at the centre of <paramref name="button"/>, as a player would.</summary>
     public void Click(Button button)
     {
-        var rect = button.gameObject.GetComponent<RectTransform>()
-            ?? throw new InvalidOperationException($"Button '{button.name}' has no RectTransform.");
-        ClickAt(Canvas.CanvasToScreen(rect.GetWorldRect().center));
+        var rect = button.Owner.Get<Placement>()
+            ?? throw new InvalidOperationException($"Button '{button.Name}' has no Placement.");
+        ClickAt(Canvas.CanvasToScreen(rect.GetWorldRect().Center));
     }
 
     /// <summary>A press on one frame and a release on the next at <paramref name="pixels"/>.</summary>

@@ -13,22 +13,22 @@ public static class Input
     public static InputState Current => current;
 
     /// <summary>The primary pointer (mouse button or first touch) is held.</summary>
-    public static bool pointerHeld => current.pointerHeld;
+    public static bool PointerHeld => current.pointerHeld;
 
     /// <summary>The pointer went down this frame.</summary>
-    public static bool pointerDown => current.pointerHeld && !previous.pointerHeld;
+    public static bool PointerDown => current.pointerHeld && !previous.pointerHeld;
 
     /// <summary>The pointer was released this frame.</summary>
-    public static bool pointerUp => !current.pointerHeld && previous.pointerHeld;
+    public static bool PointerUp => !current.pointerHeld && previous.pointerHeld;
 
     /// <summary>Pixels from the window's top left.</summary>
-    public static Vector2 pointerPosition => current.pointerPosition;
+    public static Vector2 PointerPosition => current.pointerPosition;
 
-    public static Vector3 acceleration => current.acceleration;
+    public static Vector3 Acceleration => current.acceleration;
 
-    public static bool GetKeyDown(Key key) => current.IsKeyDown(key);
+    public static bool WasPressed(Key key) => current.IsKeyDown(key);
 
-    public static bool GetKey(Key key) => current.IsKeyHeld(key);
+    public static bool IsHeld(Key key) => current.IsKeyHeld(key);
 
     internal static void Poll(float unscaledDeltaTime)
     {

@@ -9,20 +9,20 @@ public sealed class ScriptedInput : IInputDevice
 
     public bool PointerHeld
     {
-        get => next.PointerHeld;
-        set => next.PointerHeld = value;
+        get => next.pointerHeld;
+        set => next.pointerHeld = value;
     }
 
     public Vector2 PointerPosition
     {
-        get => next.PointerPosition;
-        set => next.PointerPosition = value;
+        get => next.pointerPosition;
+        set => next.pointerPosition = value;
     }
 
     public float Tilt
     {
-        get => next.Acceleration.X;
-        set => next.Acceleration = new Vector3(Math.Clamp(value, -1f, 1f), 0f, 0f);
+        get => next.acceleration.X;
+        set => next.acceleration = new Vector3(Math.Clamp(value, -1f, 1f), 0f, 0f);
     }
 
     public void PressKey(Key key) => next.SetKeyDown(key);
@@ -38,13 +38,13 @@ public sealed class ScriptedInput : IInputDevice
 
     public void Press(Vector2 pixels)
     {
-        next.PointerPosition = pixels;
-        next.PointerHeld = true;
+        next.pointerPosition = pixels;
+        next.pointerHeld = true;
     }
 
-    public void Release() => next.PointerHeld = false;
+    public void Release() => next.pointerHeld = false;
 
-    public InputState Poll(float RealDelta)
+    public InputState Poll(float unscaledDeltaTime)
     {
         var state = next;
         next.keysDown = 0;

@@ -8,7 +8,7 @@ public static class Engine
     {
         // Files still being written belong to the engine that asked for them, and to its data folder.
         BackgroundWork.Flush();
-        SceneManager.ResetAll();
+        Scenes.ResetAll();
         Sequences.Clear();
         Tweens.Clear();
         ParticleSystems.Clear();
@@ -16,16 +16,15 @@ public static class Engine
         UIEvents.Reset();
         Physics.Reset();
         MainThread.Clear();
-        Time.Reset();
+        Clock.Reset();
         Input.Reset();
         AudioListener.Reset();
         RenderSettings.Reset();
-        Application.Reset();
-        AndroidBridge.Clear();
+        AppControl.Reset();
         Browser.Opened.Clear();
-        Camera.main = null;
-        Light.main = null;
-        Screen.width = 1280;
-        Screen.height = 720;
+        Camera.Main = null;
+        Light.Main = null;
+        Screen.Width = 1280;
+        Screen.Height = 720;
     }
 }

@@ -4,26 +4,26 @@ namespace Quillmoss.Platform;
 public static class GameLoop
 {
     /// <summary>
-    /// Runs a frame of <paramref name="unscaledSeconds"/>: outside callbacks, time and input, Start, UI events,
-    /// physics, Update, timed sequences, tweens and particles, drawing and end-of-frame sequences, then destroys
+    /// Runs a frame of <paramref name="unscaledSeconds"/>: outside callbacks, time and input, OnFirstFrame, UI events,
+    /// physics, OnFrame, timed sequences, tweens and particles, drawing and end-of-frame sequences, then destroys
     /// and a requested scene load.
     /// </summary>
     public static void Frame(float unscaledSeconds, Action? draw = null)
     {
         MainThread.Drain();
-        Time.Advance(unscaledSeconds);
+        Clock.Advance(unscaledSeconds);
         Input.Poll(unscaledSeconds);
-        SceneManager.Lifecycle.RunStarts();
+        Scenes.Lifecycle.RunStarts();
         UIEvents.Process();
-        Physics.Step(Time.deltaTime);
-        SceneManager.Lifecycle.RunUpdates();
+        Physics.Step(Clock.Delta);
+        Scenes.Lifecycle.RunUpdates();
         Sequences.Resume();
-        Tweens.Advance(Time.deltaTime);
-        ParticleSystems.Advance(Time.deltaTime);
+        Tweens.Advance(Clock.Delta);
+        ParticleSystems.Advance(Clock.Delta);
         Audio.Device.Update();
         draw?.Invoke();
         Sequences.ResumeEndOfFrame();
-        SceneManager.Lifecycle.SweepDestroys();
-        SceneManager.ProcessLoad();
+        Scenes.Lifecycle.SweepDestroys();
+        Scenes.ProcessLoad();
     }
 }

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Quillmoss.Platform;
 
-/// <summary>Resumes timed sequences: frame waits and second waits after Update, end-of-frame waits after drawing.</summary>
+/// <summary>Resumes timed sequences: frame waits and second waits after OnFrame, end-of-frame waits after drawing.</summary>
 public static class Sequences
 {
     private static readonly List<Sequence> running = new(64);
@@ -48,7 +48,7 @@ public static class Sequences
                 continue;
             }
 
-            if ((s.wait is WaitForEndOfFrame) == endOfFrame && Ready(s, endOfFrame))
+            if ((s.wait is WaitFrameEnd) == endOfFrame && Ready(s, endOfFrame))
             {
                 Step(s);
             }
@@ -64,7 +64,7 @@ public static class Sequences
             return true;
         }
 
-        if (Time.frameCount <= s.yieldFrame)
+        if (Clock.Frame <= s.yieldFrame)
         {
             return false;
         }
@@ -72,9 +72,9 @@ public static class Sequences
         return s.wait switch
         {
             null => true,
-            WaitForSeconds => Time.timeAsDouble >= s.resumeAt - 1e-6,
-            WaitUntil until => until.condition(),
-            AsyncOperation op => op.isDone,
+            WaitSeconds => Clock.NowPrecise >= s.resumeAt - 1e-6,
+            WaitUntil until => until.Condition(),
+            SceneLoadProgress op => op.isDone,
             _ => true,
         };
     }
@@ -88,10 +88,10 @@ public static class Sequences
         }
 
         s.wait = s.routine.Current;
-        s.yieldFrame = Time.frameCount;
-        if (s.wait is WaitForSeconds seconds)
+        s.yieldFrame = Clock.Frame;
+        if (s.wait is WaitSeconds seconds)
         {
-            s.resumeAt = Time.timeAsDouble + seconds.seconds;
+            s.resumeAt = Clock.NowPrecise + seconds.Seconds;
         }
     }
 

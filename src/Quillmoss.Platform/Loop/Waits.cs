@@ -1,20 +1,20 @@
 namespace Quillmoss.Platform;
 
 /// <summary>Yielded by a timed sequence: resume once this many scaled seconds have passed.</summary>
-public sealed class WaitForSeconds
+public sealed class WaitSeconds
 {
-    public WaitForSeconds(float seconds)
+    public WaitSeconds(float seconds)
     {
-        this.seconds = seconds;
+        this.Seconds = seconds;
     }
 
-    public float seconds { get; }
+    public float Seconds { get; }
 }
 
 /// <summary>Yielded by a timed sequence: resume after this frame has been drawn.</summary>
-public sealed class WaitForEndOfFrame
+public sealed class WaitFrameEnd
 {
-    public static readonly WaitForEndOfFrame Instance = new();
+    public static readonly WaitFrameEnd Instance = new();
 }
 
 /// <summary>Yielded by a timed sequence: resume on the first later frame on which the condition holds.</summary>
@@ -22,8 +22,8 @@ public sealed class WaitUntil
 {
     public WaitUntil(Func<bool> condition)
     {
-        this.condition = condition;
+        this.Condition = condition;
     }
 
-    public Func<bool> condition { get; }
+    public Func<bool> Condition { get; }
 }

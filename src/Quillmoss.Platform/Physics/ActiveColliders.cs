@@ -14,7 +14,7 @@ internal static class ActiveColliders
     internal static void OnAdded(BoxCollider collider)
     {
         collider.order = nextOrder++;
-        if (collider.gameObject.activeInHierarchy)
+        if (collider.Owner.IsActivated)
         {
             Insert(collider);
         }

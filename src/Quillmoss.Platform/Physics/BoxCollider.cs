@@ -19,19 +19,19 @@ public sealed class BoxCollider : Component
     private int cachedVersion = -1;
 
     /// <summary>The rigid body on this object or the nearest ancestor; looked up again only after the hierarchy changed.</summary>
-    public Rigidbody? attachedRigidbody
+    public Rigidbody? Body
     {
         get
         {
-            if (cachedVersion == SceneManager.StructureVersion)
+            if (cachedVersion == Scenes.StructureVersion)
             {
                 return cachedBody;
             }
 
             cachedBody = null;
-            for (var t = transform; t != null; t = t.parent)
+            for (var t = Transform; t != null; t = t.Parent)
             {
-                var body = t.gameObject.GetComponent<Rigidbody>();
+                var body = t.Owner.Get<Rigidbody>();
                 if (body != null && !body.IsDestroyed)
                 {
                     cachedBody = body;
@@ -39,18 +39,18 @@ public sealed class BoxCollider : Component
                 }
             }
 
-            cachedVersion = SceneManager.StructureVersion;
+            cachedVersion = Scenes.StructureVersion;
             return cachedBody;
         }
     }
 
-    public bool IsLive => enabled && !gameObject.IsDestroyed && gameObject.activeInHierarchy;
+    public bool IsLive => enabled && !Owner.IsDestroyed && Owner.IsActivated;
 
     internal override void OnHierarchyActiveChanged(bool active) => ActiveColliders.OnActiveChanged(this, active);
 
     public void GetWorldBounds(out Vector3 min, out Vector3 max)
     {
-        transform.GetWorldPose(out var position, out _, out var scale);
+        Transform.GetWorldPose(out var position, out _, out var scale);
         var c = position + center * scale;
         var half = Vector3.Abs(size * scale) * 0.5f;
         min = c - half;

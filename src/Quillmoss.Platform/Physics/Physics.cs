@@ -25,11 +25,11 @@ public static class Physics
 
     private static void Integrate(float dt)
     {
-        var all = SceneManager.Rigidbodies;
+        var all = Scenes.Rigidbodies;
         for (var i = 0; i < all.Count; i++)
         {
             var body = all[i];
-            if (body.isKinematic || !body.gameObject.activeInHierarchy)
+            if (body.IsKinematic || !body.Owner.IsActivated)
             {
                 continue;
             }
@@ -45,7 +45,7 @@ public static class Physics
             body.velocity += gravity * dt;
         }
 
-        var t = body.transform;
+        var t = body.Transform;
         t.Position += body.velocity * dt;
         var spin = body.angularVelocity;
         var angle = spin.Length() * dt;
@@ -92,7 +92,7 @@ public static class Physics
 
             ref var box = ref boxes[boxCount];
             box.collider = c;
-            box.body = c.attachedRigidbody;
+            box.body = c.Body;
             c.GetWorldBounds(out box.min, out box.max);
             if (box.body != null)
             {
@@ -167,18 +167,18 @@ public static class Physics
         }
 
         receivers.Clear();
-        AddReceivers(self.gameObject);
-        var body = self.attachedRigidbody;
-        if (body != null && body.gameObject != self.gameObject)
+        AddReceivers(self.Owner);
+        var body = self.Body;
+        if (body != null && body.Owner != self.Owner)
         {
-            AddReceivers(body.gameObject);
+            AddReceivers(body.Owner);
         }
 
         for (var i = 0; i < receivers.Count; i++)
         {
-            if (receivers[i].isActiveAndEnabled)
+            if (receivers[i].IsRunning)
             {
-                receivers[i].OnTriggerEnter(other);
+                receivers[i].OnContact(other);
             }
         }
     }
@@ -187,7 +187,7 @@ public static class Physics
     {
         for (var i = 0; i < obj.ComponentCount; i++)
         {
-            if (obj.GetComponentAt(i) is Behaviour b)
+            if (obj.ComponentAt(i) is Behaviour b)
             {
                 receivers.Add(b);
             }
@@ -203,7 +203,7 @@ public static class Physics
     /// The nearest enabled collider of an active object along the ray within <paramref name="maxDistance"/>.
     /// A box the ray starts inside is not hit.
     /// </summary>
-    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    public static bool CastRay(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity)
     {
         hit = default;
         if (direction.LengthSquared() < 1e-12f)

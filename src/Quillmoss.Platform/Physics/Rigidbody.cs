@@ -5,7 +5,7 @@ namespace Quillmoss.Platform;
 /// <summary>A body the physics step moves when not kinematic: velocity, spin and optional gravity.</summary>
 public sealed class Rigidbody : Component
 {
-    public bool isKinematic = true;
+    public bool IsKinematic = true;
     public bool useGravity;
     public float mass = 1f;
     public Vector3 velocity;
@@ -13,9 +13,9 @@ public sealed class Rigidbody : Component
     /// <summary>Radians per second about each world axis.</summary>
     public Vector3 angularVelocity;
 
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    public void Push(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic)
+        if (IsKinematic)
         {
             return;
         }
@@ -24,8 +24,8 @@ public sealed class Rigidbody : Component
         {
             ForceMode.VelocityChange => force,
             ForceMode.Impulse => force / mass,
-            ForceMode.Acceleration => force * Time.deltaTime,
-            _ => force * Time.deltaTime / mass,
+            ForceMode.Acceleration => force * Clock.Delta,
+            _ => force * Clock.Delta / mass,
         };
     }
 
@@ -33,10 +33,10 @@ public sealed class Rigidbody : Component
     /// A push away from <paramref name="explosionPosition"/> that falls off linearly to nothing at
     /// <paramref name="radius"/>; the direction is taken from a point <paramref name="upwardsModifier"/> below it.
     /// </summary>
-    public void AddExplosionForce(float explosionForce, Vector3 explosionPosition, float explosionRadius,
+    public void Blast(float explosionForce, Vector3 explosionPosition, float explosionRadius,
         float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
-        var bodyPosition = transform.Position;
+        var bodyPosition = Transform.Position;
         var distance = Vector3.Distance(bodyPosition, explosionPosition);
         if (explosionRadius > 0f && distance > explosionRadius)
         {
@@ -47,6 +47,6 @@ public sealed class Rigidbody : Component
         var from = explosionPosition - new Vector3(0f, upwardsModifier, 0f);
         var direction = bodyPosition - from;
         direction = direction.LengthSquared() < 1e-8f ? Vector3.UnitY : Vector3.Normalize(direction);
-        AddForce(direction * (explosionForce * falloff), mode);
+        Push(direction * (explosionForce * falloff), mode);
     }
 }

@@ -6,11 +6,11 @@ namespace Quillmoss.Platform;
 public sealed class Camera : Component
 {
     /// <summary>The camera that draws the scene; the last one created wins.</summary>
-    public static Camera? main { get; internal set; }
+    public static Camera? Main { get; internal set; }
 
     public Camera()
     {
-        main = this;
+        Main = this;
     }
 
     public float fieldOfView = 60f;
@@ -21,5 +21,5 @@ public sealed class Camera : Component
     /// <summary>When set, the camera looks at this world point instead of along its forward direction.</summary>
     public Vector3? target;
 
-    public Vector3 LookPoint => target ?? transform.Position + transform.Forward;
+    public Vector3 LookPoint => target ?? Transform.Position + Transform.Forward;
 }

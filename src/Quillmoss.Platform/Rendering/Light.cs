@@ -3,11 +3,11 @@ namespace Quillmoss.Platform;
 /// <summary>A directional light shining along its object's forward direction.</summary>
 public sealed class Light : Component
 {
-    public static Light? main { get; internal set; }
+    public static Light? Main { get; internal set; }
 
     public Light()
     {
-        main = this;
+        Main = this;
     }
 
     public Color color = Color.White;

@@ -7,12 +7,12 @@ public sealed class Material
 {
     public Material(string name, Color color, Texture2D? mainTexture = null)
     {
-        this.name = name;
+        this.Name = name;
         this.color = color;
         this.mainTexture = mainTexture;
     }
 
-    public string name { get; }
+    public string Name { get; }
 
     public Color color;
     public Texture2D? mainTexture;
@@ -25,7 +25,7 @@ public sealed class Material
     /// <summary>Drawn after opaque surfaces with alpha blending: shields, glows.</summary>
     public bool transparent;
 
-    public Material Clone() => new(name, color, mainTexture)
+    public Material Clone() => new(Name, color, mainTexture)
     {
         mainTextureOffset = mainTextureOffset,
         mainTextureScale = mainTextureScale,

@@ -17,7 +17,7 @@ public sealed class Mesh
             throw new ArgumentException($"Mesh '{name}': the index count is not a multiple of 3.");
         }
 
-        this.name = name;
+        this.Name = name;
         this.vertices = vertices;
         this.normals = normals;
         this.uv = uv;
@@ -26,7 +26,7 @@ public sealed class Mesh
         bounds = ComputeBounds(vertices);
     }
 
-    public string name { get; }
+    public string Name { get; }
 
     public Vector3[] vertices { get; }
 

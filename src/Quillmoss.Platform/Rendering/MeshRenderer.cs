@@ -32,5 +32,5 @@ public sealed class MeshRenderer : Component
         }
     }
 
-    public bool IsVisible => enabled && mesh != null && sharedMaterial != null && gameObject.activeInHierarchy;
+    public bool IsVisible => enabled && mesh != null && sharedMaterial != null && Owner.IsActivated;
 }

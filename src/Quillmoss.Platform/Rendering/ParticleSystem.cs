@@ -33,9 +33,9 @@ public sealed class ParticleSystem : Component
 
     public bool isEmitting { get; private set; }
 
-    public bool isPlaying => isEmitting || particleCount > 0;
+    public bool IsPlaying => isEmitting || particleCount > 0;
 
-    public bool isStopped => !isPlaying;
+    public bool isStopped => !IsPlaying;
 
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, particleCount);
 
@@ -59,7 +59,7 @@ public sealed class ParticleSystem : Component
 
     public void Emit(int count)
     {
-        var origin = transform.Position;
+        var origin = Transform.Position;
         for (var i = 0; i < count && particleCount < maxParticles && particleCount < particles.Length; i++)
         {
             var dir = new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f) + upwardBias * 2f, GameRandom.Range(-1f, 1f));

@@ -19,7 +19,7 @@ public static class ParticleSystems
                 continue;
             }
 
-            if (s.gameObject.activeInHierarchy && s.isPlaying)
+            if (s.Owner.IsActivated && s.IsPlaying)
             {
                 s.Simulate(dt);
             }
@@ -37,7 +37,7 @@ public static class ParticleSystems
         for (var i = 0; i < all.Count; i++)
         {
             var s = all[i];
-            if (!s.IsDestroyed && s.gameObject.activeInHierarchy && s.particleCount > 0)
+            if (!s.IsDestroyed && s.Owner.IsActivated && s.particleCount > 0)
             {
                 results.Add(s);
             }

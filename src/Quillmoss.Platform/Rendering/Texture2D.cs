@@ -5,17 +5,17 @@ public sealed class Texture2D
 {
     public Texture2D(string name, int width, int height)
     {
-        this.name = name;
-        this.width = width;
-        this.height = height;
+        this.Name = name;
+        this.Width = width;
+        this.Height = height;
         pixels = new byte[width * height * 4];
     }
 
-    public string name { get; }
+    public string Name { get; }
 
-    public int width { get; }
+    public int Width { get; }
 
-    public int height { get; }
+    public int Height { get; }
 
     /// <summary>Rows from the top, four bytes a pixel.</summary>
     public byte[] pixels { get; }
@@ -30,7 +30,7 @@ public sealed class Texture2D
 
     public void SetPixel(int x, int y, Color c)
     {
-        var i = (y * width + x) * 4;
+        var i = (y * Width + x) * 4;
         pixels[i] = ToByte(c.r);
         pixels[i + 1] = ToByte(c.g);
         pixels[i + 2] = ToByte(c.b);
@@ -39,7 +39,7 @@ public sealed class Texture2D
 
     public Color GetPixel(int x, int y)
     {
-        var i = (y * width + x) * 4;
+        var i = (y * Width + x) * 4;
         return new Color(pixels[i] / 255f, pixels[i + 1] / 255f, pixels[i + 2] / 255f, pixels[i + 3] / 255f);
     }
 

@@ -3,9 +3,9 @@ using System.Collections;
 namespace Quillmoss.Platform;
 
 /// <summary>
-/// Game code attached to a scene object. The engine calls Awake when the object is created (or first activated),
-/// OnEnable and OnDisable on activation changes, Start before the first Update, Update once per frame and
-/// OnTriggerEnter when a trigger contact begins.
+/// Game code attached to a scene object. The engine calls OnCreated when the object is created (or first activated),
+/// OnActivated and OnDeactivated on activation changes, OnFirstFrame before the first OnFrame, OnFrame once per frame and
+/// OnContact when a trigger contact begins.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -30,35 +30,32 @@ public abstract class Behaviour : Component
             }
 
             enabled = value;
-            SceneManager.Lifecycle.OnEnabledChanged(this);
+            Scenes.Lifecycle.OnEnabledChanged(this);
         }
     }
 
-    /// <summary>Lower-case alias kept for code that reads like the engine it was written for.</summary>
-    public bool enabledSelf => enabled;
+    public bool IsRunning => enabled && awoken && !destroyed && Owner.IsActivated;
 
-    public bool isActiveAndEnabled => enabled && awoken && !destroyed && gameObject.activeInHierarchy;
+    protected internal virtual void OnCreated() { }
 
-    protected internal virtual void Awake() { }
+    protected internal virtual void OnActivated() { }
 
-    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnFirstFrame() { }
 
-    protected internal virtual void Start() { }
+    protected internal virtual void OnFrame() { }
 
-    protected internal virtual void Update() { }
+    protected internal virtual void OnDeactivated() { }
 
-    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnRemoved() { }
 
-    protected internal virtual void OnDestroy() { }
-
-    protected internal virtual void OnTriggerEnter(BoxCollider other) { }
+    protected internal virtual void OnContact(BoxCollider other) { }
 
     /// <summary>Runs <paramref name="routine"/> up to its first wait at once; it is stopped if this behaviour is destroyed.</summary>
-    public Sequence StartCoroutine(IEnumerator routine) => Sequences.Start(this, routine);
+    public Sequence RunSequence(IEnumerator routine) => Sequences.Start(this, routine);
 
-    public void StopCoroutine(Sequence sequence) => Sequences.Stop(sequence);
+    public void StopSequence(Sequence sequence) => Sequences.Stop(sequence);
 
-    public void StopAllCoroutines() => Sequences.StopAll(this);
+    public void StopAllSequences() => Sequences.StopAll(this);
 
-    internal override void OnHierarchyActiveChanged(bool active) => SceneManager.Lifecycle.OnActiveChanged(this, active);
+    internal override void OnHierarchyActiveChanged(bool active) => Scenes.Lifecycle.OnActiveChanged(this, active);
 }

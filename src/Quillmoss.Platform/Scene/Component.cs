@@ -3,18 +3,18 @@ namespace Quillmoss.Platform;
 /// <summary>Anything attached to a scene object: colliders, renderers, widgets and behaviours.</summary>
 public abstract class Component
 {
-    /// <summary>The object this component is attached to; set once by <see cref="SceneObject.AddComponent{T}"/>.</summary>
-    public SceneObject gameObject { get; internal set; } = null!;
+    /// <summary>The object this component is attached to; set once by <see cref="SceneObject.Attach{T}"/>.</summary>
+    public SceneObject Owner { get; internal set; } = null!;
 
-    public Transform transform => gameObject.transform;
+    public Transform Transform => Owner.Transform;
 
-    public string tag => gameObject.tag;
+    public string Tag => Owner.Tag;
 
-    public string name => gameObject.name;
+    public string Name => Owner.Name;
 
-    public bool IsDestroyed => gameObject.IsDestroyed;
+    public bool IsDestroyed => Owner.IsDestroyed;
 
-    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T? Get<T>() where T : class => Owner.Get<T>();
 
     /// <summary>Called when the owning object's active-in-hierarchy state changes (after behaviours are told).</summary>
     internal virtual void OnHierarchyActiveChanged(bool active) { }

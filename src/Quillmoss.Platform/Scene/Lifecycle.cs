@@ -5,7 +5,7 @@ public sealed class Lifecycle
 {
     private readonly List<Behaviour> behaviours = new(1024);
 
-    // Only enabled behaviours of active objects that have an Update of their own; pooled objects that sleep cost nothing.
+    // Only enabled behaviours of active objects that have an OnFrame of their own; pooled objects that sleep cost nothing.
     private readonly List<Behaviour?> updating = new(512);
     private int vacated;
     private readonly List<Behaviour> pendingAwake = new(256);
@@ -47,7 +47,7 @@ public sealed class Lifecycle
 
     private void Activate(Behaviour b)
     {
-        if (b.destroyed || b.awoken || !b.gameObject.activeInHierarchy)
+        if (b.destroyed || b.awoken || !b.Owner.IsActivated)
         {
             return;
         }
@@ -55,8 +55,8 @@ public sealed class Lifecycle
         b.awoken = true;
         b.hasUpdate = UpdateOverrides.Has(b.GetType());
         behaviours.Add(b);
-        b.Awake();
-        if (b.Enabled && !b.destroyed && b.gameObject.activeInHierarchy)
+        b.OnCreated();
+        if (b.Enabled && !b.destroyed && b.Owner.IsActivated)
         {
             Enable(b);
         }
@@ -82,7 +82,7 @@ public sealed class Lifecycle
             startQueue.Add(b);
         }
 
-        b.OnEnable();
+        b.OnActivated();
     }
 
     private void Disable(Behaviour b)
@@ -100,7 +100,7 @@ public sealed class Lifecycle
             vacated++;
         }
 
-        b.OnDisable();
+        b.OnDeactivated();
     }
 
     internal void OnActiveChanged(Behaviour b, bool active)
@@ -128,7 +128,7 @@ public sealed class Lifecycle
 
     internal void OnEnabledChanged(Behaviour b)
     {
-        if (!b.awoken || !b.gameObject.activeInHierarchy)
+        if (!b.awoken || !b.Owner.IsActivated)
         {
             return;
         }
@@ -143,7 +143,7 @@ public sealed class Lifecycle
         }
     }
 
-    /// <summary>Start for every behaviour that is active, enabled and not yet started, including ones created by a Start.</summary>
+    /// <summary>OnFirstFrame for every behaviour that is active, enabled and not yet started, including ones created by a OnFirstFrame.</summary>
     internal void RunStarts()
     {
         for (var i = 0; i < startQueue.Count; i++)
@@ -156,14 +156,14 @@ public sealed class Lifecycle
             }
 
             b.inStartQueue = false;
-            if (!b.isActiveAndEnabled)
+            if (!b.IsRunning)
             {
                 // Switched off before its first frame (a pooled object): enabling it again queues it anew.
                 continue;
             }
 
             b.started = true;
-            b.Start();
+            b.OnFirstFrame();
         }
 
         startQueue.Clear();
@@ -175,9 +175,9 @@ public sealed class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var b = updating[i];
-            if (b != null && b.started && b.isActiveAndEnabled)
+            if (b != null && b.started && b.IsRunning)
             {
-                b.Update();
+                b.OnFrame();
             }
         }
 
@@ -242,29 +242,29 @@ public sealed class Lifecycle
             return;
         }
 
-        target.transform.SetParent(null, true);
+        target.Transform.SetParent(null, true);
         DestroyTree(target);
     }
 
     private void DestroyTree(SceneObject target)
     {
-        for (var i = 0; i < target.transform.childCount; i++)
+        for (var i = 0; i < target.Transform.ChildCount; i++)
         {
-            DestroyTree(target.transform.GetChild(i).gameObject);
+            DestroyTree(target.Transform.GetChild(i).Owner);
         }
 
         for (var i = 0; i < target.components.Count; i++)
         {
             if (target.components[i] is Behaviour b)
             {
-                if (target.activeInHierarchy)
+                if (target.IsActivated)
                 {
                     Disable(b);
                 }
 
                 if (b.awoken)
                 {
-                    b.OnDestroy();
+                    b.OnRemoved();
                 }
 
                 b.destroyed = true;
@@ -276,14 +276,14 @@ public sealed class Lifecycle
 
         target.IsDestroyed = true;
         target.IsDestroyPending = false;
-        target.transform.DetachChildrenForDestroy();
-        SceneManager.Unregister(target);
+        target.Transform.DetachChildrenForDestroy();
+        Scenes.Unregister(target);
     }
 
     internal void Compact()
     {
         behaviours.RemoveAll(static b => b.destroyed);
-        SceneManager.CompactObjects();
+        Scenes.CompactObjects();
     }
 
     internal void Clear()

@@ -1,14 +1,14 @@
 namespace Quillmoss.Platform;
 
-/// <summary>One loaded scene; objects kept alive across loads belong to <see cref="SceneManager.KeepAliveScene"/>.</summary>
+/// <summary>One loaded scene; objects kept alive across loads belong to <see cref="Scenes.KeepAliveScene"/>.</summary>
 public sealed class Scene
 {
     internal Scene(string name)
     {
-        this.name = name;
+        this.Name = name;
     }
 
-    public string name { get; }
+    public string Name { get; }
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }

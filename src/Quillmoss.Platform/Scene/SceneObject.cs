@@ -11,29 +11,29 @@ public sealed class SceneObject
 
     public SceneObject(string name = "Object", Transform? parent = null)
     {
-        this.name = name;
-        transform = new Transform(this);
-        scene = SceneManager.SceneForNewObjects;
+        this.Name = name;
+        Transform = new Transform(this);
+        Scene = Scenes.SceneForNewObjects;
         hierarchyActive = true;
-        SceneManager.Register(this);
+        Scenes.Register(this);
         if (parent != null)
         {
-            transform.SetParent(parent, false);
+            Transform.SetParent(parent, false);
         }
     }
 
-    public string name { get; set; }
+    public string Name { get; set; }
 
-    public string tag { get; set; } = "Untagged";
+    public string Tag { get; set; } = "Untagged";
 
-    public Transform transform { get; }
+    public Transform Transform { get; }
 
     /// <summary>The scene that owns the object; kept-alive objects belong to no scene.</summary>
-    public Scene? scene { get; internal set; }
+    public Scene? Scene { get; internal set; }
 
-    public bool activeSelf => selfActive;
+    public bool ActivatedSelf => selfActive;
 
-    public bool activeInHierarchy => hierarchyActive && !IsDestroyed;
+    public bool IsActivated => hierarchyActive && !IsDestroyed;
 
     /// <summary>True once a destroy has taken effect; the object must not be used afterwards.</summary>
     public bool IsDestroyed { get; internal set; }
@@ -43,25 +43,25 @@ public sealed class SceneObject
 
     public int ComponentCount => components.Count;
 
-    public Component GetComponentAt(int index) => components[index];
+    public Component ComponentAt(int index) => components[index];
 
-    public T AddComponent<T>() where T : Component, new()
+    public T Attach<T>() where T : Component, new()
     {
-        var component = new T { gameObject = this };
+        var component = new T { Owner = this };
         components.Add(component);
         if (component is Behaviour behaviour)
         {
-            SceneManager.Lifecycle.OnBehaviourAdded(behaviour);
+            Scenes.Lifecycle.OnBehaviourAdded(behaviour);
         }
         else
         {
-            SceneManager.OnComponentAdded(component);
+            Scenes.OnComponentAdded(component);
         }
 
         return component;
     }
 
-    public T? GetComponent<T>() where T : class
+    public T? Get<T>() where T : class
     {
         for (var i = 0; i < components.Count; i++)
         {
@@ -75,17 +75,17 @@ public sealed class SceneObject
     }
 
     /// <summary>First component of the type on this object or any descendant, depth first, active or not.</summary>
-    public T? GetComponentInChildren<T>() where T : class
+    public T? GetInChildren<T>() where T : class
     {
-        var own = GetComponent<T>();
+        var own = Get<T>();
         if (own != null)
         {
             return own;
         }
 
-        for (var i = 0; i < transform.childCount; i++)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var found = transform.GetChild(i).gameObject.GetComponentInChildren<T>();
+            var found = Transform.GetChild(i).Owner.GetInChildren<T>();
             if (found != null)
             {
                 return found;
@@ -96,7 +96,7 @@ public sealed class SceneObject
     }
 
     /// <summary>Adds every component of the type on this object and its descendants to <paramref name="results"/>.</summary>
-    public void GetComponentsInChildren<T>(List<T> results) where T : class
+    public void GetAllInChildren<T>(List<T> results) where T : class
     {
         for (var i = 0; i < components.Count; i++)
         {
@@ -106,15 +106,15 @@ public sealed class SceneObject
             }
         }
 
-        for (var i = 0; i < transform.childCount; i++)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            transform.GetChild(i).gameObject.GetComponentsInChildren(results);
+            Transform.GetChild(i).Owner.GetAllInChildren(results);
         }
     }
 
-    public bool CompareTag(string other) => string.Equals(tag, other, StringComparison.Ordinal);
+    public bool HasTag(string other) => string.Equals(Tag, other, StringComparison.Ordinal);
 
-    public void SetActive(bool value)
+    public void SetActivated(bool value)
     {
         if (selfActive == value || IsDestroyed)
         {
@@ -122,17 +122,17 @@ public sealed class SceneObject
         }
 
         selfActive = value;
-        var parentActive = transform.parent == null || transform.parent.gameObject.activeInHierarchy;
+        var parentActive = Transform.Parent == null || Transform.Parent.Owner.IsActivated;
         SetHierarchyActive(value && parentActive);
     }
 
     internal void OnParentChanged(bool wasActive)
     {
-        var parentActive = transform.parent == null || transform.parent.gameObject.activeInHierarchy;
+        var parentActive = Transform.Parent == null || Transform.Parent.Owner.IsActivated;
         var now = selfActive && parentActive;
-        if (transform.parent != null && transform.parent.gameObject.scene != scene)
+        if (Transform.Parent != null && Transform.Parent.Owner.Scene != Scene)
         {
-            SceneManager.SetScene(this, transform.parent.gameObject.scene!);
+            Scenes.SetScene(this, Transform.Parent.Owner.Scene!);
         }
 
         if (now != wasActive)
@@ -154,10 +154,10 @@ public sealed class SceneObject
             components[i].OnHierarchyActiveChanged(value);
         }
 
-        for (var i = 0; i < transform.childCount; i++)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var child = transform.GetChild(i).gameObject;
-            if (child.activeSelf)
+            var child = Transform.GetChild(i).Owner;
+            if (child.ActivatedSelf)
             {
                 child.SetHierarchyActive(value);
             }
@@ -165,35 +165,35 @@ public sealed class SceneObject
     }
 
     /// <summary>First active object carrying <paramref name="tag"/>, or null.</summary>
-    public static SceneObject? FindWithTag(string tag) => SceneManager.FindWithTag(tag);
+    public static SceneObject? FindByTag(string tag) => Scenes.FindByTag(tag);
 
     /// <summary>Every active object carrying <paramref name="tag"/>; allocates a new list.</summary>
-    public static List<SceneObject> FindGameObjectsWithTag(string tag)
+    public static List<SceneObject> FindAllByTag(string tag)
     {
         var results = new List<SceneObject>();
-        SceneManager.FindAllWithTag(tag, results);
+        Scenes.FindAllWithTag(tag, results);
         return results;
     }
 
     /// <summary>Fills <paramref name="results"/> (cleared first) with the active objects tagged <paramref name="tag"/>.</summary>
-    public static void FindGameObjectsWithTag(string tag, List<SceneObject> results)
+    public static void FindAllByTag(string tag, List<SceneObject> results)
     {
         results.Clear();
-        SceneManager.FindAllWithTag(tag, results);
+        Scenes.FindAllWithTag(tag, results);
     }
 
     /// <summary>Destroys the object and its children at the end of the frame.</summary>
-    public static void Destroy(SceneObject target) => SceneManager.RequestDestroy(target);
+    public static void Destroy(SceneObject target) => Scenes.RequestDestroy(target);
 
     /// <summary>Keeps the root of <paramref name="target"/> alive across scene loads.</summary>
-    public static void DontDestroyOnLoad(SceneObject target) => SceneManager.KeepAlive(target);
+    public static void KeepAcrossLoads(SceneObject target) => Scenes.KeepAlive(target);
 
-    public static SceneObject Instantiate(Prefab prefab) => prefab.Instantiate(null, null, null);
+    public static SceneObject Clone(Template template) => template.Clone(null, null, null);
 
-    public static SceneObject Instantiate(Prefab prefab, Transform? parent) => prefab.Instantiate(null, null, parent);
+    public static SceneObject Clone(Template template, Transform? parent) => template.Clone(null, null, parent);
 
-    public static SceneObject Instantiate(Prefab prefab, Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        prefab.Instantiate(position, rotation, parent);
+    public static SceneObject Clone(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        template.Clone(position, rotation, parent);
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }

@@ -19,14 +19,14 @@ public sealed class Transform
 
     internal Transform(SceneObject owner)
     {
-        gameObject = owner;
+        Owner = owner;
     }
 
-    public SceneObject gameObject { get; }
+    public SceneObject Owner { get; }
 
-    public Transform? parent { get; private set; }
+    public Transform? Parent { get; private set; }
 
-    public int childCount => children.Count;
+    public int ChildCount => children.Count;
 
     public Transform GetChild(int index) => children[index];
 
@@ -74,7 +74,7 @@ public sealed class Transform
     {
         get
         {
-            if (parent == null)
+            if (Parent == null)
             {
                 return localPosition;
             }
@@ -82,14 +82,14 @@ public sealed class Transform
             Refresh();
             return worldPosition;
         }
-        set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
         get
         {
-            if (parent == null)
+            if (Parent == null)
             {
                 return localRotation;
             }
@@ -97,7 +97,7 @@ public sealed class Transform
             Refresh();
             return Quaternion.Normalize(worldRotation);
         }
-        set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
+        set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     /// <summary>World position, rotation and scale in one walk up the hierarchy.</summary>
@@ -116,7 +116,7 @@ public sealed class Transform
             return;
         }
 
-        if (parent == null)
+        if (Parent == null)
         {
             worldPosition = localPosition;
             worldRotation = localRotation;
@@ -124,10 +124,10 @@ public sealed class Transform
         }
         else
         {
-            parent.Refresh();
-            worldPosition = parent.worldPosition + Vector3.Transform(localPosition * parent.worldScale, parent.worldRotation);
-            worldRotation = parent.worldRotation * localRotation;
-            worldScale = parent.worldScale * localScale;
+            Parent.Refresh();
+            worldPosition = Parent.worldPosition + Vector3.Transform(localPosition * Parent.worldScale, Parent.worldRotation);
+            worldRotation = Parent.worldRotation * localRotation;
+            worldScale = Parent.worldScale * localScale;
         }
 
         poseDirty = false;
@@ -189,7 +189,7 @@ public sealed class Transform
         {
             var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation)
                 * Matrix4x4.CreateTranslation(localPosition);
-            return parent == null ? local : local * parent.LocalToWorld;
+            return Parent == null ? local : local * Parent.LocalToWorld;
         }
     }
 
@@ -210,24 +210,24 @@ public sealed class Transform
     /// <summary>Re-parents this transform; with <paramref name="worldPositionStays"/> the world pose is kept.</summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
-        if (newParent == parent)
+        if (newParent == Parent)
         {
             return;
         }
 
-        for (var p = newParent; p != null; p = p.parent)
+        for (var p = newParent; p != null; p = p.Parent)
         {
             if (p == this)
             {
-                throw new InvalidOperationException($"'{gameObject.name}' cannot become a child of its own descendant.");
+                throw new InvalidOperationException($"'{Owner.Name}' cannot become a child of its own descendant.");
             }
         }
 
         var worldPos = Position;
         var worldRot = Rotation;
-        var wasActive = gameObject.activeInHierarchy;
-        parent?.children.Remove(this);
-        parent = newParent;
+        var wasActive = Owner.IsActivated;
+        Parent?.children.Remove(this);
+        Parent = newParent;
         newParent?.children.Add(this);
         MarkDirty();
         if (worldPositionStays)
@@ -236,8 +236,8 @@ public sealed class Transform
             Rotation = worldRot;
         }
 
-        SceneManager.StructureChanged();
-        gameObject.OnParentChanged(wasActive);
+        Scenes.StructureChanged();
+        Owner.OnParentChanged(wasActive);
     }
 
     internal void DetachChildrenForDestroy() => children.Clear();

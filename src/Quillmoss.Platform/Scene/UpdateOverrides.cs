@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Quillmoss.Platform;
 
-/// <summary>Which behaviour types have an Update of their own; asked once per type when a behaviour first wakes.</summary>
+/// <summary>Which behaviour types have an OnFrame of their own; asked once per type when a behaviour first wakes.</summary>
 internal static class UpdateOverrides
 {
     private static readonly Dictionary<Type, bool> known = new();
@@ -11,7 +11,9 @@ internal static class UpdateOverrides
     {
         if (!known.TryGetValue(type, out var has))
         {
-            var update = type.GetMethod("Update", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+#pragma warning disable RS0030 // asked once per behaviour type, when its first object wakes: never in a steady frame
+            var update = type.GetMethod("OnFrame", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+#pragma warning restore RS0030
             has = update != null && update.DeclaringType != typeof(Behaviour);
             known[type] = has;
         }

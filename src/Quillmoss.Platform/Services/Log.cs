@@ -3,7 +3,7 @@ namespace Quillmoss.Platform;
 /// <summary>The plain-text debug log: no level, no prefix; to stdout and to a list tests can read.</summary>
 public static class Log
 {
-    private static readonly List<string> lines = new();
+    private static readonly List<string> Kept = new();
     private static readonly object gate = new();
 
     /// <summary>When false, lines are only kept in memory (tests, benchmarks).</summary>
@@ -13,7 +13,7 @@ public static class Log
     {
         lock (gate)
         {
-            lines.Add(line);
+            Kept.Add(line);
         }
 
         if (WriteToConsole)
@@ -28,7 +28,7 @@ public static class Log
         {
             lock (gate)
             {
-                return lines.ToArray();
+                return Kept.ToArray();
             }
         }
     }
@@ -37,7 +37,7 @@ public static class Log
     {
         lock (gate)
         {
-            return lines.Contains(line);
+            return Kept.Contains(line);
         }
     }
 
@@ -46,7 +46,7 @@ public static class Log
         lock (gate)
         {
             var n = 0;
-            foreach (var l in lines)
+            foreach (var l in Kept)
             {
                 if (l == line)
                 {
@@ -62,7 +62,7 @@ public static class Log
     {
         lock (gate)
         {
-            lines.Clear();
+            Kept.Clear();
         }
     }
 }

@@ -13,8 +13,8 @@ public static class PngEncoder
         using var output = new MemoryStream();
         output.Write(Signature);
         var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(0), image.width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), image.height);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(0), image.Width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), image.Height);
         header[8] = 8;
         header[9] = 2;
         WriteChunk(output, "IHDR", header);
@@ -28,8 +28,8 @@ public static class PngEncoder
         using var compressed = new MemoryStream();
         using (var z = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
         {
-            var stride = image.width * 3;
-            for (var y = 0; y < image.height; y++)
+            var stride = image.Width * 3;
+            for (var y = 0; y < image.Height; y++)
             {
                 z.WriteByte(0);
                 z.Write(image.pixels, y * stride, stride);

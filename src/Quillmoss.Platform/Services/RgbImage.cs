@@ -5,8 +5,8 @@ public sealed class RgbImage
 {
     public RgbImage(int width, int height, byte[]? pixels = null)
     {
-        this.width = width;
-        this.height = height;
+        this.Width = width;
+        this.Height = height;
         this.pixels = pixels ?? new byte[width * height * 3];
         if (this.pixels.Length != width * height * 3)
         {
@@ -14,9 +14,9 @@ public sealed class RgbImage
         }
     }
 
-    public int width { get; }
+    public int Width { get; }
 
-    public int height { get; }
+    public int Height { get; }
 
     public byte[] pixels { get; }
 }

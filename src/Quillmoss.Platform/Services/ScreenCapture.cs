@@ -6,5 +6,5 @@ public static class ScreenCapture
     public static Func<RgbImage>? Reader { get; set; }
 
     /// <summary>The whole screen as 24-bit RGB; call after drawing (at the end of the frame).</summary>
-    public static RgbImage CaptureRgb24() => Reader?.Invoke() ?? new RgbImage(Screen.width, Screen.height);
+    public static RgbImage CaptureRgb24() => Reader?.Invoke() ?? new RgbImage(Screen.Width, Screen.Height);
 }

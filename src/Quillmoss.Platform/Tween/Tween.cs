@@ -5,7 +5,7 @@ namespace Quillmoss.Platform;
 /// <summary>One started movement or scale of a UI rectangle; its delay and easing may be set right after starting.</summary>
 public sealed class Tween
 {
-    internal RectTransform target = null!;
+    internal Placement target = null!;
     internal bool isScale;
     internal Vector3 from;
     internal Vector3 to;

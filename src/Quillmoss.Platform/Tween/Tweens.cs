@@ -14,12 +14,12 @@ public static class Tweens
 
     public static int Count => running.Count;
 
-    public static Tween Move(RectTransform target, Vector3 to, float duration) => Begin(target, to, duration, false);
+    public static Tween Move(Placement target, Vector3 to, float duration) => Begin(target, to, duration, false);
 
-    public static Tween Scale(RectTransform target, Vector2 to, float duration) =>
+    public static Tween Scale(Placement target, Vector2 to, float duration) =>
         Begin(target, new Vector3(to.X, to.Y, 1f), duration, true);
 
-    private static Tween Begin(RectTransform target, Vector3 to, float duration, bool isScale)
+    private static Tween Begin(Placement target, Vector3 to, float duration, bool isScale)
     {
         var tween = free.Count > 0 ? free.Pop() : new Tween();
         tween.target = target;
@@ -30,7 +30,7 @@ public static class Tweens
         tween.begun = false;
         tween.isScale = isScale;
         tween.ease = Ease.Linear;
-        tween.createdFrame = Time.frameCount;
+        tween.createdFrame = Clock.Frame;
         tween.sequence = ++requests;
         tween.IsDone = false;
         running.Add(tween);
@@ -43,7 +43,7 @@ public static class Tweens
         for (var i = 0; i < running.Count; i++)
         {
             var t = running[i];
-            if (t.IsDone || t.createdFrame >= Time.frameCount)
+            if (t.IsDone || t.createdFrame >= Clock.Frame)
             {
                 continue;
             }
@@ -79,7 +79,7 @@ public static class Tweens
         {
             t.begun = true;
             SupersedeEarlier(t);
-            t.from = t.isScale ? new Vector3(t.target.scale, 1f) : t.target.anchoredPosition3D;
+            t.from = t.isScale ? new Vector3(t.target.Scale, 1f) : t.target.Offset3D;
         }
 
         var progress = t.duration <= 0f ? 1f : (t.elapsed - t.delay) / t.duration;
@@ -87,11 +87,11 @@ public static class Tweens
         var value = progress >= 1f ? t.to : t.from + (t.to - t.from) * eased;
         if (t.isScale)
         {
-            t.target.scale = new Vector2(value.X, value.Y);
+            t.target.Scale = new Vector2(value.X, value.Y);
         }
         else
         {
-            t.target.anchoredPosition3D = value;
+            t.target.Offset3D = value;
         }
 
         t.IsDone = progress >= 1f;

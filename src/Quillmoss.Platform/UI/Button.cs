@@ -14,24 +14,24 @@ public sealed class Button : Component
     public Color disabledTint = new(0.55f, 0.55f, 0.55f, 0.6f);
 
     /// <summary>The pointer went down on this button and has not been released yet.</summary>
-    public bool isPressed { get; internal set; }
+    public bool IsPressed { get; internal set; }
 
-    public int clickCount { get; private set; }
+    public int ClickCount { get; private set; }
 
-    public void AddListener(Action handler) => handlers.Add(handler);
+    public void OnClick(Action handler) => handlers.Add(handler);
 
     /// <summary>A handler that receives the command word this button passes.</summary>
-    public void AddListener(Action<string> handler, string command) => handlers.Add(() => handler(command));
+    public void OnClick(Action<string> handler, string command) => handlers.Add(() => handler(command));
 
-    public void RemoveAllListeners() => handlers.Clear();
+    public void ClearClickHandlers() => handlers.Clear();
 
-    public Color CurrentTint => !interactable ? disabledTint : isPressed ? pressedTint : normalTint;
+    public Color CurrentTint => !interactable ? disabledTint : IsPressed ? pressedTint : normalTint;
 
-    public bool IsLive => gameObject.activeInHierarchy;
+    public bool IsLive => Owner.IsActivated;
 
     internal void Click()
     {
-        clickCount++;
+        ClickCount++;
         for (var i = 0; i < handlers.Count; i++)
         {
             handlers[i]();

@@ -20,20 +20,20 @@ public sealed class Canvas : Component
     /// <summary>The canvas's own rectangle in units for the current screen.</summary>
     public static Rect RootRect()
     {
-        var scale = ScaleFactor(Screen.width, Screen.height);
-        return new Rect(0, 0, Screen.width / scale, Screen.height / scale);
+        var scale = ScaleFactor(Screen.Width, Screen.Height);
+        return new Rect(0, 0, Screen.Width / scale, Screen.Height / scale);
     }
 
     /// <summary>A pixel position (origin top left, y down) in canvas units.</summary>
     public static Vector2 ScreenToCanvas(Vector2 pixels)
     {
-        var scale = ScaleFactor(Screen.width, Screen.height);
-        return new Vector2(pixels.X / scale, (Screen.height - pixels.Y) / scale);
+        var scale = ScaleFactor(Screen.Width, Screen.Height);
+        return new Vector2(pixels.X / scale, (Screen.Height - pixels.Y) / scale);
     }
 
     public static Vector2 CanvasToScreen(Vector2 units)
     {
-        var scale = ScaleFactor(Screen.width, Screen.height);
-        return new Vector2(units.X * scale, Screen.height - units.Y * scale);
+        var scale = ScaleFactor(Screen.Width, Screen.Height);
+        return new Vector2(units.X * scale, Screen.Height - units.Y * scale);
     }
 }

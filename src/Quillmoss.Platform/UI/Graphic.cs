@@ -4,11 +4,11 @@ namespace Quillmoss.Platform;
 public abstract class Graphic : Component
 {
     public Color color = Color.White;
-    public bool raycastTarget = true;
+    public bool catchesPointer = true;
     public bool enabled = true;
 
-    public RectTransform rectTransform => gameObject.GetComponent<RectTransform>()
-        ?? throw new InvalidOperationException($"'{gameObject.name}' has no RectTransform.");
+    public Placement Placement => Owner.Get<Placement>()
+        ?? throw new InvalidOperationException($"'{Owner.Name}' has no Placement.");
 
-    public bool IsVisible => enabled && gameObject.activeInHierarchy;
+    public bool IsVisible => enabled && Owner.IsActivated;
 }

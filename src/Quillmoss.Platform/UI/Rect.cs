@@ -7,22 +7,22 @@ public readonly struct Rect
 {
     public Rect(float x, float y, float width, float height)
     {
-        this.x = x;
-        this.y = y;
-        this.width = width;
-        this.height = height;
+        this.X = x;
+        this.Y = y;
+        this.Width = width;
+        this.Height = height;
     }
 
-    public float x { get; }
-    public float y { get; }
-    public float width { get; }
-    public float height { get; }
+    public float X { get; }
+    public float Y { get; }
+    public float Width { get; }
+    public float Height { get; }
 
-    public float xMax => x + width;
-    public float yMax => y + height;
-    public Vector2 center => new(x + width * 0.5f, y + height * 0.5f);
+    public float XMax => X + Width;
+    public float YMax => Y + Height;
+    public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
 
-    public bool Contains(Vector2 p) => p.X >= x && p.X <= x + width && p.Y >= y && p.Y <= y + height;
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
 
-    public override string ToString() => $"({x:0.#}, {y:0.#}, {width:0.#} x {height:0.#})";
+    public override string ToString() => $"({X:0.#}, {Y:0.#}, {Width:0.#} x {Height:0.#})";
 }

@@ -18,5 +18,5 @@ public sealed class Slider : Component
     }
 
     /// <summary>The filled fraction of the bar.</summary>
-    public float normalizedValue => maxValue > minValue ? (value - minValue) / (maxValue - minValue) : 0f;
+    public float NormalizedValue => maxValue > minValue ? (value - minValue) / (maxValue - minValue) : 0f;
 }

@@ -5,11 +5,11 @@ public sealed class Sprite
 {
     public Sprite(string name, Texture2D texture)
     {
-        this.name = name;
-        this.texture = texture;
+        this.Name = name;
+        this.Texture = texture;
     }
 
-    public string name { get; }
+    public string Name { get; }
 
-    public Texture2D texture { get; }
+    public Texture2D Texture { get; }
 }

@@ -5,7 +5,7 @@ public sealed class Text : Graphic
 {
     public Text()
     {
-        raycastTarget = false;
+        catchesPointer = false;
     }
 
     public string text = "";

@@ -11,24 +11,24 @@ public static class UIEvents
     private static readonly List<Component> drawOrder = new(512);
     private static Button? pressed;
 
-    /// <summary>Runs once a frame, after Start and before physics.</summary>
+    /// <summary>Runs once a frame, after OnFirstFrame and before physics.</summary>
     internal static void Process()
     {
-        if (Input.pointerDown)
+        if (Input.PointerDown)
         {
-            pressed = ButtonAt(Input.pointerPosition);
+            pressed = ButtonAt(Input.PointerPosition);
             if (pressed != null)
             {
-                pressed.isPressed = true;
+                pressed.IsPressed = true;
             }
         }
 
-        if (Input.pointerUp && pressed != null)
+        if (Input.PointerUp && pressed != null)
         {
             var released = pressed;
             pressed = null;
-            released.isPressed = false;
-            if (ButtonAt(Input.pointerPosition) == released && !released.IsDestroyed)
+            released.IsPressed = false;
+            if (ButtonAt(Input.PointerPosition) == released && !released.IsDestroyed)
             {
                 released.Click();
             }
@@ -36,7 +36,7 @@ public static class UIEvents
     }
 
     /// <summary>True when the pointer is over a visible widget that blocks the pointer (buttons and raycast targets).</summary>
-    public static bool IsPointerOverUI() => TopHit(Input.pointerPosition) != null;
+    public static bool IsPointerOverUI() => TopHit(Input.PointerPosition) != null;
 
     /// <summary>The interactable button that a press at <paramref name="pixels"/> would reach, or null.</summary>
     public static Button? ButtonAt(Vector2 pixels)
@@ -47,9 +47,9 @@ public static class UIEvents
             return null;
         }
 
-        for (var t = hit.transform; t != null; t = t.parent)
+        for (var t = hit.Transform; t != null; t = t.Parent)
         {
-            var button = t.gameObject.GetComponent<Button>();
+            var button = t.Owner.Get<Button>();
             if (button != null)
             {
                 return button.interactable ? button : null;
@@ -66,13 +66,13 @@ public static class UIEvents
         for (var i = drawOrder.Count - 1; i >= 0; i--)
         {
             var c = drawOrder[i];
-            var blocks = c is Button || (c is Graphic g && g.raycastTarget && g.enabled);
+            var blocks = c is Button || (c is Graphic g && g.catchesPointer && g.enabled);
             if (!blocks)
             {
                 continue;
             }
 
-            var rect = c.gameObject.GetComponent<RectTransform>();
+            var rect = c.Owner.Get<Placement>();
             if (rect != null && rect.GetWorldRect().Contains(point))
             {
                 return c;

@@ -16,9 +16,9 @@ public static class UITree
         SortBySortingOrder();
         for (var i = 0; i < sorted.Count; i++)
         {
-            if (sorted[i].gameObject.activeInHierarchy)
+            if (sorted[i].Owner.IsActivated)
             {
-                Walk(sorted[i].gameObject, results);
+                Walk(sorted[i].Owner, results);
             }
         }
     }
@@ -27,17 +27,17 @@ public static class UITree
     {
         for (var i = 0; i < obj.ComponentCount; i++)
         {
-            var c = obj.GetComponentAt(i);
+            var c = obj.ComponentAt(i);
             if (c is Graphic or Slider or Button)
             {
                 results.Add(c);
             }
         }
 
-        for (var i = 0; i < obj.transform.childCount; i++)
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
         {
-            var child = obj.transform.GetChild(i).gameObject;
-            if (child.activeSelf)
+            var child = obj.Transform.GetChild(i).Owner;
+            if (child.ActivatedSelf)
             {
                 Walk(child, results);
             }

@@ -68,8 +68,8 @@ public static class ArtCache
     /// <summary>A child object that draws <paramref name="mesh"/> with <paramref name="material"/>.</summary>
     public static SceneObject Part(string name, SceneObject? parent, Mesh mesh, Material material)
     {
-        var obj = new SceneObject(name, parent?.transform);
-        var renderer = obj.AddComponent<MeshRenderer>();
+        var obj = new SceneObject(name, parent?.Transform);
+        var renderer = obj.Attach<MeshRenderer>();
         renderer.mesh = mesh;
         renderer.sharedMaterial = material;
         return obj;

@@ -125,7 +125,7 @@ public static class PixelFont
             {
                 var px = x + i;
                 var py = y + j;
-                if (px >= 0 && py >= 0 && px < texture.width && py < texture.height)
+                if (px >= 0 && py >= 0 && px < texture.Width && py < texture.Height)
                 {
                     texture.SetPixel(px, py, color);
                 }

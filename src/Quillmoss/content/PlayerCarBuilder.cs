@@ -12,24 +12,24 @@ public static class PlayerCarBuilder
     public static PlayerCarArt Build(CarShape shape, bool night)
     {
         var root = new SceneObject("PlayerCar");
-        var normal = new SceneObject("NormalVehicle", root.transform);
+        var normal = new SceneObject("NormalVehicle", root.Transform);
         var body = ArtCache.Part("Body", normal, CarBody.Build(shape), ArtCache.Paint);
         var lamps = ArtCache.Part("Headlights", body, CarGlow.Lights(shape.length, shape.width, shape.nose - 0.2f, shape.tail - 0.28f, 16f), ArtCache.GlowAlpha);
-        lamps.SetActive(night);
+        lamps.SetActivated(night);
 
         var shield = ArtCache.Part("Shield", root, CarGlow.Bubble, CarGlow.ShieldMaterial);
-        shield.transform.LocalPosition = new Vector3(0, shape.roof * 0.45f, 0);
-        shield.transform.LocalScale = new Vector3(shape.width * 0.5f + 0.7f, shape.roof * 0.5f + 0.6f, shape.length * 0.5f + 0.6f);
-        shield.SetActive(false);
+        shield.Transform.LocalPosition = new Vector3(0, shape.roof * 0.45f, 0);
+        shield.Transform.LocalScale = new Vector3(shape.width * 0.5f + 0.7f, shape.roof * 0.5f + 0.6f, shape.length * 0.5f + 0.6f);
+        shield.SetActivated(false);
 
         var wave = ArtCache.Part("MagnetWave", root, CarGlow.Wave, ArtCache.GlowAlpha);
-        wave.SetActive(false);
+        wave.SetActivated(false);
 
         var truck = ArtCache.Part("SpecialTruck", root, TruckModel.Mesh, ArtCache.Paint);
         var truckLamps = ArtCache.Part("Headlights", truck, TruckModel.Lights, ArtCache.GlowAlpha);
-        truckLamps.SetActive(night);
-        truck.SetActive(false);
+        truckLamps.SetActivated(night);
+        truck.SetActivated(false);
 
-        return new PlayerCarArt(root, normal, body, shield, shield.GetComponent<MeshRenderer>()!, wave, truck, lamps);
+        return new PlayerCarArt(root, normal, body, shield, shield.Get<MeshRenderer>()!, wave, truck, lamps);
     }
 }

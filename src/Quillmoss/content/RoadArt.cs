@@ -24,7 +24,7 @@ public static class RoadArt
         var mesh = ArtCache.Part("Mesh", root, CarBody.Build(shape), ArtCache.Paint);
         var lamps = CarGlow.Lights(shape.length, shape.width, shape.nose - 0.22f, shape.tail - 0.3f, 9f);
         var headlight = ArtCache.Part("Headlight", mesh, lamps, ArtCache.GlowAlpha);
-        headlight.SetActive(false);
+        headlight.SetActivated(false);
         return new TrafficCarArt(root, mesh, headlight, shape.length, shape.width);
     }
 
@@ -34,7 +34,7 @@ public static class RoadArt
         var root = new SceneObject("SpecialTruck");
         var mesh = ArtCache.Part("Mesh", root, TruckModel.Mesh, ArtCache.Paint);
         var lights = ArtCache.Part("Headlight", mesh, TruckModel.Lights, ArtCache.GlowAlpha);
-        lights.SetActive(world.nightTime);
+        lights.SetActivated(world.nightTime);
         ArtCache.Part("Marker", root, PickUpMarks.Chevron, ArtCache.Glow);
         ArtCache.Part("MarkerHalo", root, PickUpMarks.ChevronHalo, ArtCache.GlowAlpha);
         return root;

@@ -13,7 +13,7 @@ public sealed class BoosterBtn : Behaviour
     public Text? costText;
     public int cost;
 
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
         if (costText != null)
         {
@@ -45,8 +45,8 @@ public sealed class BoosterBtn : Behaviour
         }
 
         manager.coinAmount -= cost;
-        costHolder.SetActive(false);
-        selectHolder.SetActive(true);
+        costHolder.SetActivated(false);
+        selectHolder.SetActivated(true);
         Apply(value);
     }
 

@@ -14,7 +14,7 @@ public sealed class BoosterSpin : Behaviour
     public BoosterBtnElements[] boosterBtnElements = Array.Empty<BoosterBtnElements>();
     public int randomItem;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         if (instance == null || instance.IsDestroyed)
         {
@@ -22,14 +22,14 @@ public sealed class BoosterSpin : Behaviour
         }
     }
 
-    protected override void Update() => freeBoosterBtn.interactable = AdsService.Instance.IsRewardedAvailable();
+    protected override void OnFrame() => freeBoosterBtn.interactable = AdsService.Instance.IsRewardedAvailable();
 
     public void SpinTheWheel()
     {
         randomItem = GameRandom.Range(0, boosterBtnElements.Length);
         var element = boosterBtnElements[randomItem];
-        element.costHolder.SetActive(false);
-        element.selectHolder.SetActive(true);
+        element.costHolder.SetActivated(false);
+        element.selectHolder.SetActivated(true);
         SelectedBooster();
     }
 

@@ -6,7 +6,7 @@ namespace Quillmoss;
 public struct CarDetails
 {
     public string carName;
-    public Prefab? carModel;
+    public Template? carModel;
     public int cost;
     public float carSpeed;
     public float turboSpeed;

@@ -40,7 +40,7 @@ public sealed class CarShop : Behaviour
 
     private bool IsOwned => Owned.unlocked[carIndex];
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         if (instance == null || instance.IsDestroyed)
         {
@@ -56,8 +56,8 @@ public sealed class CarShop : Behaviour
         carHolderList.Clear();
         for (var i = 0; i < carShopDatas.Length; i++)
         {
-            var holder = new SceneObject(carShopDatas[i].worldName, carHolder.transform);
-            holder.transform.LocalPosition = Vector3.Zero;
+            var holder = new SceneObject(carShopDatas[i].worldName, carHolder.Transform);
+            holder.Transform.LocalPosition = Vector3.Zero;
             carHolderList.Add(holder);
         }
 
@@ -67,14 +67,14 @@ public sealed class CarShop : Behaviour
             var cars = carShopDatas[i].carDetails;
             for (var c = 0; c < cars.Length; c++)
             {
-                var model = cars[c].carModel != null ? SceneObject.Instantiate(cars[c].carModel!, holder.transform) : new SceneObject("", holder.transform);
-                model.name = cars[c].carName;
-                model.transform.LocalPosition = Vector3.Zero;
-                model.transform.EulerAngles = DisplayRotation;
-                model.SetActive(false);
+                var model = cars[c].carModel != null ? SceneObject.Clone(cars[c].carModel!, holder.Transform) : new SceneObject("", holder.Transform);
+                model.Name = cars[c].carName;
+                model.Transform.LocalPosition = Vector3.Zero;
+                model.Transform.EulerAngles = DisplayRotation;
+                model.SetActivated(false);
             }
 
-            holder.SetActive(false);
+            holder.SetActivated(false);
             k++;
         }
     }
@@ -84,10 +84,10 @@ public sealed class CarShop : Behaviour
         this.worldIndex = worldIndex;
         carsList.Clear();
         var holder = carHolderList[worldIndex];
-        holder.SetActive(true);
-        for (var i = 0; i < holder.transform.childCount; i++)
+        holder.SetActivated(true);
+        for (var i = 0; i < holder.Transform.ChildCount; i++)
         {
-            carsList.Add(holder.transform.GetChild(i).gameObject);
+            carsList.Add(holder.Transform.GetChild(i).Owner);
         }
 
         ShowOnly(carIndex);
@@ -99,7 +99,7 @@ public sealed class CarShop : Behaviour
     public void CarHolderDeactive(int worldIndex)
     {
         carsList.Clear();
-        carHolderList[worldIndex].SetActive(false);
+        carHolderList[worldIndex].SetActivated(false);
     }
 
     public void NextCarBtn()
@@ -135,7 +135,7 @@ public sealed class CarShop : Behaviour
     {
         for (var i = 0; i < carsList.Count; i++)
         {
-            carsList[i].SetActive(i == index);
+            carsList[i].SetActivated(i == index);
         }
 
         carSelector.carName.text = Car.carName;
@@ -178,7 +178,7 @@ public sealed class CarShop : Behaviour
         Manager.selectedCar = carIndex;
         Owned.unlocked[carIndex] = true;
         Manager.Save();
-        coinImage.SetActive(false);
+        coinImage.SetActivated(false);
         GuiManager.instance?.SetCoin();
     }
 
@@ -220,12 +220,12 @@ public sealed class CarShop : Behaviour
         if (unlockAllCars || IsOwned)
         {
             selectText.text = Manager.selectedCar == carIndex ? "Selected" : "Select";
-            coinImage.SetActive(false);
+            coinImage.SetActivated(false);
         }
         else
         {
             selectText.text = Car.cost.ToString(CultureInfo.InvariantCulture);
-            coinImage.SetActive(true);
+            coinImage.SetActivated(true);
         }
 
         SetSpeedAndTurboDetails();

@@ -9,9 +9,9 @@ public sealed class CarStand : Behaviour
     /// <summary>Degrees per second, in real time so that the display turns even if the clock was left paused.</summary>
     public float degreesPerSecond = 18f;
 
-    protected override void Update()
+    protected override void OnFrame()
     {
-        var step = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degreesPerSecond * Time.unscaledDeltaTime * (MathF.PI / 180f));
-        transform.LocalRotation = Quaternion.Normalize(transform.LocalRotation * step);
+        var step = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degreesPerSecond * Clock.RealDelta * (MathF.PI / 180f));
+        Transform.LocalRotation = Quaternion.Normalize(Transform.LocalRotation * step);
     }
 }

@@ -19,7 +19,9 @@ public sealed class DailyRewardCalendar : Behaviour
     public int[] prizes = (int[])DailyRewardSetup.Prizes.Clone();
 
     /// <summary>Today's local date; tests set their own clock.</summary>
+#pragma warning disable RS0030 // the calendar is the one reader of the wall clock, once per claim, never per frame
     public Func<DateTime> clock = static () => DateTime.Now;
+#pragma warning restore RS0030
 
     /// <summary>The last day of the week that was claimed (0 before the first claim) and the local date it was claimed.</summary>
     public int lastClaimedDay;
@@ -39,7 +41,7 @@ public sealed class DailyRewardCalendar : Behaviour
 
     private string FilePath => Path.Combine(PersistentData.Path, FileName);
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         if (KeptAlive.Claim(ref instance, this))
         {

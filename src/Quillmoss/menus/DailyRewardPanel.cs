@@ -16,7 +16,7 @@ public sealed class DailyRewardPanel : Behaviour
     public Button claimBtn = null!;
     public Text claimText = null!;
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnActivated() => Refresh();
 
     public void ClaimBtn()
     {
@@ -33,7 +33,7 @@ public sealed class DailyRewardPanel : Behaviour
     public void CloseBtn()
     {
         SoundManager.instance?.PlayFX("BtnClick");
-        gameObject.SetActive(false);
+        Owner.SetActivated(false);
     }
 
     public void Refresh()

@@ -8,12 +8,12 @@ public sealed class GameDailyRewards : Behaviour
     private DailyRewardCalendar? listeningTo;
 
     // Listening follows the enabled state, so a claim after the menu was hidden and shown again still pays.
-    protected override void OnEnable() => Listen();
+    protected override void OnActivated() => Listen();
 
     // The calendar may be created after this hook in the same scene; its creation step has run by now.
-    protected override void Start() => Listen();
+    protected override void OnFirstFrame() => Listen();
 
-    protected override void OnDisable()
+    protected override void OnDeactivated()
     {
         if (listeningTo != null)
         {

@@ -42,8 +42,8 @@ public sealed partial class GuiManager
         Move(worldSelectorPanel, WorldSelectorAway, 0f);
         Move(carSelectorPanel, OnScreen, 0.15f);
         carSelectorActive = true;
-        carHolder.SetActive(true);
-        backBtn.SetActive(true);
+        carHolder.SetActivated(true);
+        backBtn.SetActivated(true);
         SetStartingSpeeds(game, currentWorldIndex);
         CarShop.instance?.CarHolderActive(currentWorldIndex);
     }

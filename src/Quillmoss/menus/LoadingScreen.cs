@@ -19,7 +19,7 @@ public sealed class LoadingScreen : Behaviour
     public Text loadingText = null!;
     public Text hintText = null!;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         if (instance == null || instance.IsDestroyed)
         {
@@ -30,17 +30,17 @@ public sealed class LoadingScreen : Behaviour
     public void StartLoadingScene()
     {
         loadScene = true;
-        loadingPanel.SetActive(true);
+        loadingPanel.SetActivated(true);
         hintText.text = hintTexts[GameRandom.Range(0, hintTexts.Length)];
         loadingText.text = "Loading...";
-        StartCoroutine(LoadNewScene());
+        RunSequence(LoadNewScene());
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (loadScene)
         {
-            loadingText.color = loadingText.color.WithAlpha(PulseAlpha(Time.timeAsDouble));
+            loadingText.color = loadingText.color.WithAlpha(PulseAlpha(Clock.NowPrecise));
         }
     }
 
@@ -53,8 +53,8 @@ public sealed class LoadingScreen : Behaviour
 
     private IEnumerator LoadNewScene()
     {
-        yield return new WaitForSeconds(WaitBeforeLoading);
-        var load = SceneManager.LoadSceneAsync(GameManager.instance!.worldSelected, LoadSceneMode.Single);
+        yield return new WaitSeconds(WaitBeforeLoading);
+        var load = Scenes.LoadInBackground(GameManager.instance!.worldSelected, SceneLoadMode.Single);
         while (!load.isDone)
         {
             yield return null;

@@ -9,20 +9,20 @@ namespace Quillmoss;
 /// </summary>
 public sealed class ParkedPanel : Behaviour
 {
-    public RectTransform panel = null!;
+    public Placement panel = null!;
     public SceneObject content = null!;
     public Vector3 parkedAt;
 
-    protected override void Awake() => Refresh();
+    protected override void OnCreated() => Refresh();
 
-    protected override void Update() => Refresh();
+    protected override void OnFrame() => Refresh();
 
     private void Refresh()
     {
-        var parked = panel.anchoredPosition3D == parkedAt;
-        if (content.activeSelf == parked)
+        var parked = panel.Offset3D == parkedAt;
+        if (content.ActivatedSelf == parked)
         {
-            content.SetActive(!parked);
+            content.SetActivated(!parked);
         }
     }
 }

@@ -29,12 +29,12 @@ public sealed class MissionManager : Behaviour
 
     private MissionTemplate? Current => missionID >= 0 && missionID < missions.Length ? missions[missionID] : null;
 
-    protected override void Awake() => MakeSingleton();
+    protected override void OnCreated() => MakeSingleton();
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         // A stray key press would wipe the player's progress, so the reset key is a developer key only.
-        if (Application.isDevBuild && Input.GetKeyDown(Key.M))
+        if (AppControl.DevMode && Input.WasPressed(Key.M))
         {
             ResetMissions();
         }

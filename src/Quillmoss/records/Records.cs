@@ -16,7 +16,9 @@ public static class Records
     public static RecordTable Table { get; private set; } = new(WorldTable.Worlds.Length);
 
     /// <summary>Today, for the date of a new record; tests set a fixed day.</summary>
+#pragma warning disable RS0030 // read once per finished run that made the table, never per frame
     public static Func<DateTime> Clock { get; set; } = static () => DateTime.Now;
+#pragma warning restore RS0030
 
     public static string Path => File.Path;
 

@@ -5,40 +5,40 @@ namespace Quillmoss;
 /// <summary>The player car's contacts: what each tag it touches does to the run.</summary>
 public sealed partial class CarController
 {
-    protected override void OnTriggerEnter(BoxCollider other)
+    protected override void OnContact(BoxCollider other)
     {
-        var obj = other.gameObject;
-        if (obj.CompareTag("SpecialVehicle"))
+        var obj = other.Owner;
+        if (obj.HasTag("SpecialVehicle"))
         {
             TakeSpecialTruck(obj);
             return;
         }
 
-        if (obj.CompareTag("Enemy"))
+        if (obj.HasTag("Enemy"))
         {
             HitTraffic(obj);
             return;
         }
 
-        if (obj.CompareTag("PickUp"))
+        if (obj.HasTag("PickUp"))
         {
-            Collect(obj, obj.GetComponent<PickUp>()!.PickUp_Type);
+            Collect(obj, obj.Get<PickUp>()!.PickUp_Type);
         }
 
-        if (obj.CompareTag("MileStone"))
+        if (obj.HasTag("MileStone"))
         {
             MissionManager.instance?.CollisionEvent("Checkpoint");
             GameUIManager.instance!.UpdateMilestone();
             GameUIManager.instance.ExtendTimer(15);
-            obj.SetActive(false);
+            obj.SetActivated(false);
         }
     }
 
     private void TakeSpecialTruck(SceneObject truck)
     {
-        truck.SetActive(false);
-        normalVehicle.SetActive(false);
-        specialTruck.SetActive(true);
+        truck.SetActivated(false);
+        normalVehicle.SetActivated(false);
+        specialTruck.SetActivated(true);
         GameUIManager.instance!.SpecialVehicleActivated();
         // The truck left the road in the player's hands, not behind the car: free the way for the next one.
         TrafficCarSpawner.instance!.SpecialVehicleActive = false;
@@ -51,7 +51,7 @@ public sealed partial class CarController
         if (ui.ShieldActive)
         {
             BlowAway(other);
-            shield.SetActive(false);
+            shield.SetActivated(false);
             ui.ShieldActive = false;
             return;
         }
@@ -63,22 +63,22 @@ public sealed partial class CarController
         }
 
         MissionManager.instance?.CrashEvent((int)Math.Round(GameManager.instance!.currentDistance, MidpointRounding.ToEven));
-        explosionEffect = ShowEffect("Explosion", transform.Position);
+        explosionEffect = ShowEffect("Explosion", Transform.Position);
         ui.GameOver();
         BlowAway(other);
-        gameObject.SetActive(false);
+        Owner.SetActivated(false);
     }
 
     private static void BlowAway(SceneObject other)
     {
-        other.GetComponent<EnemyCars>()!.CarExplode(other.transform.Position - other.transform.Forward);
+        other.Get<EnemyCars>()!.CarExplode(other.Transform.Position - other.Transform.Forward);
     }
 
     private void Collect(SceneObject item, PickUpType type)
     {
         var ui = GameUIManager.instance!;
         var spawner = TrafficCarSpawner.instance!;
-        var at = item.transform.Position;
+        var at = item.Transform.Position;
         switch (type)
         {
             case PickUpType.bolt:
@@ -90,14 +90,14 @@ public sealed partial class CarController
                 MissionManager.instance?.CollisionEvent("Bolt");
                 ui.UpdateBolt(1);
                 boostEffect = ShowEffect("PickUp_Bolt", at);
-                item.SetActive(false);
+                item.SetActivated(false);
                 spawner.currentBolt--;
                 break;
             case PickUpType.coin:
                 SoundManager.instance?.CarFX("Coin");
                 ui.UpdateCoins();
                 coinEffect = ShowEffect("PickUp_Coin", at);
-                item.SetActive(false);
+                item.SetActivated(false);
                 break;
             case PickUpType.shield:
                 CollectShield(item, ui, spawner, at);
@@ -115,9 +115,9 @@ public sealed partial class CarController
         ui.PowerUpGotUsed();
         ui.ShieldActivated();
         coinEffect = ShowEffect("PickUp_Coin", at);
-        item.SetActive(false);
+        item.SetActivated(false);
         spawner.currentShield--;
-        shield.SetActive(true);
+        shield.SetActivated(true);
     }
 
     private void CollectMagnet(SceneObject item, GameUIManager ui, TrafficCarSpawner spawner, System.Numerics.Vector3 at)
@@ -127,9 +127,9 @@ public sealed partial class CarController
         ui.PowerUpGotUsed();
         ui.MagnetActivated();
         magnetPickUpEffect = ShowEffect("PickUp_Magnet", at);
-        item.SetActive(false);
+        item.SetActivated(false);
         spawner.currentMagnet--;
-        magnetWaveEffect.SetActive(true);
+        magnetWaveEffect.SetActivated(true);
         ui.MagnetActive = true;
     }
 
@@ -139,8 +139,8 @@ public sealed partial class CarController
         var effect = ObjectPooling.instance!.GetPooledObjects(name);
         if (effect != null)
         {
-            effect.transform.Position = at;
-            effect.SetActive(true);
+            effect.Transform.Position = at;
+            effect.SetActivated(true);
         }
 
         return effect;

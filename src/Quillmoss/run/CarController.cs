@@ -37,28 +37,28 @@ public sealed partial class CarController : Behaviour
     public void ShieldActive()
     {
         GameUIManager.instance!.PowerUpGotUsed();
-        shield.SetActive(true);
+        shield.SetActivated(true);
     }
 
     public void MagnetActive()
     {
         GameUIManager.instance!.PowerUpGotUsed();
-        magnetWaveEffect.SetActive(true);
+        magnetWaveEffect.SetActivated(true);
     }
 
     public void SpecialVehicleActive()
     {
         GameUIManager.instance!.PowerUpGotUsed();
-        normalVehicle.SetActive(false);
-        specialTruck.SetActive(true);
+        normalVehicle.SetActivated(false);
+        specialTruck.SetActivated(true);
     }
 
     public void BackToNormal()
     {
-        if (!GameUIManager.instance!.SpecialVehicleMode && specialTruck.activeSelf)
+        if (!GameUIManager.instance!.SpecialVehicleMode && specialTruck.ActivatedSelf)
         {
-            specialTruck.SetActive(false);
-            normalVehicle.SetActive(true);
+            specialTruck.SetActivated(false);
+            normalVehicle.SetActivated(true);
         }
     }
 
@@ -67,19 +67,19 @@ public sealed partial class CarController : Behaviour
         switch (value)
         {
             case "Magnet":
-                magnetWaveEffect.SetActive(false);
+                magnetWaveEffect.SetActivated(false);
                 break;
             case "Shield":
-                shield.SetActive(false);
+                shield.SetActivated(false);
                 break;
         }
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (tiltTakesOverWhileTilting)
         {
-            controllerType = Input.acceleration.X != 0f ? ControllerType.Accelerometer : ControllerType.Touch;
+            controllerType = Input.Acceleration.X != 0f ? ControllerType.Accelerometer : ControllerType.Touch;
         }
 
         Rotation();
@@ -88,8 +88,8 @@ public sealed partial class CarController : Behaviour
 
     private void Rotation()
     {
-        var dt = Time.deltaTime;
-        currentPos = transform.Position;
+        var dt = Clock.Delta;
+        currentPos = Transform.Position;
         if (Vector3.Distance(currentPos, lastPos) > minMoveDistanceToRotate)
         {
             if (currentPos.X > lastPos.X)
@@ -112,8 +112,8 @@ public sealed partial class CarController : Behaviour
 
         lastPos = currentPos;
         rotation = Math.Clamp(rotation, -maxSteerRotation, maxSteerRotation);
-        var angles = body.transform.LocalEulerAngles;
-        body.transform.LocalEulerAngles = new Vector3(angles.X, rotation, rotation * 0.5f);
+        var angles = body.Transform.LocalEulerAngles;
+        body.Transform.LocalEulerAngles = new Vector3(angles.X, rotation, rotation * 0.5f);
     }
 
     private void Movement()
@@ -135,43 +135,43 @@ public sealed partial class CarController : Behaviour
 
     private void TiltMovement()
     {
-        var x = transform.Position.X;
+        var x = Transform.Position.X;
         if (-moveRange < x && x < moveRange)
         {
-            transform.Translate(new Vector3(Input.acceleration.X * moveSpeed * Time.deltaTime * 15f, 0f, 0f));
+            Transform.Translate(new Vector3(Input.Acceleration.X * moveSpeed * Clock.Delta * 15f, 0f, 0f));
         }
 
-        var p = transform.Position;
+        var p = Transform.Position;
         if (p.X >= moveRange)
         {
-            transform.Position = p with { X = moveRange - 0.01f };
+            Transform.Position = p with { X = moveRange - 0.01f };
         }
 
-        p = transform.Position;
+        p = Transform.Position;
         if (p.X <= -moveRange)
         {
-            transform.Position = p with { X = -moveRange + 0.01f };
+            Transform.Position = p with { X = -moveRange + 0.01f };
         }
     }
 
     // Touch never clamps: the car may overshoot the range by one step, and then cannot go further out.
     private void TouchMovement()
     {
-        if (!Input.pointerHeld || UIEvents.IsPointerOverUI())
+        if (!Input.PointerHeld || UIEvents.IsPointerOverUI())
         {
             return;
         }
 
-        var half = Screen.width / 2;
-        var pointer = Input.pointerPosition.X;
-        var x = transform.Position.X;
+        var half = Screen.Width / 2;
+        var pointer = Input.PointerPosition.X;
+        var x = Transform.Position.X;
         if (pointer < half && x > -moveRange)
         {
-            transform.Translate(new Vector3(-5f * moveSpeed * Time.deltaTime, 0f, 0f));
+            Transform.Translate(new Vector3(-5f * moveSpeed * Clock.Delta, 0f, 0f));
         }
         else if (pointer > half && x < moveRange)
         {
-            transform.Translate(new Vector3(5f * moveSpeed * Time.deltaTime, 0f, 0f));
+            Transform.Translate(new Vector3(5f * moveSpeed * Clock.Delta, 0f, 0f));
         }
     }
 }

@@ -18,7 +18,7 @@ public sealed class CarPooling : Behaviour
     public List<SceneObject> magnetObject = new();
     public List<SceneObject> shieldObject = new();
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         carPooledObjects = new List<SceneObject>();
         pickUpCoins = new List<SceneObject>();
@@ -26,17 +26,17 @@ public sealed class CarPooling : Behaviour
         boltObject = new List<SceneObject>();
         magnetObject = new List<SceneObject>();
         shieldObject = new List<SceneObject>();
-        PoolLists.Fill(carsToPool, carPooledObjects, transform);
-        PoolLists.Fill(coinPickUpsToPool, pickUpCoins, transform);
-        PoolLists.Fill(specialTruckPool, specialTruckObject, transform);
-        PoolLists.Fill(boltPool, boltObject, transform);
-        PoolLists.Fill(magnetPool, magnetObject, transform);
-        PoolLists.Fill(shieldPool, shieldObject, transform);
+        PoolLists.Fill(carsToPool, carPooledObjects, Transform);
+        PoolLists.Fill(coinPickUpsToPool, pickUpCoins, Transform);
+        PoolLists.Fill(specialTruckPool, specialTruckObject, Transform);
+        PoolLists.Fill(boltPool, boltObject, Transform);
+        PoolLists.Fill(magnetPool, magnetObject, Transform);
+        PoolLists.Fill(shieldPool, shieldObject, Transform);
     }
 
-    public SceneObject? GetCarPooledObject(string name) => PoolLists.ByName(carPooledObjects, carsToPool, name, transform);
+    public SceneObject? GetCarPooledObject(string name) => PoolLists.ByName(carPooledObjects, carsToPool, name, Transform);
 
-    public SceneObject? GetCoinPooledObject(string name) => PoolLists.ByName(pickUpCoins, coinPickUpsToPool, name, transform);
+    public SceneObject? GetCoinPooledObject(string name) => PoolLists.ByName(pickUpCoins, coinPickUpsToPool, name, Transform);
 
     public SceneObject? GetSpecialTruck() => PoolLists.FirstFree(specialTruckObject);
 

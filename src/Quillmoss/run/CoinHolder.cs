@@ -9,12 +9,12 @@ public sealed class CoinHolder : Behaviour
     public SceneObject[] coins = Array.Empty<SceneObject>();
     public Vector3[] coinsDefaultPos = Array.Empty<Vector3>();
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         coinsDefaultPos = new Vector3[coins.Length];
         for (var i = 0; i < coins.Length; i++)
         {
-            coinsDefaultPos[i] = coins[i].transform.LocalPosition;
+            coinsDefaultPos[i] = coins[i].Transform.LocalPosition;
         }
     }
 
@@ -22,8 +22,8 @@ public sealed class CoinHolder : Behaviour
     {
         for (var i = 0; i < coins.Length; i++)
         {
-            coins[i].SetActive(true);
-            coins[i].transform.LocalPosition = coinsDefaultPos[i];
+            coins[i].SetActivated(true);
+            coins[i].Transform.LocalPosition = coinsDefaultPos[i];
         }
     }
 }

@@ -8,16 +8,16 @@ public sealed class DeactiveWithTime : Behaviour
     public float timer;
     public float currentTimer;
 
-    protected override void Start() => currentTimer = timer;
+    protected override void OnFirstFrame() => currentTimer = timer;
 
-    protected override void Update()
+    protected override void OnFrame()
     {
-        currentTimer -= Time.deltaTime;
+        currentTimer -= Clock.Delta;
         if (currentTimer <= 0f)
         {
             // Refilled now, so the next time the pool hands it out it lasts the full time again.
             currentTimer = timer;
-            gameObject.SetActive(false);
+            Owner.SetActivated(false);
         }
     }
 }

@@ -5,9 +5,9 @@ namespace Quillmoss;
 /// <summary>Plays its object's particles each time the object is switched on, unless they are still playing.</summary>
 public sealed class EffectScript : Behaviour
 {
-    protected override void OnEnable()
+    protected override void OnActivated()
     {
-        var particles = GetComponent<ParticleSystem>()!;
+        var particles = Get<ParticleSystem>()!;
         if (particles.isStopped)
         {
             particles.Play();

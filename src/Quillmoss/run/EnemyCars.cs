@@ -16,22 +16,22 @@ public sealed class EnemyCars : Behaviour
 
     public bool Exploded => exploded;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
-        myBody = GetComponent<Rigidbody>();
-        myCollider = GetComponent<BoxCollider>();
+        myBody = Get<Rigidbody>();
+        myCollider = Get<BoxCollider>();
         if (GameManager.instance!.nightTime)
         {
-            headlight?.SetActive(true);
+            headlight?.SetActivated(true);
         }
     }
 
     public void CarExplode(Vector3 explosionPosition)
     {
         myBody!.useGravity = true;
-        myBody.isKinematic = false;
-        myBody.AddExplosionForce(30f, explosionPosition, 2f, 3f, ForceMode.VelocityChange);
-        myBody.AddForce(new Vector3(0f, 0f, -60f), ForceMode.VelocityChange);
+        myBody.IsKinematic = false;
+        myBody.Blast(30f, explosionPosition, 2f, 3f, ForceMode.VelocityChange);
+        myBody.Push(new Vector3(0f, 0f, -60f), ForceMode.VelocityChange);
         myCollider!.enabled = false;
         exploded = true;
     }
@@ -40,16 +40,16 @@ public sealed class EnemyCars : Behaviour
     public void ResetSettings()
     {
         myBody!.useGravity = false;
-        myBody.isKinematic = true;
+        myBody.IsKinematic = true;
         myBody.velocity = Vector3.Zero;
         myBody.angularVelocity = Vector3.Zero;
         myCollider!.enabled = true;
         exploded = false;
-        transform.EulerAngles = Vector3.Zero;
+        Transform.EulerAngles = Vector3.Zero;
     }
 
     public void SetMeshChildAngle(bool value)
     {
-        mesh!.transform.EulerAngles = value ? Vector3.Zero : Oncoming;
+        mesh!.Transform.EulerAngles = value ? Vector3.Zero : Oncoming;
     }
 }

@@ -9,7 +9,7 @@ public sealed class EnvironmentSpawner : Behaviour
 
     public SceneObject? envi;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         if (instance == null || instance.IsDestroyed)
         {
@@ -17,7 +17,7 @@ public sealed class EnvironmentSpawner : Behaviour
         }
     }
 
-    protected override void Start() => SpawnEnvironment();
+    protected override void OnFirstFrame() => SpawnEnvironment();
 
     public void SpawnEnvironment()
     {
@@ -29,8 +29,8 @@ public sealed class EnvironmentSpawner : Behaviour
             return; // nothing of that name to place: this piece is skipped
         }
 
-        envi.transform.Position = transform.Position;
-        envi.SetActive(true);
-        envi.GetComponent<MoveObject>()!.DefaultSettings(true);
+        envi.Transform.Position = Transform.Position;
+        envi.SetActivated(true);
+        envi.Get<MoveObject>()!.DefaultSettings(true);
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class GameUIManager
         var shown = Math.Min(currentBolt, icons.Length);
         for (var i = 0; i < shown; i++)
         {
-            icons[i].SetActive(true);
+            icons[i].SetActivated(true);
         }
 
         // Bolts beyond the icons (a second bolt booster) are only counted.
@@ -50,7 +50,7 @@ public sealed partial class GameUIManager
             return;
         }
 
-        var text = gameMenu.boltPickUpText.gameObject;
+        var text = gameMenu.boltPickUpText.Owner;
         TweenManager.instance!.MoveUI(text, BoltTextShown, 0.5f, 0f, Ease.EaseInExpo);
         TweenManager.instance.MoveUI(text, BoltTextGone, 0.5f, 0.8f, Ease.EaseInExpo);
     }
@@ -60,7 +60,7 @@ public sealed partial class GameUIManager
         var pick = GameRandom.Range(0, 3);
         Announce(pick == 2 ? "Make Way For Us" : pick == 1 ? "Nitros On" : "Amazing");
         boltActive = true;
-        gameMenu.speedEffect.SetActive(true);
+        gameMenu.speedEffect.SetActivated(true);
         ScrollTexture.instance!.scrollSpeed = -Game.turboSpeed;
         currentBoltTime = Game.boltTime;
         gameMenu.boltSlider.Value = currentBoltTime / Game.boltTime;
@@ -97,11 +97,11 @@ public sealed partial class GameUIManager
         milestoneCrossSpawned = false;
         currentMileStone = milestoneIncreaser + CheckpointSpacing;
         var tweens = TweenManager.instance!;
-        var checkPoint = gameMenu.checkPointText.gameObject;
+        var checkPoint = gameMenu.checkPointText.Owner;
         tweens.MoveUI(checkPoint, CheckPointShown, 0.5f, 0f, Ease.EaseInExpo);
         tweens.MoveUI(checkPoint, CheckPointGone, 0.5f, 0.8f, Ease.EaseInExpo);
         gameMenu.extraTimeText.text = "Extra Time";
-        var extraTime = gameMenu.extraTimeText.gameObject;
+        var extraTime = gameMenu.extraTimeText.Owner;
         tweens.MoveUI(extraTime, ExtraTimeShown, 0.5f, 0.25f, Ease.EaseInExpo);
         tweens.MoveUI(extraTime, ExtraTimeGone, 0.5f, 1.0f, Ease.EaseInExpo);
     }

@@ -48,7 +48,7 @@ public sealed partial class GameUIManager
 
     private void UpdateDistance()
     {
-        var step = Time.deltaTime * distanceMultipliers * MathF.Abs(ScrollTexture.instance!.scrollSpeed);
+        var step = Clock.Delta * distanceMultipliers * MathF.Abs(ScrollTexture.instance!.scrollSpeed);
         currentProgressDistance += step;
         Game.currentDistance += step;
         var total = Round(Game.currentDistance);
@@ -70,17 +70,17 @@ public sealed partial class GameUIManager
             return;
         }
 
-        var carZ = playerCarReference!.transform.Position.Z;
-        cross.transform.Position = new Vector3(0f, 0f, carZ + CrossAheadOfCar);
-        cross.transform.Rotation = Quaternion.Identity;
-        cross.SetActive(true);
+        var carZ = playerCarReference!.Transform.Position.Z;
+        cross.Transform.Position = new Vector3(0f, 0f, carZ + CrossAheadOfCar);
+        cross.Transform.Rotation = Quaternion.Identity;
+        cross.SetActivated(true);
     }
 
     private void UpdateTimeSlider()
     {
         if (currentTimer > 0f)
         {
-            currentTimer -= Time.deltaTime;
+            currentTimer -= Clock.Delta;
         }
 
         gameMenu.timeSlider.Value = currentTimer / milestoneTimer;
@@ -105,8 +105,8 @@ public sealed partial class GameUIManager
         }
 
         magnetActive = false;
-        SceneObject.FindWithTag(PlayerTag)?.GetComponent<CarController>()?.DeactivateShieldMagnet("Magnet");
-        warningAlert.SetActive(false);
+        SceneObject.FindByTag(PlayerTag)?.Get<CarController>()?.DeactivateShieldMagnet("Magnet");
+        warningAlert.SetActivated(false);
     }
 
     private void UpdateBoltSlider()
@@ -125,14 +125,14 @@ public sealed partial class GameUIManager
 
         currentBolt = 0;
         boltActive = false;
-        gameMenu.speedEffect.SetActive(false);
+        gameMenu.speedEffect.SetActivated(false);
         ScrollTexture.instance!.scrollSpeed = -Game.normalSpeed;
         for (var i = 0; i < gameMenu.bolts.Length; i++)
         {
-            gameMenu.bolts[i].SetActive(false);
+            gameMenu.bolts[i].SetActivated(false);
         }
 
-        warningAlert.SetActive(false);
+        warningAlert.SetActivated(false);
     }
 
     private void SpecialVehicleTimerUpdate()
@@ -143,17 +143,17 @@ public sealed partial class GameUIManager
         }
 
         specialVehicleActive = false;
-        SceneObject.FindWithTag(PlayerTag)?.GetComponent<CarController>()?.BackToNormal();
-        warningAlert.SetActive(false);
+        SceneObject.FindByTag(PlayerTag)?.Get<CarController>()?.BackToNormal();
+        warningAlert.SetActivated(false);
     }
 
     /// <summary>Counts a power-up's time down and raises the shared warning near its end; true once it is over.</summary>
     private bool CountDownPowerUp(ref float timeLeft)
     {
-        timeLeft -= Time.deltaTime;
-        if (timeLeft <= PowerUpWarningSeconds && !warningAlert.activeSelf)
+        timeLeft -= Clock.Delta;
+        if (timeLeft <= PowerUpWarningSeconds && !warningAlert.ActivatedSelf)
         {
-            warningAlert.SetActive(true);
+            warningAlert.SetActivated(true);
         }
 
         return timeLeft <= 0f;

@@ -30,7 +30,7 @@ public sealed class MoveObject : Behaviour
 
     public float RandomSpeed => randomSpeed;
 
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
         randomSpeed = GameRandom.Range(10, 15);
     }
@@ -38,12 +38,12 @@ public sealed class MoveObject : Behaviour
     public void DefaultSettings(bool value)
     {
         sameDirection = value;
-        originZPos = transform.Position.Z;
+        originZPos = Transform.Position.Z;
         nextObjectSpawned = false;
-        GetComponent<EnemyCars>()?.SetMeshChildAngle(value);
+        Get<EnemyCars>()?.SetMeshChildAngle(value);
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (GameManager.instance!.gameOver)
         {
@@ -57,7 +57,7 @@ public sealed class MoveObject : Behaviour
 
     private void LeaveRoadIfBehind()
     {
-        var position = transform.Position;
+        var position = Transform.Position;
         if (position.Z > -deactivationDistance && position.Y < LeaveHeight)
         {
             return;
@@ -74,13 +74,13 @@ public sealed class MoveObject : Behaviour
             ReleaseCount(spawner);
         }
 
-        gameObject.SetActive(false);
+        Owner.SetActivated(false);
     }
 
     // Only the three power-up pools name their copies so; coin groups carry other names and hold no count.
     private void ReleaseCount(TrafficCarSpawner spawner)
     {
-        switch (gameObject.name)
+        switch (Owner.Name)
         {
             case "Bolt":
                 spawner.currentBolt--;
@@ -97,17 +97,17 @@ public sealed class MoveObject : Behaviour
     private void Move()
     {
         var speed = ScrollTexture.instance!.scrollSpeed;
-        var dt = Time.deltaTime;
+        var dt = Clock.Delta;
         switch (objectType)
         {
             case ObjectType.environment:
-                transform.Translate(new Vector3(0f, 0f, speed * dt * EnvironmentFactor), Space.World);
+                Transform.Translate(new Vector3(0f, 0f, speed * dt * EnvironmentFactor), Space.World);
                 break;
             case ObjectType.pickUp:
-                transform.Translate(new Vector3(0f, 0f, speed * dt * randomSpeed), Space.Self);
+                Transform.Translate(new Vector3(0f, 0f, speed * dt * randomSpeed), Space.Self);
                 break;
             default:
-                var enemy = GetComponent<EnemyCars>();
+                var enemy = Get<EnemyCars>();
                 if (enemy != null && !enemy.Exploded)
                 {
                     VehicleMovement();
@@ -126,7 +126,7 @@ public sealed class MoveObject : Behaviour
     {
         var environment = objectType == ObjectType.environment;
         var margin = GameRandom.Range(5, environment ? 10 : 15);
-        if (nextObjectSpawned || MathF.Abs(transform.Position.Z - originZPos) <= objectLength + margin)
+        if (nextObjectSpawned || MathF.Abs(Transform.Position.Z - originZPos) <= objectLength + margin)
         {
             return;
         }
@@ -149,21 +149,21 @@ public sealed class MoveObject : Behaviour
     private void VehicleMovement()
     {
         DetectVehicle();
-        var step = ScrollTexture.instance!.scrollSpeed * Time.deltaTime * randomSpeed;
+        var step = ScrollTexture.instance!.scrollSpeed * Clock.Delta * randomSpeed;
         if (!sameDirection)
         {
             step *= 2f;
         }
 
-        transform.Translate(new Vector3(0f, 0f, step), Space.Self);
+        Transform.Translate(new Vector3(0f, 0f, step), Space.Self);
     }
 
     // A vehicle closing on a slower one in its lane takes on that one's pace, and keeps it.
     private void DetectVehicle()
     {
-        if (Physics.Raycast(rayPos!.Position, Back, out var hit, slowDownDistance) && hit.collider.gameObject.CompareTag("Enemy"))
+        if (Physics.CastRay(rayPos!.Position, Back, out var hit, slowDownDistance) && hit.collider.Owner.HasTag("Enemy"))
         {
-            randomSpeed = hit.collider.gameObject.GetComponent<MoveObject>()!.randomSpeed;
+            randomSpeed = hit.collider.Owner.Get<MoveObject>()!.randomSpeed;
         }
     }
 }

@@ -12,7 +12,7 @@ public sealed class ObjectPooling : Behaviour
     public List<SceneObject> pooledObjects = new();
     public List<SceneObject> pooledEnvironment = new();
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         if (instance == null || instance.IsDestroyed)
         {
@@ -21,12 +21,12 @@ public sealed class ObjectPooling : Behaviour
 
         pooledObjects = new List<SceneObject>();
         pooledEnvironment = new List<SceneObject>();
-        PoolLists.Fill(objectsToPool, pooledObjects, transform);
-        PoolLists.Fill(environmentToPool, pooledEnvironment, transform);
+        PoolLists.Fill(objectsToPool, pooledObjects, Transform);
+        PoolLists.Fill(environmentToPool, pooledEnvironment, Transform);
     }
 
-    public SceneObject? GetPooledObjects(string name) => PoolLists.ByName(pooledObjects, objectsToPool, name, transform);
+    public SceneObject? GetPooledObjects(string name) => PoolLists.ByName(pooledObjects, objectsToPool, name, Transform);
 
     public SceneObject? GetPooledEnvironment(string name) =>
-        PoolLists.ByName(pooledEnvironment, environmentToPool, name, transform);
+        PoolLists.ByName(pooledEnvironment, environmentToPool, name, Transform);
 }

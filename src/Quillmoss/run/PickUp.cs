@@ -12,7 +12,7 @@ public sealed class PickUp : Behaviour
 
     public PickUpType PickUp_Type => pickUpType;
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         var ui = GameUIManager.instance!;
         if (!ui.MagnetActive || pickUpType != PickUpType.coin)
@@ -20,11 +20,11 @@ public sealed class PickUp : Behaviour
             return;
         }
 
-        var target = ui.PlayerRef!.transform.Position;
-        var position = transform.Position;
+        var target = ui.PlayerRef!.Transform.Position;
+        var position = Transform.Position;
         if (Vector3.Distance(target, position) < range)
         {
-            transform.Position = MoveTowards(position, target, attractSpeed * Time.deltaTime);
+            Transform.Position = MoveTowards(position, target, attractSpeed * Clock.Delta);
         }
     }
 

@@ -8,10 +8,10 @@ public sealed class PlayerCarSpawner : Behaviour
 {
     public static readonly Vector3 StartPosition = new(-2.15f, 0f, -8f);
 
-    public Prefab[] playerCars = Array.Empty<Prefab>();
+    public Template[] playerCars = Array.Empty<Template>();
 
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
-        SceneObject.Instantiate(playerCars[GameManager.instance!.selectedCar], StartPosition, Quaternion.Identity);
+        SceneObject.Clone(playerCars[GameManager.instance!.selectedCar], StartPosition, Quaternion.Identity);
     }
 }

@@ -31,7 +31,7 @@ public static class PoolLists
         for (var i = 0; i < list.Count; i++)
         {
             var obj = list[i];
-            if (!obj.activeSelf && string.Equals(obj.name, name, StringComparison.Ordinal))
+            if (!obj.ActivatedSelf && string.Equals(obj.Name, name, StringComparison.Ordinal))
             {
                 return obj;
             }
@@ -39,7 +39,7 @@ public static class PoolLists
 
         for (var i = 0; i < records.Length; i++)
         {
-            if (records[i].poolObject != null && string.Equals(records[i].poolObject.name, name, StringComparison.Ordinal))
+            if (records[i].poolObject != null && string.Equals(records[i].poolObject.Name, name, StringComparison.Ordinal))
             {
                 var grown = Clone(records[i], owner);
                 Grown++;
@@ -56,7 +56,7 @@ public static class PoolLists
     {
         for (var i = 0; i < list.Count; i++)
         {
-            if (!list[i].activeSelf)
+            if (!list[i].ActivatedSelf)
             {
                 return list[i];
             }
@@ -67,10 +67,10 @@ public static class PoolLists
 
     private static SceneObject Clone(in ObjectPoolItems record, Transform owner)
     {
-        var copy = SceneObject.Instantiate(record.poolObject);
-        copy.name = record.name;
-        copy.transform.SetParent(owner);
-        copy.SetActive(false);
+        var copy = SceneObject.Clone(record.poolObject);
+        copy.Name = record.name;
+        copy.Transform.SetParent(owner);
+        copy.SetActivated(false);
         return copy;
     }
 }

@@ -13,7 +13,7 @@ public sealed class ScrollTexture : Behaviour
 
     public float ScrollSpeed { get => scrollSpeed; set => scrollSpeed = value; }
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         if (instance == null || instance.IsDestroyed)
         {
@@ -21,14 +21,14 @@ public sealed class ScrollTexture : Behaviour
         }
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (GameManager.instance!.gameOver)
         {
             return;
         }
 
-        var step = new Vector2(0f, Time.deltaTime * scrollSpeed);
+        var step = new Vector2(0f, Clock.Delta * scrollSpeed);
         for (var i = 0; i < renderers.Length; i++)
         {
             renderers[i].material.mainTextureOffset += step;

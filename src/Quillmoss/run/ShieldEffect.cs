@@ -7,8 +7,8 @@ public sealed class ShieldEffect : Behaviour
     public float speed;
     public MeshRenderer? _renderer;
 
-    protected override void Update()
+    protected override void OnFrame()
     {
-        _renderer!.material.mainTextureOffset += new Vector2(0f, Time.deltaTime * speed);
+        _renderer!.material.mainTextureOffset += new Vector2(0f, Clock.Delta * speed);
     }
 }

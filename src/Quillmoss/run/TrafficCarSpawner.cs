@@ -28,17 +28,17 @@ public sealed class TrafficCarSpawner : Behaviour
 
     public bool SpecialVehicleActive { get => specialVehicleActive; set => specialVehicleActive = value; }
 
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
         if (instance == null || instance.IsDestroyed)
         {
             instance = this;
         }
 
-        carPooling = GetComponent<CarPooling>();
+        carPooling = Get<CarPooling>();
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (GameManager.instance!.currentDistance >= specialVehicleMilestone)
         {
@@ -60,7 +60,7 @@ public sealed class TrafficCarSpawner : Behaviour
 
         Place(car, lane);
         SetDirection(car, lane);
-        car.GetComponent<EnemyCars>()!.ResetSettings();
+        car.Get<EnemyCars>()!.ResetSettings();
         lastSpawnIndex = lane;
     }
 
@@ -104,8 +104,8 @@ public sealed class TrafficCarSpawner : Behaviour
         }
 
         Place(pickUp, lane);
-        pickUp.GetComponent<MoveObject>()!.DefaultSettings(true);
-        pickUp.GetComponent<CoinHolder>()?.ResetCoins();
+        pickUp.Get<MoveObject>()!.DefaultSettings(true);
+        pickUp.Get<CoinHolder>()?.ResetCoins();
         lastSpawnIndex = lane;
     }
 
@@ -162,15 +162,15 @@ public sealed class TrafficCarSpawner : Behaviour
 
     private void Place(SceneObject obj, int lane)
     {
-        obj.transform.Position = new Vector3(spawnXPos[lane], 0f, transform.Position.Z);
-        obj.transform.Rotation = Quaternion.Identity;
-        obj.SetActive(true);
+        obj.Transform.Position = new Vector3(spawnXPos[lane], 0f, Transform.Position.Z);
+        obj.Transform.Rotation = Quaternion.Identity;
+        obj.SetActivated(true);
     }
 
     // On two-way roads the lanes left of the centre line bring traffic toward the player; the centre keeps its last set-up.
     private void SetDirection(SceneObject vehicle, int lane)
     {
-        var mover = vehicle.GetComponent<MoveObject>()!;
+        var mover = vehicle.Get<MoveObject>()!;
         var x = spawnXPos[lane];
         if (!GameManager.instance!.twoWay)
         {

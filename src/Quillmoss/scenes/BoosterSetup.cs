@@ -35,51 +35,51 @@ public static class BoosterSetup
             x += ButtonSize.X + Gap;
         }
 
-        var spinObject = new SceneObject("BoosterSpin", tray.transform);
-        spinObject.SetActive(false);
-        var spin = spinObject.AddComponent<BoosterSpin>();
+        var spinObject = new SceneObject("BoosterSpin", tray.Transform);
+        spinObject.SetActivated(false);
+        var spin = spinObject.Attach<BoosterSpin>();
         spin.boosterBtnElements = elements;
         spin.freeBoosterBtn = FreeSpinButton(tray, x - ButtonSize.X / 2f + 65f);
-        spinObject.SetActive(true);
+        spinObject.SetActivated(true);
         return spin;
     }
 
     private static BoosterBtnElements BoosterButton(SceneObject tray, BoosterDefinition booster, float x)
     {
         var button = ShopUi.Button(booster.command, tray, Centre, new Vector2(x, -18f), ButtonSize, Color.Rgb(40, 50, 84));
-        var face = button.gameObject;
+        var face = button.Owner;
         var icon = ShopUi.Box("Icon", face, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(44f, 44f), booster.color, 12f);
         ShopUi.Label("Mark", icon, Centre, Vector2.Zero, new Vector2(44f, 44f), booster.mark, 20f);
         ShopUi.Label("Caption", face, Centre, new Vector2(0f, -8f), new Vector2(100f, 22f), booster.caption, 15f);
 
-        var costHolder = new SceneObject("CostHolder", face.transform);
+        var costHolder = new SceneObject("CostHolder", face.Transform);
         ShopUi.Rect(costHolder, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(96f, 26f));
         ShopUi.Coin("Coin", costHolder, Centre, new Vector2(-26f, 0f), 20f);
         var costText = ShopUi.Label("CostText", costHolder, Centre, new Vector2(12f, 0f), new Vector2(60f, 24f), "", 18f);
 
         var selectHolder = ShopUi.Box("SelectHolder", face, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(80f, 24f), Color.Rgb(60, 190, 90), 12f);
         ShopUi.Label("Mark", selectHolder, Centre, Vector2.Zero, new Vector2(80f, 24f), "Active", 16f);
-        selectHolder.SetActive(false);
+        selectHolder.SetActivated(false);
 
-        var booth = face.AddComponent<BoosterBtn>();
+        var booth = face.Attach<BoosterBtn>();
         booth.costHolder = costHolder;
         booth.selectHolder = selectHolder;
         booth.costText = costText;
         booth.cost = booster.cost;
-        button.AddListener(booth.BoosterBtnMethod, booster.command);
+        button.OnClick(booth.BoosterBtnMethod, booster.command);
         return new BoosterBtnElements { name = booster.caption, costHolder = costHolder, selectHolder = selectHolder };
     }
 
     private static Button FreeSpinButton(SceneObject tray, float x)
     {
         var button = ShopUi.Button("FreeBoosterBtn", tray, Centre, new Vector2(x, -18f), new Vector2(130f, ButtonSize.Y), Color.Rgb(230, 80, 120));
-        var face = button.gameObject;
+        var face = button.Owner;
         ShopUi.Label("Caption", face, Centre, new Vector2(0f, 18f), new Vector2(124f, 30f), "Free Spin", 22f);
         ShopUi.Label("Hint", face, Centre, new Vector2(0f, -20f), new Vector2(124f, 40f), "Watch a video", 15f);
-        var booth = face.AddComponent<BoosterBtn>();
+        var booth = face.Attach<BoosterBtn>();
         booth.costHolder = face;
         booth.selectHolder = face;
-        button.AddListener(booth.BoosterBtnMethod, "FreeBoosterBtn");
+        button.OnClick(booth.BoosterBtnMethod, "FreeBoosterBtn");
         return button;
     }
 }

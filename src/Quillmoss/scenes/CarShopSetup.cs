@@ -23,14 +23,14 @@ public static class CarShopSetup
     {
         var stand = BuildStand(carHolder);
         // Filled while inactive, so that the shop's creation step finds every field set however it is built.
-        var shopObject = new SceneObject("CarShop", carSelectorPanel.transform);
-        shopObject.SetActive(false);
-        var shop = shopObject.AddComponent<CarShop>();
+        var shopObject = new SceneObject("CarShop", carSelectorPanel.Transform);
+        shopObject.SetActivated(false);
+        var shop = shopObject.Attach<CarShop>();
         shop.carHolder = stand;
         shop.carShopDatas = ShopData();
         BuildShowcase(carSelectorPanel, shop);
         shop.carSelector = BuildUpgrades(carSelectorPanel, shop);
-        shopObject.SetActive(true);
+        shopObject.SetActivated(true);
         return shop;
     }
 
@@ -57,7 +57,7 @@ public static class CarShopSetup
     private static CarDetails Details(CarDefinition car, int carIndex, WorldDefinition world) => new()
     {
         carName = car.carName,
-        carModel = new Prefab(car.carName, () => RoadArt.PlayerCar(carIndex, world).root),
+        carModel = new Template(car.carName, () => RoadArt.PlayerCar(carIndex, world).root),
         cost = car.cost,
         carSpeed = car.carSpeed,
         turboSpeed = car.turboSpeed,
@@ -68,8 +68,8 @@ public static class CarShopSetup
     private static SceneObject BuildStand(SceneObject carHolder)
     {
         // The menu puts the holder on its turntable in view of the camera; the stand only turns what sits on it.
-        var stand = new SceneObject("CarStand", carHolder.transform);
-        stand.AddComponent<CarStand>();
+        var stand = new SceneObject("CarStand", carHolder.Transform);
+        stand.Attach<CarStand>();
         return stand;
     }
 
@@ -79,20 +79,20 @@ public static class CarShopSetup
         shop.carSelector.carName = ShopUi.Label("CarName", name, Centre, Vector2.Zero, new Vector2(250f, 40f), "", 28f);
 
         var previous = Arrow("PreviousCarBtn", panel, -ArrowOffset, "<");
-        previous.AddListener(shop.PreviousCarBtn);
+        previous.OnClick(shop.PreviousCarBtn);
         var next = Arrow("NextCarBtn", panel, ArrowOffset, ">");
-        next.AddListener(shop.NextCarBtn);
+        next.OnClick(shop.NextCarBtn);
 
         shop.selectBtn = ShopUi.Button("CarSelectBtn", panel, Centre, new Vector2(ShowcaseX, SelectY), new Vector2(200f, 52f), ButtonGreen);
-        shop.selectBtn.AddListener(shop.CarSelectBtn);
-        shop.coinImage = ShopUi.Coin("CoinImage", shop.selectBtn.gameObject, Centre, new Vector2(-66f, 0f), 30f);
-        shop.selectText = ShopUi.Label("SelectText", shop.selectBtn.gameObject, Centre, new Vector2(6f, 0f), new Vector2(150f, 44f), "Select", 26f);
+        shop.selectBtn.OnClick(shop.CarSelectBtn);
+        shop.coinImage = ShopUi.Coin("CoinImage", shop.selectBtn.Owner, Centre, new Vector2(-66f, 0f), 30f);
+        shop.selectText = ShopUi.Label("SelectText", shop.selectBtn.Owner, Centre, new Vector2(6f, 0f), new Vector2(150f, 44f), "Select", 26f);
     }
 
     private static Button Arrow(string name, SceneObject panel, float offset, string glyph)
     {
         var arrow = ShopUi.Button(name, panel, Centre, new Vector2(ShowcaseX + offset, SelectY), new Vector2(52f, 52f), ArrowColor);
-        var label = ShopUi.Label("Glyph", arrow.gameObject, Centre, new Vector2(0f, 2f), new Vector2(52f, 52f), glyph, 34f);
+        var label = ShopUi.Label("Glyph", arrow.Owner, Centre, new Vector2(0f, 2f), new Vector2(52f, 52f), glyph, 34f);
         label.color = Color.Rgb(30, 40, 70);
         label.outline = false;
         return arrow;
@@ -106,8 +106,8 @@ public static class CarShopSetup
         var selector = shop.carSelector;
         Track(card, "Top Speed", 40f, SpeedFill, out selector.speedSlider, out selector.maxSpeedBtn, out selector.maxSpeedCost);
         Track(card, "Turbo", -88f, TurboFill, out selector.turboSlider, out selector.turboSpeedBtn, out selector.turboSpeedCost);
-        selector.maxSpeedBtn.AddListener(shop.UpgradeSpeed);
-        selector.turboSpeedBtn.AddListener(shop.UpgradeTurboSpeed);
+        selector.maxSpeedBtn.OnClick(shop.UpgradeSpeed);
+        selector.turboSpeedBtn.OnClick(shop.UpgradeTurboSpeed);
         return selector;
     }
 
@@ -117,7 +117,7 @@ public static class CarShopSetup
         ShopUi.Label(title + "Label", card, Centre, new Vector2(0f, y + 44f), new Vector2(150f, 24f), title, 19f).alignment = TextAnchor.MiddleLeft;
         slider = ShopUi.Track(title + "Slider", card, Centre, new Vector2(0f, y + 20f), new Vector2(150f, 14f), fill);
         button = ShopUi.Button(title + "Btn", card, Centre, new Vector2(0f, y - 14f), new Vector2(150f, 40f), ButtonGreen);
-        ShopUi.Coin("Coin", button.gameObject, Centre, new Vector2(-40f, 0f), 22f);
-        cost = ShopUi.Label("Cost", button.gameObject, Centre, new Vector2(12f, 0f), new Vector2(90f, 36f), "", 20f);
+        ShopUi.Coin("Coin", button.Owner, Centre, new Vector2(-40f, 0f), 22f);
+        cost = ShopUi.Label("Cost", button.Owner, Centre, new Vector2(12f, 0f), new Vector2(90f, 36f), "", 20f);
     }
 }

@@ -17,8 +17,8 @@ public static class CoinGroups
 
     private static ObjectPoolItems Record(string name, int count, Func<int, float> across)
     {
-        var prefab = new Prefab(name, () => Group(name, count, across));
-        return new ObjectPoolItems(name, RoadTuning.CoinGroupCopies, prefab, true);
+        var template = new Template(name, () => Group(name, count, across));
+        return new ObjectPoolItems(name, RoadTuning.CoinGroupCopies, template, true);
     }
 
     // The group's root sits at its first coin; the rest trail behind it, away from the player.
@@ -31,8 +31,8 @@ public static class CoinGroups
             coins[i] = Coin(root, new Vector3(across(i), RoadTuning.CoinHeight, i * Spacing));
         }
 
-        root.AddComponent<CoinHolder>().coins = coins;
-        var mover = root.AddComponent<MoveObject>();
+        root.Attach<CoinHolder>().coins = coins;
+        var mover = root.Attach<MoveObject>();
         mover.objectType = ObjectType.pickUp;
         mover.objectLength = (count - 1) * Spacing + RoadTuning.CoinGroupGap;
         return root;
@@ -41,13 +41,13 @@ public static class CoinGroups
     private static SceneObject Coin(SceneObject group, Vector3 localPosition)
     {
         var coin = RoadArt.Coin();
-        coin.tag = "PickUp";
-        coin.transform.SetParent(group.transform, false);
-        coin.transform.LocalPosition = localPosition;
-        var collider = coin.AddComponent<BoxCollider>();
+        coin.Tag = "PickUp";
+        coin.Transform.SetParent(group.Transform, false);
+        coin.Transform.LocalPosition = localPosition;
+        var collider = coin.Attach<BoxCollider>();
         collider.size = new Vector3(1.1f, 1.1f, 0.8f);
         collider.isTrigger = true;
-        var pickUp = coin.AddComponent<PickUp>();
+        var pickUp = coin.Attach<PickUp>();
         pickUp.pickUpType = PickUpType.coin;
         pickUp.range = RoadTuning.MagnetRange;
         pickUp.attractSpeed = RoadTuning.MagnetPullSpeed;

@@ -16,15 +16,15 @@ public static class GameManagerSetup
     public const int SpecialVehicleTime = 8;
     public const int MagnetTime = 10;
 
-    // A prefab runs the creation step after the recipe, so the manager reads its configuration when it loads the save.
-    private static readonly Prefab Template = new("GameManager", Build);
+    // A template runs the creation step after the recipe, so the manager reads its configuration when it loads the save.
+    private static readonly Template Template = new("GameManager", Build);
 
-    public static GameManager Create() => SceneObject.Instantiate(Template).GetComponent<GameManager>()!;
+    public static GameManager Create() => SceneObject.Clone(Template).Get<GameManager>()!;
 
     private static SceneObject Build()
     {
         var obj = new SceneObject("GameManager");
-        var manager = obj.AddComponent<GameManager>();
+        var manager = obj.Attach<GameManager>();
         manager.totalWorlds = TotalWorlds;
         manager.totalCars = TotalCars;
         manager.totalCoins = TotalCoins;

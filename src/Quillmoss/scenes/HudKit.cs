@@ -14,7 +14,7 @@ public static class HudKit
     public static SceneObject Layer(Transform parent, string name)
     {
         var obj = new SceneObject(name, parent);
-        obj.AddComponent<RectTransform>().Stretch();
+        obj.Attach<Placement>().Stretch();
         return obj;
     }
 
@@ -22,7 +22,7 @@ public static class HudKit
     public static SceneObject Panel(Transform parent, string name, Color color)
     {
         var obj = Layer(parent, name);
-        obj.AddComponent<Image>().color = color;
+        obj.Attach<Image>().color = color;
         return obj;
     }
 
@@ -30,8 +30,8 @@ public static class HudKit
     public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color,
         float radius = 8f, bool blocks = false)
     {
-        var image = MenuWidgets.Card(name, parent.gameObject, anchor, position, size, color, radius);
-        image.raycastTarget = blocks;
+        var image = MenuWidgets.Card(name, parent.Owner, anchor, position, size, color, radius);
+        image.catchesPointer = blocks;
         return image;
     }
 
@@ -39,7 +39,7 @@ public static class HudKit
     public static Text Label(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize,
         string text, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
-        var label = MenuWidgets.Label(name, parent.gameObject, text, anchor, position, size, fontSize, color, alignment);
+        var label = MenuWidgets.Label(name, parent.Owner, text, anchor, position, size, fontSize, color, alignment);
         label.outline = true;
         return label;
     }
@@ -47,8 +47,8 @@ public static class HudKit
     public static Slider Bar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fill, float value)
     {
         var obj = new SceneObject(name, parent);
-        obj.AddComponent<RectTransform>().Place(anchor, position, size);
-        var slider = obj.AddComponent<Slider>();
+        obj.Attach<Placement>().Place(anchor, position, size);
+        var slider = obj.Attach<Slider>();
         slider.fillColor = fill;
         slider.backgroundColor = new Color(0f, 0f, 0f, 0.5f);
         slider.cornerRadius = size.Y * 0.5f;
@@ -61,8 +61,8 @@ public static class HudKit
         string caption, float fontSize)
     {
         var face = Box(parent, name, anchor, position, size, color, size.Y * 0.3f, blocks: true);
-        var button = face.gameObject.AddComponent<Button>();
-        var label = Label(face.transform, "Label", Center, Vector2.Zero, size, fontSize, caption, Color.White);
+        var button = face.Owner.Attach<Button>();
+        var label = Label(face.Transform, "Label", Center, Vector2.Zero, size, fontSize, caption, Color.White);
         label.outline = true;
         return button;
     }

@@ -12,11 +12,11 @@ public static class MenuBackButton
     {
         var back = Plain("BackBtn", canvas, TopLeft, new Vector2(68f, -MenuTopBar.Height - 30f), new Vector2(112f, 40f),
             MenuStyle.Back, MenuStyle.ButtonRadius);
-        Picture("Arrow", back.gameObject, Left, new Vector2(22f, 0f), new Vector2(22f, 22f), MenuIcons.ArrowLeft);
-        Label("Caption", back.gameObject, "BACK", Center, new Vector2(12f, 0f), new Vector2(70f, 30f), MenuStyle.Heading,
+        Picture("Arrow", back.Owner, Left, new Vector2(22f, 0f), new Vector2(22f, 22f), MenuIcons.ArrowLeft);
+        Label("Caption", back.Owner, "BACK", Center, new Vector2(12f, 0f), new Vector2(70f, 30f), MenuStyle.Heading,
             MenuStyle.Text).outline = true;
-        back.AddListener(gui.BackBtn);
-        gui.backBtn = back.gameObject;
-        back.gameObject.SetActive(false);
+        back.OnClick(gui.BackBtn);
+        gui.backBtn = back.Owner;
+        back.Owner.SetActivated(false);
     }
 }

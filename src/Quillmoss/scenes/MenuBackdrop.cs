@@ -18,13 +18,13 @@ public static class MenuBackdrop
 
     public static SceneObject Build()
     {
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.transform.Position = CameraPosition;
+        var camera = new SceneObject("Main Camera").Attach<Camera>();
+        camera.Transform.Position = CameraPosition;
         camera.target = CameraTarget;
         camera.fieldOfView = 40f;
         camera.backgroundColor = Sky;
-        var light = new SceneObject("Light").AddComponent<Light>();
-        light.transform.EulerAngles = new Vector3(40f, -30f, 0f);
+        var light = new SceneObject("Light").Attach<Light>();
+        light.Transform.EulerAngles = new Vector3(40f, -30f, 0f);
         light.color = Color.Rgb(255, 240, 225);
         RenderSettings.ambientLight = Color.Rgb(110, 110, 150);
         RenderSettings.fog = false;
@@ -40,11 +40,11 @@ public static class MenuBackdrop
     private static void Turntable(SceneObject holder)
     {
         var disc = Solid("Turntable", Meshes.Cylinder(3.3f, 0.12f, 64), Vector3.Zero, Color.Rgb(62, 72, 128), false);
-        disc.transform.SetParent(holder.transform, false);
-        disc.transform.LocalPosition = new Vector3(0f, -0.06f, 0f);
+        disc.Transform.SetParent(holder.Transform, false);
+        disc.Transform.LocalPosition = new Vector3(0f, -0.06f, 0f);
         var rim = Solid("TurntableRim", Meshes.Cylinder(3.5f, 0.06f, 64), Vector3.Zero, MenuStyle.Accent, true);
-        rim.transform.SetParent(holder.transform, false);
-        rim.transform.LocalPosition = new Vector3(0f, -0.07f, 0f);
+        rim.Transform.SetParent(holder.Transform, false);
+        rim.Transform.LocalPosition = new Vector3(0f, -0.07f, 0f);
     }
 
     /// <summary>A tall wall far behind the turntable, painted with the evening sky.</summary>
@@ -53,8 +53,8 @@ public static class MenuBackdrop
         var painter = new MenuPainter("menu-sky", 4, 128);
         painter.Gradient(Color.Rgb(18, 24, 60), Color.Rgb(236, 120, 120), 0, 96).Gradient(Color.Rgb(236, 120, 120), Color.Rgb(255, 196, 140), 96, 128);
         var wall = Solid("SkyWall", Meshes.Plane(180f, 50f), new Vector3(0f, 20f, 48f), Color.White, true);
-        wall.transform.EulerAngles = new Vector3(-90f, 0f, 0f);
-        var material = wall.GetComponent<MeshRenderer>()!.sharedMaterial!;
+        wall.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
+        var material = wall.Get<MeshRenderer>()!.sharedMaterial!;
         material.mainTexture = painter.Done();
     }
 
@@ -73,9 +73,9 @@ public static class MenuBackdrop
                 Color.Rgb(40, 38, 86), true);
             for (var k = 0; k < 3; k++)
             {
-                var light = new SceneObject("Window", tower.transform);
-                light.transform.LocalPosition = new Vector3(random.Next(-8, 9) * 0.1f, random.Next(-3, 4) * height * 0.1f, -1.03f);
-                var renderer = light.AddComponent<MeshRenderer>();
+                var light = new SceneObject("Window", tower.Transform);
+                light.Transform.LocalPosition = new Vector3(random.Next(-8, 9) * 0.1f, random.Next(-3, 4) * height * 0.1f, -1.03f);
+                var renderer = light.Attach<MeshRenderer>();
                 renderer.mesh = window;
                 renderer.sharedMaterial = lit;
             }
@@ -85,8 +85,8 @@ public static class MenuBackdrop
     private static SceneObject Solid(string name, Mesh mesh, Vector3 position, Color color, bool unlit)
     {
         var obj = new SceneObject(name);
-        obj.transform.Position = position;
-        var renderer = obj.AddComponent<MeshRenderer>();
+        obj.Transform.Position = position;
+        var renderer = obj.Attach<MeshRenderer>();
         renderer.mesh = mesh;
         renderer.sharedMaterial = new Material(name, color) { unlit = unlit };
         return obj;

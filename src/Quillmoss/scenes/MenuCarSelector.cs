@@ -18,9 +18,9 @@ public static class MenuCarSelector
         // Beside the shop's select button, right of the car: inside an 800-unit canvas at every window shape.
         var play = Button("CarSelectorPlayBtn", panel, "PLAY", Center, new Vector2(322f, -128f), new Vector2(130f, 52f),
             MenuStyle.Race, MenuStyle.Title);
-        Picture("PlayIcon", play.gameObject, Right, new Vector2(-18f, 0f), new Vector2(18f, 18f), MenuIcons.Play);
-        CaptionOf(play).rectTransform.anchoredPosition = new Vector2(-10f, 0f);
-        play.AddListener(gui.CarSelectorPlayBtn);
-        carHolder.SetActive(false);
+        Picture("PlayIcon", play.Owner, Right, new Vector2(-18f, 0f), new Vector2(18f, 18f), MenuIcons.Play);
+        CaptionOf(play).Placement.Offset = new Vector2(-10f, 0f);
+        play.OnClick(gui.CarSelectorPlayBtn);
+        carHolder.SetActivated(false);
     }
 }

@@ -24,7 +24,7 @@ public static class MenuCoinShop
     {
         var panel = Panel("CoinShopPanel", canvas, GuiManager.CoinShopAway);
         gui.coinShopPanel = panel;
-        var card = Card("CoinShopCard", Content(panel, GuiManager.CoinShopAway), Center, new Vector2(0f, 8f), new Vector2(580f, 332f), MenuStyle.Card).gameObject;
+        var card = Card("CoinShopCard", Content(panel, GuiManager.CoinShopAway), Center, new Vector2(0f, 8f), new Vector2(580f, 332f), MenuStyle.Card).Owner;
         Label("Title", card, "COIN SHOP", Top, new Vector2(0f, -28f), new Vector2(400f, 34f), MenuStyle.Title, MenuStyle.Coin)
             .outline = true;
         for (var i = 0; i < Packs.Length; i++)
@@ -39,7 +39,7 @@ public static class MenuCoinShop
     private static void Pack(SceneObject card, int index, float x)
     {
         var tile = Card("Pack" + index, card, Center, new Vector2(x, 2f), new Vector2(124f, 196f), MenuStyle.CardInner, 14f)
-            .gameObject;
+            .Owner;
         Label("Name", tile, Packs[index].name, Top, new Vector2(0f, -18f), new Vector2(110f, 20f), MenuStyle.Body, MenuStyle.Text);
         for (var c = 0; c <= index; c++)
         {

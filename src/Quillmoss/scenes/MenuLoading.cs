@@ -21,28 +21,28 @@ public static class MenuLoading
     public static LoadingScreen Build()
     {
         var canvas = Canvas("LoadingCanvas", 10);
-        var screen = canvas.AddComponent<LoadingScreen>();
-        var panel = new SceneObject("LoadingPanel", canvas.transform);
-        panel.AddComponent<RectTransform>().Stretch();
-        panel.AddComponent<Image>().color = MenuStyle.Night;
+        var screen = canvas.Attach<LoadingScreen>();
+        var panel = new SceneObject("LoadingPanel", canvas.Transform);
+        panel.Attach<Placement>().Stretch();
+        panel.Attach<Image>().color = MenuStyle.Night;
         Label("Title", panel, "QUILLMOSS", Center, new Vector2(0f, 120f), new Vector2(500f, 60f), 48f, MenuStyle.Text).outline = true;
         Road(panel);
         screen.loadingText = Label("LoadingText", panel, "Loading...", Center, new Vector2(0f, -12f), new Vector2(400f, 40f),
             32f, MenuStyle.Coin);
-        var tip = Card("HintCard", panel, Center, new Vector2(0f, -104f), new Vector2(560f, 84f), MenuStyle.Card, 16f).gameObject;
+        var tip = Card("HintCard", panel, Center, new Vector2(0f, -104f), new Vector2(560f, 84f), MenuStyle.Card, 16f).Owner;
         Label("TipLabel", tip, "TIP", Top, new Vector2(0f, -16f), new Vector2(100f, 18f), MenuStyle.Small, MenuStyle.Accent);
         screen.hintText = Label("HintText", tip, "", Center, new Vector2(0f, -8f), new Vector2(520f, 44f), MenuStyle.Body,
             MenuStyle.Text);
         screen.hintTexts = Hints;
         screen.loadingPanel = panel;
-        panel.SetActive(false);
+        panel.SetActivated(false);
         return screen;
     }
 
     /// <summary>A strip of road with its lane marks under the title.</summary>
     private static void Road(SceneObject panel)
     {
-        var strip = Card("RoadStrip", panel, Center, new Vector2(0f, 48f), new Vector2(420f, 40f), Color.Rgb(60, 66, 84), 8f).gameObject;
+        var strip = Card("RoadStrip", panel, Center, new Vector2(0f, 48f), new Vector2(420f, 40f), Color.Rgb(60, 66, 84), 8f).Owner;
         for (var i = 0; i < 6; i++)
         {
             Card("Mark" + i, strip, Center, new Vector2(-175f + i * 70f, 0f), new Vector2(36f, 5f), MenuStyle.Text, 2f);

@@ -17,9 +17,9 @@ public sealed class MenuPainter
         texture = new Texture2D(name, width, height);
     }
 
-    public int Width => texture.width;
+    public int Width => texture.Width;
 
-    public int Height => texture.height;
+    public int Height => texture.Height;
 
     public Texture2D Done()
     {
@@ -27,7 +27,7 @@ public sealed class MenuPainter
         return texture;
     }
 
-    public Sprite Sprite() => new(texture.name, Done());
+    public Sprite Sprite() => new(texture.Name, Done());
 
     /// <summary>Top colour at <paramref name="y0"/> blending to the bottom colour at <paramref name="y1"/>.</summary>
     public MenuPainter Gradient(Color top, Color bottom, float y0, float y1)

@@ -15,14 +15,14 @@ public static class MenuTopBar
 
     public static void Build(SceneObject canvas, GuiManager gui)
     {
-        var bar = new SceneObject("TopHolderPanel", canvas.transform);
-        var rect = bar.AddComponent<RectTransform>();
-        rect.anchorMin = new Vector2(0f, 1f);
-        rect.anchorMax = new Vector2(1f, 1f);
-        rect.pivot = new Vector2(0.5f, 1f);
-        rect.sizeDelta = new Vector2(0f, Height);
-        rect.anchoredPosition3D = Parked;
-        var strip = bar.AddComponent<Image>();
+        var bar = new SceneObject("TopHolderPanel", canvas.Transform);
+        var rect = bar.Attach<Placement>();
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = new Vector2(1f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.Size = new Vector2(0f, Height);
+        rect.Offset3D = Parked;
+        var strip = bar.Attach<Image>();
         strip.color = MenuStyle.Bar;
         gui.topHolderPanel = bar;
         Level(bar, gui.topHolder);
@@ -35,12 +35,12 @@ public static class MenuTopBar
     private static void Level(SceneObject bar, TopHolder top)
     {
         var badge = Card("LevelBadge", bar, Left, new Vector2(34f, 0f), new Vector2(40f, 40f), MenuStyle.Accent, 20f);
-        Picture("Star", badge.gameObject, Center, Vector2.Zero, new Vector2(28f, 28f), MenuIcons.Star);
+        Picture("Star", badge.Owner, Center, Vector2.Zero, new Vector2(28f, 28f), MenuIcons.Star);
         top.playerLevelText = Label("PlayerLevelText", bar, "0/5000", Left, new Vector2(130f, 9f), new Vector2(150f, 20f),
             MenuStyle.Small, MenuStyle.Text, TextAnchor.MiddleLeft);
-        var sliderObj = new SceneObject("PlayerLevelSlider", bar.transform);
-        sliderObj.AddComponent<RectTransform>().Place(Left, new Vector2(130f, -9f), new Vector2(150f, 12f));
-        var slider = sliderObj.AddComponent<Slider>();
+        var sliderObj = new SceneObject("PlayerLevelSlider", bar.Transform);
+        sliderObj.Attach<Placement>().Place(Left, new Vector2(130f, -9f), new Vector2(150f, 12f));
+        var slider = sliderObj.Attach<Slider>();
         slider.fillColor = MenuStyle.Coin;
         slider.backgroundColor = Color.Rgb(255, 255, 255, 50);
         slider.cornerRadius = 6f;
@@ -50,23 +50,23 @@ public static class MenuTopBar
     private static void Coins(SceneObject bar, GuiManager gui)
     {
         var pill = Card("CoinPill", bar, Right, new Vector2(-208f, 0f), new Vector2(150f, 36f), Color.Rgb(0, 0, 0, 110), 18f);
-        Picture("CoinIcon", pill.gameObject, Left, new Vector2(18f, 0f), new Vector2(28f, 28f), MenuIcons.Coin);
-        gui.topHolder.totalCoinText = Label("TotalCoinText", pill.gameObject, "0", Center, new Vector2(-2f, 0f),
+        Picture("CoinIcon", pill.Owner, Left, new Vector2(18f, 0f), new Vector2(28f, 28f), MenuIcons.Coin);
+        gui.topHolder.totalCoinText = Label("TotalCoinText", pill.Owner, "0", Center, new Vector2(-2f, 0f),
             new Vector2(80f, 30f), MenuStyle.Heading, MenuStyle.Coin);
-        var shop = Button("CoinShopBtn", pill.gameObject, "+", Right, new Vector2(-18f, 0f), new Vector2(28f, 28f),
+        var shop = Button("CoinShopBtn", pill.Owner, "+", Right, new Vector2(-18f, 0f), new Vector2(28f, 28f),
             MenuStyle.Play, MenuStyle.Heading);
-        shop.gameObject.GetComponent<Image>()!.cornerRadius = 14f;
-        shop.AddListener(gui.CoinShopBtn);
+        shop.Owner.Get<Image>()!.cornerRadius = 14f;
+        shop.OnClick(gui.CoinShopBtn);
     }
 
     private static void FreeCoins(SceneObject bar, GuiManager gui)
     {
         var free = Plain("FreeCoinRewardBtn", bar, Right, new Vector2(-68f, 0f), new Vector2(116f, 38f), MenuStyle.Accent,
             MenuStyle.ButtonRadius);
-        Picture("VideoIcon", free.gameObject, Left, new Vector2(20f, 0f), new Vector2(26f, 26f), MenuIcons.Video);
-        Label("Caption", free.gameObject, "FREE", Center, new Vector2(18f, 7f), new Vector2(70f, 16f), MenuStyle.Small, MenuStyle.Text);
-        Label("Amount", free.gameObject, "+100", Center, new Vector2(18f, -8f), new Vector2(70f, 16f), MenuStyle.Small, MenuStyle.Coin);
-        free.AddListener(gui.FreeCoins);
+        Picture("VideoIcon", free.Owner, Left, new Vector2(20f, 0f), new Vector2(26f, 26f), MenuIcons.Video);
+        Label("Caption", free.Owner, "FREE", Center, new Vector2(18f, 7f), new Vector2(70f, 16f), MenuStyle.Small, MenuStyle.Text);
+        Label("Amount", free.Owner, "+100", Center, new Vector2(18f, -8f), new Vector2(70f, 16f), MenuStyle.Small, MenuStyle.Coin);
+        free.OnClick(gui.FreeCoins);
         gui.topHolder.freeCoinRewardBtn = free;
     }
 }

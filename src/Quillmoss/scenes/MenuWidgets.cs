@@ -10,27 +10,27 @@ public static class MenuWidgets
     public static SceneObject Canvas(string name, int sortingOrder)
     {
         var obj = new SceneObject(name);
-        obj.AddComponent<Canvas>().sortingOrder = sortingOrder;
-        obj.AddComponent<RectTransform>().Stretch();
+        obj.Attach<Canvas>().sortingOrder = sortingOrder;
+        obj.Attach<Placement>().Stretch();
         return obj;
     }
 
     /// <summary>An empty container filling its parent; slides as one piece.</summary>
     public static SceneObject Panel(string name, SceneObject parent, Vector3 parkedAt)
     {
-        var obj = new SceneObject(name, parent.transform);
-        var rect = obj.AddComponent<RectTransform>().Stretch();
-        rect.anchoredPosition3D = parkedAt;
+        var obj = new SceneObject(name, parent.Transform);
+        var rect = obj.Attach<Placement>().Stretch();
+        rect.Offset3D = parkedAt;
         return obj;
     }
 
     /// <summary>A panel's content, hidden by the panel while it rests at its parked place.</summary>
     public static SceneObject Content(SceneObject panel, Vector3 parkedAt)
     {
-        var content = new SceneObject("Content", panel.transform);
-        content.AddComponent<RectTransform>().Stretch();
-        var guard = panel.AddComponent<ParkedPanel>();
-        guard.panel = panel.GetComponent<RectTransform>()!;
+        var content = new SceneObject("Content", panel.Transform);
+        content.Attach<Placement>().Stretch();
+        var guard = panel.Attach<ParkedPanel>();
+        guard.panel = panel.Get<Placement>()!;
         guard.content = content;
         guard.parkedAt = parkedAt;
         return content;
@@ -39,9 +39,9 @@ public static class MenuWidgets
     public static Image Card(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size,
         Color color, float radius = MenuStyle.CardRadius)
     {
-        var obj = new SceneObject(name, parent.transform);
-        obj.AddComponent<RectTransform>().Place(anchor, position, size);
-        var image = obj.AddComponent<Image>();
+        var obj = new SceneObject(name, parent.Transform);
+        obj.Attach<Placement>().Place(anchor, position, size);
+        var image = obj.Attach<Image>();
         image.color = color;
         image.cornerRadius = radius;
         return image;
@@ -52,16 +52,16 @@ public static class MenuWidgets
     {
         var image = Card(name, parent, anchor, position, size, Color.White, radius);
         image.sprite = sprite;
-        image.raycastTarget = false;
+        image.catchesPointer = false;
         return image;
     }
 
     public static Text Label(string name, SceneObject parent, string text, Vector2 anchor, Vector2 position,
         Vector2 size, float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
-        var obj = new SceneObject(name, parent.transform);
-        obj.AddComponent<RectTransform>().Place(anchor, position, size);
-        var label = obj.AddComponent<Text>();
+        var obj = new SceneObject(name, parent.Transform);
+        obj.Attach<Placement>().Place(anchor, position, size);
+        var label = obj.Attach<Text>();
         label.text = text;
         label.fontSize = fontSize;
         label.color = color;
@@ -74,7 +74,7 @@ public static class MenuWidgets
         Vector2 size, Color color, float fontSize = MenuStyle.Heading)
     {
         var button = Plain(name, parent, anchor, position, size, color, MenuStyle.ButtonRadius);
-        var label = Label("Caption", button.gameObject, caption, Center, Vector2.Zero, size, fontSize, MenuStyle.Text);
+        var label = Label("Caption", button.Owner, caption, Center, Vector2.Zero, size, fontSize, MenuStyle.Text);
         label.outline = true;
         return button;
     }
@@ -84,7 +84,7 @@ public static class MenuWidgets
         float diameter, Color color)
     {
         var button = Plain(name, parent, anchor, position, new Vector2(diameter, diameter), color, diameter * 0.5f);
-        Picture("Icon", button.gameObject, Center, Vector2.Zero, new Vector2(diameter * 0.62f, diameter * 0.62f), icon);
+        Picture("Icon", button.Owner, Center, Vector2.Zero, new Vector2(diameter * 0.62f, diameter * 0.62f), icon);
         return button;
     }
 
@@ -92,9 +92,9 @@ public static class MenuWidgets
         Color color, float radius)
     {
         var image = Card(name, parent, anchor, position, size, color, radius);
-        return image.gameObject.AddComponent<Button>();
+        return image.Owner.Attach<Button>();
     }
 
     /// <summary>The caption of a button built by <see cref="Button"/>.</summary>
-    public static Text CaptionOf(Button button) => button.transform.GetChild(0).gameObject.GetComponent<Text>()!;
+    public static Text CaptionOf(Button button) => button.Transform.GetChild(0).Owner.Get<Text>()!;
 }

@@ -17,7 +17,7 @@ public static class MenuWorldSelector
         gui.worldSelectorPanel = panel;
         var content = Content(panel, GuiManager.WorldSelectorAway);
         gui.world.worldDatas = Worlds();
-        var card = Card("WorldCard", content, Center, CardCentre, CardSize, MenuStyle.Card).gameObject;
+        var card = Card("WorldCard", content, Center, CardCentre, CardSize, MenuStyle.Card).Owner;
         var w = gui.world;
         w.worldName = Label("WorldName", card, "", Top, new Vector2(0f, -25f), new Vector2(360f, 30f), MenuStyle.Title, MenuStyle.Text);
         w.worldName.outline = true;
@@ -28,9 +28,9 @@ public static class MenuWorldSelector
         w.selectBtn = Button("SelectBtn", card, "PLAY", Bottom, new Vector2(0f, 32f), new Vector2(180f, 44f), MenuStyle.Play);
         w.selectBtnText = CaptionOf(w.selectBtn);
         TintedGreenOrGrey(w.selectBtn);
-        w.selectBtn.AddListener(gui.WorldSelectBtn);
-        Arrow(content, "PreviousWorldBtn", MenuIcons.ArrowLeft, -CardSize.X * 0.5f - 46f).AddListener(gui.PreviousWorldBtn);
-        Arrow(content, "NextWorldBtn", MenuIcons.ArrowRight, CardSize.X * 0.5f + 46f).AddListener(gui.NextWorldBtn);
+        w.selectBtn.OnClick(gui.WorldSelectBtn);
+        Arrow(content, "PreviousWorldBtn", MenuIcons.ArrowLeft, -CardSize.X * 0.5f - 46f).OnClick(gui.PreviousWorldBtn);
+        Arrow(content, "NextWorldBtn", MenuIcons.ArrowRight, CardSize.X * 0.5f + 46f).OnClick(gui.NextWorldBtn);
     }
 
     /// <summary>The world table as the selector's records, each with its postcard.</summary>
@@ -60,7 +60,7 @@ public static class MenuWorldSelector
     /// <summary>The button's colour lives in its tints, so a locked world's button turns grey rather than dark green.</summary>
     private static void TintedGreenOrGrey(Button button)
     {
-        button.gameObject.GetComponent<Image>()!.color = Color.White;
+        button.Owner.Get<Image>()!.color = Color.White;
         button.normalTint = MenuStyle.Play;
         button.pressedTint = MenuStyle.Play * 0.8f;
         button.disabledTint = MenuStyle.Locked;

@@ -15,9 +15,9 @@ public static class MissionList
     public static MissionManager Create()
     {
         var obj = new SceneObject("MissionManager");
-        var manager = obj.AddComponent<MissionManager>();
+        var manager = obj.Attach<MissionManager>();
         manager.missionRewards = Rewards;
-        manager.missions = BuildMissions(obj.transform);
+        manager.missions = BuildMissions(obj.Transform);
         return manager;
     }
 
@@ -86,7 +86,7 @@ public static class MissionList
 
     private static T Child<T>(Transform parent) where T : MissionTemplate, new()
     {
-        var obj = new SceneObject("Mission " + parent.childCount.ToString(System.Globalization.CultureInfo.InvariantCulture), parent);
-        return obj.AddComponent<T>();
+        var obj = new SceneObject("Mission " + parent.ChildCount.ToString(System.Globalization.CultureInfo.InvariantCulture), parent);
+        return obj.Attach<T>();
     }
 }

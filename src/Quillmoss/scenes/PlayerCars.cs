@@ -6,13 +6,13 @@ namespace Quillmoss;
 /// <summary>The five player car templates of a world, in car-shop order, each with its controller and trigger.</summary>
 public static class PlayerCars
 {
-    public static Prefab[] ForWorld(WorldDefinition world)
+    public static Template[] ForWorld(WorldDefinition world)
     {
-        var cars = new Prefab[CarTable.CarsPerWorld];
+        var cars = new Template[CarTable.CarsPerWorld];
         for (var i = 0; i < cars.Length; i++)
         {
             var index = i;
-            cars[i] = new Prefab("PlayerCar" + i, () => Build(index, world));
+            cars[i] = new Template("PlayerCar" + i, () => Build(index, world));
         }
 
         return cars;
@@ -22,9 +22,9 @@ public static class PlayerCars
     {
         var art = RoadArt.PlayerCar(carIndex, world);
         var root = art.root;
-        root.tag = "Player";
-        art.headlights?.SetActive(world.nightTime);
-        var controller = root.AddComponent<CarController>();
+        root.Tag = "Player";
+        art.headlights?.SetActivated(world.nightTime);
+        var controller = root.Attach<CarController>();
         controller.controllerType = ControllerType.Touch;
         controller.tiltTakesOverWhileTilting = true;
         controller.moveSpeed = RoadTuning.CarMoveSpeed;
@@ -36,12 +36,12 @@ public static class PlayerCars
         controller.shield = art.shield;
         controller.magnetWaveEffect = art.magnetWave;
         controller.specialTruck = art.specialTruck;
-        var collider = root.AddComponent<BoxCollider>();
+        var collider = root.Attach<BoxCollider>();
         collider.size = RoadTuning.CarColliderSize;
         collider.center = new Vector3(0f, RoadTuning.CarColliderSize.Y * 0.5f, 0f);
         collider.isTrigger = true;
-        root.AddComponent<Rigidbody>().isKinematic = true;
-        var flow = art.shield.AddComponent<ShieldEffect>();
+        root.Attach<Rigidbody>().IsKinematic = true;
+        var flow = art.shield.Attach<ShieldEffect>();
         flow.speed = RoadTuning.ShieldScrollSpeed;
         flow._renderer = art.shieldRenderer;
         return root;

@@ -12,7 +12,7 @@ public static class RoadEffects
         Effect("PickUp_Bolt", RoadTuning.PickUpEffectSeconds, RoadTuning.EffectCopies),
         Effect("PickUp_Coin", RoadTuning.PickUpEffectSeconds, RoadTuning.CoinEffectCopies),
         Effect("PickUp_Magnet", RoadTuning.PickUpEffectSeconds, RoadTuning.EffectCopies),
-        new("MilestoneCross", 1, new Prefab("MilestoneCross", Cross), true),
+        new("MilestoneCross", 1, new Template("MilestoneCross", Cross), true),
     };
 
     public static ObjectPoolItems[] SceneryRecords(int worldIndex)
@@ -23,25 +23,25 @@ public static class RoadEffects
         for (var kind = 0; kind < kinds; kind++)
         {
             var k = kind;
-            var prefab = new Prefab("Scenery" + kind, () => SceneryPair(worldIndex, k, kinds));
-            records[kind] = new ObjectPoolItems(prefab.name, copies, prefab, true);
+            var template = new Template("Scenery" + kind, () => SceneryPair(worldIndex, k, kinds));
+            records[kind] = new ObjectPoolItems(template.Name, copies, template, true);
         }
 
         return records;
     }
 
     private static ObjectPoolItems Effect(string name, float seconds, int copies) =>
-        new(name, copies, new Prefab(name, () => Burst(name, seconds)), true);
+        new(name, copies, new Template(name, () => Burst(name, seconds)), true);
 
     // Built switched off, so the burst plays the first time the pool hands it out, not when the pool is filled.
     private static SceneObject Burst(string name, float seconds)
     {
         var root = new SceneObject(name);
-        var particles = root.AddComponent<ParticleSystem>();
+        var particles = root.Attach<ParticleSystem>();
         RoadArt.Effect(name, particles);
-        root.AddComponent<EffectScript>();
-        root.AddComponent<DeactiveWithTime>().timer = MathF.Max(seconds, LastParticleGone(particles));
-        root.SetActive(false);
+        root.Attach<EffectScript>();
+        root.Attach<DeactiveWithTime>().timer = MathF.Max(seconds, LastParticleGone(particles));
+        root.SetActivated(false);
         return root;
     }
 
@@ -51,13 +51,13 @@ public static class RoadEffects
 
     private static SceneObject Cross()
     {
-        var root = new SceneObject("MilestoneCross") { tag = "MileStone" };
-        RoadArt.CheckpointCross().transform.SetParent(root.transform, false);
-        var collider = root.AddComponent<BoxCollider>();
+        var root = new SceneObject("MilestoneCross") { Tag = "MileStone" };
+        RoadArt.CheckpointCross().Transform.SetParent(root.Transform, false);
+        var collider = root.Attach<BoxCollider>();
         collider.size = new Vector3(RoadTuning.RoadWidth + 2f, 4f, 1.5f);
         collider.center = new Vector3(0f, 2f, 0f);
         collider.isTrigger = true;
-        var mover = root.AddComponent<MoveObject>();
+        var mover = root.Attach<MoveObject>();
         mover.objectType = ObjectType.environment;
         mover.objectLength = RoadTuning.CheckpointLength;
         return root;
@@ -72,7 +72,7 @@ public static class RoadEffects
         var right = RoadArt.Scenery(worldIndex, (kind * 2 + 1) % kinds);
         Side(root, left.root, new Vector3(-left.sideOffset, 0f, 0f));
         Side(root, right.root, new Vector3(right.sideOffset, 0f, right.length * 0.5f));
-        var mover = root.AddComponent<MoveObject>();
+        var mover = root.Attach<MoveObject>();
         mover.objectType = ObjectType.environment;
         mover.objectLength = MathF.Max(left.length, right.length) + RoadTuning.SceneryGap;
         return root;
@@ -80,7 +80,7 @@ public static class RoadEffects
 
     private static void Side(SceneObject pair, SceneObject piece, Vector3 place)
     {
-        piece.transform.SetParent(pair.transform, false);
-        piece.transform.LocalPosition = place;
+        piece.Transform.SetParent(pair.Transform, false);
+        piece.Transform.LocalPosition = place;
     }
 }

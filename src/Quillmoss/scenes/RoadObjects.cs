@@ -12,38 +12,38 @@ public static class RoadObjects
         for (var kind = 0; kind < records.Length; kind++)
         {
             var k = kind;
-            var prefab = new Prefab("Traffic" + kind, () => TrafficCar(k, world));
-            records[kind] = new ObjectPoolItems(prefab.name, RoadTuning.TrafficCopiesPerKind, prefab, true);
+            var template = new Template("Traffic" + kind, () => TrafficCar(k, world));
+            records[kind] = new ObjectPoolItems(template.Name, RoadTuning.TrafficCopiesPerKind, template, true);
         }
 
         return records;
     }
 
     public static ObjectPoolItems TruckRecord(WorldDefinition world) =>
-        Single(new Prefab("SpecialTruck", () => SpecialTruck(world)));
+        Single(new Template("SpecialTruck", () => SpecialTruck(world)));
 
-    public static ObjectPoolItems BoltRecord() => Single(new Prefab("Bolt", () => PowerUp(RoadArt.Bolt(), PickUpType.bolt)));
+    public static ObjectPoolItems BoltRecord() => Single(new Template("Bolt", () => PowerUp(RoadArt.Bolt(), PickUpType.bolt)));
 
     public static ObjectPoolItems MagnetRecord() =>
-        Single(new Prefab("Magnet", () => PowerUp(RoadArt.Magnet(), PickUpType.magnet)));
+        Single(new Template("Magnet", () => PowerUp(RoadArt.Magnet(), PickUpType.magnet)));
 
     public static ObjectPoolItems ShieldRecord() =>
-        Single(new Prefab("Shield", () => PowerUp(RoadArt.Shield(), PickUpType.shield)));
+        Single(new Template("Shield", () => PowerUp(RoadArt.Shield(), PickUpType.shield)));
 
     // The spawner keeps at most one of each on the road, so one copy is enough.
-    private static ObjectPoolItems Single(Prefab prefab) => new(prefab.name, 1, prefab, false);
+    private static ObjectPoolItems Single(Template template) => new(template.Name, 1, template, false);
 
     private static SceneObject TrafficCar(int kind, WorldDefinition world)
     {
         var art = RoadArt.TrafficCar(kind, world);
         var root = art.root;
-        root.tag = "Enemy";
+        root.Tag = "Enemy";
         Vehicle(root, art.length, RoadTuning.TrafficGap);
-        var collider = root.AddComponent<BoxCollider>();
+        var collider = root.Attach<BoxCollider>();
         collider.size = new Vector3(art.width, RoadTuning.TrafficHeight, art.length);
         collider.center = new Vector3(0f, RoadTuning.TrafficHeight * 0.5f, 0f);
-        root.AddComponent<Rigidbody>().isKinematic = true;
-        var enemy = root.AddComponent<EnemyCars>();
+        root.Attach<Rigidbody>().IsKinematic = true;
+        var enemy = root.Attach<EnemyCars>();
         enemy.mesh = art.mesh;
         enemy.headlight = art.headlight;
         return root;
@@ -51,13 +51,13 @@ public static class RoadObjects
 
     private static SceneObject SpecialTruck(WorldDefinition world)
     {
-        var root = new SceneObject("SpecialTruck") { tag = "SpecialVehicle" };
+        var root = new SceneObject("SpecialTruck") { Tag = "SpecialVehicle" };
         var model = RoadArt.SpecialTruck(world);
-        model.transform.SetParent(root.transform, false);
+        model.Transform.SetParent(root.Transform, false);
         const float length = 7f;
         var mover = Vehicle(root, length, RoadTuning.TruckGap);
         mover.specialVehicle = true;
-        var collider = root.AddComponent<BoxCollider>();
+        var collider = root.Attach<BoxCollider>();
         collider.size = new Vector3(2.4f, 2.6f, length);
         collider.center = new Vector3(0f, 1.3f, 0f);
         collider.isTrigger = true;
@@ -67,27 +67,27 @@ public static class RoadObjects
     // A vehicle's ray starts just ahead of its nose (toward the player), so it never sees its own box.
     private static MoveObject Vehicle(SceneObject root, float length, float gap)
     {
-        var ray = new SceneObject("RayPos", root.transform);
-        ray.transform.LocalPosition = new Vector3(0f, RoadTuning.TrafficHeight * 0.5f, -length * 0.5f - 0.1f);
-        var mover = root.AddComponent<MoveObject>();
+        var ray = new SceneObject("RayPos", root.Transform);
+        ray.Transform.LocalPosition = new Vector3(0f, RoadTuning.TrafficHeight * 0.5f, -length * 0.5f - 0.1f);
+        var mover = root.Attach<MoveObject>();
         mover.objectType = ObjectType.vehicle;
         mover.objectLength = length + gap;
         mover.slowDownDistance = RoadTuning.SlowDownDistance;
-        mover.rayPos = ray.transform;
+        mover.rayPos = ray.Transform;
         return mover;
     }
 
     private static SceneObject PowerUp(SceneObject model, PickUpType type)
     {
-        var root = new SceneObject(model.name) { tag = "PickUp" };
-        model.transform.SetParent(root.transform, false);
-        model.transform.LocalPosition = new Vector3(0f, RoadTuning.PowerUpHeight, 0f);
-        var collider = root.AddComponent<BoxCollider>();
+        var root = new SceneObject(model.Name) { Tag = "PickUp" };
+        model.Transform.SetParent(root.Transform, false);
+        model.Transform.LocalPosition = new Vector3(0f, RoadTuning.PowerUpHeight, 0f);
+        var collider = root.Attach<BoxCollider>();
         collider.size = new Vector3(1.6f, 2f, 1.2f);
         collider.center = new Vector3(0f, RoadTuning.PowerUpHeight, 0f);
         collider.isTrigger = true;
-        root.AddComponent<PickUp>().pickUpType = type;
-        var mover = root.AddComponent<MoveObject>();
+        root.Attach<PickUp>().pickUpType = type;
+        var mover = root.Attach<MoveObject>();
         mover.objectType = ObjectType.pickUp;
         mover.objectLength = RoadTuning.PowerUpLength;
         return root;

@@ -23,15 +23,15 @@ public static class ServiceHooksSetup
         });
 
         var share = new SceneObject("ShareScreenShot");
-        var sharing = share.AddComponent<ShareScreenShot>();
+        var sharing = share.Attach<ShareScreenShot>();
         sharing.gameName = GameName;
         sharing.AndroidUrl = StoreLink;
         sharing.toast = ShareToast.Build(share);
 
         var googlePlay = new SceneObject("GooglePlayManager");
-        googlePlay.AddComponent<AudioSource>();
-        googlePlay.AddComponent<GooglePlayManager>();
-        new SceneObject("LeaderboardiOSManager").AddComponent<LeaderboardiOSManager>();
+        googlePlay.Attach<AudioSource>();
+        googlePlay.Attach<GooglePlayManager>();
+        new SceneObject("LeaderboardiOSManager").Attach<LeaderboardiOSManager>();
         DailyRewardSetup.CreateCalendar();
     }
 }

@@ -12,15 +12,15 @@ public static class ShopUi
     public static readonly Color CoinColor = Color.Rgb(255, 204, 0);
     public static readonly Color Ink = Color.Rgb(250, 250, 255);
 
-    public static RectTransform Rect(SceneObject obj, Vector2 anchor, Vector2 position, Vector2 size) =>
-        obj.AddComponent<RectTransform>().Place(anchor, position, size);
+    public static Placement Rect(SceneObject obj, Vector2 anchor, Vector2 position, Vector2 size) =>
+        obj.Attach<Placement>().Place(anchor, position, size);
 
     /// <summary>A rounded, coloured rectangle that does not catch the pointer.</summary>
     public static SceneObject Box(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius = 0f)
     {
         var image = MenuWidgets.Card(name, parent, anchor, position, size, color, radius);
-        image.raycastTarget = false;
-        return image.gameObject;
+        image.catchesPointer = false;
+        return image.Owner;
     }
 
     /// <summary>An outlined label in the shop's ink.</summary>
@@ -44,9 +44,9 @@ public static class ShopUi
 
     public static Slider Track(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color fill)
     {
-        var obj = new SceneObject(name, parent.transform);
+        var obj = new SceneObject(name, parent.Transform);
         Rect(obj, anchor, position, size);
-        var slider = obj.AddComponent<Slider>();
+        var slider = obj.Attach<Slider>();
         slider.fillColor = fill;
         slider.cornerRadius = size.Y / 2f;
         return slider;

@@ -13,7 +13,7 @@ public static class SoundSetup
     public static SoundManager Create()
     {
         var obj = new SceneObject("SoundManager");
-        var manager = obj.AddComponent<SoundManager>();
+        var manager = obj.Attach<SoundManager>();
         manager.musicSource = Source(obj, "Music", MusicVolume, loop: true);
         manager.fxSource = Source(obj, "Fx", FxVolume, loop: false);
         manager.narrationSource = Source(obj, "Narration", NarrationVolume, loop: false);
@@ -38,7 +38,7 @@ public static class SoundSetup
 
     private static AudioSource Source(SceneObject parent, string name, float volume, bool loop)
     {
-        var source = new SceneObject(name, parent.transform).AddComponent<AudioSource>();
+        var source = new SceneObject(name, parent.Transform).Attach<AudioSource>();
         source.Volume = volume;
         source.loop = loop;
         return source;

@@ -8,6 +8,6 @@ public static class TweenSetup
     public static TweenManager Create()
     {
         var obj = new SceneObject("TweenManager");
-        return obj.AddComponent<TweenManager>();
+        return obj.Attach<TweenManager>();
     }
 }

@@ -34,8 +34,8 @@ public static class WorldHudPopups
     private static Transform Dock(Transform panel, string name, float height)
     {
         var dock = HudKit.Layer(panel, name);
-        dock.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, height);
-        return dock.transform;
+        dock.Get<Placement>()!.Offset = new Vector2(0f, height);
+        return dock.Transform;
     }
 
     private static Text PopUp(Transform panel, string name, float y, float fontSize, string text, Color color) =>
@@ -45,20 +45,20 @@ public static class WorldHudPopups
     {
         var holder = HudKit.Box(panel, "MissionHolder", Anchors.Bottom, new Vector2(0f, MissionHolderParked), new Vector2(440f, 54f),
             HudColors.Card, 14f);
-        holder.rectTransform.pivot = new Vector2(0.5f, 0f);
-        hud.missionHolder = holder.gameObject;
-        hud.missionInfoText = HudKit.Label(holder.transform, "MissionInfoText", Anchors.Center, new Vector2(0f, 9f),
+        holder.Placement.Pivot = new Vector2(0.5f, 0f);
+        hud.missionHolder = holder.Owner;
+        hud.missionInfoText = HudKit.Label(holder.Transform, "MissionInfoText", Anchors.Center, new Vector2(0f, 9f),
             new Vector2(420f, 26f), 18f, "", Color.White);
-        hud.missionPregressText = HudKit.Label(holder.transform, "MissionProgressText", Anchors.Center, new Vector2(0f, -14f),
+        hud.missionPregressText = HudKit.Label(holder.Transform, "MissionProgressText", Anchors.Center, new Vector2(0f, -14f),
             new Vector2(420f, 22f), 16f, "", HudColors.Gold);
     }
 
     private static SceneObject Warning(Transform panel)
     {
         var box = HudKit.Box(panel, "WarningAlert", Anchors.TopRight, new Vector2(-130f, -98f), new Vector2(240f, 34f), HudColors.Warning, 12f);
-        HudKit.Label(box.transform, "WarningText", Anchors.Center, Vector2.Zero, new Vector2(230f, 30f), 18f,
+        HudKit.Label(box.Transform, "WarningText", Anchors.Center, Vector2.Zero, new Vector2(230f, 30f), 18f,
             "POWER-UP ENDING!", Color.White);
-        box.gameObject.SetActive(false);
-        return box.gameObject;
+        box.Owner.SetActivated(false);
+        return box.Owner;
     }
 }

@@ -10,8 +10,8 @@ public static class WorldHudRevivePanel
     public static SceneObject Build(Transform canvas, GameUIManager ui)
     {
         var panel = HudKit.Panel(canvas, "ReviveMenuPanel", HudColors.Dim);
-        var card = HudKit.Box(panel.transform, "ReviveCard", Anchors.Center, new Vector2(0f, 30f), new Vector2(470f, 280f),
-            HudColors.Sheet, 20f).transform;
+        var card = HudKit.Box(panel.Transform, "ReviveCard", Anchors.Center, new Vector2(0f, 30f), new Vector2(470f, 280f),
+            HudColors.Sheet, 20f).Transform;
         HudKit.Label(card, "ReviveTitle", Anchors.Center, new Vector2(0f, 100f), new Vector2(440f, 50f), 42f, "REVIVE?", Color.White);
         ui.reviveSlider = HudKit.Bar(card, "ReviveSlider", Anchors.Center, new Vector2(0f, 56f), new Vector2(390f, 18f), HudColors.Nitro, 1f);
         HudKit.Label(card, "ReviveHint", Anchors.Center, new Vector2(0f, 22f), new Vector2(440f, 24f), 18f,
@@ -19,10 +19,10 @@ public static class WorldHudRevivePanel
         var price = GameUIManager.ReviveCoinPrice.ToString(CultureInfo.InvariantCulture);
         var coins = HudKit.Button(card, "CoinsButton", Anchors.Center, new Vector2(-112f, -62f), new Vector2(200f, 70f),
             HudColors.Gold, price + " COINS", 24f);
-        coins.AddListener(ui.RevivePlayer, "Coins");
+        coins.OnClick(ui.RevivePlayer, "Coins");
         ui.reviveRewardBtn = HudKit.Button(card, "WatchAdsButton", Anchors.Center, new Vector2(112f, -62f), new Vector2(200f, 70f),
             HudColors.Ad, "WATCH AD", 24f);
-        ui.reviveRewardBtn.AddListener(ui.RevivePlayer, "WatchAds");
+        ui.reviveRewardBtn.OnClick(ui.RevivePlayer, "WatchAds");
         return panel;
     }
 }

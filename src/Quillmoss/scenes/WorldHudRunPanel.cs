@@ -10,21 +10,21 @@ public static class WorldHudRunPanel
     {
         var panel = HudKit.Layer(canvas, "GameMenuPanel");
         var hud = ui.gameMenu;
-        hud.speedEffect = SpeedEffect(panel.transform);
-        TimeCard(panel.transform, hud);
-        ProgressCard(panel.transform, hud);
-        StatsCard(panel.transform, hud);
-        NitroCard(panel.transform, hud);
-        var pause = HudKit.Button(panel.transform, "PauseButton", Anchors.TopRight, new Vector2(-36f, -40f),
+        hud.speedEffect = SpeedEffect(panel.Transform);
+        TimeCard(panel.Transform, hud);
+        ProgressCard(panel.Transform, hud);
+        StatsCard(panel.Transform, hud);
+        NitroCard(panel.Transform, hud);
+        var pause = HudKit.Button(panel.Transform, "PauseButton", Anchors.TopRight, new Vector2(-36f, -40f),
             new Vector2(52f, 52f), HudColors.Card, "II", 26f);
-        pause.AddListener(ui.PausePanelBtn, "Pause");
-        WorldHudPopups.Build(panel.transform, ui);
+        pause.OnClick(ui.PausePanelBtn, "Pause");
+        WorldHudPopups.Build(panel.Transform, ui);
         return panel;
     }
 
     private static void TimeCard(Transform panel, GameMenu hud)
     {
-        var card = HudKit.Box(panel, "TimeCard", Anchors.TopLeft, new Vector2(132f, -40f), new Vector2(240f, 60f), HudColors.Card, 14f).transform;
+        var card = HudKit.Box(panel, "TimeCard", Anchors.TopLeft, new Vector2(132f, -40f), new Vector2(240f, 60f), HudColors.Card, 14f).Transform;
         HudKit.Label(card, "TimeLabel", Anchors.Center, new Vector2(-56f, 13f), new Vector2(100f, 20f), 15f, "TIME", HudColors.Soft);
         hud.timeSlider = HudKit.Bar(card, "TimeSlider", Anchors.Center, new Vector2(-36f, -10f), new Vector2(140f, 14f), HudColors.Time, 1f);
         hud.timerText = HudKit.Label(card, "TimerText", Anchors.Center, new Vector2(78f, 0f), new Vector2(70f, 50f), 36f, "30", Color.White);
@@ -32,7 +32,7 @@ public static class WorldHudRunPanel
 
     private static void ProgressCard(Transform panel, GameMenu hud)
     {
-        var card = HudKit.Box(panel, "ProgressCard", Anchors.Top, new Vector2(0f, -40f), new Vector2(270f, 60f), HudColors.Card, 14f).transform;
+        var card = HudKit.Box(panel, "ProgressCard", Anchors.Top, new Vector2(0f, -40f), new Vector2(270f, 60f), HudColors.Card, 14f).Transform;
         HudKit.Label(card, "ProgressLabel", Anchors.Center, new Vector2(-62f, 14f), new Vector2(130f, 20f), 15f, "CHECKPOINT", HudColors.Soft);
         hud.nextMilestoneText = HudKit.Label(card, "NextMilestoneText", Anchors.Center, new Vector2(62f, 14f),
             new Vector2(120f, 22f), 19f, "", Color.White, TextAnchor.MiddleRight);
@@ -41,7 +41,7 @@ public static class WorldHudRunPanel
 
     private static void StatsCard(Transform panel, GameMenu hud)
     {
-        var card = HudKit.Box(panel, "StatsCard", Anchors.TopRight, new Vector2(-150f, -40f), new Vector2(150f, 60f), HudColors.Card, 14f).transform;
+        var card = HudKit.Box(panel, "StatsCard", Anchors.TopRight, new Vector2(-150f, -40f), new Vector2(150f, 60f), HudColors.Card, 14f).Transform;
         HudKit.Box(card, "CoinIcon", Anchors.Center, new Vector2(-52f, 13f), new Vector2(20f, 20f), HudColors.Gold, 10f);
         hud.coinEarnedText = HudKit.Label(card, "CoinEarnedText", Anchors.Center, new Vector2(14f, 13f), new Vector2(100f, 26f),
             24f, "0", HudColors.Gold, TextAnchor.MiddleRight);
@@ -52,15 +52,15 @@ public static class WorldHudRunPanel
 
     private static void NitroCard(Transform panel, GameMenu hud)
     {
-        var card = HudKit.Box(panel, "NitroCard", Anchors.TopLeft, new Vector2(102f, -98f), new Vector2(180f, 40f), HudColors.Card, 12f).transform;
+        var card = HudKit.Box(panel, "NitroCard", Anchors.TopLeft, new Vector2(102f, -98f), new Vector2(180f, 40f), HudColors.Card, 12f).Transform;
         hud.bolts = new SceneObject[GameUIManager.BoltsForNitro];
         for (var i = 0; i < hud.bolts.Length; i++)
         {
             var x = -68f + i * 26f;
             HudKit.Box(card, "BoltSlot" + i, Anchors.Center, new Vector2(x, 0f), new Vector2(20f, 26f), HudColors.Slot, 5f);
             var icon = HudKit.Box(card, "Bolt" + i, Anchors.Center, new Vector2(x, 0f), new Vector2(20f, 26f), HudColors.Nitro, 5f);
-            icon.gameObject.SetActive(false);
-            hud.bolts[i] = icon.gameObject;
+            icon.Owner.SetActivated(false);
+            hud.bolts[i] = icon.Owner;
         }
 
         hud.boltSlider = HudKit.Bar(card, "BoltSlider", Anchors.Center, new Vector2(42f, 0f), new Vector2(80f, 12f), HudColors.Nitro, 0f);
@@ -74,12 +74,12 @@ public static class WorldHudRunPanel
         {
             var y = -150f + i * 60f;
             var length = 90f + (i % 3) * 40f;
-            HudKit.Box(effect.transform, "StreakL" + i, Anchors.Left, new Vector2(length * 0.5f + 6f, y), new Vector2(length, 7f), HudColors.Streak, 3f);
-            HudKit.Box(effect.transform, "StreakR" + i, new Vector2(1f, 0.5f), new Vector2(-length * 0.5f - 6f, y + 30f),
+            HudKit.Box(effect.Transform, "StreakL" + i, Anchors.Left, new Vector2(length * 0.5f + 6f, y), new Vector2(length, 7f), HudColors.Streak, 3f);
+            HudKit.Box(effect.Transform, "StreakR" + i, new Vector2(1f, 0.5f), new Vector2(-length * 0.5f - 6f, y + 30f),
                 new Vector2(length, 7f), HudColors.Streak, 3f);
         }
 
-        effect.SetActive(false);
+        effect.SetActivated(false);
         return effect;
     }
 }

@@ -9,20 +9,20 @@ public static class WorldHudStartPanel
     public static SceneObject Build(Transform canvas, WorldDefinition world, GameUIManager ui)
     {
         var panel = HudKit.Panel(canvas, "StartPanel", HudColors.Dim);
-        HudKit.Label(panel.transform, "WorldName", Anchors.Top, new Vector2(0f, -38f), new Vector2(600f, 50f), 40f,
+        HudKit.Label(panel.Transform, "WorldName", Anchors.Top, new Vector2(0f, -38f), new Vector2(600f, 50f), 40f,
             world.worldName, Color.White);
-        MissionCard(panel.transform, ui.gameMenu);
+        MissionCard(panel.Transform, ui.gameMenu);
         BoosterSetup.Build(panel);
         // Between the mission card and the booster row.
-        var play = HudKit.Button(panel.transform, "PlayButton", Anchors.Center, new Vector2(0f, -6f), new Vector2(230f, 72f),
+        var play = HudKit.Button(panel.Transform, "PlayButton", Anchors.Center, new Vector2(0f, -6f), new Vector2(230f, 72f),
             HudColors.Go, "PLAY", 36f);
-        play.AddListener(ui.PlayBtn);
+        play.OnClick(ui.PlayBtn);
         return panel;
     }
 
     private static void MissionCard(Transform panel, GameMenu hud)
     {
-        var card = HudKit.Box(panel, "MissionCard", Anchors.Top, new Vector2(0f, -128f), new Vector2(540f, 104f), HudColors.Sheet, 16f).transform;
+        var card = HudKit.Box(panel, "MissionCard", Anchors.Top, new Vector2(0f, -128f), new Vector2(540f, 104f), HudColors.Sheet, 16f).Transform;
         HudKit.Label(card, "MissionTitle", Anchors.Center, new Vector2(0f, 33f), new Vector2(500f, 22f), 16f, "MISSION", HudColors.Gold);
         hud.goalInfo = HudKit.Label(card, "GoalInfo", Anchors.Center, new Vector2(0f, 5f), new Vector2(510f, 34f), 23f, "", Color.White);
         HudKit.Label(card, "RewardLabel", Anchors.Center, new Vector2(-50f, -30f), new Vector2(100f, 24f), 17f, "REWARD",

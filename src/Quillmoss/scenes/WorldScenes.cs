@@ -10,7 +10,7 @@ public static class WorldScenes
         for (var i = 0; i < WorldTable.Worlds.Length; i++)
         {
             var index = i;
-            SceneManager.RegisterScene(WorldTable.Worlds[i].sceneName, () => Build(index));
+            Scenes.RegisterScene(WorldTable.Worlds[i].sceneName, () => Build(index));
         }
     }
 

@@ -30,11 +30,11 @@ public sealed class AdPlaceholder : Behaviour
     public static AdPlaceholder Create(DemoAdNetwork network)
     {
         var root = new SceneObject("AdsPlaceholder");
-        root.AddComponent<Canvas>().sortingOrder = SortingOrder;
-        var placeholder = root.AddComponent<AdPlaceholder>();
+        root.Attach<Canvas>().sortingOrder = SortingOrder;
+        var placeholder = root.Attach<AdPlaceholder>();
         placeholder.network = network;
-        AdPlaceholderLook.Build(placeholder, root.transform);
-        SceneObject.DontDestroyOnLoad(root);
+        AdPlaceholderLook.Build(placeholder, root.Transform);
+        SceneObject.KeepAcrossLoads(root);
         return placeholder;
     }
 
@@ -45,33 +45,33 @@ public sealed class AdPlaceholder : Behaviour
         shownSeconds = -1;
         title.text = isRewarded ? "Rewarded video" : "Sponsored break";
         ShowCountdown();
-        screen.SetActive(true);
+        screen.SetActivated(true);
         IsShowing = true;
-        savedTimeScale = Time.timeScale;
-        Time.timeScale = 0f;
+        savedTimeScale = Clock.Scale;
+        Clock.Scale = 0f;
     }
 
     internal void ShowBanner(BannerPosition position)
     {
-        var rect = banner.GetComponent<RectTransform>()!;
+        var rect = banner.Get<Placement>()!;
         var atTop = position == BannerPosition.TOP;
         rect.Place(atTop ? Anchors.Top : Anchors.Bottom, Vector2.Zero, new Vector2(468f, BannerHeight),
             new Vector2(0.5f, atTop ? 1f : 0f));
-        banner.SetActive(true);
+        banner.SetActivated(true);
     }
 
-    internal void HideBanner() => banner.SetActive(false);
+    internal void HideBanner() => banner.SetActivated(false);
 
     public void CloseBtn() => Close(remaining <= 0f);
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (!IsShowing)
         {
             return;
         }
 
-        remaining -= Time.unscaledDeltaTime;
+        remaining -= Clock.RealDelta;
         ShowCountdown();
         if (remaining <= 0f)
         {
@@ -101,8 +101,8 @@ public sealed class AdPlaceholder : Behaviour
         }
 
         IsShowing = false;
-        screen.SetActive(false);
-        Time.timeScale = savedTimeScale;
+        screen.SetActivated(false);
+        Clock.Scale = savedTimeScale;
         network.OnClosed(watchedToEnd);
     }
 }

@@ -13,26 +13,26 @@ public static class AdPlaceholderLook
     public static void Build(AdPlaceholder placeholder, Transform canvas)
     {
         var screen = HudKit.Panel(canvas, "AdScreen", Backdrop);
-        HudKit.Box(screen.transform, "AdCard", Anchors.Center, new Vector2(0f, 10f), new Vector2(520f, 300f), Card, 18f);
-        HudKit.Label(screen.transform, "AdBrand", Anchors.Center, new Vector2(0f, 110f), new Vector2(480f, 40f), 22f,
+        HudKit.Box(screen.Transform, "AdCard", Anchors.Center, new Vector2(0f, 10f), new Vector2(520f, 300f), Card, 18f);
+        HudKit.Label(screen.Transform, "AdBrand", Anchors.Center, new Vector2(0f, 110f), new Vector2(480f, 40f), 22f,
             "DEMO AD NETWORK", Accent);
-        placeholder.title = HudKit.Label(screen.transform, "AdTitle", Anchors.Center, new Vector2(0f, 40f),
+        placeholder.title = HudKit.Label(screen.Transform, "AdTitle", Anchors.Center, new Vector2(0f, 40f),
             new Vector2(480f, 60f), 44f, "", Color.White);
-        HudKit.Label(screen.transform, "AdNote", Anchors.Center, new Vector2(0f, -20f), new Vector2(480f, 30f), 18f,
+        HudKit.Label(screen.Transform, "AdNote", Anchors.Center, new Vector2(0f, -20f), new Vector2(480f, 30f), 18f,
             "A real ad would play here.", new Color(0.85f, 0.85f, 0.95f));
-        placeholder.countdown = HudKit.Label(screen.transform, "AdCountdown", Anchors.Center, new Vector2(0f, -80f),
+        placeholder.countdown = HudKit.Label(screen.Transform, "AdCountdown", Anchors.Center, new Vector2(0f, -80f),
             new Vector2(480f, 44f), 30f, "", Accent);
-        placeholder.closeButton = HudKit.Button(screen.transform, "AdClose", Anchors.TopRight, new Vector2(-40f, -40f),
+        placeholder.closeButton = HudKit.Button(screen.Transform, "AdClose", Anchors.TopRight, new Vector2(-40f, -40f),
             new Vector2(56f, 56f), new Color(0f, 0f, 0f, 0.6f), "X", 28f);
-        placeholder.closeButton.AddListener(placeholder.CloseBtn);
-        screen.SetActive(false);
+        placeholder.closeButton.OnClick(placeholder.CloseBtn);
+        screen.SetActivated(false);
         placeholder.screen = screen;
 
         var banner = HudKit.Box(canvas, "AdBanner", Anchors.Bottom, Vector2.Zero, new Vector2(468f, AdPlaceholder.BannerHeight),
             new Color(0.1f, 0.1f, 0.14f, 0.92f), 6f);
-        HudKit.Label(banner.transform, "AdBannerText", Anchors.Center, Vector2.Zero, new Vector2(460f, 40f), 18f,
+        HudKit.Label(banner.Transform, "AdBannerText", Anchors.Center, Vector2.Zero, new Vector2(460f, 40f), 18f,
             "Demo banner ad", Accent);
-        banner.gameObject.SetActive(false);
-        placeholder.banner = banner.gameObject;
+        banner.Owner.SetActivated(false);
+        placeholder.banner = banner.Owner;
     }
 }

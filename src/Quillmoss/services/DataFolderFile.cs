@@ -22,7 +22,7 @@ public sealed class DataFolderFile
 
     public DataFolderFile(string name)
     {
-        this.Name = name;
+        this.name = name;
         writes = new BackgroundWrite(WriteNow);
     }
 

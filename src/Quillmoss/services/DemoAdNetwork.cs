@@ -25,7 +25,7 @@ public sealed class DemoAdNetwork : IAdNetwork
     public void Prepare()
     {
         placeholder = AdPlaceholder.Create(this);
-        readyAt = Time.unscaledTime + ReadyDelaySeconds;
+        readyAt = Clock.RealNow + ReadyDelaySeconds;
     }
 
     public bool IsRewardedReady() => IsAdReady();
@@ -51,7 +51,7 @@ public sealed class DemoAdNetwork : IAdNetwork
     /// <summary>The placeholder closed; the caller hears of it between frames, as from a real ads SDK.</summary>
     internal void OnClosed(bool watchedToEnd)
     {
-        readyAt = Time.unscaledTime + ReadyDelaySeconds;
+        readyAt = Clock.RealNow + ReadyDelaySeconds;
         var rewarded = pendingRewarded;
         var closed = pendingClosed;
         pendingRewarded = null;
@@ -66,5 +66,5 @@ public sealed class DemoAdNetwork : IAdNetwork
         }
     }
 
-    private bool IsAdReady() => IsPrepared && !placeholder!.IsShowing && Time.unscaledTime >= readyAt;
+    private bool IsAdReady() => IsPrepared && !placeholder!.IsShowing && Clock.RealNow >= readyAt;
 }

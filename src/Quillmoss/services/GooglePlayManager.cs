@@ -10,11 +10,11 @@ public sealed class GooglePlayManager : Behaviour
     public AudioSource? sound;
     public managerVars? vars;
 
-    protected override void Awake() => MakeInstance();
+    protected override void OnCreated() => MakeInstance();
 
     private void MakeInstance() => KeptAlive.Claim(ref singleton, this);
 
-    protected override void OnEnable()
+    protected override void OnActivated()
     {
         // A copy that is about to remove itself must not leave a handler behind on every later load.
         if (singleton != this)
@@ -23,17 +23,17 @@ public sealed class GooglePlayManager : Behaviour
         }
 
         vars = Resources.Load<managerVars>(managerVars.ResourceName);
-        SceneManager.sceneLoaded -= OnLevelFinishedLoading;
-        SceneManager.sceneLoaded += OnLevelFinishedLoading;
+        Scenes.Loaded -= OnLevelFinishedLoading;
+        Scenes.Loaded += OnLevelFinishedLoading;
     }
 
-    protected override void Start() => sound = gameObject.GetComponent<AudioSource>();
+    protected override void OnFirstFrame() => sound = Owner.Get<AudioSource>();
 
     public void ReportScore(int score) { }
 
     public void OpenLeaderboardsScore() { }
 
-    public void OnLevelFinishedLoading(Scene scene, LoadSceneMode mode)
+    public void OnLevelFinishedLoading(Scene scene, SceneLoadMode mode)
     {
         // The only thing the hook relies on after a load: the game manager is there.
         _ = GameManager.instance;

@@ -14,12 +14,12 @@ public static class KeptAlive
     {
         if (instance != null && instance != candidate && !instance.IsDestroyed)
         {
-            SceneObject.Destroy(candidate.gameObject);
+            SceneObject.Destroy(candidate.Owner);
             return false;
         }
 
         instance = candidate;
-        SceneObject.DontDestroyOnLoad(candidate.gameObject);
+        SceneObject.KeepAcrossLoads(candidate.Owner);
         return true;
     }
 }

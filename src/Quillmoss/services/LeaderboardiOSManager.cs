@@ -10,11 +10,11 @@ public sealed class LeaderboardiOSManager : Behaviour
     public string leaderBoardID = "";
     public managerVars? vars;
 
-    protected override void Awake() => MakeInstance();
+    protected override void OnCreated() => MakeInstance();
 
     private void MakeInstance() => KeptAlive.Claim(ref instance, this);
 
-    protected override void OnEnable()
+    protected override void OnActivated()
     {
         if (instance != this)
         {
@@ -22,11 +22,11 @@ public sealed class LeaderboardiOSManager : Behaviour
         }
 
         vars = Resources.Load<managerVars>(managerVars.ResourceName);
-        SceneManager.sceneLoaded -= OnLevelFinishedLoading;
-        SceneManager.sceneLoaded += OnLevelFinishedLoading;
+        Scenes.Loaded -= OnLevelFinishedLoading;
+        Scenes.Loaded += OnLevelFinishedLoading;
     }
 
-    protected override void Start() => leaderBoardID = vars?.leaderBoardID ?? "";
+    protected override void OnFirstFrame() => leaderBoardID = vars?.leaderBoardID ?? "";
 
     public void AuthenticateToGameCenter() { }
 
@@ -34,5 +34,5 @@ public sealed class LeaderboardiOSManager : Behaviour
 
     public void ShowLeaderboard() { }
 
-    public void OnLevelFinishedLoading(Scene scene, LoadSceneMode mode) { }
+    public void OnLevelFinishedLoading(Scene scene, SceneLoadMode mode) { }
 }

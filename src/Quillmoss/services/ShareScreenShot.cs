@@ -3,7 +3,7 @@ using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>Saves a screenshot to the data folder and shares the last run's distance through Android's share chooser.</summary>
+/// <summary>Saves a screenshot to the data folder and hands the last run's distance to the desktop's share service.</summary>
 public sealed class ShareScreenShot : Behaviour
 {
     public const string FileName = "screenshot.png";
@@ -20,7 +20,7 @@ public sealed class ShareScreenShot : Behaviour
     /// <summary>The on-screen line that says what a share did on the desktop; absent in bare fixtures.</summary>
     public ShareToast? toast;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         KeptAlive.Claim(ref instance, this);
     }
@@ -29,14 +29,14 @@ public sealed class ShareScreenShot : Behaviour
     {
         if (!isProcessing)
         {
-            StartCoroutine(ShareScreenshot());
+            RunSequence(ShareScreenshot());
         }
     }
 
     private IEnumerator ShareScreenshot()
     {
         isProcessing = true;
-        yield return WaitForEndOfFrame.Instance;
+        yield return WaitFrameEnd.Instance;
         try
         {
             var png = PngEncoder.Encode(ScreenCapture.CaptureRgb24());
@@ -58,32 +58,9 @@ public sealed class ShareScreenShot : Behaviour
 
     public void ShareMethod()
     {
-        if (Application.isEditor)
-        {
-            return;
-        }
-
         shareScore = (GameManager.instance?.lastDistance ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var text = ShareText();
-        SendShareIntent(text);
-        AndroidBridge.LogRequest("share \"" + text + "\"");
-        // No share chooser on the desktop: the player gets the text to paste wherever they like.
-        Clipboard.SetText(text);
-        toast?.Show(DesktopNotice);
-    }
-
-    private void SendShareIntent(string text)
-    {
-        var intentClass = AndroidJavaObject.Class("android.content.Intent");
-        var intent = new AndroidJavaObject("android.content.Intent");
-        intent.Call("setAction", intentClass.GetStatic("ACTION_SEND"));
-        var uriClass = AndroidJavaObject.Class("android.net.Uri");
-        var uri = uriClass.CallStatic("parse", destination ?? "");
-        intent.Call("putExtra", intentClass.GetStatic("EXTRA_STREAM"), uri);
-        intent.Call("setType", "text/plain");
-        intent.Call("putExtra", intentClass.GetStatic("EXTRA_TEXT"), text);
-        intent.Call("putExtra", intentClass.GetStatic("EXTRA_SUBJECT"), "SUBJECT");
-        var chooser = intentClass.CallStatic("createChooser", intent, "Share your new score");
-        AndroidBridge.CurrentActivity.Call("startActivity", chooser);
+        // The stream always points at the newest capture; before any, the picture path is empty.
+        var request = new ShareRequest(destination ?? "", "text/plain", ShareText(), "SUBJECT", "Share your new score");
+        ShareService.Send(request, toast);
     }
 }

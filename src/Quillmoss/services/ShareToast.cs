@@ -15,17 +15,17 @@ public sealed class ShareToast : Behaviour
     public Image background = null!;
     private float shownFor = float.MaxValue;
 
-    public bool IsShowing => strip.activeSelf;
+    public bool IsShowing => strip.ActivatedSelf;
 
     public void Show(string message)
     {
         label.text = message;
         shownFor = 0f;
-        strip.SetActive(true);
+        strip.SetActivated(true);
         Fade(1f);
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (!IsShowing)
         {
@@ -33,10 +33,10 @@ public sealed class ShareToast : Behaviour
         }
 
         // Unscaled, so that the line also fades while a run is paused.
-        shownFor += Time.unscaledDeltaTime;
+        shownFor += Clock.RealDelta;
         if (shownFor >= HoldSeconds + FadeSeconds)
         {
-            strip.SetActive(false);
+            strip.SetActivated(false);
             return;
         }
 
@@ -52,22 +52,22 @@ public sealed class ShareToast : Behaviour
     /// <summary>Builds the toast on its own canvas above every scene's UI, under <paramref name="owner"/>.</summary>
     public static ShareToast Build(SceneObject owner)
     {
-        var canvasObject = new SceneObject("ToastCanvas", owner.transform);
-        canvasObject.AddComponent<Canvas>().sortingOrder = 1000;
-        var strip = new SceneObject("Toast", canvasObject.transform);
+        var canvasObject = new SceneObject("ToastCanvas", owner.Transform);
+        canvasObject.Attach<Canvas>().sortingOrder = 1000;
+        var strip = new SceneObject("Toast", canvasObject.Transform);
         // Just under the menu's top bar, clear of the bottom bar and of the results screen's buttons.
-        strip.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(440f, 44f));
-        var background = strip.AddComponent<Image>();
+        strip.Attach<Placement>().Place(new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(440f, 44f));
+        var background = strip.Attach<Image>();
         background.color = new Color(0.05f, 0.05f, 0.08f, 0.9f);
         background.cornerRadius = 12f;
-        background.raycastTarget = false;
-        var labelObject = new SceneObject("Message", strip.transform);
-        labelObject.AddComponent<RectTransform>().Stretch(6f);
-        var label = labelObject.AddComponent<Text>();
+        background.catchesPointer = false;
+        var labelObject = new SceneObject("Message", strip.Transform);
+        labelObject.Attach<Placement>().Stretch(6f);
+        var label = labelObject.Attach<Text>();
         label.fontSize = 20f;
         label.color = Color.White;
-        strip.SetActive(false);
-        var toast = canvasObject.AddComponent<ShareToast>();
+        strip.SetActivated(false);
+        var toast = canvasObject.Attach<ShareToast>();
         toast.strip = strip;
         toast.label = label;
         toast.background = background;

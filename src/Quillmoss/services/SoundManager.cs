@@ -15,12 +15,12 @@ public sealed class SoundManager : Behaviour
     public CarFx carFx = new();
     public NarrationFX[] narrationFxs = Array.Empty<NarrationFX>();
 
-    protected override void Awake() => MakeSingleton();
+    protected override void OnCreated() => MakeSingleton();
 
     // The first one serves the whole process; a copy brought by a later scene removes itself.
     private void MakeSingleton() => KeptAlive.Claim(ref instance, this);
 
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
         // The only place the game starts the ads service; it reports no ads until then.
         AdsService.Instance.Initialize();
@@ -80,7 +80,7 @@ public sealed class SoundManager : Behaviour
     {
         if (clip != null)
         {
-            source.PlayOneShot(clip);
+            source.PlayShot(clip);
         }
     }
 }

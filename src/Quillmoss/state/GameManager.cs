@@ -53,7 +53,7 @@ public sealed class GameManager : Behaviour
     private readonly SaveFile saveFile = new();
     private readonly NrbfWriter writer = new();
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         if (MakeSingleton())
         {

@@ -1,3 +1,5 @@
+using Quillmoss.Tools;
+using Quillmoss.Autoplay;
 using Xunit;
 
 namespace Quillmoss.Tests.Autoplay;

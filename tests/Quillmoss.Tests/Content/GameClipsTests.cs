@@ -69,15 +69,15 @@ public sealed class GameClipsTests
             var half = clip.sampleRate / 2;
             for (var from = 0; from + half <= s.Length; from += half)
             {
-                Assert.True(ClipLevels.Rms(s, from, half) > 0.02f, $"{clip.name} goes quiet at {from / (float)clip.sampleRate:F1} s");
+                Assert.True(ClipLevels.Rms(s, from, half) > 0.02f, $"{clip.Name} goes quiet at {from / (float)clip.sampleRate:F1} s");
             }
 
             // Across the seam the wave moves no more than it does from one sample to the next inside the loop.
             var seam = MathF.Abs(s[0] - s[^1]);
-            Assert.True(seam < 0.02f, $"{clip.name} jumps by {seam} where it loops");
+            Assert.True(seam < 0.02f, $"{clip.Name} jumps by {seam} where it loops");
             var nextStep = MathF.Abs(s[1] - s[0]);
             var lastStep = MathF.Abs(s[^1] - s[^2]);
-            Assert.True(seam <= 3f * MathF.Max(0.002f, MathF.Max(nextStep, lastStep)), $"{clip.name} kinks where it loops");
+            Assert.True(seam <= 3f * MathF.Max(0.002f, MathF.Max(nextStep, lastStep)), $"{clip.Name} kinks where it loops");
         }
     }
 

@@ -19,7 +19,7 @@ public sealed class NarrationTests
         foreach (var (name, takes) in groups)
         {
             Assert.InRange(takes.Length, 2, 3);
-            Assert.Equal(takes.Length, takes.Select(t => t.name).Distinct().Count());
+            Assert.Equal(takes.Length, takes.Select(t => t.Name).Distinct().Count());
         }
     }
 

@@ -22,20 +22,20 @@ public sealed class RoadArtCarTests
         {
             var art = RoadArt.PlayerCar(car, world);
 
-            Assert.True(art.normalVehicle.activeInHierarchy);
-            Assert.True(art.body.activeInHierarchy);
+            Assert.True(art.normalVehicle.IsActivated);
+            Assert.True(art.body.IsActivated);
             Assert.True(art.body == art.normalVehicle || RoadArtTrees.IsUnder(art.body, art.normalVehicle));
-            Assert.False(art.shield.activeSelf);
-            Assert.False(art.magnetWave.activeSelf);
-            Assert.False(art.specialTruck.activeSelf);
-            Assert.Same(art.shield, art.shieldRenderer.gameObject);
+            Assert.False(art.shield.ActivatedSelf);
+            Assert.False(art.magnetWave.ActivatedSelf);
+            Assert.False(art.specialTruck.ActivatedSelf);
+            Assert.Same(art.shield, art.shieldRenderer.Owner);
             Assert.NotNull(art.headlights);
-            Assert.Equal(world.nightTime, art.headlights!.activeInHierarchy);
+            Assert.Equal(world.nightTime, art.headlights!.IsActivated);
             // The lamps lean with the body, so their beams follow the steering.
             Assert.True(RoadArtTrees.IsUnder(art.headlights, art.body));
             foreach (var part in new[] { art.normalVehicle, art.shield, art.magnetWave, art.specialTruck })
             {
-                Assert.True(RoadArtTrees.IsUnder(part, art.root), $"{part.name} is not part of car {car}");
+                Assert.True(RoadArtTrees.IsUnder(part, art.root), $"{part.Name} is not part of car {car}");
             }
         }
     }
@@ -45,8 +45,8 @@ public sealed class RoadArtCarTests
     {
         var art = RoadArt.PlayerCar(0, WorldTable.Worlds[2]);
 
-        art.specialTruck.SetActive(true);
-        art.normalVehicle.SetActive(false);
+        art.specialTruck.SetActivated(true);
+        art.normalVehicle.SetActivated(false);
 
         Assert.True(RoadArtTrees.Renderers(art.specialTruck).TrueForAll(static r => r.IsVisible));
         Assert.False(RoadArtTrees.Renderers(art.normalVehicle).Exists(static r => r.IsVisible));
@@ -60,7 +60,7 @@ public sealed class RoadArtCarTests
         var paints = new Color[RoadArt.PlayerCarCount];
         for (var car = 0; car < sizes.Length; car++)
         {
-            var mesh = RoadArt.PlayerCar(car, world).body.GetComponent<MeshRenderer>()!.mesh!;
+            var mesh = RoadArt.PlayerCar(car, world).body.Get<MeshRenderer>()!.mesh!;
             sizes[car] = mesh.bounds.max - mesh.bounds.min;
             paints[car] = PaintOf(mesh);
         }
@@ -87,9 +87,9 @@ public sealed class RoadArtCarTests
         for (var kind = 0; kind < RoadArt.TrafficKinds; kind++)
         {
             var art = RoadArt.TrafficCar(kind, world);
-            var bounds = art.mesh.GetComponent<MeshRenderer>()!.mesh!.bounds;
+            var bounds = art.mesh.Get<MeshRenderer>()!.mesh!.bounds;
 
-            Assert.False(art.headlight.activeSelf);
+            Assert.False(art.headlight.ActivatedSelf);
             Assert.True(RoadArtTrees.IsUnder(art.headlight, art.mesh), "the lamps must turn with the model for oncoming cars");
             Assert.True(RoadArtTrees.IsUnder(art.mesh, art.root));
             // The road code sizes colliders and gaps from these, so they must be the model's own.
@@ -97,9 +97,9 @@ public sealed class RoadArtCarTests
             Assert.True(bounds.max.X - bounds.min.X - art.width is > -0.05f and < 0.5f, $"kind {kind} is {bounds.max.X - bounds.min.X} wide, not {art.width}");
             Assert.InRange(bounds.min.Y, -0.01f, 0.01f);
             // The beams reach ahead of the nose, so a car turned to come toward the player shines at the player.
-            var beam = art.headlight.GetComponent<MeshRenderer>()!.mesh!.bounds;
+            var beam = art.headlight.Get<MeshRenderer>()!.mesh!.bounds;
             Assert.True(beam.max.Z > art.length * 0.5f + 5f, $"kind {kind}'s beams end at z = {beam.max.Z}");
-            paints.Add(PaintOf(art.mesh.GetComponent<MeshRenderer>()!.mesh!));
+            paints.Add(PaintOf(art.mesh.Get<MeshRenderer>()!.mesh!));
         }
 
         Assert.True(paints.Count >= 5, "traffic kinds share their paint");
@@ -108,8 +108,8 @@ public sealed class RoadArtCarTests
     [Fact]
     public void Traffic_is_painted_differently_in_each_world()
     {
-        var a = PaintOf(RoadArt.TrafficCar(0, WorldTable.Worlds[0]).mesh.GetComponent<MeshRenderer>()!.mesh!);
-        var b = PaintOf(RoadArt.TrafficCar(0, WorldTable.Worlds[2]).mesh.GetComponent<MeshRenderer>()!.mesh!);
+        var a = PaintOf(RoadArt.TrafficCar(0, WorldTable.Worlds[0]).mesh.Get<MeshRenderer>()!.mesh!);
+        var b = PaintOf(RoadArt.TrafficCar(0, WorldTable.Worlds[2]).mesh.Get<MeshRenderer>()!.mesh!);
 
         Assert.NotEqual(a, b);
     }
@@ -117,8 +117,8 @@ public sealed class RoadArtCarTests
     [Fact]
     public void Wheels_stand_on_the_road_and_models_face_down_it()
     {
-        var car = RoadArt.PlayerCar(1, WorldTable.Worlds[0]).body.GetComponent<MeshRenderer>()!.mesh!;
-        var truck = RoadArt.SpecialTruck(WorldTable.Worlds[0]).GetComponentInChildren<MeshRenderer>()!.mesh!;
+        var car = RoadArt.PlayerCar(1, WorldTable.Worlds[0]).body.Get<MeshRenderer>()!.mesh!;
+        var truck = RoadArt.SpecialTruck(WorldTable.Worlds[0]).GetInChildren<MeshRenderer>()!.mesh!;
 
         Assert.InRange(car.bounds.min.Y, -0.01f, 0.01f);
         Assert.InRange(truck.bounds.min.Y, -0.01f, 0.01f);

@@ -88,7 +88,7 @@ public sealed class RoadArtLookTests
     {
         var host = new HeadlessHost(3);
         var obj = new SceneObject(name);
-        var particles = obj.AddComponent<ParticleSystem>();
+        var particles = obj.Attach<ParticleSystem>();
         RoadArt.Effect(name, particles);
 
         particles.Play();
@@ -104,7 +104,7 @@ public sealed class RoadArtLookTests
         var colors = new HashSet<Color>();
         foreach (var name in new[] { "Explosion", "PickUp_Bolt", "PickUp_Coin", "PickUp_Magnet" })
         {
-            var p = new SceneObject(name).AddComponent<ParticleSystem>();
+            var p = new SceneObject(name).Attach<ParticleSystem>();
             RoadArt.Effect(name, p);
             colors.Add(p.startColor);
         }
@@ -116,7 +116,7 @@ public sealed class RoadArtLookTests
     {
         var column = RoadTextures.Column(x);
         var lit = 0;
-        for (var y = 0; y < t.height; y++)
+        for (var y = 0; y < t.Height; y++)
         {
             if (Lit(t.GetPixel(column, y)))
             {
@@ -124,7 +124,7 @@ public sealed class RoadArtLookTests
             }
         }
 
-        return lit / (float)t.height;
+        return lit / (float)t.Height;
     }
 
     private static bool Lit(Color c) => Luma(c) > 0.6f;

@@ -60,8 +60,8 @@ public sealed class RoadArtModelTests
     {
         var root = Build(what);
 
-        Assert.True(root.activeSelf);
-        Assert.Null(root.transform.parent);
+        Assert.True(root.ActivatedSelf);
+        Assert.Null(root.Transform.Parent);
         var renderers = RoadArtTrees.Renderers(root);
         Assert.NotEmpty(renderers);
         foreach (var r in renderers)
@@ -69,16 +69,16 @@ public sealed class RoadArtModelTests
             Assert.NotNull(r.mesh);
             Assert.NotNull(r.sharedMaterial);
             var fault = RoadArtTrees.MeshFault(r.mesh!);
-            Assert.True(fault == null, $"{what}/{r.name}: {fault}");
-            Assert.True(r.mesh!.vertices.Length < 3000, $"{what}/{r.name} has {r.mesh.vertices.Length} vertices");
+            Assert.True(fault == null, $"{what}/{r.Name}: {fault}");
+            Assert.True(r.mesh!.vertices.Length < 3000, $"{what}/{r.Name} has {r.mesh.vertices.Length} vertices");
         }
 
         foreach (var obj in RoadArtTrees.All(root))
         {
             for (var i = 0; i < obj.ComponentCount; i++)
             {
-                var c = obj.GetComponentAt(i);
-                Assert.True(c is MeshRenderer, $"{what}/{obj.name} carries a {c.GetType().Name}");
+                var c = obj.ComponentAt(i);
+                Assert.True(c is MeshRenderer, $"{what}/{obj.Name} carries a {c.GetType().Name}");
             }
         }
     }
@@ -101,8 +101,8 @@ public sealed class RoadArtModelTests
     [Fact]
     public void Each_road_surface_gets_its_own_material_so_one_scroll_moves_no_other()
     {
-        var a = RoadArt.RoadSurface(0, 300f).GetComponent<MeshRenderer>()!;
-        var b = RoadArt.RoadSurface(0, 300f).GetComponent<MeshRenderer>()!;
+        var a = RoadArt.RoadSurface(0, 300f).Get<MeshRenderer>()!;
+        var b = RoadArt.RoadSurface(0, 300f).Get<MeshRenderer>()!;
 
         Assert.NotSame(a.sharedMaterial, b.sharedMaterial);
         Assert.Same(RoadArt.Look(0).roadTexture, a.sharedMaterial!.mainTexture);
@@ -111,7 +111,7 @@ public sealed class RoadArtModelTests
     [Fact]
     public void The_road_surface_texture_runs_against_z_so_a_falling_offset_brings_the_markings_toward_the_player()
     {
-        var mesh = RoadArt.RoadSurface(1, 300f).GetComponent<MeshRenderer>()!.mesh!;
+        var mesh = RoadArt.RoadSurface(1, 300f).Get<MeshRenderer>()!.mesh!;
         var near = 0;
         var far = 0;
         for (var i = 1; i < mesh.vertices.Length; i++)

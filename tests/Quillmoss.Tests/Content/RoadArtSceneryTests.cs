@@ -37,14 +37,14 @@ public sealed class RoadArtSceneryTests
                 {
                     // Near things stay in their strip; far things stay out of the other side's strip.
                     var x = MathF.Abs(v.X);
-                    Assert.True(x <= art.sideOffset - Clear || x >= 2f * art.sideOffset + 3f, $"world {w} piece {art.root.name} has a part at local x = {v.X}");
+                    Assert.True(x <= art.sideOffset - Clear || x >= 2f * art.sideOffset + 3f, $"world {w} piece {art.root.Name} has a part at local x = {v.X}");
                 }
 
                 foreach (var side in new[] { -art.sideOffset, art.sideOffset })
                 {
                     foreach (var v in r.mesh!.vertices)
                     {
-                        Assert.True(MathF.Abs(v.X + side) >= Clear, $"world {w} piece {art.root.name} reaches x = {v.X + side}");
+                        Assert.True(MathF.Abs(v.X + side) >= Clear, $"world {w} piece {art.root.Name} reaches x = {v.X + side}");
                     }
                 }
             }
@@ -62,18 +62,18 @@ public sealed class RoadArtSceneryTests
         {
             min = Vector3.Min(min, r.mesh!.bounds.min);
             max = Vector3.Max(max, r.mesh.bounds.max);
-            if (r.name == "Banner")
+            if (r.Name == "Banner")
             {
                 bannerBottom = r.mesh.bounds.min.Y;
             }
         }
 
-        Assert.Equal("MilestoneCross", cross.name);
+        Assert.Equal("MilestoneCross", cross.Name);
         Assert.True(min.X <= -RoadTuning.RoadWidth * 0.5f && max.X >= RoadTuning.RoadWidth * 0.5f, $"the gate spans {min.X} to {max.X}");
         var tallest = 0f;
         for (var kind = 0; kind < RoadArt.TrafficKinds; kind++)
         {
-            tallest = MathF.Max(tallest, RoadArt.TrafficCar(kind, WorldTable.Worlds[0]).mesh.GetComponent<MeshRenderer>()!.mesh!.bounds.max.Y);
+            tallest = MathF.Max(tallest, RoadArt.TrafficCar(kind, WorldTable.Worlds[0]).mesh.Get<MeshRenderer>()!.mesh!.bounds.max.Y);
         }
 
         Assert.True(bannerBottom > tallest + 1f, $"the banner hangs at {bannerBottom}, the tallest traffic is {tallest}");
@@ -93,14 +93,14 @@ public sealed class RoadArtSceneryTests
             _ => RoadArt.Shield(),
         };
 
-        Assert.Equal(name, pickUp.name);
+        Assert.Equal(name, pickUp.Name);
         foreach (var r in RoadArtTrees.Renderers(pickUp))
         {
             var b = r.mesh!.bounds;
             var centre = (b.min + b.max) * 0.5f;
-            Assert.True(MathF.Abs(centre.X) < 0.2f && MathF.Abs(centre.Y) < 0.2f, $"{name}/{r.name} is centred on {centre}");
+            Assert.True(MathF.Abs(centre.X) < 0.2f && MathF.Abs(centre.Y) < 0.2f, $"{name}/{r.Name} is centred on {centre}");
             // Big enough to read from the chase camera.
-            Assert.True(b.max.Y - b.min.Y >= 1f, $"{name}/{r.name} is only {b.max.Y - b.min.Y} tall");
+            Assert.True(b.max.Y - b.min.Y >= 1f, $"{name}/{r.Name} is only {b.max.Y - b.min.Y} tall");
         }
     }
 }

@@ -18,7 +18,7 @@ internal static class RoadArtTrees
         var found = new List<MeshRenderer>();
         foreach (var obj in All(root))
         {
-            var r = obj.GetComponent<MeshRenderer>();
+            var r = obj.Get<MeshRenderer>();
             if (r != null)
             {
                 found.Add(r);
@@ -30,9 +30,9 @@ internal static class RoadArtTrees
 
     public static bool IsUnder(SceneObject child, SceneObject ancestor)
     {
-        for (var t = child.transform.parent; t != null; t = t.parent)
+        for (var t = child.Transform.Parent; t != null; t = t.Parent)
         {
-            if (t.gameObject == ancestor)
+            if (t.Owner == ancestor)
             {
                 return true;
             }
@@ -86,9 +86,9 @@ internal static class RoadArtTrees
     private static void Collect(SceneObject obj, List<SceneObject> found)
     {
         found.Add(obj);
-        for (var i = 0; i < obj.transform.childCount; i++)
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
         {
-            Collect(obj.transform.GetChild(i).gameObject, found);
+            Collect(obj.Transform.GetChild(i).Owner, found);
         }
     }
 }

@@ -1,3 +1,5 @@
+using Quillmoss.Tools;
+using Quillmoss.Autoplay;
 using Quillmoss.Desktop;
 using Quillmoss.Platform;
 using Xunit;
@@ -11,15 +13,15 @@ public sealed class DemoSceneTests
     public DemoSceneTests()
     {
         DemoScene.Register();
-        host.LoadScene(DemoScene.Name);
+        host.Load(DemoScene.Name);
     }
 
     private static T Find<T>(string name) where T : class
     {
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            if (obj.name == name && obj.GetComponent<T>() is T found)
+            var obj = Scenes.GetObjectAt(i);
+            if (obj.Name == name && obj.Get<T>() is T found)
             {
                 return found;
             }
@@ -31,7 +33,7 @@ public sealed class DemoSceneTests
     [Fact]
     public void Boxes_come_toward_the_camera_and_the_road_texture_scrolls_with_them()
     {
-        var box = Find<DemoMover>("Box 3").transform;
+        var box = Find<DemoMover>("Box 3").Transform;
         var road = Find<MeshRenderer>("Road");
         var z0 = box.Position.Z;
 
@@ -60,18 +62,18 @@ public sealed class DemoSceneTests
     public void The_slider_fills_over_time_and_the_title_pulses()
     {
         var slider = Find<Slider>("Progress");
-        var title = Find<RectTransform>("Title");
+        var title = Find<Placement>("Title");
         var scales = new HashSet<float>();
         var values = new HashSet<float>();
         for (var i = 0; i < 30; i++)
         {
             host.Frame();
-            scales.Add(title.scale.X);
+            scales.Add(title.Scale.X);
             values.Add(slider.Value);
         }
 
         Assert.True(scales.Count > 10);
         Assert.True(values.Count > 10);
-        Assert.InRange(slider.normalizedValue, 0f, 1f);
+        Assert.InRange(slider.NormalizedValue, 0f, 1f);
     }
 }

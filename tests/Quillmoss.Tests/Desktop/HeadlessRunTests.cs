@@ -20,7 +20,7 @@ public sealed class HeadlessRunTests
             var (w, h, rgb) = PngReader.Read(File.ReadAllBytes(shot));
             Assert.Equal((640, 360), (w, h));
             Assert.All(rgb, b => Assert.Equal(0, b));
-            Assert.Equal(5, Quillmoss.Platform.Time.frameCount);
+            Assert.Equal(5, Quillmoss.Platform.Clock.Frame);
         }
         finally
         {

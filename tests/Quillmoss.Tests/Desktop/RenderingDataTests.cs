@@ -10,7 +10,7 @@ public sealed class RenderingDataTests
     [Fact]
     public void Own_material_follows_a_shared_material_set_after_the_first_copy()
     {
-        var renderer = new SceneObject("Car").AddComponent<MeshRenderer>();
+        var renderer = new SceneObject("Car").Attach<MeshRenderer>();
         var paint = new Material("Paint", Color.White);
         var chrome = new Material("Chrome", Color.Gray);
         renderer.sharedMaterial = paint;
@@ -19,7 +19,7 @@ public sealed class RenderingDataTests
         renderer.sharedMaterial = chrome;
         renderer.material.color = Color.Yellow;
 
-        Assert.Equal("Chrome", renderer.sharedMaterial.name);
+        Assert.Equal("Chrome", renderer.sharedMaterial.Name);
         Assert.Equal(Color.Yellow, renderer.sharedMaterial.color); // what the host draws
         Assert.Equal(Color.Gray, chrome.color);                    // the shared one is untouched
         Assert.Equal(Color.White, paint.color);
@@ -29,8 +29,8 @@ public sealed class RenderingDataTests
     public void A_scroll_through_material_moves_no_other_surface()
     {
         var road = new Material("Road", Color.White);
-        var a = new SceneObject("A").AddComponent<MeshRenderer>();
-        var b = new SceneObject("B").AddComponent<MeshRenderer>();
+        var a = new SceneObject("A").Attach<MeshRenderer>();
+        var b = new SceneObject("B").Attach<MeshRenderer>();
         a.sharedMaterial = road;
         b.sharedMaterial = road;
 
@@ -43,7 +43,7 @@ public sealed class RenderingDataTests
 
     private static ParticleSystem Particles()
     {
-        var ps = new SceneObject("Sparks").AddComponent<ParticleSystem>();
+        var ps = new SceneObject("Sparks").Attach<ParticleSystem>();
         ps.burstCount = 10;
         ps.startLifetime = 0.5f;
         return ps;
@@ -74,10 +74,10 @@ public sealed class RenderingDataTests
 
         host.RunSeconds(3f);
         Assert.InRange(ps.particleCount, 10, 20); // about rate × lifetime
-        Assert.True(ps.isPlaying);
+        Assert.True(ps.IsPlaying);
 
         ps.Stop();
-        Assert.True(ps.isPlaying);
+        Assert.True(ps.IsPlaying);
         host.RunSeconds(0.6f);
         Assert.True(ps.isStopped);
     }

@@ -8,7 +8,7 @@ public sealed class LifecycleTests
     private static HeadlessHost Host(string sceneName, Action build)
     {
         var host = new HeadlessHost();
-        SceneManager.RegisterScene(sceneName, build);
+        Scenes.RegisterScene(sceneName, build);
         return host;
     }
 
@@ -20,17 +20,17 @@ public sealed class LifecycleTests
         {
             Probe.On("a", journal);
             var b = Probe.On("b", journal);
-            Probe.On("c", journal, b.transform);
+            Probe.On("c", journal, b.Transform);
         });
 
-        host.LoadScene("Order");
+        host.Load("Order");
         host.Frame();
 
-        var lastAwake = journal.FindLastIndex(l => l.StartsWith("Awake", StringComparison.Ordinal));
-        var firstStart = journal.FindIndex(l => l.StartsWith("Start", StringComparison.Ordinal));
-        Assert.Equal(3, journal.Count(l => l.StartsWith("Awake", StringComparison.Ordinal)));
+        var lastAwake = journal.FindLastIndex(l => l.StartsWith("OnCreated", StringComparison.Ordinal));
+        var firstStart = journal.FindIndex(l => l.StartsWith("OnFirstFrame", StringComparison.Ordinal));
+        Assert.Equal(3, journal.Count(l => l.StartsWith("OnCreated", StringComparison.Ordinal)));
         Assert.True(lastAwake < firstStart);
-        Assert.All(new[] { "a", "b", "c" }, n => Assert.True(journal.IndexOf("Start " + n) < journal.IndexOf("Update " + n)));
+        Assert.All(new[] { "a", "b", "c" }, n => Assert.True(journal.IndexOf("OnFirstFrame " + n) < journal.IndexOf("OnFrame " + n)));
     }
 
     [Fact]
@@ -38,8 +38,8 @@ public sealed class LifecycleTests
     {
         var journal = new List<string>();
         var host = Host("Spawn", () => Probe.On("spawner", journal));
-        host.LoadScene("Spawn");
-        var spawner = SceneObject.FindGameObjectsWithTag("Untagged").Single(o => o.name == "spawner").GetComponent<Probe>()!;
+        host.Load("Spawn");
+        var spawner = SceneObject.FindAllByTag("Untagged").Single(o => o.Name == "spawner").Get<Probe>()!;
         spawner.onUpdate = p =>
         {
             if (p.updates == 1)
@@ -52,11 +52,11 @@ public sealed class LifecycleTests
 
         host.Run(3);
 
-        Assert.Equal(new[] { "spawning", "Awake late", "OnEnable late", "spawned" },
+        Assert.Equal(new[] { "spawning", "OnCreated late", "OnActivated late", "spawned" },
             journal.SkipWhile(l => l != "spawning").Take(4));
-        Assert.True(journal.IndexOf("Start late") < journal.IndexOf("Update late"));
-        var secondSpawnerUpdate = journal.FindIndex(journal.IndexOf("spawned"), l => l == "Update spawner");
-        Assert.True(journal.IndexOf("Update late") > secondSpawnerUpdate, "the new object waits for the next frame");
+        Assert.True(journal.IndexOf("OnFirstFrame late") < journal.IndexOf("OnFrame late"));
+        var secondSpawnerUpdate = journal.FindIndex(journal.IndexOf("spawned"), l => l == "OnFrame spawner");
+        Assert.True(journal.IndexOf("OnFrame late") > secondSpawnerUpdate, "the new object waits for the next frame");
     }
 
     [Fact]
@@ -65,21 +65,21 @@ public sealed class LifecycleTests
         var journal = new List<string>();
         var host = new HeadlessHost();
         var parent = new SceneObject("parent");
-        parent.SetActive(false);
-        var child = Probe.On("child", journal, parent.transform);
+        parent.SetActivated(false);
+        var child = Probe.On("child", journal, parent.Transform);
         Assert.Empty(journal);
 
-        parent.SetActive(true);
+        parent.SetActivated(true);
         host.Frame();
-        parent.SetActive(false);
-        parent.SetActive(true);
+        parent.SetActivated(false);
+        parent.SetActivated(true);
         child.Enabled = false;
         child.Enabled = true;
 
         Assert.Equal(new[]
         {
-            "Awake child", "OnEnable child", "Start child", "Update child", "OnDisable child", "OnEnable child",
-            "OnDisable child", "OnEnable child",
+            "OnCreated child", "OnActivated child", "OnFirstFrame child", "OnFrame child", "OnDeactivated child", "OnActivated child",
+            "OnDeactivated child", "OnActivated child",
         }, journal);
     }
 
@@ -89,19 +89,19 @@ public sealed class LifecycleTests
         var journal = new List<string>();
         var host = new HeadlessHost();
         var pooled = Probe.On("pooled", journal);
-        pooled.gameObject.SetActive(false);
+        pooled.Owner.SetActivated(false);
         host.Run(3);
-        Assert.DoesNotContain("Start pooled", journal);
+        Assert.DoesNotContain("OnFirstFrame pooled", journal);
 
-        pooled.gameObject.SetActive(true);
+        pooled.Owner.SetActivated(true);
         host.Run(2);
-        pooled.gameObject.SetActive(false);
-        pooled.gameObject.SetActive(true);
+        pooled.Owner.SetActivated(false);
+        pooled.Owner.SetActivated(true);
         host.Frame();
 
-        Assert.Equal(1, journal.Count(l => l == "Start pooled"));
+        Assert.Equal(1, journal.Count(l => l == "OnFirstFrame pooled"));
         Assert.Equal(3, pooled.updates);
-        Assert.True(journal.IndexOf("Start pooled") < journal.IndexOf("Update pooled"));
+        Assert.True(journal.IndexOf("OnFirstFrame pooled") < journal.IndexOf("OnFrame pooled"));
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public sealed class LifecycleTests
         {
             if (p.updates == 1)
             {
-                SceneObject.Destroy(victim.gameObject);
+                SceneObject.Destroy(victim.Owner);
                 journal.Add(victim.IsDestroyed ? "gone already" : "still here");
             }
         };
@@ -125,7 +125,7 @@ public sealed class LifecycleTests
         host.Frame();
 
         var afterRequest = journal.SkipWhile(l => l != "still here").ToList();
-        Assert.Equal(new[] { "still here", "OnDisable victim", "OnDestroy victim" }, afterRequest.Where(l => l == "still here" || l.EndsWith(" victim", StringComparison.Ordinal)));
+        Assert.Equal(new[] { "still here", "OnDeactivated victim", "OnRemoved victim" }, afterRequest.Where(l => l == "still here" || l.EndsWith(" victim", StringComparison.Ordinal)));
         Assert.Equal(1, victim.updates);
     }
 }

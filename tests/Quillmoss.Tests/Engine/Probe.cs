@@ -5,7 +5,7 @@ namespace Quillmoss.Tests.Engine;
 /// <summary>A behaviour that writes each lifecycle step it receives into a shared journal.</summary>
 public sealed class Probe : Behaviour
 {
-    // Set before AddComponent so that Awake, which runs inside it, already writes to the shared journal.
+    // Set before Attach so that OnCreated, which runs inside it, already writes to the shared journal.
     [ThreadStatic]
     private static List<string>? nextJournal;
 
@@ -15,30 +15,30 @@ public sealed class Probe : Behaviour
     public int updates;
     public List<string> contacts = new();
 
-    private string Id => gameObject.name;
+    private string Id => Owner.Name;
 
-    protected override void Awake() => journal.Add("Awake " + Id);
+    protected override void OnCreated() => journal.Add("OnCreated " + Id);
 
-    protected override void OnEnable() => journal.Add("OnEnable " + Id);
+    protected override void OnActivated() => journal.Add("OnActivated " + Id);
 
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
-        journal.Add("Start " + Id);
+        journal.Add("OnFirstFrame " + Id);
         onStart?.Invoke(this);
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         updates++;
-        journal.Add("Update " + Id);
+        journal.Add("OnFrame " + Id);
         onUpdate?.Invoke(this);
     }
 
-    protected override void OnDisable() => journal.Add("OnDisable " + Id);
+    protected override void OnDeactivated() => journal.Add("OnDeactivated " + Id);
 
-    protected override void OnDestroy() => journal.Add("OnDestroy " + Id);
+    protected override void OnRemoved() => journal.Add("OnRemoved " + Id);
 
-    protected override void OnTriggerEnter(BoxCollider other) => contacts.Add(other.gameObject.name);
+    protected override void OnContact(BoxCollider other) => contacts.Add(other.Owner.Name);
 
     public static Probe On(string name, List<string> journal, Transform? parent = null)
     {
@@ -46,7 +46,7 @@ public sealed class Probe : Behaviour
         nextJournal = journal;
         try
         {
-            return obj.AddComponent<Probe>();
+            return obj.Attach<Probe>();
         }
         finally
         {

@@ -11,19 +11,19 @@ public sealed class SceneLoadTests
         public static int starts;
         public int awakes;
 
-        protected override void Start() => starts++;
+        protected override void OnFirstFrame() => starts++;
 
-        protected override void Awake()
+        protected override void OnCreated()
         {
             awakes++;
             if (instance != null && !instance.IsDestroyed)
             {
-                SceneObject.Destroy(gameObject);
+                SceneObject.Destroy(Owner);
                 return;
             }
 
             instance = this;
-            SceneObject.DontDestroyOnLoad(gameObject);
+            SceneObject.KeepAcrossLoads(Owner);
         }
     }
 
@@ -32,12 +32,12 @@ public sealed class SceneLoadTests
         var host = new HeadlessHost();
         Keeper.instance = null;
         Keeper.starts = 0;
-        SceneManager.RegisterScene("One", () =>
+        Scenes.RegisterScene("One", () =>
         {
-            new SceneObject("keeper").AddComponent<Keeper>();
+            new SceneObject("keeper").Attach<Keeper>();
             Probe.On("one", journal);
         });
-        SceneManager.RegisterScene("Two", () => Probe.On("two", journal));
+        Scenes.RegisterScene("Two", () => Probe.On("two", journal));
         return host;
     }
 
@@ -46,20 +46,20 @@ public sealed class SceneLoadTests
     {
         var journal = new List<string>();
         var host = TwoScenes(journal);
-        host.LoadScene("One");
+        host.Load("One");
         var first = Keeper.instance!;
         host.Frame();
 
-        SceneManager.LoadScene("Two");
+        Scenes.Load("Two");
         host.Frame();
-        SceneManager.LoadScene("One");
+        Scenes.Load("One");
         host.Frame();
         host.Frame();
 
         Assert.Same(first, Keeper.instance);
         Assert.False(first.IsDestroyed);
         Assert.Equal(1, Keeper.starts);
-        Assert.Single(Enumerable.Range(0, SceneManager.ObjectCount).Select(SceneManager.GetObjectAt), o => o.name == "keeper" && !o.IsDestroyed);
+        Assert.Single(Enumerable.Range(0, Scenes.ObjectCount).Select(Scenes.GetObjectAt), o => o.Name == "keeper" && !o.IsDestroyed);
     }
 
     [Fact]
@@ -67,15 +67,15 @@ public sealed class SceneLoadTests
     {
         var journal = new List<string>();
         var host = TwoScenes(journal);
-        host.LoadScene("One");
-        var one = Enumerable.Range(0, SceneManager.ObjectCount).Select(SceneManager.GetObjectAt).Single(o => o.name == "one");
+        host.Load("One");
+        var one = Enumerable.Range(0, Scenes.ObjectCount).Select(Scenes.GetObjectAt).Single(o => o.Name == "one");
 
-        SceneManager.LoadScene("Two");
+        Scenes.Load("Two");
         Assert.False(one.IsDestroyed);
         host.Frame();
 
         Assert.True(one.IsDestroyed);
-        Assert.True(journal.IndexOf("OnDestroy one") < journal.IndexOf("Awake two"));
+        Assert.True(journal.IndexOf("OnRemoved one") < journal.IndexOf("OnCreated two"));
     }
 
     [Fact]
@@ -83,12 +83,12 @@ public sealed class SceneLoadTests
     {
         var journal = new List<string>();
         var host = TwoScenes(journal);
-        host.LoadScene("One");
-        SceneManager.LoadScene("Two");
-        SceneManager.LoadScene("Two");
+        host.Load("One");
+        Scenes.Load("Two");
+        Scenes.Load("Two");
         host.Frame();
 
-        Assert.Equal(1, journal.Count(l => l == "Awake two"));
+        Assert.Equal(1, journal.Count(l => l == "OnCreated two"));
     }
 
     [Fact]
@@ -97,28 +97,28 @@ public sealed class SceneLoadTests
         var journal = new List<string>();
         var host = TwoScenes(journal);
         var loaded = new List<string>();
-        host.LoadScene("One");
-        SceneManager.sceneLoaded += (scene, _) => loaded.Add(scene.name);
-        AsyncOperation? op = null;
+        host.Load("One");
+        Scenes.Loaded += (scene, _) => loaded.Add(scene.Name);
+        SceneLoadProgress? op = null;
         var starter = Probe.On("starter", journal);
-        starter.onUpdate = _ => op ??= SceneManager.LoadSceneAsync("Two");
+        starter.onUpdate = _ => op ??= Scenes.LoadInBackground("Two");
 
         host.Frame();
         Assert.False(op!.isDone);
-        Assert.DoesNotContain("Awake two", journal);
+        Assert.DoesNotContain("OnCreated two", journal);
         host.Frame();
 
         Assert.True(op.isDone);
         Assert.Equal(new[] { "Two" }, loaded);
-        Assert.Equal("Two", SceneManager.ActiveScene.name);
+        Assert.Equal("Two", Scenes.ActiveScene.Name);
     }
 
     [Fact]
     public void UnknownSceneNameIsAnErrorThatNamesIt()
     {
         _ = new HeadlessHost();
-        var error = Assert.Throws<ArgumentException>(() => SceneManager.LoadScene("Atlantis"));
+        var error = Assert.Throws<ArgumentException>(() => Scenes.Load("Atlantis"));
         Assert.Contains("Atlantis", error.Message, StringComparison.Ordinal);
-        Assert.Throws<ArgumentException>(() => SceneManager.LoadSceneAsync("Atlantis"));
+        Assert.Throws<ArgumentException>(() => Scenes.LoadInBackground("Atlantis"));
     }
 }

@@ -13,48 +13,48 @@ public sealed class TimeAndSequenceTests
         public IEnumerator WaitSeconds(float seconds)
         {
             steps.Add("begin");
-            yield return new WaitForSeconds(seconds);
-            steps.Add("after " + seconds + " at " + Time.frameCount);
+            yield return new WaitSeconds(seconds);
+            steps.Add("after " + seconds + " at " + Clock.Frame);
         }
 
         public IEnumerator WaitFrame()
         {
-            steps.Add("frame " + Time.frameCount);
+            steps.Add("frame " + Clock.Frame);
             yield return null;
-            steps.Add("frame " + Time.frameCount);
+            steps.Add("frame " + Clock.Frame);
         }
 
         public IEnumerator EndOfFrame(List<string> journal)
         {
-            yield return WaitForEndOfFrame.Instance;
-            journal.Add("end of frame " + Time.frameCount);
+            yield return WaitFrameEnd.Instance;
+            journal.Add("end of frame " + Clock.Frame);
         }
 
         public IEnumerator Until(Func<bool> condition)
         {
             yield return new WaitUntil(condition);
-            steps.Add("condition met at " + Time.frameCount);
+            steps.Add("condition met at " + Clock.Frame);
         }
     }
 
-    private static Runner NewRunner() => new SceneObject("runner").AddComponent<Runner>();
+    private static Runner NewRunner() => new SceneObject("runner").Attach<Runner>();
 
     [Fact]
     public void TimeScaleZeroFreezesScaledTimeAndSecondWaitsButNotUnscaledTime()
     {
         var host = new HeadlessHost(step: 0.25f);
         var runner = NewRunner();
-        runner.StartCoroutine(runner.WaitSeconds(0.5f));
+        runner.RunSequence(runner.WaitSeconds(0.5f));
         host.Frame();
-        Time.timeScale = 0f;
+        Clock.Scale = 0f;
         host.Run(20);
 
-        Assert.Equal(0.25f, Time.time);
-        Assert.Equal(5.25f, Time.unscaledTime);
-        Assert.Equal(0f, Time.deltaTime);
+        Assert.Equal(0.25f, Clock.Now);
+        Assert.Equal(5.25f, Clock.RealNow);
+        Assert.Equal(0f, Clock.Delta);
         Assert.Equal(new[] { "begin" }, runner.steps);
 
-        Time.timeScale = 1f;
+        Clock.Scale = 1f;
         host.Run(2);
         Assert.Equal(new[] { "begin", "after 0.5 at 22" }, runner.steps);
     }
@@ -67,7 +67,7 @@ public sealed class TimeAndSequenceTests
     {
         var host = new HeadlessHost(step: step);
         var runner = NewRunner();
-        runner.StartCoroutine(runner.WaitSeconds(seconds));
+        runner.RunSequence(runner.WaitSeconds(seconds));
         host.Run(expectedFrame + 3);
 
         Assert.Equal($"after {seconds} at {expectedFrame}", runner.steps[1]);
@@ -79,12 +79,12 @@ public sealed class TimeAndSequenceTests
         var host = new HeadlessHost();
         var journal = new List<string>();
         var runner = NewRunner();
-        host.Draw = () => journal.Add("draw " + Time.frameCount);
+        host.Draw = () => journal.Add("draw " + Clock.Frame);
         var flag = false;
         host.Frame();
-        runner.StartCoroutine(runner.WaitFrame());
-        runner.StartCoroutine(runner.EndOfFrame(journal));
-        runner.StartCoroutine(runner.Until(() => flag));
+        runner.RunSequence(runner.WaitFrame());
+        runner.RunSequence(runner.EndOfFrame(journal));
+        runner.RunSequence(runner.Until(() => flag));
         host.Frame();
         host.Frame();
         flag = true;
@@ -99,8 +99,8 @@ public sealed class TimeAndSequenceTests
     {
         var host = new HeadlessHost(step: 0.25f);
         var runner = NewRunner();
-        runner.StartCoroutine(runner.WaitSeconds(0.5f));
-        SceneObject.Destroy(runner.gameObject);
+        runner.RunSequence(runner.WaitSeconds(0.5f));
+        SceneObject.Destroy(runner.Owner);
         host.Run(5);
 
         Assert.Equal(new[] { "begin" }, runner.steps);

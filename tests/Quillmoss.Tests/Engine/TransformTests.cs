@@ -16,7 +16,7 @@ public sealed class TransformTests
     public void EulerAnglesRoundTrip(float x, float y, float z)
     {
         _ = new HeadlessHost();
-        var t = new SceneObject("t").transform;
+        var t = new SceneObject("t").Transform;
         t.LocalEulerAngles = new Vector3(x, y, z);
         var back = t.LocalEulerAngles;
         Assert.Equal(x, back.X, 2);
@@ -28,10 +28,10 @@ public sealed class TransformTests
     public void YawTurnsForwardTowardPlusXAndHierarchyComposes()
     {
         _ = new HeadlessHost();
-        var parent = new SceneObject("parent").transform;
+        var parent = new SceneObject("parent").Transform;
         parent.Position = new Vector3(10, 0, 0);
         parent.EulerAngles = new Vector3(0, 90, 0);
-        var child = new SceneObject("child", parent).transform;
+        var child = new SceneObject("child", parent).Transform;
         child.LocalPosition = new Vector3(0, 0, 2);
 
         AssertNear(new Vector3(1, 0, 0), parent.Forward);
@@ -47,40 +47,40 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void InstantiateClonesWithThePrefabsNameParentPositionAndRotation()
+    public void InstantiateClonesWithTheTemplatesNameParentPositionAndRotation()
     {
         _ = new HeadlessHost();
         var journal = new List<string>();
-        var prefab = new Prefab("Car", () =>
+        var template = new Template("Car", () =>
         {
             var root = new SceneObject("built");
-            Probe.On("wheel", journal, root.transform);
+            Probe.On("wheel", journal, root.Transform);
             return root;
         });
-        var holder = new SceneObject("holder").transform;
+        var holder = new SceneObject("holder").Transform;
         holder.Position = new Vector3(0, 0, 5);
 
-        var clone = SceneObject.Instantiate(prefab, new Vector3(1, 2, 3), EulerAngles.ToQuaternion(0, 240, 0), holder);
+        var clone = SceneObject.Clone(template, new Vector3(1, 2, 3), EulerAngles.ToQuaternion(0, 240, 0), holder);
 
-        Assert.Equal("Car", clone.name);
-        Assert.Same(holder, clone.transform.parent);
-        AssertNear(new Vector3(1, 2, 3), clone.transform.Position);
-        Assert.Equal(240f, clone.transform.EulerAngles.Y, 2);
-        Assert.Equal(new[] { "Awake wheel", "OnEnable wheel" }, journal);
+        Assert.Equal("Car", clone.Name);
+        Assert.Same(holder, clone.Transform.Parent);
+        AssertNear(new Vector3(1, 2, 3), clone.Transform.Position);
+        Assert.Equal(240f, clone.Transform.EulerAngles.Y, 2);
+        Assert.Equal(new[] { "OnCreated wheel", "OnActivated wheel" }, journal);
     }
 
     [Fact]
     public void FindWithTagSeesOnlyActiveObjects()
     {
         _ = new HeadlessHost();
-        var hidden = new SceneObject("hidden") { tag = "Enemy" };
-        hidden.SetActive(false);
-        var shown = new SceneObject("shown") { tag = "Enemy" };
-        _ = new SceneObject("other") { tag = "Player" };
+        var hidden = new SceneObject("hidden") { Tag = "Enemy" };
+        hidden.SetActivated(false);
+        var shown = new SceneObject("shown") { Tag = "Enemy" };
+        _ = new SceneObject("other") { Tag = "Player" };
 
-        Assert.Same(shown, SceneObject.FindWithTag("Enemy"));
-        Assert.Equal(new[] { shown }, SceneObject.FindGameObjectsWithTag("Enemy"));
-        Assert.Null(SceneObject.FindWithTag("enemy"));
+        Assert.Same(shown, SceneObject.FindByTag("Enemy"));
+        Assert.Equal(new[] { shown }, SceneObject.FindAllByTag("Enemy"));
+        Assert.Null(SceneObject.FindByTag("enemy"));
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual)

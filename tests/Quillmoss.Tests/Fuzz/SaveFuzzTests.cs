@@ -1,3 +1,5 @@
+using Quillmoss.Tools;
+using Quillmoss.Autoplay;
 using Quillmoss.Desktop;
 using Xunit;
 

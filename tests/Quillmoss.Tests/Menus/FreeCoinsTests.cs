@@ -21,7 +21,7 @@ public sealed class FreeCoinsTests
         Assert.Equal((before + 100).ToString(), MenuFixture.Gui.topHolder.totalCoinText.text);
         Assert.Equal(before + 100, menu.Saved().getCoins());
         Assert.Equal(1, Log.Count("Completed True"));
-        Assert.Equal(1, menu.Plays(SoundManager.instance!.fxEffects.coinEarnedFx!.name));
+        Assert.Equal(1, menu.Plays(SoundManager.instance!.fxEffects.coinEarnedFx!.Name));
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class FreeCoinsTests
         Assert.False(placeholder.IsShowing);
         Assert.Equal(before, MenuFixture.Game.coinAmount);
         Assert.False(Log.Contains("Completed True"));
-        Assert.Equal(0, menu.Plays(SoundManager.instance!.fxEffects.coinEarnedFx!.name));
+        Assert.Equal(0, menu.Plays(SoundManager.instance!.fxEffects.coinEarnedFx!.Name));
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class FreeCoinsTests
         Assert.False(free.interactable);
         menu.Click(free);
 
-        Assert.Equal(0, free.clickCount);
+        Assert.Equal(0, free.ClickCount);
         Assert.Equal(before, MenuFixture.Game.coinAmount);
     }
 

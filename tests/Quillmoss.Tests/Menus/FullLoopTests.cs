@@ -12,11 +12,11 @@ public sealed class FullLoopTests
         var start = MenuFixture.Game.coinAmount;
         menu.Click(MenuFixture.Gui.world.selectBtn);
         menu.Host.Click(MenuFixture.ButtonNamed("CarSelectorPlayBtn"));
-        Assert.True(menu.Host.RunUntil(() => SceneManager.ActiveScene.name == WorldTable.Worlds[0].sceneName, 600));
+        Assert.True(menu.Host.RunUntil(() => Scenes.ActiveScene.Name == WorldTable.Worlds[0].sceneName, 600));
         menu.Host.Run(5);
 
         menu.Host.Click(MenuFixture.ButtonNamed("PlayButton"));
-        Assert.True(menu.Host.RunUntil(() => SceneManager.ActiveScene.name == MenuScene.Name, 60 * 240), "the run never ended");
+        Assert.True(menu.Host.RunUntil(() => Scenes.ActiveScene.Name == MenuScene.Name, 60 * 240), "the run never ended");
         menu.Settle();
 
         var gui = MenuFixture.Gui;
@@ -27,7 +27,7 @@ public sealed class FullLoopTests
         Assert.Equal(GuiManager.Whole(game.currentDistance), gui.gameOver.coveredDistance.text);
         Assert.Equal(start + earned, game.coinAmount);
 
-        menu.Click(gui.backBtn.GetComponent<Button>()!);
+        menu.Click(gui.backBtn.Get<Button>()!);
 
         Assert.False(game.gameOver);
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(gui.worldSelectorPanel));

@@ -17,16 +17,16 @@ public sealed class LoadingScreenTests
         using var menu = new MenuFixture();
         PressPlay(menu);
         var loading = MenuFixture.Loading;
-        var pressedAt = Time.time;
+        var pressedAt = Clock.Now;
         Assert.True(loading.loadScene);
-        Assert.True(loading.loadingPanel.activeSelf);
+        Assert.True(loading.loadingPanel.ActivatedSelf);
         Assert.Equal("Loading...", loading.loadingText.text);
         Assert.Contains(loading.hintText.text, MenuLoading.Hints);
 
-        Assert.True(menu.Host.RunUntil(() => SceneManager.ActiveScene.name != MenuScene.Name, 600));
+        Assert.True(menu.Host.RunUntil(() => Scenes.ActiveScene.Name != MenuScene.Name, 600));
 
-        Assert.Equal(WorldTable.Worlds[0].sceneName, SceneManager.ActiveScene.name);
-        Assert.InRange(Time.time - pressedAt, LoadingScreen.WaitBeforeLoading, LoadingScreen.WaitBeforeLoading + 0.1f);
+        Assert.Equal(WorldTable.Worlds[0].sceneName, Scenes.ActiveScene.Name);
+        Assert.InRange(Clock.Now - pressedAt, LoadingScreen.WaitBeforeLoading, LoadingScreen.WaitBeforeLoading + 0.1f);
         Assert.True(loading.IsDestroyed);
     }
 
@@ -67,7 +67,7 @@ public sealed class LoadingScreenTests
         for (var frame = 0; frame < 120; frame++)
         {
             menu.Host.Frame();
-            Assert.Equal(LoadingScreen.PulseAlpha(Time.timeAsDouble), caption.color.a, 4);
+            Assert.Equal(LoadingScreen.PulseAlpha(Clock.NowPrecise), caption.color.a, 4);
             Assert.Equal((colour.r, colour.g, colour.b), (caption.color.r, caption.color.g, caption.color.b));
         }
     }

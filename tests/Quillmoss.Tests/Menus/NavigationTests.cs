@@ -40,16 +40,16 @@ public sealed class NavigationTests
         var gui = MenuFixture.Gui;
         GoTo(menu, "car selector");
         Assert.True(gui.carSelectorActive);
-        Assert.True(gui.carHolder.activeSelf);
+        Assert.True(gui.carHolder.ActivatedSelf);
         Assert.Equal(On, MenuFixture.At(gui.carSelectorPanel));
 
-        menu.Click(gui.backBtn.GetComponent<Quillmoss.Platform.Button>()!);
+        menu.Click(gui.backBtn.Get<Quillmoss.Platform.Button>()!);
 
         Assert.Equal(On, MenuFixture.At(gui.worldSelectorPanel));
         Assert.Equal(GuiManager.CarSelectorAway, MenuFixture.At(gui.carSelectorPanel));
-        Assert.False(gui.carHolder.activeSelf);
+        Assert.False(gui.carHolder.ActivatedSelf);
         Assert.False(gui.carSelectorActive);
-        Assert.False(gui.backBtn.activeSelf);
+        Assert.False(gui.backBtn.ActivatedSelf);
     }
 
     [Fact]
@@ -58,22 +58,22 @@ public sealed class NavigationTests
         using var menu = new MenuFixture();
         var gui = MenuFixture.Gui;
         GoTo(menu, "coin shop over car selector");
-        Assert.False(gui.carHolder.activeSelf);
+        Assert.False(gui.carHolder.ActivatedSelf);
         Assert.Equal(On, MenuFixture.At(gui.coinShopPanel));
         Assert.Equal(GuiManager.CarSelectorAway, MenuFixture.At(gui.carSelectorPanel));
 
         menu.Click(Back());
         Assert.Equal(On, MenuFixture.At(gui.carSelectorPanel));
         Assert.Equal(GuiManager.CoinShopAway, MenuFixture.At(gui.coinShopPanel));
-        Assert.True(gui.carHolder.activeSelf);
-        Assert.True(gui.backBtn.activeSelf);
+        Assert.True(gui.carHolder.ActivatedSelf);
+        Assert.True(gui.backBtn.ActivatedSelf);
         Assert.False(gui.coinShopActive);
         Assert.True(gui.carSelectorActive);
 
         menu.Click(Back());
         Assert.Equal(On, MenuFixture.At(gui.worldSelectorPanel));
-        Assert.False(gui.backBtn.activeSelf);
-        Assert.False(gui.carHolder.activeSelf);
+        Assert.False(gui.backBtn.ActivatedSelf);
+        Assert.False(gui.carHolder.ActivatedSelf);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class NavigationTests
 
         Assert.Equal(On, MenuFixture.At(gui.worldSelectorPanel));
         Assert.Equal(GuiManager.CoinShopAway, MenuFixture.At(gui.coinShopPanel));
-        Assert.False(gui.backBtn.activeSelf);
+        Assert.False(gui.backBtn.ActivatedSelf);
         Assert.False(gui.coinShopActive);
     }
 
@@ -106,7 +106,7 @@ public sealed class NavigationTests
         Assert.Equal(GuiManager.ResultsAway, MenuFixture.At(gui.gameOverPanel));
         Assert.Equal(On, MenuFixture.At(gui.worldSelectorPanel));
         Assert.Equal(On, MenuFixture.At(gui.bottomHolderPanel));
-        Assert.False(gui.backBtn.activeSelf);
+        Assert.False(gui.backBtn.ActivatedSelf);
 
         menu.Click("CoinShopBtn");
         Assert.Equal(GuiManager.WorldSelectorAway, MenuFixture.At(gui.worldSelectorPanel));
@@ -129,7 +129,7 @@ public sealed class NavigationTests
         Assert.Equal(GuiManager.CoinShopAway, MenuFixture.At(gui.coinShopPanel));
         Assert.Equal(GuiManager.BottomBarAway, MenuFixture.At(gui.bottomHolderPanel));
         Assert.True(MenuFixture.Game.gameOver);
-        Assert.True(gui.backBtn.activeSelf);
+        Assert.True(gui.backBtn.ActivatedSelf);
         Assert.False(gui.coinShopActive);
     }
 
@@ -141,11 +141,11 @@ public sealed class NavigationTests
     {
         using var menu = new MenuFixture();
         GoTo(menu, screen);
-        var slides = menu.Plays(SoundManager.instance!.fxEffects.panelSlideFx!.name);
+        var slides = menu.Plays(SoundManager.instance!.fxEffects.panelSlideFx!.Name);
 
         menu.Click("CoinShopBtn");
 
-        Assert.Equal(slides, menu.Plays(SoundManager.instance!.fxEffects.panelSlideFx!.name));
+        Assert.Equal(slides, menu.Plays(SoundManager.instance!.fxEffects.panelSlideFx!.Name));
         Assert.Equal(On, MenuFixture.At(MenuFixture.Gui.coinShopPanel));
     }
 
@@ -154,21 +154,21 @@ public sealed class NavigationTests
     {
         using var menu = new MenuFixture();
         var gui = MenuFixture.Gui;
-        Assert.False(Content(gui.gameOverPanel).activeSelf);
-        Assert.False(Content(gui.coinShopPanel).activeSelf);
-        Assert.True(Content(gui.worldSelectorPanel).activeSelf);
+        Assert.False(Content(gui.gameOverPanel).ActivatedSelf);
+        Assert.False(Content(gui.coinShopPanel).ActivatedSelf);
+        Assert.True(Content(gui.worldSelectorPanel).ActivatedSelf);
 
         menu.Click("CoinShopBtn");
 
-        Assert.True(Content(gui.coinShopPanel).activeSelf);
-        Assert.False(Content(gui.worldSelectorPanel).activeSelf);
+        Assert.True(Content(gui.coinShopPanel).ActivatedSelf);
+        Assert.False(Content(gui.worldSelectorPanel).ActivatedSelf);
         menu.Click(Back());
-        Assert.False(Content(gui.coinShopPanel).activeSelf);
-        Assert.True(Content(gui.worldSelectorPanel).activeSelf);
+        Assert.False(Content(gui.coinShopPanel).ActivatedSelf);
+        Assert.True(Content(gui.worldSelectorPanel).ActivatedSelf);
     }
 
     private static Quillmoss.Platform.SceneObject Content(Quillmoss.Platform.SceneObject panel) =>
-        panel.transform.GetChild(0).gameObject;
+        panel.Transform.GetChild(0).Owner;
 
-    private static Quillmoss.Platform.Button Back() => MenuFixture.Gui.backBtn.GetComponent<Quillmoss.Platform.Button>()!;
+    private static Quillmoss.Platform.Button Back() => MenuFixture.Gui.backBtn.Get<Quillmoss.Platform.Button>()!;
 }

@@ -36,8 +36,8 @@ public sealed class ResultsTests
         Assert.Equal(start + 250, menu.Saved().getCoins());
 
         menu.Click("CoinShopBtn");
-        menu.Click(MenuFixture.Gui.backBtn.GetComponent<Button>()!);
-        menu.Click(MenuFixture.Gui.backBtn.GetComponent<Button>()!);
+        menu.Click(MenuFixture.Gui.backBtn.Get<Button>()!);
+        menu.Click(MenuFixture.Gui.backBtn.Get<Button>()!);
         menu.ReopenMenu();
 
         Assert.Equal(start + 250, MenuFixture.Game.coinAmount);
@@ -64,12 +64,12 @@ public sealed class ResultsTests
     {
         using var menu = new MenuFixture();
         MenuFixture.Game.missionReward = 150;
-        var firework = SoundManager.instance!.fxEffects.fireworksFx!.name;
+        var firework = SoundManager.instance!.fxEffects.fireworksFx!.Name;
 
         menu.ReturnFromRun(300f, 0);
         var gui = MenuFixture.Gui;
         var coins = MenuFixture.Game.coinAmount;
-        Assert.True(gui.missionEffect.activeSelf);
+        Assert.True(gui.missionEffect.ActivatedSelf);
         Assert.Equal(1, menu.Plays(firework));
         Assert.Equal("RUN GOAL COMPLETED", gui.gameOver.goalStatus.text);
         Assert.Equal(MissionManager.AllDoneText, gui.gameOver.goalInfo.text);
@@ -97,7 +97,7 @@ public sealed class ResultsTests
         menu.ReturnFromRun(50f, 3);
 
         var gui = MenuFixture.Gui;
-        Assert.False(gui.missionEffect.activeSelf);
+        Assert.False(gui.missionEffect.ActivatedSelf);
         Assert.False(gui.gameOver.missionRewardBtn.interactable);
         Assert.Equal("100", gui.gameOver.missionRewardText.text);
         Assert.Equal("RUN GOAL " + missions.GetMissionStats().ToUpperInvariant(), gui.gameOver.goalStatus.text);
@@ -119,9 +119,9 @@ public sealed class ResultsTests
         Assert.Equal(2, MenuFixture.Game.playerLevel);
         Assert.False(MenuFixture.Game.upgradeLevel);
         Assert.Equal("Reached Level 2", results.levelReachedText.text);
-        Assert.True(results.unlockText.gameObject.activeSelf);
+        Assert.True(results.unlockText.Owner.ActivatedSelf);
         Assert.Equal("World 1 Unlocked", results.unlockText.text);
-        Assert.True(results.LevelUnlockPanel.activeSelf);
+        Assert.True(results.LevelUnlockPanel.ActivatedSelf);
         Assert.Equal(new[] { true, true, false, false }, MenuFixture.Game.worldUnlocked);
         Assert.Equal(new[] { true, true, false, false }, menu.Saved().getWorldUnlocked());
         Assert.Equal("10000/10000", gui.topHolder.playerLevelText.text);
@@ -129,9 +129,9 @@ public sealed class ResultsTests
         menu.Click(MenuFixture.ButtonNamed("CloseLevelUpgradeBtn"));
 
         Assert.Equal(1f, MenuFixture.Game.fillBarInt);
-        Assert.False(results.LevelUnlockPanel.activeSelf);
+        Assert.False(results.LevelUnlockPanel.ActivatedSelf);
         Assert.Equal(1f, menu.Saved().getFillBarInt());
-        menu.Click(gui.backBtn.GetComponent<Button>()!);
+        menu.Click(gui.backBtn.Get<Button>()!);
         menu.Click("NextWorldBtn");
         Assert.Equal("PLAY", gui.world.selectBtnText.text);
         Assert.True(gui.world.selectBtn.interactable);
@@ -149,7 +149,7 @@ public sealed class ResultsTests
         menu.ReturnFromRun(900f, 0);
 
         Assert.Equal(2, MenuFixture.Game.playerLevel);
-        Assert.False(MenuFixture.Gui.gameOver.LevelUnlockPanel.activeSelf);
+        Assert.False(MenuFixture.Gui.gameOver.LevelUnlockPanel.ActivatedSelf);
         Assert.Equal("2000/10000", MenuFixture.Gui.topHolder.playerLevelText.text);
     }
 
@@ -167,8 +167,8 @@ public sealed class ResultsTests
 
         var results = MenuFixture.Gui.gameOver;
         Assert.Equal("Reached Level 5", results.levelReachedText.text);
-        Assert.True(results.LevelUnlockPanel.activeSelf);
-        Assert.False(results.unlockText.gameObject.activeSelf);
+        Assert.True(results.LevelUnlockPanel.ActivatedSelf);
+        Assert.False(results.unlockText.Owner.ActivatedSelf);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class WorldSelectorTests
     {
         using var menu = new MenuFixture();
         var gui = MenuFixture.Gui;
-        var click = SoundManager.instance!.fxEffects.buttonClickFx!.name;
+        var click = SoundManager.instance!.fxEffects.buttonClickFx!.Name;
         var last = gui.world.worldDatas.Length - 1;
 
         menu.Click("PreviousWorldBtn");
@@ -33,7 +33,7 @@ public sealed class WorldSelectorTests
     public void With_one_world_both_arrows_do_nothing_and_make_no_sound()
     {
         using var menu = new MenuFixture(_ => MenuFixture.Gui.world.worldDatas = new[] { MenuFixture.Gui.world.worldDatas[0] });
-        var click = SoundManager.instance!.fxEffects.buttonClickFx!.name;
+        var click = SoundManager.instance!.fxEffects.buttonClickFx!.Name;
 
         menu.Click("NextWorldBtn");
         menu.Click("PreviousWorldBtn");
@@ -98,12 +98,12 @@ public sealed class WorldSelectorTests
         Assert.Equal(car.carSpeed, game.normalSpeed);
         Assert.Equal(car.turboSpeed, game.turboSpeed);
         Assert.True(gui.carSelectorActive);
-        Assert.True(gui.carHolder.activeSelf);
-        Assert.True(gui.backBtn.activeSelf);
+        Assert.True(gui.carHolder.ActivatedSelf);
+        Assert.True(gui.backBtn.ActivatedSelf);
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(gui.carSelectorPanel));
         Assert.Equal(GuiManager.WorldSelectorAway, MenuFixture.At(gui.worldSelectorPanel));
 
-        menu.Click(gui.backBtn.GetComponent<Quillmoss.Platform.Button>()!);
+        menu.Click(gui.backBtn.Get<Quillmoss.Platform.Button>()!);
 
         Assert.Equal(2, gui.currentWorldIndex);
         Assert.Equal(world.worldName, gui.world.worldName.text);
@@ -134,7 +134,7 @@ public sealed class WorldSelectorTests
             Assert.NotNull(worlds[i].worldImage);
             for (var j = 0; j < i; j++)
             {
-                Assert.NotEqual(worlds[j].worldImage!.texture.pixels, worlds[i].worldImage!.texture.pixels);
+                Assert.NotEqual(worlds[j].worldImage!.Texture.pixels, worlds[i].worldImage!.Texture.pixels);
             }
         }
     }

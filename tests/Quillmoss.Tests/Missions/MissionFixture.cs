@@ -60,18 +60,18 @@ internal sealed class MissionFixture : IDisposable
     private static MissionManager BuildManager()
     {
         var obj = new SceneObject("MissionManager");
-        var manager = obj.AddComponent<MissionManager>();
+        var manager = obj.Attach<MissionManager>();
         manager.missionRewards = Rewards;
 
-        var coins = new SceneObject("Coins", obj.transform).AddComponent<CoinMission>();
+        var coins = new SceneObject("Coins", obj.Transform).Attach<CoinMission>();
         coins.description = "Collect more than 50 coins in one run";
         coins.requiredCoins = 50;
 
-        var drive = new SceneObject("Drive", obj.transform).AddComponent<DistanceMission>();
+        var drive = new SceneObject("Drive", obj.Transform).Attach<DistanceMission>();
         drive.description = "Drive more than 1000 m in one run";
         drive.requiredDistance = 1000;
 
-        var crash = new SceneObject("Crash", obj.transform).AddComponent<CrashMission>();
+        var crash = new SceneObject("Crash", obj.Transform).Attach<CrashMission>();
         crash.description = "Crash between 500 and 800 m";
         crash.missionType = CrashMissionTypes.CrashBetween;
         crash.minDistance = 500;
@@ -83,7 +83,7 @@ internal sealed class MissionFixture : IDisposable
 
     public void Dispose()
     {
-        Application.isDevBuild = false;
+        AppControl.DevMode = false;
         try
         {
             SaveFile.Flush();

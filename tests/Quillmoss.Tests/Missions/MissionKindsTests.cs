@@ -7,7 +7,7 @@ public sealed class MissionKindsTests
 {
     public MissionKindsTests() => _ = new HeadlessHost(seed: 3);
 
-    private static T Make<T>() where T : MissionTemplate, new() => new SceneObject(typeof(T).Name).AddComponent<T>();
+    private static T Make<T>() where T : MissionTemplate, new() => new SceneObject(typeof(T).Name).Attach<T>();
 
     [Theory]
     [InlineData(49, false)]

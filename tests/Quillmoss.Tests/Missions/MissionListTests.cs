@@ -25,7 +25,7 @@ public sealed class MissionListTests
         }
 
         Assert.All(missions, m => Assert.False(string.IsNullOrWhiteSpace(m.MissionDescription())));
-        Assert.All(missions, m => Assert.Same(manager.transform, m.transform.parent));
+        Assert.All(missions, m => Assert.Same(manager.Transform, m.Transform.Parent));
         Assert.NotEmpty(manager.missionRewards);
         Assert.All(manager.missionRewards, r => Assert.True(r > 0));
     }
@@ -58,13 +58,13 @@ public sealed class MissionListTests
     [Fact]
     public void The_manager_and_its_missions_outlive_scene_loads_and_a_second_copy_removes_itself()
     {
-        SceneManager.RegisterScene("MissionsEmptyScene", () => { });
+        Scenes.RegisterScene("MissionsEmptyScene", () => { });
         var first = MissionList.Create();
         var mission = first.missions[0];
 
         var second = MissionList.Create();
         host.Frame();
-        SceneManager.LoadSceneImmediate("MissionsEmptyScene");
+        Scenes.LoadNow("MissionsEmptyScene");
         host.Frame();
 
         Assert.Same(first, MissionManager.instance);

@@ -201,7 +201,7 @@ public sealed class MissionManagerTests : IDisposable
     [InlineData(false, "110")]
     public void The_reset_key_works_only_in_a_developer_build(bool dev, string expected)
     {
-        Application.isDevBuild = dev;
+        AppControl.DevMode = dev;
         fx.Game.missionDataString = "110";
         fx.Game.missionID = 1;
         fx.StartRun();

@@ -48,7 +48,7 @@ public sealed class MissionRunTests : IDisposable
         game.missionID = CrashBefore300 - 1;
         game.Save();
 
-        host.LoadScene(World);
+        host.Load(World);
         host.Frame();
         Assert.Equal("Crash before 300 m", MissionManager.instance!.GetMissionTexts());
 
@@ -60,7 +60,7 @@ public sealed class MissionRunTests : IDisposable
         Assert.True(host.RunUntil(() => game.gameOver, 10));
 
         // The revive offer is still open: the menu and its results screen have not been reached.
-        Assert.Equal(World, SceneManager.ActiveScene.name);
+        Assert.Equal(World, Scenes.ActiveScene.Name);
         Assert.True(MissionManager.instance.IsMissionComplete());
         host = new HeadlessHost(seed: 21, dataDir);
         var saved = GameManagerSetup.Create();
@@ -80,7 +80,7 @@ public sealed class MissionRunTests : IDisposable
         game.missionDataString = new string('1', noCoin500) + new string('0', MissionManager.instance!.missions.Length - noCoin500);
         game.missionID = noCoin500 - 1;
         game.Save();
-        host.LoadScene(World);
+        host.Load(World);
         host.Frame();
         Assert.Equal("Drive 500 m without a coin", MissionManager.instance!.GetMissionTexts());
 
@@ -97,10 +97,10 @@ public sealed class MissionRunTests : IDisposable
 
     private static Button FindButton(string name)
     {
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            if (obj.name == name && obj.activeInHierarchy && obj.GetComponent<Button>() is { } button)
+            var obj = Scenes.GetObjectAt(i);
+            if (obj.Name == name && obj.IsActivated && obj.Get<Button>() is { } button)
             {
                 return button;
             }
@@ -111,8 +111,8 @@ public sealed class MissionRunTests : IDisposable
 
     private static void RamTheNearestCar()
     {
-        var player = SceneObject.FindWithTag("Player") ?? throw new InvalidOperationException("No player car.");
-        var traffic = SceneObject.FindWithTag("Enemy") ?? throw new InvalidOperationException("No traffic car on the road.");
-        traffic.transform.Position = player.transform.Position;
+        var player = SceneObject.FindByTag("Player") ?? throw new InvalidOperationException("No player car.");
+        var traffic = SceneObject.FindByTag("Enemy") ?? throw new InvalidOperationException("No traffic car on the road.");
+        traffic.Transform.Position = player.Transform.Position;
     }
 }

@@ -12,7 +12,7 @@ public sealed class AudioPlaybackTests
 
     private static AudioSource Source()
     {
-        return new SceneObject("Speaker").AddComponent<AudioSource>();
+        return new SceneObject("Speaker").Attach<AudioSource>();
     }
 
     [Fact]
@@ -24,38 +24,38 @@ public sealed class AudioPlaybackTests
         source.Play();
         var coin = Clip("Coin", 0.5f);
 
-        source.PlayOneShot(coin);
+        source.PlayShot(coin);
         host.RunSeconds(0.2f);
-        source.PlayOneShot(coin, 0.5f);
+        source.PlayShot(coin, 0.5f);
 
         Assert.Equal(2, host.AudioDevice.CountOf("Coin"));
         Assert.Equal(new[] { 1f, 0.5f }, host.AudioDevice.Played.Where(p => p.clip == "Coin").Select(p => p.volume));
-        Assert.True(source.isPlaying);
+        Assert.True(source.IsPlaying);
         host.RunSeconds(3f);
-        Assert.True(source.isPlaying); // the loop goes on after both shots ended
+        Assert.True(source.IsPlaying); // the loop goes on after both shots ended
         source.Stop();
-        Assert.False(source.isPlaying);
+        Assert.False(source.IsPlaying);
     }
 
     [Fact]
     public void A_source_without_a_loop_stops_playing_when_its_clips_end()
     {
         var source = Source();
-        source.PlayOneShot(Clip("Short", 0.25f));
-        Assert.True(source.isPlaying);
+        source.PlayShot(Clip("Short", 0.25f));
+        Assert.True(source.IsPlaying);
 
         host.RunSeconds(0.35f);
 
-        Assert.False(source.isPlaying);
+        Assert.False(source.IsPlaying);
     }
 
     [Fact]
     public void Stop_silences_one_shots_too()
     {
         var source = Source();
-        source.PlayOneShot(Clip("Long", 5f));
+        source.PlayShot(Clip("Long", 5f));
         source.Stop();
-        Assert.False(source.isPlaying);
+        Assert.False(source.IsPlaying);
     }
 
     [Theory]
@@ -66,7 +66,7 @@ public sealed class AudioPlaybackTests
     public void The_listener_volume_is_clamped_and_reaches_the_device(float set, float expected)
     {
         AudioListener.Volume = set;
-        Source().PlayOneShot(Clip("Blip", 0.1f));
+        Source().PlayShot(Clip("Blip", 0.1f));
 
         Assert.Equal(expected, AudioListener.Volume);
         Assert.Equal(expected, host.AudioDevice.MasterVolume);
@@ -89,11 +89,11 @@ public sealed class AudioPlaybackTests
         source.clip = Clip("Engine", 1f);
         source.loop = true;
         source.Play();
-        source.PlayOneShot(Clip("Horn", 2f));
+        source.PlayShot(Clip("Horn", 2f));
 
-        source.gameObject.SetActive(false);
+        source.Owner.SetActivated(false);
         host.Frame();
 
-        Assert.False(source.isPlaying);
+        Assert.False(source.IsPlaying);
     }
 }

@@ -18,7 +18,7 @@ public sealed class PointerRoutingTests
         var canvas = UIFixture.Canvas();
         var button = UIFixture.Button(canvas, "OK", Vector2.Zero, new Vector2(200f, 100f));
         var clicks = 0;
-        button.AddListener(() => clicks++);
+        button.OnClick(() => clicks++);
 
         host.ClickAt(UIFixture.Pixel(new Vector2(x, y)));
 
@@ -32,7 +32,7 @@ public sealed class PointerRoutingTests
         var button = UIFixture.Button(canvas, "Locked", Vector2.Zero, new Vector2(200f, 100f));
         button.interactable = false;
         var clicks = 0;
-        button.AddListener(() => clicks++);
+        button.OnClick(() => clicks++);
 
         host.InputDevice.Press(UIFixture.Pixel(Vector2.Zero));
         host.Frame();
@@ -51,8 +51,8 @@ public sealed class PointerRoutingTests
         var under = UIFixture.Button(canvas, "Under", Vector2.Zero, new Vector2(200f, 100f));
         var over = UIFixture.Button(canvas, "Over", new Vector2(50f, 0f), new Vector2(200f, 100f));
         var log = new List<string>();
-        under.AddListener(s => log.Add(s), "under");
-        over.AddListener(s => log.Add(s), "over");
+        under.OnClick(s => log.Add(s), "under");
+        over.OnClick(s => log.Add(s), "over");
 
         host.ClickAt(UIFixture.Pixel(new Vector2(20f, 0f)));
         host.ClickAt(UIFixture.Pixel(new Vector2(-80f, 0f)));
@@ -70,7 +70,7 @@ public sealed class PointerRoutingTests
 
         host.ClickAt(UIFixture.Pixel(Vector2.Zero));
 
-        Assert.Equal(0, button.clickCount);
+        Assert.Equal(0, button.ClickCount);
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class PointerRoutingTests
 
         host.ClickAt(UIFixture.Pixel(Vector2.Zero));
 
-        Assert.Equal(new[] { 0, 0, 0, 0, 1 }, buttons.Select(b => b.clickCount));
+        Assert.Equal(new[] { 0, 0, 0, 0, 1 }, buttons.Select(b => b.ClickCount));
     }
 
     [Fact]
@@ -95,15 +95,15 @@ public sealed class PointerRoutingTests
 
         host.InputDevice.Press(UIFixture.Pixel(Vector2.Zero));
         host.Frame();
-        Assert.True(button.isPressed);
+        Assert.True(button.IsPressed);
         Assert.Equal(button.pressedTint, button.CurrentTint);
         host.InputDevice.PointerPosition = UIFixture.Pixel(new Vector2(300f, 0f));
         host.Frame();
         host.InputDevice.Release();
         host.Frame();
 
-        Assert.Equal(0, button.clickCount);
-        Assert.False(button.isPressed);
+        Assert.Equal(0, button.ClickCount);
+        Assert.False(button.IsPressed);
     }
 
     [Fact]
@@ -111,10 +111,10 @@ public sealed class PointerRoutingTests
     {
         var canvas = UIFixture.Canvas();
         var button = UIFixture.Button(canvas, "Parked", Vector2.Zero, new Vector2(200f, 100f));
-        button.gameObject.SetActive(false);
-        var label = new SceneObject("Label", canvas.transform);
-        label.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 80f));
-        label.AddComponent<Text>().text = "Score";
+        button.Owner.SetActivated(false);
+        var label = new SceneObject("Label", canvas.Transform);
+        label.Attach<Placement>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 80f));
+        label.Attach<Text>().text = "Score";
 
         host.InputDevice.Press(UIFixture.Pixel(Vector2.Zero));
         host.Frame();
@@ -122,7 +122,7 @@ public sealed class PointerRoutingTests
         Assert.False(UIEvents.IsPointerOverUI());
         host.InputDevice.Release();
         host.Frame();
-        Assert.Equal(0, button.clickCount);
+        Assert.Equal(0, button.ClickCount);
     }
 
     [Fact]
@@ -143,17 +143,17 @@ public sealed class PointerRoutingTests
     [Fact]
     public void On_a_wide_window_a_corner_anchored_button_follows_the_real_edge()
     {
-        Screen.width = 1920;
-        Screen.height = 720;
+        Screen.Width = 1920;
+        Screen.Height = 720;
         var canvas = UIFixture.Canvas();
-        var obj = new SceneObject("Corner", canvas.transform);
-        obj.AddComponent<RectTransform>().Place(new Vector2(1f, 0f), new Vector2(-10f, 10f), new Vector2(100f, 50f), new Vector2(1f, 0f));
-        obj.AddComponent<Image>();
-        var button = obj.AddComponent<Button>();
+        var obj = new SceneObject("Corner", canvas.Transform);
+        obj.Attach<Placement>().Place(new Vector2(1f, 0f), new Vector2(-10f, 10f), new Vector2(100f, 50f), new Vector2(1f, 0f));
+        obj.Attach<Image>();
+        var button = obj.Attach<Button>();
 
         // 1920 x 720 is 1.5 pixels a unit: the button's centre is 60 units in and 35 up from the bottom right.
         host.ClickAt(new Vector2(1920f - 60f * 1.5f, 720f - 35f * 1.5f));
 
-        Assert.Equal(1, button.clickCount);
+        Assert.Equal(1, button.ClickCount);
     }
 }

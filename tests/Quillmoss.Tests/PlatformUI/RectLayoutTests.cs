@@ -13,15 +13,15 @@ public sealed class RectLayoutTests
     {
         var canvas = UIFixture.Canvas();
         var panel = UIFixture.Panel(canvas, "Panel", new Vector2(200f, 0f), new Vector2(200f, 100f));
-        var group = new SceneObject("Group", panel.transform);
-        var child = new SceneObject("Child", group.transform);
-        var rect = child.AddComponent<RectTransform>().Stretch(10f);
+        var group = new SceneObject("Group", panel.Transform);
+        var child = new SceneObject("Child", group.Transform);
+        var rect = child.Attach<Placement>().Stretch(10f);
 
         var world = rect.GetWorldRect();
-        var parent = panel.rectTransform.GetWorldRect();
+        var parent = panel.Placement.GetWorldRect();
 
-        Assert.Equal(parent.x + 10f, world.x, 3);
-        Assert.Equal(parent.width - 20f, world.width, 3);
+        Assert.Equal(parent.X + 10f, world.X, 3);
+        Assert.Equal(parent.Width - 20f, world.Width, 3);
     }
 
     [Fact]
@@ -29,17 +29,17 @@ public sealed class RectLayoutTests
     {
         var canvas = UIFixture.Canvas();
         var panel = UIFixture.Panel(canvas, "Panel", Vector2.Zero, new Vector2(200f, 100f));
-        panel.rectTransform.scale = new Vector2(2f, 2f);
-        var child = UIFixture.Panel(panel.gameObject, "Child", new Vector2(50f, 0f), new Vector2(20f, 20f));
+        panel.Placement.Scale = new Vector2(2f, 2f);
+        var child = UIFixture.Panel(panel.Owner, "Child", new Vector2(50f, 0f), new Vector2(20f, 20f));
 
-        var p = panel.rectTransform.GetWorldRect();
-        var c = child.rectTransform.GetWorldRect();
+        var p = panel.Placement.GetWorldRect();
+        var c = child.Placement.GetWorldRect();
         var root = Canvas.RootRect();
 
-        Assert.Equal(root.center.X, p.center.X, 3);
-        Assert.Equal(400f, p.width, 3);
-        Assert.Equal(root.center.X + 100f, c.center.X, 3);
-        Assert.Equal(40f, c.width, 3);
+        Assert.Equal(root.Center.X, p.Center.X, 3);
+        Assert.Equal(400f, p.Width, 3);
+        Assert.Equal(root.Center.X + 100f, c.Center.X, 3);
+        Assert.Equal(40f, c.Width, 3);
         _ = host;
     }
 }

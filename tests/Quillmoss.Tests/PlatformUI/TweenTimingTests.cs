@@ -9,29 +9,29 @@ public sealed class TweenTimingTests
     private const float Step = 1f / 60f;
     private readonly HeadlessHost host = new(seed: 5, step: Step);
 
-    private static RectTransform Panel(Vector2 at)
+    private static Placement Panel(Vector2 at)
     {
         var canvas = UIFixture.Canvas();
-        var obj = new SceneObject("Panel", canvas.transform);
-        var rect = obj.AddComponent<RectTransform>();
-        rect.anchoredPosition = at;
+        var obj = new SceneObject("Panel", canvas.Transform);
+        var rect = obj.Attach<Placement>();
+        rect.Offset = at;
         return rect;
     }
 
     /// <summary>Frames until the panel first leaves its start and first sits on the target.</summary>
-    private (int firstMove, int arrived) Watch(RectTransform rect, Vector3 target, int maxFrames)
+    private (int firstMove, int arrived) Watch(Placement rect, Vector3 target, int maxFrames)
     {
-        var start = rect.anchoredPosition3D;
+        var start = rect.Offset3D;
         int firstMove = -1, arrived = -1;
         for (var frame = 1; frame <= maxFrames && arrived < 0; frame++)
         {
             host.Frame();
-            if (firstMove < 0 && rect.anchoredPosition3D != start)
+            if (firstMove < 0 && rect.Offset3D != start)
             {
                 firstMove = frame;
             }
 
-            if (rect.anchoredPosition3D == target)
+            if (rect.Offset3D == target)
             {
                 arrived = frame;
             }
@@ -60,12 +60,12 @@ public sealed class TweenTimingTests
         var rect = Panel(new Vector2(0f, 0f));
         Tweens.Move(rect, new Vector3(100f, 0f, 0f), 0.5f).SetDelay(0.5f);
         host.Run(10);
-        rect.anchoredPosition = new Vector2(0f, 200f); // moved by someone else during the delay
+        rect.Offset = new Vector2(0f, 200f); // moved by someone else during the delay
 
         host.Run(30);
-        Assert.True(rect.anchoredPosition.Y > 0f && rect.anchoredPosition.Y < 200f, $"y={rect.anchoredPosition.Y}");
+        Assert.True(rect.Offset.Y > 0f && rect.Offset.Y < 200f, $"y={rect.Offset.Y}");
         host.Run(40);
-        Assert.Equal(new Vector2(100f, 0f), rect.anchoredPosition);
+        Assert.Equal(new Vector2(100f, 0f), rect.Offset);
     }
 
     [Fact]
@@ -76,13 +76,13 @@ public sealed class TweenTimingTests
         Tweens.Move(rect, new Vector3(0f, 480f, 0f), 0.3f).SetDelay(0.5f).SetEase(Ease.EaseInExpo);
 
         host.RunSeconds(0.4f);
-        Assert.Equal(Vector2.Zero, rect.anchoredPosition);
+        Assert.Equal(Vector2.Zero, rect.Offset);
         host.RunSeconds(0.25f);
-        var mid = rect.anchoredPosition;
+        var mid = rect.Offset;
         Assert.Equal(0f, mid.X);
         Assert.InRange(mid.Y, 0.001f, 479f);
         host.RunSeconds(0.3f);
-        Assert.Equal(new Vector2(0f, 480f), rect.anchoredPosition);
+        Assert.Equal(new Vector2(0f, 480f), rect.Offset);
         Assert.Equal(0, Tweens.Count);
     }
 
@@ -96,7 +96,7 @@ public sealed class TweenTimingTests
 
         host.RunSeconds(1.5f);
 
-        Assert.Equal(new Vector2(1000f, 0f), rect.anchoredPosition);
+        Assert.Equal(new Vector2(1000f, 0f), rect.Offset);
         Assert.Equal(0, Tweens.Count);
     }
 
@@ -121,7 +121,7 @@ public sealed class TweenTimingTests
 
         host.RunSeconds(0.5f);
 
-        Assert.Equal(target, rect.anchoredPosition3D);
+        Assert.Equal(target, rect.Offset3D);
         Assert.Equal(0f, Easing.Evaluate(ease, 0f));
         Assert.Equal(1f, Easing.Evaluate(ease, 1f));
     }
@@ -144,12 +144,12 @@ public sealed class TweenTimingTests
     {
         var rect = Panel(Vector2.Zero);
         Tweens.Scale(rect, new Vector2(1.5f, 1.5f), 0.2f);
-        Time.timeScale = 0f;
+        Clock.Scale = 0f;
         host.RunSeconds(1f);
-        Assert.Equal(Vector2.One, rect.scale);
+        Assert.Equal(Vector2.One, rect.Scale);
 
-        Time.timeScale = 1f;
+        Clock.Scale = 1f;
         host.RunSeconds(0.25f);
-        Assert.Equal(new Vector2(1.5f, 1.5f), rect.scale);
+        Assert.Equal(new Vector2(1.5f, 1.5f), rect.Scale);
     }
 }

@@ -20,27 +20,27 @@ internal sealed class Autopilot
     {
         var player = road.Run.PlayerRef;
         var input = road.Host.InputDevice;
-        if (player == null || !player.activeSelf)
+        if (player == null || !player.ActivatedSelf)
         {
             input.Release();
             return;
         }
 
-        var car = player.transform.Position;
-        var traffic = SceneObject.FindGameObjectsWithTag("Enemy");
+        var car = player.Transform.Position;
+        var traffic = SceneObject.FindAllByTag("Enemy");
         if (Blocked(traffic, targetX, car.Z - 4f, car.Z + LookAhead))
         {
             targetX = FreeLane(traffic, car) ?? targetX;
         }
 
-        var step = 5f * player.GetComponent<CarController>()!.moveSpeed * road.Host.Step;
+        var step = 5f * player.Get<CarController>()!.moveSpeed * road.Host.Step;
         if (MathF.Abs(car.X - targetX) <= step)
         {
             input.Release();
         }
         else
         {
-            input.Press(new Vector2(car.X < targetX ? Screen.width * 0.85f : Screen.width * 0.15f, Screen.height * 0.6f));
+            input.Press(new Vector2(car.X < targetX ? Screen.Width * 0.85f : Screen.Width * 0.15f, Screen.Height * 0.6f));
         }
     }
 
@@ -63,8 +63,8 @@ internal sealed class Autopilot
     {
         foreach (var other in traffic)
         {
-            var p = other.transform.Position;
-            if (MathF.Abs(p.X - laneX) < 2.2f && p.Z > fromZ && p.Z < toZ && !other.GetComponent<EnemyCars>()!.Exploded)
+            var p = other.Transform.Position;
+            if (MathF.Abs(p.X - laneX) < 2.2f && p.Z > fromZ && p.Z < toZ && !other.Get<EnemyCars>()!.Exploded)
             {
                 return true;
             }

@@ -6,7 +6,7 @@ namespace Quillmoss.Tests.Road;
 
 public sealed class CarContactTests
 {
-    private static Vector3 InFrontOf(RoadWorld road) => road.Player.transform.Position + new Vector3(0f, 0f, 1f);
+    private static Vector3 InFrontOf(RoadWorld road) => road.Player.Transform.Position + new Vector3(0f, 0f, 1f);
 
     [Fact]
     public void WithShieldAndNitroOnTheShieldGoesFirstAndTheNitroSmashesTheNext()
@@ -20,16 +20,16 @@ public sealed class CarContactTests
         var first = road.PlaceCar(InFrontOf(road), "Traffic0");
         road.Host.Frame();
 
-        Assert.True(first.GetComponent<EnemyCars>()!.Exploded);
+        Assert.True(first.Get<EnemyCars>()!.Exploded);
         Assert.False(road.Run.ShieldActive);
-        Assert.False(road.Car.shield.activeSelf);
-        Assert.True(road.Player.activeSelf);
+        Assert.False(road.Car.shield.ActivatedSelf);
+        Assert.True(road.Player.ActivatedSelf);
 
         var second = road.PlaceCar(InFrontOf(road), "Traffic1");
         road.Host.Frame();
 
-        Assert.True(second.GetComponent<EnemyCars>()!.Exploded);
-        Assert.True(road.Player.activeSelf);
+        Assert.True(second.Get<EnemyCars>()!.Exploded);
+        Assert.True(road.Player.ActivatedSelf);
         Assert.False(road.Manager.gameOver);
     }
 
@@ -40,16 +40,16 @@ public sealed class CarContactTests
         var car = road.PlaceCar(InFrontOf(road), "Traffic2");
         var player = road.Player;
         var controller = road.Car;
-        var at = player.transform.Position;
+        var at = player.Transform.Position;
 
         road.Host.Frame();
 
-        Assert.False(player.activeSelf);
-        Assert.True(car.GetComponent<EnemyCars>()!.Exploded);
+        Assert.False(player.ActivatedSelf);
+        Assert.True(car.Get<EnemyCars>()!.Exploded);
         var explosion = controller.explosionEffect!;
-        Assert.Equal("Explosion", explosion.name);
-        Assert.True(explosion.activeSelf);
-        Assert.Equal(at, explosion.transform.Position);
+        Assert.Equal("Explosion", explosion.Name);
+        Assert.True(explosion.ActivatedSelf);
+        Assert.Equal(at, explosion.Transform.Position);
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class CarContactTests
 
         road.Host.Frame();
 
-        Assert.True(bolt.activeSelf);
+        Assert.True(bolt.ActivatedSelf);
         Assert.Equal(1, road.Spawner.currentBolt);
         Assert.Null(road.Car.boostEffect);
     }
@@ -76,10 +76,10 @@ public sealed class CarContactTests
 
         road.Host.Frame();
 
-        Assert.False(bolt.activeSelf);
+        Assert.False(bolt.ActivatedSelf);
         Assert.Equal(0, road.Spawner.currentBolt);
-        Assert.Equal("PickUp_Bolt", road.Car.boostEffect!.name);
-        Assert.True(road.Car.boostEffect.activeSelf);
+        Assert.Equal("PickUp_Bolt", road.Car.boostEffect!.Name);
+        Assert.True(road.Car.boostEffect.ActivatedSelf);
     }
 
     [Theory]
@@ -93,21 +93,21 @@ public sealed class CarContactTests
 
         road.Host.Frame();
 
-        Assert.False(item.activeSelf);
+        Assert.False(item.ActivatedSelf);
         Assert.True(road.Run.PowerupUsed());
         if (name == "Shield")
         {
             Assert.True(road.Run.ShieldActive);
-            Assert.True(road.Car.shield.activeSelf);
+            Assert.True(road.Car.shield.ActivatedSelf);
             Assert.Equal(0, road.Spawner.currentShield);
-            Assert.Equal("PickUp_Coin", road.Car.coinEffect!.name);
+            Assert.Equal("PickUp_Coin", road.Car.coinEffect!.Name);
         }
         else
         {
             Assert.True(road.Run.MagnetActive);
-            Assert.True(road.Car.magnetWaveEffect.activeSelf);
+            Assert.True(road.Car.magnetWaveEffect.ActivatedSelf);
             Assert.Equal(0, road.Spawner.currentMagnet);
-            Assert.Equal("PickUp_Magnet", road.Car.magnetPickUpEffect!.name);
+            Assert.Equal("PickUp_Magnet", road.Car.magnetPickUpEffect!.Name);
         }
     }
 
@@ -117,14 +117,14 @@ public sealed class CarContactTests
         var road = RoadWorld.Load(0);
         ScrollTexture.instance!.scrollSpeed = 0f;
         var group = road.CarPools.GetCoinPooledObject("CoinLine")!;
-        var p = road.Player.transform.Position;
+        var p = road.Player.Transform.Position;
         road.Place(group, new Vector3(p.X, -RoadTuning.CoinHeight, p.Z - 1.2f));
-        group.GetComponent<CoinHolder>()!.ResetCoins();
+        group.Get<CoinHolder>()!.ResetCoins();
 
         road.Host.Frame();
 
-        var coins = group.GetComponent<CoinHolder>()!.coins;
-        var taken = coins.Count(c => !c.activeSelf);
+        var coins = group.Get<CoinHolder>()!.coins;
+        var taken = coins.Count(c => !c.ActivatedSelf);
         Assert.Equal(2, taken); // the car is 3.9 long: it covers the coins 2.4 apart at 1.2 and 3.6 ahead of its tail
         Assert.Equal(taken, road.Run.CollectedCoins());
     }
@@ -138,21 +138,21 @@ public sealed class CarContactTests
 
         road.Host.Frame();
 
-        Assert.False(truck.activeSelf);
-        Assert.True(road.Car.specialTruck.activeSelf);
-        Assert.False(road.Car.normalVehicle.activeSelf);
+        Assert.False(truck.ActivatedSelf);
+        Assert.True(road.Car.specialTruck.ActivatedSelf);
+        Assert.False(road.Car.normalVehicle.ActivatedSelf);
         Assert.True(road.Run.SpecialVehicleMode);
         Assert.False(road.Spawner.SpecialVehicleActive);
 
         // In the truck, traffic is smashed; once the mode is over, the car is itself again.
         var car = road.PlaceCar(InFrontOf(road));
         road.Host.Frame();
-        Assert.True(car.GetComponent<EnemyCars>()!.Exploded);
-        Assert.True(road.Player.activeSelf);
+        Assert.True(car.Get<EnemyCars>()!.Exploded);
+        Assert.True(road.Player.ActivatedSelf);
         road.Run.SpecialVehicleMode = false;
         road.Car.BackToNormal();
-        Assert.True(road.Car.normalVehicle.activeSelf);
-        Assert.False(road.Car.specialTruck.activeSelf);
+        Assert.True(road.Car.normalVehicle.ActivatedSelf);
+        Assert.False(road.Car.specialTruck.ActivatedSelf);
     }
 
     [Fact]
@@ -160,12 +160,12 @@ public sealed class CarContactTests
     {
         var road = RoadWorld.Load(0);
         var cross = road.Effects.GetPooledObjects("MilestoneCross")!;
-        Assert.Equal("MileStone", cross.tag);
-        road.Place(cross, new Vector3(0f, 0f, road.Player.transform.Position.Z + 1f));
+        Assert.Equal("MileStone", cross.Tag);
+        road.Place(cross, new Vector3(0f, 0f, road.Player.Transform.Position.Z + 1f));
 
         road.Host.Frame();
 
-        Assert.False(cross.activeSelf);
+        Assert.False(cross.ActivatedSelf);
     }
 
     [Fact]
@@ -176,11 +176,11 @@ public sealed class CarContactTests
         road.Car.ShieldActive();
 
         road.Car.DeactivateShieldMagnet("magnet");
-        Assert.True(road.Car.magnetWaveEffect.activeSelf);
+        Assert.True(road.Car.magnetWaveEffect.ActivatedSelf);
         road.Car.DeactivateShieldMagnet("Magnet");
-        Assert.False(road.Car.magnetWaveEffect.activeSelf);
-        Assert.True(road.Car.shield.activeSelf);
+        Assert.False(road.Car.magnetWaveEffect.ActivatedSelf);
+        Assert.True(road.Car.shield.ActivatedSelf);
         road.Car.DeactivateShieldMagnet("Shield");
-        Assert.False(road.Car.shield.activeSelf);
+        Assert.False(road.Car.shield.ActivatedSelf);
     }
 }

@@ -18,15 +18,15 @@ public sealed class MagnetAndKeysTests
         var (coin, pickUp) = LoneCoin(road, inside);
         road.Run.MagnetActivated();
         road.Run.MagnetActive = true;
-        var start = coin.transform.Position;
+        var start = coin.Transform.Position;
 
         road.Host.Frame();
 
-        var moved = Vector3.Distance(start, coin.transform.Position);
+        var moved = Vector3.Distance(start, coin.Transform.Position);
         if (pulled)
         {
             Assert.Equal(pickUp.attractSpeed * road.Host.Step, moved, 4);
-            Assert.True(coin.transform.Position.X < start.X, "pulled toward the car");
+            Assert.True(coin.Transform.Position.X < start.X, "pulled toward the car");
         }
         else
         {
@@ -45,16 +45,16 @@ public sealed class MagnetAndKeysTests
         ScrollTexture.instance!.scrollSpeed = 0f;
         var pools = road.CarPools;
         var item = name == "Bolt" ? pools.GetBolt()! : name == "Shield" ? pools.GetShield()! : pools.GetMagnet()!;
-        var car = road.Player.transform.Position;
+        var car = road.Player.Transform.Position;
         road.Place(item, car + new Vector3(5f, 0f, 0f));
         road.Run.MagnetActivated();
         road.Run.MagnetActive = true;
-        var start = item.transform.Position;
+        var start = item.Transform.Position;
 
         road.Host.Run(5);
 
-        Assert.Equal(start, item.transform.Position);
-        Assert.True(item.activeSelf);
+        Assert.Equal(start, item.Transform.Position);
+        Assert.True(item.ActivatedSelf);
     }
 
     [Fact]
@@ -64,11 +64,11 @@ public sealed class MagnetAndKeysTests
         road.StartRun();
         ScrollTexture.instance!.scrollSpeed = 0f;
         var (coin, _) = LoneCoin(road, 1f);
-        var start = coin.transform.Position;
+        var start = coin.Transform.Position;
 
         road.Host.Run(5);
 
-        Assert.Equal(start, coin.transform.Position);
+        Assert.Equal(start, coin.Transform.Position);
     }
 
     [Fact]
@@ -78,15 +78,15 @@ public sealed class MagnetAndKeysTests
         road.StartRun();
         ScrollTexture.instance!.scrollSpeed = 0f;
         var (coin, _) = LoneCoin(road, 2f);
-        var local = coin.transform.LocalPosition;
+        var local = coin.Transform.LocalPosition;
         road.Run.MagnetActivated();
         road.Run.MagnetActive = true;
         road.Host.Run(5);
-        Assert.NotEqual(local, coin.transform.LocalPosition);
+        Assert.NotEqual(local, coin.Transform.LocalPosition);
 
-        coin.transform.parent!.gameObject.GetComponent<CoinHolder>()!.ResetCoins();
+        coin.Transform.Parent!.Owner.Get<CoinHolder>()!.ResetCoins();
 
-        Assert.Equal(local, coin.transform.LocalPosition);
+        Assert.Equal(local, coin.Transform.LocalPosition);
     }
 
     [Theory]
@@ -97,30 +97,30 @@ public sealed class MagnetAndKeysTests
         var road = RoadWorld.Load(0);
         road.Host.InputDevice.PressKey(key);
         road.Host.Frame();
-        Assert.False(road.Run.pauseMenuPanel.activeSelf); // not on the start panel
+        Assert.False(road.Run.pauseMenuPanel.ActivatedSelf); // not on the start panel
 
         road.StartRun();
         road.Host.InputDevice.PressKey(key);
         road.Host.Frame();
 
-        Assert.True(road.Run.pauseMenuPanel.activeSelf);
-        Assert.Equal(0f, Time.timeScale);
+        Assert.True(road.Run.pauseMenuPanel.ActivatedSelf);
+        Assert.Equal(0f, Clock.Scale);
     }
 
     // The first coin of a line, alone on the road straight across from the car, <paramref name="inside"/> within the magnet's range.
     private static (SceneObject coin, PickUp pickUp) LoneCoin(RoadWorld road, float inside)
     {
         var group = road.CarPools.GetCoinPooledObject("CoinLine")!;
-        var holder = group.GetComponent<CoinHolder>()!;
+        var holder = group.Get<CoinHolder>()!;
         var first = holder.coins[0];
-        var pickUp = first.GetComponent<PickUp>()!;
-        var car = road.Player.transform.Position;
-        var lift = first.transform.LocalPosition.Y;
+        var pickUp = first.Get<PickUp>()!;
+        var car = road.Player.Transform.Position;
+        var lift = first.Transform.LocalPosition.Y;
         road.Place(group, new Vector3(car.X + pickUp.range - inside, -lift, car.Z));
         holder.ResetCoins();
         for (var i = 1; i < holder.coins.Length; i++)
         {
-            holder.coins[i].SetActive(false);
+            holder.coins[i].SetActivated(false);
         }
 
         return (first, pickUp);

@@ -16,7 +16,7 @@ public sealed class MoveObjectTests
         var placed = PlaceAhead(road, kind);
         var successors = 0;
         var frames = 0;
-        while (placed.activeSelf || frames < 30)
+        while (placed.ActivatedSelf || frames < 30)
         {
             road.Host.Frame();
             frames++;
@@ -34,7 +34,7 @@ public sealed class MoveObjectTests
         var road = RoadWorld.Load(0, 21);
         var placed = PlaceAhead(road, "car");
         road.Host.Run(3);
-        placed.SetActive(false);
+        placed.SetActivated(false);
         var successors = 0;
         for (var i = 0; i < 300; i++)
         {
@@ -50,13 +50,13 @@ public sealed class MoveObjectTests
     {
         var road = RoadWorld.Load(0, 30);
         var placed = PlaceAhead(road, "car");
-        var mover = placed.GetComponent<MoveObject>()!;
+        var mover = placed.Get<MoveObject>()!;
         while (!mover.nextObjectSpawned)
         {
             road.Host.Frame();
         }
 
-        var travelled = mover.originZPos - placed.transform.Position.Z;
+        var travelled = mover.originZPos - placed.Transform.Position.Z;
         var step = -ScrollTexture.instance!.scrollSpeed * mover.randomSpeed * road.Host.Step;
         Assert.InRange(travelled, mover.objectLength + 5f, mover.objectLength + 15f + step);
     }
@@ -88,7 +88,7 @@ public sealed class MoveObjectTests
 
         road.Host.Frame();
 
-        Assert.Equal(!leaves, obj.activeSelf);
+        Assert.Equal(!leaves, obj.ActivatedSelf);
         Assert.Equal(leaves && name == "Bolt" ? 0 : 1, spawner.currentBolt);
         Assert.Equal(leaves && name == "Magnet" ? 0 : 1, spawner.currentMagnet);
         Assert.Equal(leaves && name == "Shield" ? 0 : 1, spawner.currentShield);
@@ -103,7 +103,7 @@ public sealed class MoveObjectTests
 
         road.Host.Frame();
 
-        Assert.False(truck.activeSelf);
+        Assert.False(truck.ActivatedSelf);
         Assert.False(road.Spawner.SpecialVehicleActive);
     }
 
@@ -123,27 +123,27 @@ public sealed class MoveObjectTests
 
         road.Host.Frame();
 
-        Assert.Equal(10f, close.GetComponent<MoveObject>()!.RandomSpeed);
-        Assert.Equal(14f, farBehind.GetComponent<MoveObject>()!.RandomSpeed);
+        Assert.Equal(10f, close.Get<MoveObject>()!.RandomSpeed);
+        Assert.Equal(14f, farBehind.Get<MoveObject>()!.RandomSpeed);
 
         // The copied pace stays after the slower car is gone.
-        near.SetActive(false);
+        near.SetActivated(false);
         road.Host.Run(5);
-        Assert.Equal(10f, close.GetComponent<MoveObject>()!.RandomSpeed);
+        Assert.Equal(10f, close.Get<MoveObject>()!.RandomSpeed);
     }
 
     [Fact]
     public void ARayThatMeetsThePlayerCarChangesNothing()
     {
         var road = RoadWorld.Load(0);
-        var player = road.Player.transform.Position;
+        var player = road.Player.Transform.Position;
         var car = road.PlaceCar(new Vector3(player.X, 0f, player.Z + 2f + 2f + 6f));
         road.Host.Frame();
         Speed(car, 13);
 
         road.Host.Frame();
 
-        Assert.Equal(13f, car.GetComponent<MoveObject>()!.RandomSpeed);
+        Assert.Equal(13f, car.Get<MoveObject>()!.RandomSpeed);
     }
 
     [Fact]
@@ -152,19 +152,19 @@ public sealed class MoveObjectTests
         var road = RoadWorld.Load(1);
         var with = road.PlaceCar(new Vector3(6.45f, 0f, 100f), "Traffic1");
         var toward = road.PlaceCar(new Vector3(-6.45f, 0f, 100f), "Traffic2");
-        toward.GetComponent<MoveObject>()!.DefaultSettings(false);
+        toward.Get<MoveObject>()!.DefaultSettings(false);
         road.Host.Frame();
         Speed(with, 12);
         Speed(toward, 12);
-        var scenery = road.Effects.pooledEnvironment.Find(o => o.activeSelf)!;
-        var start = (with.transform.Position.Z, toward.transform.Position.Z, scenery.transform.Position.Z);
+        var scenery = road.Effects.pooledEnvironment.Find(o => o.ActivatedSelf)!;
+        var start = (with.Transform.Position.Z, toward.Transform.Position.Z, scenery.Transform.Position.Z);
 
         road.Host.Frame();
 
         var s = -ScrollTexture.instance!.scrollSpeed * road.Host.Step;
-        Assert.Equal(12f * s, start.Item1 - with.transform.Position.Z, 3);
-        Assert.Equal(24f * s, start.Item2 - toward.transform.Position.Z, 3);
-        Assert.Equal(15f * s, start.Item3 - scenery.transform.Position.Z, 3);
+        Assert.Equal(12f * s, start.Item1 - with.Transform.Position.Z, 3);
+        Assert.Equal(24f * s, start.Item2 - toward.Transform.Position.Z, 3);
+        Assert.Equal(15f * s, start.Item3 - scenery.Transform.Position.Z, 3);
     }
 
     [Fact]
@@ -174,19 +174,19 @@ public sealed class MoveObjectTests
         var car = road.PlaceCar(new Vector3(2.15f, 0f, 60f));
         road.Host.Run(2);
         road.Run.GameOver();
-        var z = car.transform.Position.Z;
-        var scenery = road.Effects.pooledEnvironment.Find(o => o.activeSelf)!;
-        var sceneryZ = scenery.transform.Position.Z;
+        var z = car.Transform.Position.Z;
+        var scenery = road.Effects.pooledEnvironment.Find(o => o.ActivatedSelf)!;
+        var sceneryZ = scenery.Transform.Position.Z;
 
         road.Host.Run(120);
 
-        Assert.Equal(z, car.transform.Position.Z);
-        Assert.Equal(sceneryZ, scenery.transform.Position.Z);
-        Assert.False(car.GetComponent<MoveObject>()!.nextObjectSpawned);
+        Assert.Equal(z, car.Transform.Position.Z);
+        Assert.Equal(sceneryZ, scenery.Transform.Position.Z);
+        Assert.False(car.Get<MoveObject>()!.nextObjectSpawned);
 
         road.Manager.gameOver = false;
         road.Host.Frame();
-        Assert.True(car.transform.Position.Z < z);
+        Assert.True(car.Transform.Position.Z < z);
     }
 
     [Fact]
@@ -194,23 +194,23 @@ public sealed class MoveObjectTests
     {
         var road = RoadWorld.Load(0);
         var car = road.PlaceCar(new Vector3(2.15f, 0f, 20f));
-        var enemy = car.GetComponent<EnemyCars>()!;
-        enemy.CarExplode(car.transform.Position - car.transform.Forward);
+        var enemy = car.Get<EnemyCars>()!;
+        enemy.CarExplode(car.Transform.Position - car.Transform.Forward);
         Assert.True(enemy.Exploded);
         Assert.False(enemy.myCollider!.enabled);
 
-        Assert.True(road.Host.RunUntil(() => !car.activeSelf, 600));
-        var p = car.transform.Position;
+        Assert.True(road.Host.RunUntil(() => !car.ActivatedSelf, 600));
+        var p = car.Transform.Position;
         Assert.True(p.Z <= -35f || p.Y >= 10f);
 
         enemy.ResetSettings();
         Assert.False(enemy.Exploded);
         Assert.True(enemy.myCollider.enabled);
-        Assert.True(enemy.myBody!.isKinematic);
+        Assert.True(enemy.myBody!.IsKinematic);
         Assert.Equal(Vector3.Zero, enemy.myBody.velocity);
     }
 
-    private static void Speed(SceneObject car, int value) => car.GetComponent<MoveObject>()!.randomSpeed = value;
+    private static void Speed(SceneObject car, int value) => car.Get<MoveObject>()!.randomSpeed = value;
 
     private static SceneObject PlaceAhead(RoadWorld road, string kind)
     {
@@ -223,7 +223,7 @@ public sealed class MoveObjectTests
             _ => pools.GetSpecialTruck()!,
         };
         road.Place(obj, new Vector3(6.45f, 0f, RoadTuning.SpawnZ));
-        obj.GetComponent<EnemyCars>()?.ResetSettings();
+        obj.Get<EnemyCars>()?.ResetSettings();
         return obj;
     }
 
@@ -233,7 +233,7 @@ public sealed class MoveObjectTests
         var count = 0;
         foreach (var obj in road.ActiveRoadObjects())
         {
-            var mover = obj.GetComponent<MoveObject>()!;
+            var mover = obj.Get<MoveObject>()!;
             if (obj != placed && mover.Enabled)
             {
                 mover.Enabled = false;

@@ -12,9 +12,9 @@ public sealed class PoolTests
     private static HeadlessHost Scene(int amount, bool expand = true)
     {
         var host = new HeadlessHost(3);
-        SceneManager.RegisterScene("PoolScene", () =>
+        Scenes.RegisterScene("PoolScene", () =>
         {
-            pools = new SceneObject("Pools").AddComponent<ObjectPooling>();
+            pools = new SceneObject("Pools").Attach<ObjectPooling>();
             pools.objectsToPool = new[]
             {
                 new ObjectPoolItems("Spark", amount, Plain("Spark"), expand),
@@ -22,24 +22,24 @@ public sealed class PoolTests
                 new ObjectPoolItems("Renamed", amount, Plain("Template"), expand),
             };
             pools.environmentToPool = new[] { new ObjectPoolItems("Tree", amount, Plain("Tree"), expand) };
-            carPools = new SceneObject("Spawner").AddComponent<CarPooling>();
+            carPools = new SceneObject("Spawner").Attach<CarPooling>();
             carPools.carsToPool = new[] { new ObjectPoolItems("Van", amount, Plain("Van"), expand) };
             carPools.boltPool = new ObjectPoolItems("Bolt", amount, Plain("Bolt"), expand);
         });
-        host.LoadScene("PoolScene");
+        host.Load("PoolScene");
         return host;
     }
 
-    private static Prefab Plain(string name) => new(name, () => new SceneObject(name));
+    private static Template Plain(string name) => new(name, () => new SceneObject(name));
 
     [Fact]
     public void PoolsFillUpFrontWithInactiveNamedCopiesUnderThemselves()
     {
         Scene(2);
 
-        Assert.Equal(new[] { "Spark", "Spark", "Smoke", "Smoke", "Renamed", "Renamed" }, pools.pooledObjects.Select(o => o.name));
-        Assert.All(pools.pooledObjects, o => Assert.False(o.activeSelf));
-        Assert.All(pools.pooledObjects, o => Assert.Same(pools.transform, o.transform.parent));
+        Assert.Equal(new[] { "Spark", "Spark", "Smoke", "Smoke", "Renamed", "Renamed" }, pools.pooledObjects.Select(o => o.Name));
+        Assert.All(pools.pooledObjects, o => Assert.False(o.ActivatedSelf));
+        Assert.All(pools.pooledObjects, o => Assert.Same(pools.Transform, o.Transform.Parent));
         Assert.Equal(2, carPools.boltObject.Count);
         Assert.Same(ObjectPooling.instance, pools);
     }
@@ -50,16 +50,16 @@ public sealed class PoolTests
     public void ALookupByNameGrowsByOneWhenEveryCopyIsOut(bool expand)
     {
         Scene(2, expand);
-        pools.GetPooledObjects("Smoke")!.SetActive(true);
-        pools.GetPooledObjects("Smoke")!.SetActive(true);
+        pools.GetPooledObjects("Smoke")!.SetActivated(true);
+        pools.GetPooledObjects("Smoke")!.SetActivated(true);
 
         var grown = pools.GetPooledObjects("Smoke")!;
 
         Assert.Equal(7, pools.pooledObjects.Count);
         Assert.Same(grown, pools.pooledObjects[^1]);
-        Assert.Equal("Smoke", grown.name);
-        Assert.False(grown.activeSelf);
-        Assert.Same(pools.transform, grown.transform.parent);
+        Assert.Equal("Smoke", grown.Name);
+        Assert.False(grown.ActivatedSelf);
+        Assert.Same(pools.Transform, grown.Transform.Parent);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class PoolTests
     public void NamesCompareExactlyAndARecordNamedUnlikeItsTemplateNeverGrows(string asked)
     {
         Scene(1);
-        pools.pooledObjects.ForEach(o => o.SetActive(true));
+        pools.pooledObjects.ForEach(o => o.SetActivated(true));
 
         Assert.Null(pools.GetPooledObjects(asked));
         Assert.Equal(3, pools.pooledObjects.Count);
@@ -91,7 +91,7 @@ public sealed class PoolTests
         Scene(1);
         var grown = pools.GetPooledObjects("Template")!;
 
-        Assert.Equal("Renamed", grown.name);
+        Assert.Equal("Renamed", grown.Name);
         Assert.Equal(4, pools.pooledObjects.Count);
     }
 
@@ -113,7 +113,7 @@ public sealed class PoolTests
     public void ASingleKindPoolNeverGrows(int amount)
     {
         Scene(amount);
-        carPools.GetBolt()?.SetActive(true);
+        carPools.GetBolt()?.SetActivated(true);
 
         Assert.Null(carPools.GetBolt());
         Assert.Equal(amount, carPools.boltObject.Count);
@@ -125,18 +125,18 @@ public sealed class PoolTests
     {
         var road = RoadWorld.Load(0);
         var group = road.CarPools.GetCoinPooledObject("CoinArc")!;
-        var holder = group.GetComponent<CoinHolder>()!;
-        var start = holder.coins.Select(c => c.transform.LocalPosition).ToArray();
+        var holder = group.Get<CoinHolder>()!;
+        var start = holder.coins.Select(c => c.Transform.LocalPosition).ToArray();
         foreach (var coin in holder.coins)
         {
-            coin.transform.LocalPosition += new System.Numerics.Vector3(1f, 0f, -3f);
-            coin.SetActive(false);
+            coin.Transform.LocalPosition += new System.Numerics.Vector3(1f, 0f, -3f);
+            coin.SetActivated(false);
         }
 
         holder.ResetCoins();
 
         Assert.Equal(start, holder.coinsDefaultPos);
-        Assert.Equal(start, holder.coins.Select(c => c.transform.LocalPosition));
-        Assert.All(holder.coins, c => Assert.True(c.activeSelf));
+        Assert.Equal(start, holder.coins.Select(c => c.Transform.LocalPosition));
+        Assert.All(holder.coins, c => Assert.True(c.ActivatedSelf));
     }
 }

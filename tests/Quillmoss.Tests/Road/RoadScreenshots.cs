@@ -37,7 +37,7 @@ public sealed class RoadScreenshots
                 var image = Shoot(world);
                 var path = Path.Combine(folder, WorldTable.Worlds[world].sceneName + ".png");
                 File.WriteAllBytes(path, PngEncoder.Encode(image));
-                Assert.Equal(1280, image.width);
+                Assert.Equal(1280, image.Width);
             }
         }
         finally
@@ -58,7 +58,7 @@ public sealed class RoadScreenshots
         {
             pilot.Steer();
             road.Host.Frame();
-            if (road.Run.reviveMenuPanel.activeSelf)
+            if (road.Run.reviveMenuPanel.ActivatedSelf)
             {
                 road.Host.InputDevice.Release();
                 road.Host.Frame();

@@ -12,7 +12,7 @@ public sealed class RoadSurfaceTests
         var road = RoadWorld.Load(0);
         var surface = ScrollTexture.instance!.renderers[0];
         road.Car.ShieldActive();
-        var shield = road.Car.shield.GetComponent<ShieldEffect>()!;
+        var shield = road.Car.shield.Get<ShieldEffect>()!;
         road.Host.Frame();
         var before = surface.material.mainTextureOffset;
         road.Host.Frame();
@@ -42,7 +42,7 @@ public sealed class RoadSurfaceTests
     {
         var road = RoadWorld.Load(0);
         var effect = road.Effects.GetPooledObjects("PickUp_Coin")!;
-        var timer = effect.GetComponent<DeactiveWithTime>()!;
+        var timer = effect.Get<DeactiveWithTime>()!;
 
         var first = FramesOn(road, effect);
         Assert.Equal(timer.timer, timer.currentTimer);
@@ -57,21 +57,21 @@ public sealed class RoadSurfaceTests
     {
         var road = RoadWorld.Load(0);
         var effect = road.Effects.GetPooledObjects("Explosion")!;
-        var particles = effect.GetComponent<ParticleSystem>()!;
+        var particles = effect.Get<ParticleSystem>()!;
         Assert.True(particles.isStopped);
 
-        effect.SetActive(true);
-        Assert.True(particles.isPlaying);
+        effect.SetActivated(true);
+        Assert.True(particles.IsPlaying);
         road.Host.Run(10);
         var live = particles.particleCount;
-        effect.SetActive(false);
-        effect.SetActive(true);
+        effect.SetActivated(false);
+        effect.SetActivated(true);
         Assert.Equal(live, particles.particleCount);
 
-        Assert.True(road.Host.RunUntil(() => !effect.activeSelf, 600));
+        Assert.True(road.Host.RunUntil(() => !effect.ActivatedSelf, 600));
         Assert.True(particles.isStopped);
-        effect.SetActive(true);
-        Assert.True(particles.isPlaying);
+        effect.SetActivated(true);
+        Assert.True(particles.IsPlaying);
     }
 
     [Theory]
@@ -81,12 +81,12 @@ public sealed class RoadSurfaceTests
     public void TheSelectedCarStartsAtItsPlace(int selected)
     {
         var road = RoadWorld.Load(3, selectedCar: selected);
-        var players = SceneObject.FindGameObjectsWithTag("Player");
+        var players = SceneObject.FindAllByTag("Player");
 
         var car = Assert.Single(players);
-        Assert.Equal("PlayerCar" + selected, car.name);
-        Assert.Equal(new Vector3(-2.15f, 0f, -8f), car.transform.Position);
-        Assert.NotNull(car.GetComponent<CarController>());
+        Assert.Equal("PlayerCar" + selected, car.Name);
+        Assert.Equal(new Vector3(-2.15f, 0f, -8f), car.Transform.Position);
+        Assert.NotNull(car.Get<CarController>());
     }
 
     [Theory]
@@ -97,15 +97,15 @@ public sealed class RoadSurfaceTests
     {
         var road = RoadWorld.Load(worldIndex);
         road.Spawner.SpawnCar();
-        Assert.Equal(night, road.Spawner.car!.GetComponent<EnemyCars>()!.headlight!.activeSelf);
+        Assert.Equal(night, road.Spawner.car!.Get<EnemyCars>()!.headlight!.ActivatedSelf);
     }
 
     private static int FramesOn(RoadWorld road, SceneObject effect)
     {
-        effect.transform.Position = road.Player.transform.Position;
-        effect.SetActive(true);
+        effect.Transform.Position = road.Player.Transform.Position;
+        effect.SetActivated(true);
         var frames = 0;
-        while (effect.activeSelf)
+        while (effect.ActivatedSelf)
         {
             road.Host.Frame();
             frames++;

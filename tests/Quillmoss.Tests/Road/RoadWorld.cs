@@ -22,13 +22,13 @@ internal sealed class RoadWorld
 
     public TrafficCarSpawner Spawner => TrafficCarSpawner.instance!;
 
-    public CarPooling CarPools => Spawner.GetComponent<CarPooling>()!;
+    public CarPooling CarPools => Spawner.Get<CarPooling>()!;
 
     public ObjectPooling Effects => ObjectPooling.instance!;
 
-    public SceneObject Player => SceneObject.FindWithTag("Player")!;
+    public SceneObject Player => SceneObject.FindByTag("Player")!;
 
-    public CarController Car => Player.GetComponent<CarController>()!;
+    public CarController Car => Player.Get<CarController>()!;
 
     /// <summary>Loads world <paramref name="worldIndex"/> as the world selector and car shop leave the manager, then runs one frame.</summary>
     public static RoadWorld Load(int worldIndex, int seed = 11, int selectedCar = 0)
@@ -36,7 +36,7 @@ internal sealed class RoadWorld
         var host = new HeadlessHost(seed, TempData());
         Log.WriteToConsole = false;
         QuillmossGame.Register();
-        host.LoadScene(MenuScene.Name);
+        host.Load(MenuScene.Name);
         var world = WorldTable.Worlds[worldIndex];
         var manager = GameManager.instance!;
         manager.worldSelected = world.sceneName;
@@ -46,7 +46,7 @@ internal sealed class RoadWorld
         manager.selectedCar = selectedCar;
         manager.gameStarted = false;
         manager.gameOver = false;
-        host.LoadScene(world.sceneName);
+        host.Load(world.sceneName);
         host.Frame();
         return new RoadWorld(host, worldIndex);
     }
@@ -71,16 +71,16 @@ internal sealed class RoadWorld
     {
         foreach (var obj in ActiveRoadObjects())
         {
-            obj.SetActive(false);
+            obj.SetActivated(false);
         }
     }
 
     public static Button ButtonNamed(string name)
     {
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            if (!obj.IsDestroyed && obj.name == name && obj.GetComponent<Button>() is { } button)
+            var obj = Scenes.GetObjectAt(i);
+            if (!obj.IsDestroyed && obj.Name == name && obj.Get<Button>() is { } button)
             {
                 return button;
             }
@@ -93,20 +93,20 @@ internal sealed class RoadWorld
     public SceneObject PlaceCar(Vector3 position, string name = "Traffic0")
     {
         var car = CarPools.GetCarPooledObject(name)!;
-        car.transform.Position = position;
-        car.transform.Rotation = Quaternion.Identity;
-        car.SetActive(true);
-        car.GetComponent<MoveObject>()!.DefaultSettings(true);
-        car.GetComponent<EnemyCars>()!.ResetSettings();
+        car.Transform.Position = position;
+        car.Transform.Rotation = Quaternion.Identity;
+        car.SetActivated(true);
+        car.Get<MoveObject>()!.DefaultSettings(true);
+        car.Get<EnemyCars>()!.ResetSettings();
         return car;
     }
 
     public SceneObject Place(SceneObject obj, Vector3 position)
     {
-        obj.transform.Position = position;
-        obj.transform.Rotation = Quaternion.Identity;
-        obj.SetActive(true);
-        obj.GetComponent<MoveObject>()?.DefaultSettings(true);
+        obj.Transform.Position = position;
+        obj.Transform.Rotation = Quaternion.Identity;
+        obj.SetActivated(true);
+        obj.Get<MoveObject>()?.DefaultSettings(true);
         return obj;
     }
 
@@ -114,12 +114,12 @@ internal sealed class RoadWorld
     public List<SceneObject> ActiveRoadObjects()
     {
         var result = new List<SceneObject>();
-        var pool = CarPools.transform;
-        for (var i = 0; i < pool.childCount; i++)
+        var pool = CarPools.Transform;
+        for (var i = 0; i < pool.ChildCount; i++)
         {
-            if (pool.GetChild(i).gameObject.activeSelf)
+            if (pool.GetChild(i).Owner.ActivatedSelf)
             {
-                result.Add(pool.GetChild(i).gameObject);
+                result.Add(pool.GetChild(i).Owner);
             }
         }
 

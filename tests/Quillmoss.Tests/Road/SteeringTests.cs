@@ -13,12 +13,12 @@ public sealed class SteeringTests
     {
         var road = RoadWorld.Load(0);
         road.StartRun();
-        var x = road.Player.transform.Position.X;
-        road.Host.InputDevice.Press(new Vector2(Screen.width / 2, 300f));
+        var x = road.Player.Transform.Position.X;
+        road.Host.InputDevice.Press(new Vector2(Screen.Width / 2, 300f));
 
         road.Host.Run(30);
 
-        Assert.Equal(x, road.Player.transform.Position.X);
+        Assert.Equal(x, road.Player.Transform.Position.X);
     }
 
     [Fact]
@@ -27,15 +27,15 @@ public sealed class SteeringTests
         var road = RoadWorld.Load(0);
         road.StartRun();
         var pause = RoadWorld.ButtonNamed("PauseButton");
-        var x = road.Player.transform.Position.X;
+        var x = road.Player.Transform.Position.X;
 
-        road.Host.InputDevice.Press(Canvas.CanvasToScreen(pause.GetComponent<RectTransform>()!.GetWorldRect().center));
+        road.Host.InputDevice.Press(Canvas.CanvasToScreen(pause.Get<Placement>()!.GetWorldRect().Center));
         road.Host.Run(30);
-        Assert.Equal(x, road.Player.transform.Position.X);
+        Assert.Equal(x, road.Player.Transform.Position.X);
 
-        road.Host.InputDevice.Press(new Vector2(Screen.width * 0.25f, Screen.height * 0.6f));
+        road.Host.InputDevice.Press(new Vector2(Screen.Width * 0.25f, Screen.Height * 0.6f));
         road.Host.Run(1);
-        Assert.Equal(x - Step(road), road.Player.transform.Position.X, 4);
+        Assert.Equal(x - Step(road), road.Player.Transform.Position.X, 4);
     }
 
     [Theory]
@@ -45,11 +45,11 @@ public sealed class SteeringTests
     {
         var road = RoadWorld.Load(0);
         road.StartRun();
-        road.Host.InputDevice.Press(new Vector2(Screen.width * across, 400f));
+        road.Host.InputDevice.Press(new Vector2(Screen.Width * across, 400f));
 
         road.Host.Run(200);
 
-        var x = road.Player.transform.Position.X * side;
+        var x = road.Player.Transform.Position.X * side;
         var range = road.Car.moveRange;
         Assert.InRange(x, range, range + Step(road));
     }
@@ -68,7 +68,7 @@ public sealed class SteeringTests
 
         Assert.Equal(ControllerType.Accelerometer, road.Car.controllerType);
         var range = road.Car.moveRange;
-        Assert.Equal(MathF.Sign(tilt) * (range - 0.01f), road.Player.transform.Position.X);
+        Assert.Equal(MathF.Sign(tilt) * (range - 0.01f), road.Player.Transform.Position.X);
     }
 
     [Fact]
@@ -80,13 +80,13 @@ public sealed class SteeringTests
         road.Host.InputDevice.Press(new Vector2(50f, 400f));
         road.Host.Frame();
         Assert.Equal(ControllerType.Accelerometer, road.Car.controllerType);
-        var x = road.Player.transform.Position.X;
+        var x = road.Player.Transform.Position.X;
 
         road.Host.InputDevice.Tilt = 0f;
         road.Host.Frame();
 
         Assert.Equal(ControllerType.Touch, road.Car.controllerType);
-        Assert.Equal(x - Step(road), road.Player.transform.Position.X, 4);
+        Assert.Equal(x - Step(road), road.Player.Transform.Position.X, 4);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class SteeringTests
         road.StartRun();
         var player = road.Player;
         road.Run.GameOver();
-        var x = player.transform.Position.X;
+        var x = player.Transform.Position.X;
 
         road.Host.InputDevice.Tilt = 1f;
         road.Host.Run(10);
@@ -104,7 +104,7 @@ public sealed class SteeringTests
         road.Host.InputDevice.Press(new Vector2(50f, 400f));
         road.Host.Run(10);
 
-        Assert.Equal(x, player.transform.Position.X);
+        Assert.Equal(x, player.Transform.Position.X);
     }
 
     [Fact]
@@ -115,14 +115,14 @@ public sealed class SteeringTests
         var perFrame = car.steerRotationSpeed * road.Host.Step;
 
         // Its first frame (the scene's first) compares the start place with the origin: one frame's yaw toward −x.
-        Assert.Equal(1, Time.frameCount);
+        Assert.Equal(1, Clock.Frame);
         Assert.Equal(-perFrame, car.rotation, 4);
         road.Host.Frame();
         Assert.Equal(0f, car.rotation);
 
         road.StartRun();
         Assert.Equal(0f, car.rotation);
-        road.Host.InputDevice.Press(new Vector2(Screen.width - 10f, 400f));
+        road.Host.InputDevice.Press(new Vector2(Screen.Width - 10f, 400f));
         // The lean reads the last frame's slide, so it follows the steering by one frame.
         road.Host.Run(3);
         Assert.Equal(2f * perFrame, car.rotation, 3);
@@ -142,7 +142,7 @@ public sealed class SteeringTests
 
     private static void AssertBody(CarController car, float yaw)
     {
-        var angles = car.body.transform.LocalEulerAngles;
+        var angles = car.body.Transform.LocalEulerAngles;
         Assert.Equal(yaw, Signed(angles.Y), 2);
         Assert.Equal(yaw * 0.5f, Signed(angles.Z), 2);
     }

@@ -39,10 +39,10 @@ public sealed class TrafficCarSpawnerTests
         for (var i = 0; i < 60; i++)
         {
             road.Spawner.SpawnCar();
-            var p = road.Spawner.car!.transform.Position;
+            var p = road.Spawner.car!.Transform.Position;
             Assert.Contains(p.X, RoadTuning.Lanes);
             Assert.Equal(RoadTuning.SpawnZ, p.Z);
-            Assert.True(road.Spawner.car.activeSelf);
+            Assert.True(road.Spawner.car.ActivatedSelf);
             seen.Add(p.X);
         }
 
@@ -87,10 +87,10 @@ public sealed class TrafficCarSpawnerTests
             Apply(road, cap);
             spawner.SpawnPickUp();
             var placed = spawner.pickUp!;
-            Assert.True(placed.activeSelf);
-            Assert.NotEqual(forbidden, placed.name);
-            coinGroups += placed.GetComponent<CoinHolder>() != null ? 1 : 0;
-            placed.SetActive(false); // off the road again, so the other kinds are never capped by this test
+            Assert.True(placed.ActivatedSelf);
+            Assert.NotEqual(forbidden, placed.Name);
+            coinGroups += placed.Get<CoinHolder>() != null ? 1 : 0;
+            placed.SetActivated(false); // off the road again, so the other kinds are never capped by this test
             ReleaseAllBut(spawner, forbidden);
         }
 
@@ -106,8 +106,8 @@ public sealed class TrafficCarSpawnerTests
         for (var i = 0; i < 80; i++)
         {
             road.Spawner.SpawnPickUp();
-            names.Add(road.Spawner.pickUp!.name);
-            road.Spawner.pickUp.SetActive(false);
+            names.Add(road.Spawner.pickUp!.Name);
+            road.Spawner.pickUp.SetActivated(false);
             ReleaseAllBut(road.Spawner, "");
         }
 
@@ -136,9 +136,9 @@ public sealed class TrafficCarSpawnerTests
     {
         var road = RoadWorld.Load(0, 2);
         var group = road.CarPools.GetCoinPooledObject("CoinZigzag")!;
-        var holder = group.GetComponent<CoinHolder>()!;
-        holder.coins[0].SetActive(false);
-        holder.coins[3].transform.LocalPosition += new System.Numerics.Vector3(3f, 0f, -2f);
+        var holder = group.Get<CoinHolder>()!;
+        holder.coins[0].SetActivated(false);
+        holder.coins[3].Transform.LocalPosition += new System.Numerics.Vector3(3f, 0f, -2f);
 
         for (var tries = 0; road.Spawner.pickUp != group; tries++)
         {
@@ -146,15 +146,15 @@ public sealed class TrafficCarSpawnerTests
             road.Spawner.SpawnPickUp();
             if (road.Spawner.pickUp != group)
             {
-                road.Spawner.pickUp!.SetActive(false);
+                road.Spawner.pickUp!.SetActivated(false);
                 ReleaseAllBut(road.Spawner, "");
             }
         }
 
         for (var i = 0; i < holder.coins.Length; i++)
         {
-            Assert.True(holder.coins[i].activeSelf);
-            Assert.Equal(holder.coinsDefaultPos[i], holder.coins[i].transform.LocalPosition);
+            Assert.True(holder.coins[i].ActivatedSelf);
+            Assert.Equal(holder.coinsDefaultPos[i], holder.coins[i].Transform.LocalPosition);
         }
     }
 
@@ -182,24 +182,24 @@ public sealed class TrafficCarSpawnerTests
         road.Run.ShieldActive = true;
 
         spawner.SpawnVehicle();
-        Assert.Equal("Traffic", spawner.car!.name[..7]);
+        Assert.Equal("Traffic", spawner.car!.Name[..7]);
         Assert.True(spawner.spawnSpecialVehicle);
         Assert.False(spawner.SpecialVehicleActive);
 
         road.Run.ShieldActive = false;
         spawner.SpawnVehicle();
         var truck = road.CarPools.specialTruckObject[0];
-        Assert.True(truck.activeSelf);
+        Assert.True(truck.ActivatedSelf);
         Assert.True(spawner.SpecialVehicleActive);
         Assert.False(spawner.spawnSpecialVehicle);
-        Assert.Equal(RoadTuning.SpawnZ, truck.transform.Position.Z);
+        Assert.Equal(RoadTuning.SpawnZ, truck.Transform.Position.Z);
 
         // One truck at a time: while it is out, a new milestone only queues the next.
         road.Manager.currentDistance = 300f;
         road.Host.Frame();
         spawner.SpawnVehicle();
         Assert.True(spawner.spawnSpecialVehicle);
-        Assert.StartsWith("Traffic", spawner.car!.name, StringComparison.Ordinal);
+        Assert.StartsWith("Traffic", spawner.car!.Name, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -213,11 +213,11 @@ public sealed class TrafficCarSpawnerTests
         {
             road.Spawner.SpawnCar();
             var car = road.Spawner.car!;
-            var mover = car.GetComponent<MoveObject>()!;
-            var oncoming = twoWay && car.transform.Position.X < 0f;
+            var mover = car.Get<MoveObject>()!;
+            var oncoming = twoWay && car.Transform.Position.X < 0f;
             Assert.Equal(!oncoming, mover.sameDirection);
-            var mesh = car.GetComponent<EnemyCars>()!.mesh!;
-            Assert.Equal(oncoming ? 180f : 0f, MathF.Abs(mesh.transform.EulerAngles.Y), 2);
+            var mesh = car.Get<EnemyCars>()!.mesh!;
+            Assert.Equal(oncoming ? 180f : 0f, MathF.Abs(mesh.Transform.EulerAngles.Y), 2);
         }
     }
 
@@ -232,9 +232,9 @@ public sealed class TrafficCarSpawnerTests
         {
             road.Spawner.SpawnCar();
             var car = road.Spawner.car!;
-            var mover = car.GetComponent<MoveObject>()!;
+            var mover = car.Get<MoveObject>()!;
             Assert.Contains(car, marked);
-            if (car.transform.Position.X == 0f)
+            if (car.Transform.Position.X == 0f)
             {
                 centre++;
                 Assert.Equal(-999f, mover.originZPos);
@@ -276,15 +276,15 @@ public sealed class TrafficCarSpawnerTests
             for (var i = 0; i < 12; i++)
             {
                 var car = road.CarPools.GetCarPooledObject(record.name)!;
-                car.SetActive(true);
+                car.SetActivated(true);
                 taken.Add(car);
             }
         }
 
         foreach (var car in taken)
         {
-            car.SetActive(false);
-            var mover = car.GetComponent<MoveObject>()!;
+            car.SetActivated(false);
+            var mover = car.Get<MoveObject>()!;
             mover.originZPos = -999f;
             mover.nextObjectSpawned = true;
             mover.sameDirection = false;

@@ -23,7 +23,7 @@ public sealed class WorldSoakTests
     {
         var road = RoadWorld.Load(worldIndex, seed: 100 + worldIndex);
         road.Manager.coinAmount = 1_000_000; // every end of the run is revived with coins, so the road keeps going
-        var scene = SceneManager.ActiveScene.name;
+        var scene = Scenes.ActiveScene.Name;
         var pilot = new Autopilot(road);
         road.StartRun(keepTraffic: true);
         int revives = 0, checkpoints = 0, crashes = 0, timeouts = 0;
@@ -35,16 +35,16 @@ public sealed class WorldSoakTests
         {
             pilot.Steer();
             road.Host.Frame();
-            Assert.True(scene == SceneManager.ActiveScene.name, $"left for {SceneManager.ActiveScene.name} at frame {frame}, over {wasOver}, revives {revives}, crashes {crashes}");
+            Assert.True(scene == Scenes.ActiveScene.Name, $"left for {Scenes.ActiveScene.Name} at frame {frame}, over {wasOver}, revives {revives}, crashes {crashes}");
             if (road.Manager.gameOver && !wasOver)
             {
-                var crashed = !road.Run.PlayerRef!.activeSelf;
+                var crashed = !road.Run.PlayerRef!.ActivatedSelf;
                 crashes += crashed ? 1 : 0;
                 timeouts += crashed ? 0 : 1;
             }
 
             wasOver = road.Manager.gameOver;
-            if (road.Run.reviveMenuPanel.activeSelf)
+            if (road.Run.reviveMenuPanel.ActivatedSelf)
             {
                 road.Host.InputDevice.Release();
                 road.Host.Frame(); // a press needs the pointer up first
@@ -61,7 +61,7 @@ public sealed class WorldSoakTests
         }
 
         output.WriteLine($"{scene}: {road.Manager.currentDistance:F0} m, {road.Run.CollectedCoins()} coins, {checkpoints} checkpoints, "
-            + $"{crashes} crashes, {timeouts} times up, {revives} revives, {road.CarPools.transform.childCount} pooled road objects ({placed.Count} used), "
+            + $"{crashes} crashes, {timeouts} times up, {revives} revives, {road.CarPools.Transform.ChildCount} pooled road objects ({placed.Count} used), "
             + $"{road.Effects.pooledEnvironment.Count} scenery pieces");
         Assert.True(road.Manager.currentDistance > 1000f);
         Assert.True(placed.Count > 10);

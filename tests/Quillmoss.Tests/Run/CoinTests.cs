@@ -35,17 +35,17 @@ public sealed class CoinTests
     {
         using var run = new RunScene(step: 0.02f);
         run.StartRun();
-        var checkPoint = run.Hud.checkPointText.GetComponent<RectTransform>()!;
-        var extra = run.Hud.extraTimeText.GetComponent<RectTransform>()!;
+        var checkPoint = run.Hud.checkPointText.Get<Placement>()!;
+        var extra = run.Hud.extraTimeText.Get<Placement>()!;
 
         run.Ui.UpdateMilestone();
         Assert.Equal("Extra Time", run.Hud.extraTimeText.text);
         run.Host.RunSeconds(0.78f);
-        Assert.Equal(new Vector2(0f, 0f), checkPoint.anchoredPosition);
-        Assert.Equal(new Vector2(0f, -82f), extra.anchoredPosition);
+        Assert.Equal(new Vector2(0f, 0f), checkPoint.Offset);
+        Assert.Equal(new Vector2(0f, -82f), extra.Offset);
         run.Host.RunSeconds(1f);
-        Assert.Equal(new Vector2(-1000f, 0f), checkPoint.anchoredPosition);
+        Assert.Equal(new Vector2(-1000f, 0f), checkPoint.Offset);
         run.Host.RunSeconds(0.2f);
-        Assert.Equal(new Vector2(-1000f, -82f), extra.anchoredPosition);
+        Assert.Equal(new Vector2(-1000f, -82f), extra.Offset);
     }
 }

@@ -10,8 +10,8 @@ public sealed class CountdownTests
     public void Quarter_second_frames_show_three_two_one_and_start_the_run_on_frame_twelve()
     {
         using var run = new RunScene(step: 0.25f);
-        Assert.True(run.Ui.startPanel.activeSelf);
-        Assert.False(run.Ui.gameMenuPanel.activeSelf);
+        Assert.True(run.Ui.startPanel.ActivatedSelf);
+        Assert.False(run.Ui.gameMenuPanel.ActivatedSelf);
 
         run.Host.Click(run.ButtonNamed("PlayButton"));
         var shown = new List<string> { run.Hud.countDownText.text };
@@ -27,9 +27,9 @@ public sealed class CountdownTests
 
         run.Host.Frame();
         Assert.True(run.Game.gameStarted);
-        Assert.False(run.Hud.countDownText.gameObject.activeSelf);
+        Assert.False(run.Hud.countDownText.Owner.ActivatedSelf);
         var ready = Assert.Single(run.Audio.Played, p => p.clip == "Get Ready To Go");
-        Assert.Equal(Time.frameCount, ready.frame);
+        Assert.Equal(Clock.Frame, ready.frame);
     }
 
     [Fact]
@@ -38,10 +38,10 @@ public sealed class CountdownTests
         using var run = new RunScene();
         run.Host.Click(run.ButtonNamed("PlayButton"));
 
-        Assert.False(run.Ui.startPanel.activeSelf);
-        Assert.True(run.Ui.gameMenuPanel.activeSelf);
+        Assert.False(run.Ui.startPanel.ActivatedSelf);
+        Assert.True(run.Ui.gameMenuPanel.ActivatedSelf);
         Assert.True(run.Ui.startCountDown);
-        Assert.Equal(1, run.Audio.CountOf(GameClips.ButtonClick.name));
+        Assert.Equal(1, run.Audio.CountOf(GameClips.ButtonClick.Name));
         Assert.Equal("30", run.Hud.timerText.text);
         Assert.Equal(1f, run.Hud.timeSlider.Value);
     }
@@ -52,8 +52,8 @@ public sealed class CountdownTests
         using var run = new RunScene(step: 0.25f);
         run.Host.Click(run.ButtonNamed("PlayButton"));
         run.Host.Click(run.ButtonNamed("PauseButton"));
-        Assert.Equal(0f, Time.timeScale);
-        Assert.True(run.Ui.pauseMenuPanel.activeSelf);
+        Assert.Equal(0f, Clock.Scale);
+        Assert.True(run.Ui.pauseMenuPanel.ActivatedSelf);
         var frozenAt = run.Ui.countDownTimer;
 
         run.Host.Run(20);
@@ -62,8 +62,8 @@ public sealed class CountdownTests
         Assert.False(run.Game.gameStarted);
 
         run.Host.Click(run.ButtonNamed("ResumeButton"));
-        Assert.Equal(1f, Time.timeScale);
-        Assert.False(run.Ui.pauseMenuPanel.activeSelf);
+        Assert.Equal(1f, Clock.Scale);
+        Assert.False(run.Ui.pauseMenuPanel.ActivatedSelf);
         Assert.Equal(frozenAt, run.Ui.countDownTimer);
 
         var frames = 0;
@@ -80,14 +80,14 @@ public sealed class CountdownTests
     public void The_mission_banner_springs_in_half_a_second_after_the_countdown()
     {
         using var run = new RunScene(step: 0.05f);
-        var banner = run.Hud.missionHolder.GetComponent<RectTransform>()!;
-        var parked = banner.anchoredPosition;
+        var banner = run.Hud.missionHolder.Get<Placement>()!;
+        var parked = banner.Offset;
         run.StartRun();
 
         run.Host.RunSeconds(0.45f);
-        Assert.Equal(parked, banner.anchoredPosition);
+        Assert.Equal(parked, banner.Offset);
         run.Host.RunSeconds(0.6f);
-        Assert.Equal(new Vector2(0f, 23f), banner.anchoredPosition);
+        Assert.Equal(new Vector2(0f, 23f), banner.Offset);
         Assert.Equal(run.Hud.missionInfoText.text, MissionManager.instance?.GetMissionTexts() ?? "");
     }
 
@@ -95,18 +95,18 @@ public sealed class CountdownTests
     public void A_shield_bought_before_the_run_reaches_the_car_when_the_countdown_ends()
     {
         using var run = new RunScene(step: 0.25f);
-        var shield = run.Ui.PlayerRef!.GetComponent<CarController>()!.shield;
+        var shield = run.Ui.PlayerRef!.Get<CarController>()!.shield;
         run.Ui.ShieldActivated();
         run.Host.Click(run.ButtonNamed("PlayButton"));
         run.Host.Run(10);
         Assert.False(run.Ui.PowerupUsed());
-        Assert.False(shield.activeSelf);
+        Assert.False(shield.ActivatedSelf);
 
         run.Host.Frame();
         Assert.True(run.Game.gameStarted);
         Assert.True(run.Ui.PowerupUsed());
         Assert.True(run.Ui.ShieldActive);
-        Assert.True(shield.activeSelf);
+        Assert.True(shield.ActivatedSelf);
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class CountdownTests
         Assert.True(run.Game.currentDistance > 0f);
 
         run.Game.gameStarted = false; // as the menu leaves it before the next run
-        SceneManager.LoadScene(WorldTable.Worlds[0].sceneName);
+        Scenes.Load(WorldTable.Worlds[0].sceneName);
         run.Host.Run(2);
 
         Assert.Equal(0f, run.Game.currentDistance);

@@ -44,9 +44,9 @@ public sealed class DistanceTests
                 placements++;
                 placedAt = run.Ui.currentProgressDistance;
                 var cross = ActiveCross();
-                Assert.Equal(0f, cross.transform.Position.X);
+                Assert.Equal(0f, cross.Transform.Position.X);
                 // The road may already have carried it one frame's step toward the car.
-                var ahead = cross.transform.Position.Z - run.Ui.PlayerRef!.transform.Position.Z;
+                var ahead = cross.Transform.Position.Z - run.Ui.PlayerRef!.Transform.Position.Z;
                 Assert.InRange(ahead, GameUIManager.CrossAheadOfCar - 1f, GameUIManager.CrossAheadOfCar);
                 Assert.True(GameUIManager.Round(progress) <= 460);
             }
@@ -57,9 +57,9 @@ public sealed class DistanceTests
         Assert.Equal(461, GameUIManager.Round(placedAt));
     }
 
-    private static int ActiveCrosses() => SceneObject.FindGameObjectsWithTag("MileStone").Count;
+    private static int ActiveCrosses() => SceneObject.FindAllByTag("MileStone").Count;
 
-    private static SceneObject ActiveCross() => SceneObject.FindWithTag("MileStone")!;
+    private static SceneObject ActiveCross() => SceneObject.FindByTag("MileStone")!;
 
     [Fact]
     public void After_a_checkpoint_the_next_cross_comes_past_nine_hundred_sixty_and_the_count_starts_near_minus_thousand()

@@ -45,7 +45,7 @@ public sealed class FrameAllocationTests
     // The world scene's behaviour is switched off and its frame step called here, so that only it is measured.
     private static Action FrameStepOf(GameUIManager ui)
     {
-        var update = typeof(GameUIManager).GetMethod("Update", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var update = typeof(GameUIManager).GetMethod("OnFrame", BindingFlags.Instance | BindingFlags.NonPublic)!;
         var step = update.CreateDelegate<Action>(ui);
         ui.Enabled = false;
         step();

@@ -21,7 +21,7 @@ public sealed class FullFlowTests
         var game = GameManager.instance!;
         var balance = game.coinAmount;
 
-        SceneManager.LoadScene(WorldTable.Worlds[0].sceneName);
+        Scenes.Load(WorldTable.Worlds[0].sceneName);
         host.Run(2);
         var ui = GameUIManager.instance!;
         host.Click(Button("PlayButton"));
@@ -41,14 +41,14 @@ public sealed class FullFlowTests
             ui.GameOver();
         }
 
-        Assert.True(host.RunUntil(() => SceneManager.ActiveScene.name == MenuScene.Name, 400));
+        Assert.True(host.RunUntil(() => Scenes.ActiveScene.Name == MenuScene.Name, 400));
         host.Run(5);
         Assert.Equal(!leaveByHome, game.gameOver);
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, Clock.Scale);
         Assert.Equal(balance + banked, game.coinAmount);
         SaveFile.Flush();
         Directory.Delete(dataDir, true);
     }
 
-    private static Button Button(string name) => RunScene.Find(name).GetComponent<Button>()!;
+    private static Button Button(string name) => RunScene.Find(name).Get<Button>()!;
 }

@@ -25,7 +25,7 @@ public sealed class PowerUpTests
         var n = 0;
         foreach (var icon in run.Hud.bolts)
         {
-            n += icon.activeSelf ? 1 : 0;
+            n += icon.ActivatedSelf ? 1 : 0;
         }
 
         return n;
@@ -35,16 +35,16 @@ public sealed class PowerUpTests
     public void Three_bolts_count_up_start_the_turbo_and_end_back_at_normal_speed()
     {
         using var run = Running();
-        var popUp = run.Hud.boltPickUpText.GetComponent<RectTransform>()!;
+        var popUp = run.Hud.boltPickUpText.Get<Placement>()!;
 
         run.Ui.UpdateBolt(1);
         Assert.Equal("Two More", run.Hud.boltPickUpText.text);
         Assert.Equal(1, run.Announced("Wow"));
         Assert.Equal(1, IconsShown(run));
         run.Host.RunSeconds(0.55f);
-        Assert.Equal(new Vector2(0f, 82f), popUp.anchoredPosition);
+        Assert.Equal(new Vector2(0f, 82f), popUp.Offset);
         run.Host.RunSeconds(0.85f);
-        Assert.Equal(new Vector2(-1000f, 82f), popUp.anchoredPosition);
+        Assert.Equal(new Vector2(-1000f, 82f), popUp.Offset);
 
         run.Ui.UpdateBolt(1);
         Assert.Equal("One More", run.Hud.boltPickUpText.text);
@@ -55,7 +55,7 @@ public sealed class PowerUpTests
         Assert.True(run.Ui.BoltActive);
         Assert.Equal(1, run.Announced(NitroLines));
         Assert.Equal(3, IconsShown(run));
-        Assert.True(run.Hud.speedEffect.activeSelf);
+        Assert.True(run.Hud.speedEffect.ActivatedSelf);
         Assert.Equal(-20f, ScrollTexture.instance!.scrollSpeed);
         Assert.True(run.Ui.PowerupUsed());
 
@@ -67,8 +67,8 @@ public sealed class PowerUpTests
         Assert.Equal(-12f, ScrollTexture.instance.scrollSpeed);
         Assert.Equal(0, IconsShown(run));
         Assert.Equal(0, run.Ui.currentBolt);
-        Assert.False(run.Hud.speedEffect.activeSelf);
-        Assert.False(run.Ui.warningAlert.activeSelf);
+        Assert.False(run.Hud.speedEffect.ActivatedSelf);
+        Assert.False(run.Ui.warningAlert.ActivatedSelf);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public sealed class PowerUpTests
         run.Ui.UpdateBolt(3);
 
         Assert.Equal(3, IconsShown(run));
-        Assert.True(run.Hud.speedEffect.activeSelf);
+        Assert.True(run.Hud.speedEffect.ActivatedSelf);
         Assert.Equal(-20f, ScrollTexture.instance!.scrollSpeed);
         Assert.Equal(0, run.Announced("Wow", "Nice"));
         Assert.Equal(1, run.Announced(NitroLines));
@@ -113,14 +113,14 @@ public sealed class PowerUpTests
         Assert.True(run.Ui.MagnetActive);
 
         run.Host.RunSeconds(6.9f);
-        Assert.False(run.Ui.warningAlert.activeSelf);
+        Assert.False(run.Ui.warningAlert.ActivatedSelf);
         run.Host.RunSeconds(0.2f);
-        Assert.True(run.Ui.warningAlert.activeSelf);
+        Assert.True(run.Ui.warningAlert.ActivatedSelf);
         Assert.True(run.Ui.MagnetActive);
 
         run.Host.RunSeconds(3f);
         Assert.False(run.Ui.MagnetActive);
-        Assert.False(run.Ui.warningAlert.activeSelf);
+        Assert.False(run.Ui.warningAlert.ActivatedSelf);
     }
 
     [Fact]
@@ -145,10 +145,10 @@ public sealed class PowerUpTests
 
         // The truck's 8 s end while the magnet has 1 s left.
         Assert.True(run.Host.RunUntil(() => !run.Ui.SpecialVehicleMode, 1000));
-        Assert.False(run.Ui.warningAlert.activeSelf);
+        Assert.False(run.Ui.warningAlert.ActivatedSelf);
         Assert.True(run.Ui.MagnetActive);
         run.Host.Frame();
-        Assert.True(run.Ui.warningAlert.activeSelf);
+        Assert.True(run.Ui.warningAlert.ActivatedSelf);
     }
 
     [Fact]
@@ -173,7 +173,7 @@ public sealed class PowerUpTests
         for (var frame = 0; frame < 1000; frame++)
         {
             run.Host.Frame();
-            Assert.False(run.Ui.warningAlert.activeSelf);
+            Assert.False(run.Ui.warningAlert.ActivatedSelf);
         }
 
         Assert.True(run.Ui.ShieldActive);

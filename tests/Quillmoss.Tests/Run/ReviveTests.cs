@@ -24,8 +24,8 @@ public sealed class ReviveTests
         Assert.InRange(run.Ui.currentTimer, 13f - 0.021f, 13f);
         Assert.True(run.Hud.timeSlider.Value > 0.998f);
         Assert.False(run.Ui.revive);
-        Assert.False(run.Hud.countDownText.gameObject.activeSelf);
-        Assert.True(run.Ui.gameMenuPanel.activeSelf);
+        Assert.False(run.Hud.countDownText.Owner.ActivatedSelf);
+        Assert.True(run.Ui.gameMenuPanel.ActivatedSelf);
     }
 
     [Fact]
@@ -39,10 +39,10 @@ public sealed class ReviveTests
         Assert.Equal(1, run.Announced("Its Over"));
 
         run.Host.Frame();
-        Assert.False(run.Ui.reviveMenuPanel.activeSelf);
+        Assert.False(run.Ui.reviveMenuPanel.ActivatedSelf);
         run.Host.Frame();
-        Assert.True(run.Ui.reviveMenuPanel.activeSelf);
-        Assert.False(run.Ui.gameMenuPanel.activeSelf);
+        Assert.True(run.Ui.reviveMenuPanel.ActivatedSelf);
+        Assert.False(run.Ui.gameMenuPanel.ActivatedSelf);
         Assert.Equal(GameUIManager.Round(run.Game.currentDistance), run.Game.lastDistance);
 
         run.Host.Run(9);
@@ -87,7 +87,7 @@ public sealed class ReviveTests
 
         Assert.Equal(left, run.Game.coinAmount);
         Assert.Equal(revives, run.Ui.revive);
-        Assert.Equal(!revives, run.Ui.reviveMenuPanel.activeSelf);
+        Assert.Equal(!revives, run.Ui.reviveMenuPanel.ActivatedSelf);
     }
 
     [Fact]
@@ -113,18 +113,18 @@ public sealed class ReviveTests
         using var run = new RunScene();
         run.StartRun();
         run.Host.RunSeconds(2f);
-        run.Ui.PlayerRef!.SetActive(false); // a crash takes the car off the road
+        run.Ui.PlayerRef!.SetActivated(false); // a crash takes the car off the road
         run.CrashAndWaitForTheOffer();
         var watch = run.ButtonNamed("WatchAdsButton");
         Assert.True(watch.interactable);
 
         run.Host.Click(watch);
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, Clock.Scale);
         Assert.True(run.Host.RunUntil(() => run.Ui.revive, 400));
 
         Assert.True(Log.Contains("Completed True"));
-        Assert.True(run.Ui.PlayerRef!.activeSelf);
-        Assert.Equal(1f, Time.timeScale);
+        Assert.True(run.Ui.PlayerRef!.ActivatedSelf);
+        Assert.Equal(1f, Clock.Scale);
         Assert.True(run.Host.RunUntil(() => !run.Game.gameOver, 400));
     }
 
@@ -157,7 +157,7 @@ public sealed class ReviveTests
         var watch = run.ButtonNamed("WatchAdsButton");
         Assert.False(watch.interactable);
         run.Host.Click(watch);
-        Assert.Equal(0, watch.clickCount);
+        Assert.Equal(0, watch.ClickCount);
         Assert.False(run.Ui.revive);
     }
 
@@ -169,7 +169,7 @@ public sealed class ReviveTests
         var cars = new List<SceneObject>();
         for (var i = 0; i < 3; i++)
         {
-            cars.Add(new SceneObject("Traffic" + i) { tag = "Enemy" });
+            cars.Add(new SceneObject("Traffic" + i) { Tag = "Enemy" });
         }
 
         run.Game.coinAmount = 800;
@@ -177,7 +177,7 @@ public sealed class ReviveTests
         run.Host.RunSeconds(0.6f);
         run.Host.Click(run.ButtonNamed("CoinsButton"));
 
-        Assert.All(cars, car => Assert.False(car.activeSelf));
+        Assert.All(cars, car => Assert.False(car.ActivatedSelf));
         Assert.Empty(run.Ui.activeTrafficCars);
     }
 }

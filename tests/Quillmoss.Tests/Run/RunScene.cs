@@ -28,12 +28,12 @@ internal sealed class RunScene : IDisposable
         Log.Clear();
         AdsService.Configure(ads);
         QuillmossGame.Register();
-        SceneManager.RegisterScene(SceneName, static () =>
+        Scenes.RegisterScene(SceneName, static () =>
         {
             ProcessManagers.Build();
             WorldScenes.Build(0);
         });
-        Host.LoadScene(SceneName);
+        Host.Load(SceneName);
         UseTheFirstCarsSpeeds();
         SoundManager.instance!.narrationFxs = TestNarration();
         Host.Frame();
@@ -49,9 +49,9 @@ internal sealed class RunScene : IDisposable
 
     public RecordingAudioDevice Audio => Host.AudioDevice;
 
-    public string ActiveScene => SceneManager.ActiveScene.name;
+    public string ActiveScene => Scenes.ActiveScene.Name;
 
-    public Button ButtonNamed(string name) => Find(name).GetComponent<Button>()!;
+    public Button ButtonNamed(string name) => Find(name).Get<Button>()!;
 
     /// <summary>
     /// Presses play and steps until the start countdown is over. Unless <paramref name="contacts"/>, the car then
@@ -64,7 +64,7 @@ internal sealed class RunScene : IDisposable
         if (!contacts)
         {
             var colliders = new List<BoxCollider>();
-            Ui.PlayerRef!.GetComponentsInChildren(colliders);
+            Ui.PlayerRef!.GetAllInChildren(colliders);
             foreach (var collider in colliders)
             {
                 collider.enabled = false;
@@ -76,7 +76,7 @@ internal sealed class RunScene : IDisposable
     public void CrashAndWaitForTheOffer()
     {
         Ui.GameOver();
-        Assert.True(Host.RunUntil(() => Ui.reviveMenuPanel.activeSelf, 100), "the revive offer never opened");
+        Assert.True(Host.RunUntil(() => Ui.reviveMenuPanel.ActivatedSelf, 100), "the revive offer never opened");
     }
 
     /// <summary>How many times the announcer played a line of any of <paramref name="groups"/>.</summary>
@@ -94,10 +94,10 @@ internal sealed class RunScene : IDisposable
     /// <summary>The first live object of that name, active or not.</summary>
     public static SceneObject Find(string name)
     {
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            if (!obj.IsDestroyed && obj.name == name)
+            var obj = Scenes.GetObjectAt(i);
+            if (!obj.IsDestroyed && obj.Name == name)
             {
                 return obj;
             }
@@ -128,7 +128,7 @@ internal sealed class RunScene : IDisposable
 
     public void Dispose()
     {
-        Time.timeScale = 1f;
+        Clock.Scale = 1f;
         try
         {
             SaveFile.Flush();

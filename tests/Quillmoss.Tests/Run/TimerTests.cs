@@ -59,7 +59,7 @@ public sealed class TimerTests
         run.StartRun();
         run.Game.coinAmount = 800;
         run.Ui.currentTimer = 1f;
-        Assert.True(run.Host.RunUntil(() => run.Ui.reviveMenuPanel.activeSelf, 400));
+        Assert.True(run.Host.RunUntil(() => run.Ui.reviveMenuPanel.ActivatedSelf, 400));
         run.Host.Click(run.ButtonNamed("CoinsButton"));
         Assert.True(run.Host.RunUntil(() => !run.Game.gameOver, 400));
         Assert.InRange(run.Ui.currentTimer, 9.9f, 10f);

@@ -44,7 +44,7 @@ public sealed class AdsServiceTests
         Assert.False(AdsService.Instance.IsRewardedAvailable());
         Assert.False(AdsService.Instance.IsInterstitialAvailable());
         Assert.Equal(0, calls);
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, Clock.Scale);
     }
 
     [Fact]
@@ -81,14 +81,14 @@ public sealed class AdsServiceTests
         var results = new List<bool>();
         AdsService.Instance.ShowRewarded(results.Add);
         Assert.True(Placeholder.IsShowing);
-        Assert.True(Placeholder.screen.activeInHierarchy);
-        Assert.Equal(0f, Time.timeScale);
+        Assert.True(Placeholder.screen.IsActivated);
+        Assert.Equal(0f, Clock.Scale);
         Assert.False(AdsService.Instance.IsRewardedAvailable());
-        Assert.True(Placeholder.GetComponent<Canvas>()!.sortingOrder >= AdPlaceholder.SortingOrder);
+        Assert.True(Placeholder.Get<Canvas>()!.sortingOrder >= AdPlaceholder.SortingOrder);
 
         Assert.True(host.RunUntil(() => !Placeholder.IsShowing, 100));
         Assert.Empty(results);
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, Clock.Scale);
         host.Frame();
         Assert.Equal(new[] { true }, results);
 
@@ -110,7 +110,7 @@ public sealed class AdsServiceTests
         host.Frame();
 
         Assert.Equal(new[] { false }, results);
-        Assert.False(Placeholder.screen.activeSelf);
+        Assert.False(Placeholder.screen.ActivatedSelf);
         Assert.False(AdsService.Instance.IsRewardedAvailable());
     }
 
@@ -119,14 +119,14 @@ public sealed class AdsServiceTests
     {
         var host = ReadyDemo();
         var canvas = new SceneObject("GameCanvas");
-        canvas.AddComponent<Canvas>();
-        var under = HudKit.Button(canvas.transform, "Under", Anchors.Center, System.Numerics.Vector2.Zero,
+        canvas.Attach<Canvas>();
+        var under = HudKit.Button(canvas.Transform, "Under", Anchors.Center, System.Numerics.Vector2.Zero,
             new System.Numerics.Vector2(200f, 80f), Color.White, "UNDER", 20f);
         AdsService.Instance.ShowRewarded(_ => { });
 
         host.Click(under);
 
-        Assert.Equal(0, under.clickCount);
+        Assert.Equal(0, under.ClickCount);
     }
 
     [Fact]
@@ -151,16 +151,16 @@ public sealed class AdsServiceTests
         var first = Placeholder;
         AdsService.Instance.Initialize();
         Assert.Same(first, Placeholder);
-        SceneManager.RegisterScene("AdsEmptyScene", static () => _ = new SceneObject("Nothing"));
+        Scenes.RegisterScene("AdsEmptyScene", static () => _ = new SceneObject("Nothing"));
 
         AdsService.Instance.ShowBanner(BannerPosition.BOTTOM);
-        SceneManager.LoadScene("AdsEmptyScene");
+        Scenes.Load("AdsEmptyScene");
         host.Frame();
 
         Assert.False(first.IsDestroyed);
-        Assert.True(first.banner.activeSelf);
+        Assert.True(first.banner.ActivatedSelf);
         AdsService.Instance.HideBanner();
-        Assert.False(first.banner.activeSelf);
+        Assert.False(first.banner.ActivatedSelf);
         AdsService.Instance.HideBanner();
     }
 

@@ -26,14 +26,14 @@ public sealed class SoundManagerTests
     {
         var scene = new SoundScene();
         var sound = scene.Sound;
-        Assert.Equal(GameClips.ButtonClick.name, sound.fxEffects.buttonClickFx!.name);
-        Assert.Equal(GameClips.PanelSlide.name, sound.fxEffects.panelSlideFx!.name);
-        Assert.Equal(GameClips.Fireworks.name, sound.fxEffects.fireworksFx!.name);
-        Assert.Equal(GameClips.CoinEarned.name, sound.fxEffects.coinEarnedFx!.name);
-        Assert.Equal(GameClips.CoinPickUp.name, sound.carFx.coinPickUpFx!.name);
-        Assert.Equal(GameClips.BoltPickUp.name, sound.carFx.boltPickUpFx!.name);
-        Assert.Equal(GameClips.ShieldPickUp.name, sound.carFx.shieldPickUpFx!.name);
-        Assert.Equal(GameClips.MagnetPickUp.name, sound.carFx.magnetPickUpFx!.name);
+        Assert.Equal(GameClips.ButtonClick.Name, sound.fxEffects.buttonClickFx!.Name);
+        Assert.Equal(GameClips.PanelSlide.Name, sound.fxEffects.panelSlideFx!.Name);
+        Assert.Equal(GameClips.Fireworks.Name, sound.fxEffects.fireworksFx!.Name);
+        Assert.Equal(GameClips.CoinEarned.Name, sound.fxEffects.coinEarnedFx!.Name);
+        Assert.Equal(GameClips.CoinPickUp.Name, sound.carFx.coinPickUpFx!.Name);
+        Assert.Equal(GameClips.BoltPickUp.Name, sound.carFx.boltPickUpFx!.Name);
+        Assert.Equal(GameClips.ShieldPickUp.Name, sound.carFx.shieldPickUpFx!.Name);
+        Assert.Equal(GameClips.MagnetPickUp.Name, sound.carFx.magnetPickUpFx!.Name);
         Assert.True(sound.musicSource.loop);
         Assert.False(sound.fxSource.loop);
     }
@@ -60,7 +60,7 @@ public sealed class SoundManagerTests
         scene.Host.Frame();
         scene.Sound.CarFX("Coin");
 
-        Assert.Equal(2, scene.Host.AudioDevice.CountOf(GameClips.CoinPickUp.name));
+        Assert.Equal(2, scene.Host.AudioDevice.CountOf(GameClips.CoinPickUp.Name));
         Assert.False(scene.Played[1].loop);
         // The recorder numbers voices in play order from 1.
         Assert.True(scene.Host.AudioDevice.IsPlaying(1));
@@ -96,13 +96,13 @@ public sealed class SoundManagerTests
         var scene = new SoundScene();
         scene.Sound.PlayMenuMusic();
         var menu = scene.Sound.musicSource.clip!;
-        Assert.StartsWith("menu-", menu.name);
+        Assert.StartsWith("menu-", menu.Name);
 
         scene.Sound.PlayGameMusic();
         var game = Assert.Single(scene.Played, p => p.clip.StartsWith("game-", StringComparison.Ordinal));
         Assert.True(game.loop);
-        Assert.StartsWith("game-", scene.Sound.musicSource.clip!.name);
-        Assert.True(scene.Sound.musicSource.isPlaying);
+        Assert.StartsWith("game-", scene.Sound.musicSource.clip!.Name);
+        Assert.True(scene.Sound.musicSource.IsPlaying);
     }
 
     [Fact]
@@ -111,19 +111,19 @@ public sealed class SoundManagerTests
         var scene = new SoundScene();
         var first = scene.Sound;
         first.PlayMenuMusic();
-        SceneManager.RegisterScene("SecondSoundScene", static () => SoundSetup.Create());
+        Scenes.RegisterScene("SecondSoundScene", static () => SoundSetup.Create());
 
-        SceneManager.LoadScene("SecondSoundScene");
+        Scenes.Load("SecondSoundScene");
         scene.Host.Run(2);
 
         Assert.Same(first, SoundManager.instance);
         Assert.False(first.IsDestroyed);
-        Assert.True(first.musicSource.isPlaying);
+        Assert.True(first.musicSource.IsPlaying);
         var managers = 0;
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            managers += !obj.IsDestroyed && obj.GetComponent<SoundManager>() != null ? 1 : 0;
+            var obj = Scenes.GetObjectAt(i);
+            managers += !obj.IsDestroyed && obj.Get<SoundManager>() != null ? 1 : 0;
         }
 
         Assert.Equal(1, managers);

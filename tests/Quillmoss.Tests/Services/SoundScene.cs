@@ -12,8 +12,8 @@ internal sealed class SoundScene
         Host = new HeadlessHost(seed);
         Log.WriteToConsole = false;
         AdsService.Configure(AdsService.DemoNetwork);
-        SceneManager.RegisterScene(SceneName, static () => SoundSetup.Create());
-        Host.LoadScene(SceneName);
+        Scenes.RegisterScene(SceneName, static () => SoundSetup.Create());
+        Host.Load(SceneName);
         Sound = SoundManager.instance!;
         Sound.backgroundMusic = new BackgroundMusic
         {

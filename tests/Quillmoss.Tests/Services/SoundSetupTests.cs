@@ -14,8 +14,8 @@ public sealed class SoundSetupTests
     private static (HeadlessHost host, SoundManager sound) Built()
     {
         var host = new HeadlessHost(3);
-        SceneManager.RegisterScene("RealSoundScene", static () => SoundSetup.Create());
-        host.LoadScene("RealSoundScene");
+        Scenes.RegisterScene("RealSoundScene", static () => SoundSetup.Create());
+        host.Load("RealSoundScene");
         return (host, SoundManager.instance!);
     }
 
@@ -39,7 +39,7 @@ public sealed class SoundSetupTests
         Assert.NotEmpty(sound.backgroundMusic.gameMusic);
 
         sound.PlayGameMusic();
-        Assert.True(sound.musicSource.isPlaying);
+        Assert.True(sound.musicSource.IsPlaying);
         Assert.True(sound.musicSource.loop);
     }
 }

@@ -33,8 +33,8 @@ public sealed class BoosterTests
             var button = Booster(booster.command);
             Assert.Equal(booster.cost, button.cost);
             Assert.Equal(booster.cost.ToString(System.Globalization.CultureInfo.InvariantCulture), button.costText!.text);
-            Assert.True(button.costHolder.activeSelf);
-            Assert.False(button.selectHolder.activeSelf);
+            Assert.True(button.costHolder.ActivatedSelf);
+            Assert.False(button.selectHolder.ActivatedSelf);
         }
     }
 
@@ -53,8 +53,8 @@ public sealed class BoosterTests
         Assert.Equal(0, ShopFixture.Manager().coinAmount);
         Assert.Equal(0, NrbfReader.Read(ShopFixture.SaveBytes())!.getCoins());
         Assert.True(EffectOn(command));
-        Assert.False(Booster(command).costHolder.activeSelf);
-        Assert.True(Booster(command).selectHolder.activeSelf);
+        Assert.False(Booster(command).costHolder.ActivatedSelf);
+        Assert.True(Booster(command).selectHolder.ActivatedSelf);
     }
 
     [Theory]
@@ -75,8 +75,8 @@ public sealed class BoosterTests
         Assert.Equal(Cost(command) - 1, NrbfReader.Read(ShopFixture.SaveBytes())!.getCoins());
         Assert.Equal(Cost(command) - 1, ShopFixture.Manager().coinAmount);
         Assert.False(EffectOn(command));
-        Assert.True(Booster(command).costHolder.activeSelf);
-        Assert.False(Booster(command).selectHolder.activeSelf);
+        Assert.True(Booster(command).costHolder.ActivatedSelf);
+        Assert.False(Booster(command).selectHolder.ActivatedSelf);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class BoosterTests
 
         Assert.Equal(before + 20f, GameUIManager.instance.currentTimer, 3);
         Assert.Equal(7, ShopFixture.Manager().coinAmount);
-        Assert.True(Booster("ExtraTimeBtn").selectHolder.activeSelf);
+        Assert.True(Booster("ExtraTimeBtn").selectHolder.ActivatedSelf);
     }
 
     [Fact]
@@ -114,8 +114,8 @@ public sealed class BoosterTests
         Assert.Equal(40, ShopFixture.Manager().coinAmount);
         for (var i = 0; i < spin.boosterBtnElements.Length; i++)
         {
-            Assert.Equal(i == 3, spin.boosterBtnElements[i].selectHolder.activeSelf);
-            Assert.Equal(i != 3, spin.boosterBtnElements[i].costHolder.activeSelf);
+            Assert.Equal(i == 3, spin.boosterBtnElements[i].selectHolder.ActivatedSelf);
+            Assert.Equal(i != 3, spin.boosterBtnElements[i].costHolder.ActivatedSelf);
         }
 
         Assert.Same(Booster("ExtraTimeBtn").selectHolder, spin.boosterBtnElements[3].selectHolder);
@@ -131,7 +131,7 @@ public sealed class BoosterTests
         Assert.False(Log.Contains("Completed True"));
         foreach (var element in BoosterSpin.instance!.boosterBtnElements)
         {
-            Assert.False(element.selectHolder.activeSelf);
+            Assert.False(element.selectHolder.ActivatedSelf);
         }
     }
 

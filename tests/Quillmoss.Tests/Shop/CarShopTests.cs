@@ -21,7 +21,7 @@ public sealed class CarShopTests
         Assert.Equal(0, Shop.worldIndex);
         Assert.Equal("Pebble", Shop.carSelector.carName.text);
         Assert.Equal("Selected", Shop.selectText.text);
-        Assert.False(Shop.coinImage.activeSelf);
+        Assert.False(Shop.coinImage.ActivatedSelf);
         Assert.True(Shop.carSelector.maxSpeedBtn.interactable);
 
         host.Click(Btn("NextCarBtn"));
@@ -29,7 +29,7 @@ public sealed class CarShopTests
         Assert.Equal(1, Shop.carIndex);
         Assert.Equal("Swift", Shop.carSelector.carName.text);
         Assert.Equal("3000", Shop.selectText.text);
-        Assert.True(Shop.coinImage.activeSelf);
+        Assert.True(Shop.coinImage.ActivatedSelf);
         Assert.False(Shop.carSelector.maxSpeedBtn.interactable);
         Assert.False(Shop.carSelector.turboSpeedBtn.interactable);
     }
@@ -44,14 +44,14 @@ public sealed class CarShopTests
         for (var w = 0; w < Shop.carHolderList.Count; w++)
         {
             var holder = Shop.carHolderList[w];
-            Assert.Equal(WorldTable.Worlds[w].worldName, holder.name);
-            Assert.Equal(w == 0, holder.activeSelf);
-            Assert.Equal(CarTable.CarsPerWorld, holder.transform.childCount);
-            Assert.Equal("Comet", holder.transform.GetChild(4).gameObject.name);
+            Assert.Equal(WorldTable.Worlds[w].worldName, holder.Name);
+            Assert.Equal(w == 0, holder.ActivatedSelf);
+            Assert.Equal(CarTable.CarsPerWorld, holder.Transform.ChildCount);
+            Assert.Equal("Comet", holder.Transform.GetChild(4).Owner.Name);
         }
 
         AssertOnlyCarShown(Shop.carHolderList[0], 0);
-        Assert.True(Shop.carHolderList[0].activeInHierarchy);
+        Assert.True(Shop.carHolderList[0].IsActivated);
     }
 
     [Theory]
@@ -140,7 +140,7 @@ public sealed class CarShopTests
         Assert.False(Game.carsUnlocked[1].unlocked[1]);
         Assert.Equal(1, Game.selectedCar);
         Assert.Equal("Selected", Shop.selectText.text);
-        Assert.False(Shop.coinImage.activeSelf);
+        Assert.False(Shop.coinImage.ActivatedSelf);
         Assert.Equal("0", GuiManager.instance!.topHolder.totalCoinText.text);
         Assert.Equal(CarTable.Cars[1].carSpeed, Game.normalSpeed, 4);
         var saved = Saved();
@@ -173,20 +173,20 @@ public sealed class CarShopTests
         ShopFixture.Click(host, gui.world.selectBtn);
         host.Click(Btn("NextCarBtn"));
         host.Click(Btn("NextCarBtn"));
-        ShopFixture.Click(host, gui.backBtn.GetComponent<Button>()!);
+        ShopFixture.Click(host, gui.backBtn.Get<Button>()!);
 
         ShopFixture.Click(host, "NextWorldBtn");
         ShopFixture.Click(host, gui.world.selectBtn);
         Assert.Equal(1, Shop.worldIndex);
         Assert.Equal(2, Shop.carIndex);
-        Assert.False(Shop.carHolderList[0].activeSelf);
+        Assert.False(Shop.carHolderList[0].ActivatedSelf);
         AssertOnlyCarShown(Shop.carHolderList[1], 2);
         Assert.Equal(1, Game.worldIndex);
 
-        ShopFixture.Click(host, gui.backBtn.GetComponent<Button>()!);
+        ShopFixture.Click(host, gui.backBtn.Get<Button>()!);
         ShopFixture.Click(host, "PreviousWorldBtn");
         ShopFixture.Click(host, gui.world.selectBtn);
-        Assert.False(Shop.carHolderList[1].activeSelf);
+        Assert.False(Shop.carHolderList[1].ActivatedSelf);
         AssertOnlyCarShown(Shop.carHolderList[0], 2);
         Assert.Equal("Brute", Shop.carSelector.carName.text);
     }
@@ -231,7 +231,7 @@ public sealed class CarShopTests
     {
         ShopFixture.CarSelector(coins: 0);
         var gui = GuiManager.instance!;
-        var buttons = new List<Button> { gui.backBtn.GetComponent<Button>()!, Btn("CarSelectorPlayBtn") };
+        var buttons = new List<Button> { gui.backBtn.Get<Button>()!, Btn("CarSelectorPlayBtn") };
         foreach (var name in new[] { "CarSelectBtn", "PreviousCarBtn", "NextCarBtn", "Top SpeedBtn", "TurboBtn" })
         {
             buttons.Add(Btn(name));
@@ -242,10 +242,10 @@ public sealed class CarShopTests
 
     private static void AssertOnlyCarShown(SceneObject holder, int index)
     {
-        Assert.True(holder.activeSelf);
-        for (var i = 0; i < holder.transform.childCount; i++)
+        Assert.True(holder.ActivatedSelf);
+        for (var i = 0; i < holder.Transform.ChildCount; i++)
         {
-            Assert.Equal(i == index, holder.transform.GetChild(i).gameObject.activeSelf);
+            Assert.Equal(i == index, holder.Transform.GetChild(i).Owner.ActivatedSelf);
         }
     }
 }

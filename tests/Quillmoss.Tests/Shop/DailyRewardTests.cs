@@ -79,9 +79,9 @@ public sealed class DailyRewardTests
     {
         var host = OpenCalendar(0, Monday);
         var hook = ShopFixture.Find<GameDailyRewards>("GameDailyRewards");
-        hook.gameObject.SetActive(false);
+        hook.Owner.SetActivated(false);
         host.Frame();
-        hook.gameObject.SetActive(true);
+        hook.Owner.SetActivated(true);
         host.Frame();
 
         host.Click(Claim);
@@ -144,6 +144,6 @@ public sealed class DailyRewardTests
     {
         var host = OpenCalendar(0, Monday);
         host.Click(ShopFixture.Find<Button>("CloseBtn"));
-        Assert.False(GuiManager.instance!.dailyRewardPanel.activeSelf);
+        Assert.False(GuiManager.instance!.dailyRewardPanel.ActivatedSelf);
     }
 }

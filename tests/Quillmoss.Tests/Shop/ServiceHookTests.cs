@@ -63,7 +63,7 @@ public sealed class ServiceHookTests
         Assert.Equal(screen, Screen());
         Assert.Equal(manager.totalCoins, manager.coinAmount);
         Assert.Equal(logLines, Log.Lines.Count);
-        Assert.Empty(AndroidBridge.Calls);
+        Assert.Empty(ShareService.Sent);
         Assert.Empty(Browser.Opened);
         Assert.Equal(save, SaveBytes());
     }

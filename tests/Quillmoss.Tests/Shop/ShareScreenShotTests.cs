@@ -5,18 +5,6 @@ namespace Quillmoss.Tests.Shop;
 
 public sealed class ShareScreenShotTests
 {
-    private static string[] Calls()
-    {
-        var calls = AndroidBridge.Calls;
-        var lines = new string[calls.Count];
-        for (var i = 0; i < calls.Count; i++)
-        {
-            lines[i] = calls[i].className + "." + calls[i].method + "(" + string.Join(", ", calls[i].arguments) + ")";
-        }
-
-        return lines;
-    }
-
     [Theory]
     [InlineData(500, "Bet my Score 500 in Your game name. Download:- ")]
     [InlineData(0, "Bet my Score 0 in Your game name. Download:- ")]
@@ -32,41 +20,26 @@ public sealed class ShareScreenShotTests
 
         Assert.Equal(distance.ToString(System.Globalization.CultureInfo.InvariantCulture), share.shareScore);
         Assert.Equal(expected, Clipboard.LastText);
-        Assert.Contains("android.content.Intent.putExtra(EXTRA_TEXT, " + expected + ")", Calls());
+        Assert.Equal(expected, Assert.Single(ShareService.Sent).Text);
     }
 
     [Fact]
-    public void TheShareRequestAttachesTheLatestCaptureThroughTheAndroidBridge()
+    public void TheShareRequestAttachesTheLatestCaptureAndNamesItsParts()
     {
         var host = ShopFixture.Menu();
         var share = ShareScreenShot.instance!;
         ShopFixture.Manager().lastDistance = 321;
         share.TakeScreenshot();
         host.Frame();
-        AndroidBridge.Clear();
+        ShareService.Clear();
 
         share.ShareMethod();
 
         var text = "Bet my Score 321 in " + ServiceHooksSetup.GameName + ". Download:- " + ServiceHooksSetup.StoreLink;
-        Assert.Equal(
-            new[]
-            {
-                "android.content.Intent.<init>()",
-                "android.content.Intent.get ACTION_SEND()",
-                "android.content.Intent.setAction(ACTION_SEND)",
-                "android.net.Uri.parse(" + Path.Combine(PersistentData.Path, "screenshot.png") + ")",
-                "android.content.Intent.get EXTRA_STREAM()",
-                "android.content.Intent.putExtra(EXTRA_STREAM, android.net.Uri#parse)",
-                "android.content.Intent.setType(text/plain)",
-                "android.content.Intent.get EXTRA_TEXT()",
-                "android.content.Intent.putExtra(EXTRA_TEXT, " + text + ")",
-                "android.content.Intent.get EXTRA_SUBJECT()",
-                "android.content.Intent.putExtra(EXTRA_SUBJECT, SUBJECT)",
-                "android.content.Intent.createChooser(android.content.Intent, Share your new score)",
-                "com.quillmoss.UnityPlayerActivity.startActivity(android.content.Intent#createChooser)",
-            },
-            Calls());
-        Assert.True(Log.Contains("Android request: share \"" + text + "\""));
+        var picture = Path.Combine(PersistentData.Path, "screenshot.png");
+        Assert.Equal(new ShareRequest(picture, "text/plain", text, "SUBJECT", "Share your new score"), Assert.Single(ShareService.Sent));
+        Assert.True(File.Exists(picture));
+        Assert.True(Log.Contains("Share request: \"" + text + "\" with picture \"" + picture + "\""));
     }
 
     [Fact]
@@ -74,28 +47,7 @@ public sealed class ShareScreenShotTests
     {
         ShopFixture.Menu();
         ShareScreenShot.instance!.ShareMethod();
-        Assert.Contains("android.net.Uri.parse()", Calls());
-    }
-
-    [Fact]
-    public void InTheEditorSharingChangesNothing()
-    {
-        ShopFixture.Menu();
-        Application.isEditor = true;
-        try
-        {
-            ShopFixture.Manager().lastDistance = 77;
-            ShareScreenShot.instance!.ShareMethod();
-
-            Assert.Equal("", ShareScreenShot.instance.shareScore);
-            Assert.Empty(AndroidBridge.Calls);
-            Assert.Null(Clipboard.LastText);
-            Assert.False(ShareScreenShot.instance.toast!.IsShowing);
-        }
-        finally
-        {
-            Application.isEditor = false;
-        }
+        Assert.Equal("", Assert.Single(ShareService.Sent).PicturePath);
     }
 
     [Fact]
@@ -176,17 +128,17 @@ public sealed class ShareScreenShotTests
         game.gameOver = true;
         game.currentDistance = 1234.4f;
         game.lastDistance = 1234;
-        host.LoadScene(MenuScene.Name);
+        host.Load(MenuScene.Name);
         ShopFixture.Settle(host);
         host.RunSeconds(2f);
         var shot = Path.Combine(PersistentData.Path, "screenshot.png");
         Assert.True(File.Exists(shot));
-        AndroidBridge.Clear();
+        ShareService.Clear();
 
         ShopFixture.Click(host, "ShareBtn");
 
         Assert.Equal("1234", ShareScreenShot.instance!.shareScore);
-        Assert.Contains("android.net.Uri.parse(" + shot + ")", Calls());
+        Assert.Equal(shot, Assert.Single(ShareService.Sent).PicturePath);
         Assert.StartsWith("Bet my Score 1234 in ", Clipboard.LastText);
     }
 }

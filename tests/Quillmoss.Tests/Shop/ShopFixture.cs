@@ -46,7 +46,7 @@ internal static class ShopFixture
     public static HeadlessHost Menu(string? dataDir = null, int seed = 1)
     {
         var host = Boot(dataDir ?? NewDataDir(), seed);
-        host.LoadScene(MenuScene.Name);
+        host.Load(MenuScene.Name);
         Settle(host);
         return host;
     }
@@ -64,12 +64,12 @@ internal static class ShopFixture
     public static HeadlessHost World(int seed = 1)
     {
         var host = Boot(NewDataDir(), seed);
-        SceneManager.RegisterScene(WorldLike, static () =>
+        Scenes.RegisterScene(WorldLike, static () =>
         {
             ProcessManagers.Build();
             WorldScenes.Build(0);
         });
-        host.LoadScene(WorldLike);
+        host.Load(WorldLike);
         return host;
     }
 
@@ -79,6 +79,7 @@ internal static class ShopFixture
         Log.WriteToConsole = false;
         Log.Clear();
         Clipboard.Reset();
+        ShareService.Clear();
         AdsService.Configure(AdsService.NoneNetwork);
         QuillmossGame.Register();
         return host;
@@ -105,10 +106,10 @@ internal static class ShopFixture
 
     public static T Find<T>(string objectName) where T : class
     {
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            if (!obj.IsDestroyed && obj.name == objectName && obj.GetComponent<T>() is T found)
+            var obj = Scenes.GetObjectAt(i);
+            if (!obj.IsDestroyed && obj.Name == objectName && obj.Get<T>() is T found)
             {
                 return found;
             }
@@ -120,10 +121,10 @@ internal static class ShopFixture
     public static int CountLive<T>() where T : Component
     {
         var n = 0;
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            if (!obj.IsDestroyed && obj.GetComponent<T>() != null)
+            var obj = Scenes.GetObjectAt(i);
+            if (!obj.IsDestroyed && obj.Get<T>() != null)
             {
                 n++;
             }
@@ -137,16 +138,16 @@ internal static class ShopFixture
     {
         for (var i = 0; i < buttons.Count; i++)
         {
-            var centre = Canvas.CanvasToScreen(RectOf(buttons[i]).center);
+            var centre = Canvas.CanvasToScreen(RectOf(buttons[i]).Center);
             Xunit.Assert.Same(buttons[i], UIEvents.ButtonAt(centre));
             for (var j = i + 1; j < buttons.Count; j++)
             {
-                Xunit.Assert.False(Overlap(RectOf(buttons[i]), RectOf(buttons[j])), buttons[i].gameObject.name + " overlaps " + buttons[j].gameObject.name);
+                Xunit.Assert.False(Overlap(RectOf(buttons[i]), RectOf(buttons[j])), buttons[i].Owner.Name + " overlaps " + buttons[j].Owner.Name);
             }
         }
     }
 
-    private static Rect RectOf(Button button) => button.gameObject.GetComponent<RectTransform>()!.GetWorldRect();
+    private static Rect RectOf(Button button) => button.Owner.Get<Placement>()!.GetWorldRect();
 
-    private static bool Overlap(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
+    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }

@@ -155,7 +155,7 @@ public sealed class GameManagerStartTests : IDisposable
         m.worldSelected = "DesertWorld";
         var fileBefore = scene.SaveBytes();
 
-        SceneManager.LoadScene(StateScene.SceneName);
+        Scenes.Load(StateScene.SceneName);
         scene.Host!.Run(2);
 
         Assert.Same(m, GameManager.instance);
@@ -169,10 +169,10 @@ public sealed class GameManagerStartTests : IDisposable
     private static int CountLiveManagers()
     {
         var n = 0;
-        for (var i = 0; i < SceneManager.ObjectCount; i++)
+        for (var i = 0; i < Scenes.ObjectCount; i++)
         {
-            var obj = SceneManager.GetObjectAt(i);
-            if (!obj.IsDestroyed && obj.GetComponent<GameManager>() != null)
+            var obj = Scenes.GetObjectAt(i);
+            if (!obj.IsDestroyed && obj.Get<GameManager>() != null)
             {
                 n++;
             }

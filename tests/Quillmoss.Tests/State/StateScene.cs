@@ -32,8 +32,8 @@ internal sealed class StateScene : IDisposable
     {
         Log.Clear();
         Host = new HeadlessHost(seed: 7, dataDir: Folder);
-        SceneManager.RegisterScene(SceneName, static () => GameManagerSetup.Create());
-        Host.LoadScene(SceneName);
+        Scenes.RegisterScene(SceneName, static () => GameManagerSetup.Create());
+        Host.Load(SceneName);
         Host.Frame();
         return Manager;
     }

@@ -1,0 +1,273 @@
+using System.Numerics;
+using Quillmoss.Platform;
+
+namespace Quillmoss.Autoplay;
+
+/// <summary>
+/// The bot at the wheel: it reads the lanes ahead from the road objects by tag and steers into the safest lane,
+/// preferring coins, power-ups and the special truck, by touching a free half of the screen or by tilting.
+/// </summary>
+public sealed partial class AutoplayBot
+{
+    /// <summary>Fastest traffic closes at this many times the road speed (oncoming at twice that).</summary>
+    private const float WorstClosingFactor = 14f;
+
+    /// <summary>Coins and power-ups come at about this many times the road speed.</summary>
+    private const float PickUpClosingFactor = 12f;
+
+    /// <summary>Front of the player car to the back of a car ahead when they touch, in world units.</summary>
+    private const float ContactReach = 4.6f;
+
+    /// <summary>Sideways speed in units a second: touch slides 5 × 1.8; full tilt is faster, but the bot eases in.</summary>
+    private const float TouchRate = 9f;
+    private const float TiltRate = 14f;
+
+    /// <summary>Seconds of clear lane that count toward a lane's score; beyond this every lane is equally open.</summary>
+    private const float ClearHorizon = 3f;
+
+    /// <summary>Frames between two looks for free places to touch.</summary>
+    private const int SpotRefreshFrames = 120;
+
+    private static readonly Vector2[] LeftSpots = { new(0.07f, 0.55f), new(0.07f, 0.72f), new(0.16f, 0.62f), new(0.07f, 0.4f) };
+    private static readonly Vector2[] RightSpots = { new(0.93f, 0.55f), new(0.93f, 0.72f), new(0.84f, 0.62f), new(0.93f, 0.4f) };
+
+    private readonly float[] laneClear = new float[RoadTuning.Lanes.Length];
+    private readonly float[] laneGain = new float[RoadTuning.Lanes.Length];
+    private readonly List<SceneObject> roadObjects = new(512);
+    private readonly List<Component> widgets = new(512);
+    private int roadObjectsCountedAt = -1;
+    private int spotFrames;
+    private Vector2 leftSpot;
+    private Vector2 rightSpot;
+    private int targetLane = 1;
+    private bool useTilt;
+    private bool twoWay;
+
+    private void EnterRoad(GameUIManager ui)
+    {
+        roadObjectsCountedAt = -1;
+        spotFrames = 0;
+        targetLane = 1;
+        useTilt = Settings.alternateTilt && Runs.Count % 2 == 1;
+        twoWay = GameManager.instance!.twoWay;
+    }
+
+    private void Drive(GameUIManager ui, GameManager game)
+    {
+        var car = ui.PlayerRef;
+        var road = ScrollTexture.instance;
+        if (car == null || car.IsDestroyed || !car.IsActivated || road == null)
+        {
+            Input.Release();
+            return;
+        }
+
+        RefreshRoadObjects();
+        RefreshSpots();
+        var at = car.Transform.Position;
+        ReadLanes(at, MathF.Max(MathF.Abs(road.scrollSpeed), 1f), ui.ShieldActive || ui.SpecialVehicleMode || ui.BoltActive);
+        targetLane = ChooseLane(at.X);
+        Steer(RoadTuning.Lanes[targetLane] - at.X);
+    }
+
+    private void ReadLanes(Vector3 car, float roadSpeed, bool harmless)
+    {
+        for (var i = 0; i < laneClear.Length; i++)
+        {
+            laneClear[i] = float.MaxValue;
+            laneGain[i] = 0f;
+        }
+
+        for (var i = 0; i < roadObjects.Count; i++)
+        {
+            var obj = roadObjects[i];
+            if (!obj.IsActivated)
+            {
+                continue;
+            }
+
+            var p = obj.Transform.Position;
+            var ahead = p.Z - car.Z;
+            var lane = NearestLane(p.X);
+            if (obj.HasTag("PickUp"))
+            {
+                if (ahead > -1.5f)
+                {
+                    var t = MathF.Max(0f, ahead) / (roadSpeed * PickUpClosingFactor);
+                    laneGain[lane] += (obj.Name.Length > 0 && obj.Name[0] != 'C' ? 4f : 1f) / (1f + t);
+                }
+
+                continue;
+            }
+
+            if (ahead < -ContactReach || p.Y > 1.5f)
+            {
+                continue;
+            }
+
+            var oncoming = twoWay && p.X < 0f ? 2f : 1f;
+            var time = MathF.Max(0f, ahead - ContactReach) / (roadSpeed * WorstClosingFactor * oncoming);
+            if (obj.HasTag("SpecialVehicle"))
+            {
+                laneGain[lane] += 20f / (1f + time);
+            }
+            else if (!harmless)
+            {
+                laneClear[lane] = MathF.Min(laneClear[lane], time);
+            }
+        }
+    }
+
+    /// <summary>The lane with the most clear road and pick-ups that can be reached without crossing traffic.</summary>
+    private int ChooseLane(float x)
+    {
+        var rate = useTilt ? TiltRate : TouchRate;
+        var here = NearestLane(x);
+        var best = here;
+        var bestScore = float.MinValue;
+        var roomiest = here;
+        for (var j = 0; j < laneClear.Length; j++)
+        {
+            if (laneClear[j] > laneClear[roomiest])
+            {
+                roomiest = j;
+            }
+
+            var arrive = MathF.Abs(RoadTuning.Lanes[j] - x) / rate;
+            if (laneClear[j] < arrive + 0.5f || !PathClear(x, here, j, rate))
+            {
+                continue;
+            }
+
+            var score = MathF.Min(laneClear[j], ClearHorizon) * 10f + laneGain[j] * 3f - MathF.Abs(j - here)
+                + (j == targetLane ? 2f : 0f);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = j;
+            }
+        }
+
+        return bestScore == float.MinValue ? roomiest : best;
+    }
+
+    /// <summary>Every lane between here and <paramref name="to"/> stays clear until the car has passed through it.</summary>
+    private bool PathClear(float x, int from, int to, float rate)
+    {
+        var step = to > from ? 1 : -1;
+        for (var k = from; k != to; k += step)
+        {
+            var leave = (MathF.Abs(RoadTuning.Lanes[k] - x) + 2.2f) / rate;
+            if (laneClear[k] < leave + 0.2f)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void Steer(float dx)
+    {
+        if (useTilt)
+        {
+            Input.Release();
+            Input.Tilt(MathF.Abs(dx) < 0.08f ? 0f : Math.Clamp(dx * 0.5f, -1f, 1f));
+            return;
+        }
+
+        // A slow frame slides the car far in one step; a wider dead band keeps it from swinging across its lane.
+        if (MathF.Abs(dx) < MathF.Max(0.2f, TouchRate * Clock.Delta * 0.6f))
+        {
+            Input.Release();
+            return;
+        }
+
+        Input.Press(dx < 0f ? leftSpot : rightSpot);
+    }
+
+    private static int NearestLane(float x)
+    {
+        var lanes = RoadTuning.Lanes;
+        var best = 0;
+        for (var i = 1; i < lanes.Length; i++)
+        {
+            if (MathF.Abs(lanes[i] - x) < MathF.Abs(lanes[best] - x))
+            {
+                best = i;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The road's traffic, truck and pick-ups, looked up again only when objects were added or removed.</summary>
+    private void RefreshRoadObjects()
+    {
+        if (Scenes.ObjectCount == roadObjectsCountedAt)
+        {
+            return;
+        }
+
+        roadObjectsCountedAt = Scenes.ObjectCount;
+        roadObjects.Clear();
+        for (var i = 0; i < roadObjectsCountedAt; i++)
+        {
+            var obj = Scenes.GetObjectAt(i);
+            if (!obj.IsDestroyed && (obj.HasTag("Enemy") || obj.HasTag("SpecialVehicle") || obj.HasTag("PickUp")))
+            {
+                roadObjects.Add(obj);
+            }
+        }
+    }
+
+    /// <summary>Places to touch on each half of the screen where no widget would take the touch for itself.</summary>
+    private void RefreshSpots()
+    {
+        if (spotFrames-- > 0)
+        {
+            return;
+        }
+
+        spotFrames = SpotRefreshFrames;
+        UITree.Collect(widgets);
+        leftSpot = FreeSpot(LeftSpots);
+        rightSpot = FreeSpot(RightSpots);
+    }
+
+    private Vector2 FreeSpot(Vector2[] fractions)
+    {
+        for (var i = 0; i < fractions.Length; i++)
+        {
+            var pixels = new Vector2(fractions[i].X * Screen.Width, fractions[i].Y * Screen.Height);
+            if (!Covered(pixels))
+            {
+                return pixels;
+            }
+        }
+
+        return new Vector2(fractions[0].X * Screen.Width, fractions[0].Y * Screen.Height);
+    }
+
+    /// <summary>As the pointer routing sees it: a button or a raycast-target graphic under the point takes the touch.</summary>
+    private bool Covered(Vector2 pixels)
+    {
+        var point = Canvas.ScreenToCanvas(pixels);
+        for (var i = 0; i < widgets.Count; i++)
+        {
+            var c = widgets[i];
+            if (c is not Button && !(c is Graphic g && g.catchesPointer && g.enabled))
+            {
+                continue;
+            }
+
+            var rect = c.Owner.Get<Placement>();
+            if (rect != null && rect.GetWorldRect().Contains(point))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

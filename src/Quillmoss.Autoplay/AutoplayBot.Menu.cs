@@ -1,0 +1,334 @@
+using Quillmoss.Platform;
+using static Quillmoss.Autoplay.ScreenReading;
+
+namespace Quillmoss.Autoplay;
+
+/// <summary>The bot in the menu scene: the daily reward, free coins, a world, a car, upgrades, then the results.</summary>
+public sealed partial class AutoplayBot
+{
+    private static readonly string[] WorldNames = NamesOfWorlds();
+    private static readonly string[] CarNames = NamesOfCars();
+
+    private GuiManager? menu;
+    private Button? previousWorld;
+    private Button? nextWorld;
+    private Button? previousCar;
+    private Button? nextCar;
+    private Button? dailyButton;
+    private Button? backButton;
+    private Button? carPlay;
+    private bool dailyTried;
+    private bool wantFreeCoins;
+    private int freeCoinsWait;
+    private int targetWorld;
+    private int targetCar;
+    private int favouriteCar;
+    private bool wantUpgrade;
+    private int upgradeTries;
+    private bool runInProgress;
+    private bool finishAfterRelease;
+
+    private void EnterMenu(GuiManager gui)
+    {
+        menu = gui;
+        var panel = gui.worldSelectorPanel;
+        previousWorld = ButtonNamed(panel, "PreviousWorldBtn");
+        nextWorld = ButtonNamed(panel, "NextWorldBtn");
+        previousCar = ButtonNamed(gui.carSelectorPanel, "PreviousCarBtn");
+        nextCar = ButtonNamed(gui.carSelectorPanel, "NextCarBtn");
+        carPlay = ButtonNamed(gui.carSelectorPanel, "CarSelectorPlayBtn");
+        dailyButton = ButtonNamed(gui.bottomHolderPanel, "DailyRewardBtn");
+        backButton = gui.backBtn.Get<Button>();
+        wantFreeCoins = Settings.extras && Chance(0.4);
+        freeCoinsWait = 0;
+        targetWorld = random.Next(WorldNames.Length);
+        targetCar = -1;
+        wantUpgrade = Settings.shopping && Chance(0.5);
+        upgradeTries = 0;
+    }
+
+    private void ThinkMenu(GuiManager gui, GameManager game)
+    {
+        if (menu != gui)
+        {
+            EnterMenu(gui);
+        }
+
+        var loading = LoadingScreen.instance;
+        if (Live(loading) && loading!.loadingPanel.IsActivated)
+        {
+            framesSinceClick = 0;
+            return;
+        }
+
+        var shown = Number(gui.topHolder.totalCoinText.text);
+        if (shown >= 0)
+        {
+            wallet = shown;
+        }
+
+        if (gui.dailyRewardPanel.IsActivated)
+        {
+            DailyPanel(gui);
+        }
+        else if (game.gameOver && Landed(gui.gameOverPanel))
+        {
+            Results(gui, game);
+        }
+        else if (Landed(gui.coinShopPanel))
+        {
+            Click(backButton);
+        }
+        else if (Landed(gui.carSelectorPanel))
+        {
+            ChooseCar();
+        }
+        else if (Landed(gui.worldSelectorPanel))
+        {
+            ChooseWorld(gui);
+        }
+    }
+
+    private void DailyPanel(GuiManager gui)
+    {
+        var view = gui.dailyRewardPanel.Get<DailyRewardPanel>()!;
+        if (!view.claimBtn.interactable)
+        {
+            Click(ButtonNamed(gui.dailyRewardPanel, "CloseBtn"));
+            return;
+        }
+
+        // The day on offer is the tile marked "Today"; its prize comes from the calendar's table.
+        var day = 0;
+        for (var i = 0; i < view.dayStates.Length; i++)
+        {
+            if (view.dayStates[i].text == "Today")
+            {
+                day = i + 1;
+            }
+        }
+
+        if (day > 0 && Click(view.claimBtn))
+        {
+            Expect(PendingKind.DailyPrize, DailyRewardSetup.Prizes[day - 1]);
+            pendingButton = view.claimBtn;
+        }
+    }
+
+    private void Results(GuiManager gui, GameManager game)
+    {
+        if (runInProgress)
+        {
+            BankRun(gui, game);
+        }
+
+        var results = gui.gameOver;
+        if (results.LevelUnlockPanel.IsActivated)
+        {
+            Click(ButtonNamed(results.LevelUnlockPanel, "CloseLevelUpgradeBtn"));
+            return;
+        }
+
+        if (results.missionRewardBtn.interactable)
+        {
+            var reward = Number(results.missionRewardText.text);
+            if (reward >= 0 && Click(results.missionRewardBtn))
+            {
+                Expect(PendingKind.MissionReward, reward);
+                pendingButton = results.missionRewardBtn;
+            }
+
+            return;
+        }
+
+        if (Click(backButton))
+        {
+            current.level = game.playerLevel;
+            Runs.Add(current);
+            current = new RunRecord();
+            finishAfterRelease = Settings.runs > 0 && Runs.Count >= Settings.runs;
+        }
+    }
+
+    /// <summary>The results show the run's coins added to the balance: the HUD's last count is what was banked.</summary>
+    private void BankRun(GuiManager gui, GameManager game)
+    {
+        runInProgress = false;
+        current.coinsCollected = lastHudCoins;
+        current.distance = lastHudDistance;
+        current.coinsBanked = lastHudCoins;
+        current.missionsCompleted = gui.missionEffect.ActivatedSelf ? 1 : 0;
+        Book(CoinLedger.RunCoinsBanked, lastHudCoins, game);
+    }
+
+    private void ChooseWorld(GuiManager gui)
+    {
+        if (Settings.extras && !dailyTried)
+        {
+            dailyTried = Click(dailyButton);
+            return;
+        }
+
+        if (wantFreeCoins)
+        {
+            var free = gui.topHolder.freeCoinRewardBtn;
+            // The first video of a session is ready a few seconds after start; wait that long, no longer.
+            if (free.interactable ? Click(free) : ++freeCoinsWait > 400)
+            {
+                wantFreeCoins = false;
+                if (free.interactable)
+                {
+                    Expect(PendingKind.FreeCoins);
+                }
+            }
+
+            return;
+        }
+
+        var shown = IndexOfName(gui.world.worldName.text, WorldNames);
+        if (shown < 0)
+        {
+            return;
+        }
+
+        if (shown != targetWorld)
+        {
+            Click(shown < targetWorld ? nextWorld : previousWorld);
+        }
+        else if (!gui.world.selectBtn.interactable)
+        {
+            targetWorld = Math.Max(0, shown - 1);
+        }
+        else if (Click(gui.world.selectBtn))
+        {
+            current.world = WorldNames[shown];
+        }
+    }
+
+    private void ChooseCar()
+    {
+        var shop = CarShop.instance;
+        if (!Live(shop))
+        {
+            return;
+        }
+
+        var shown = IndexOfName(shop!.carSelector.carName.text, CarNames);
+        if (shown < 0)
+        {
+            return;
+        }
+
+        if (targetCar < 0)
+        {
+            targetCar = Settings.shopping && Chance(Settings.carChance) ? DearestAffordable() : favouriteCar;
+        }
+
+        if (shown != targetCar)
+        {
+            Click(shown < targetCar ? nextCar : previousCar);
+            return;
+        }
+
+        if (shop.coinImage.ActivatedSelf)
+        {
+            BuyOrStepBack(shop, shown);
+            return;
+        }
+
+        if (shop.selectText.text == "Select")
+        {
+            Click(shop.selectBtn);
+            return;
+        }
+
+        favouriteCar = shown;
+        if (!TryUpgrade(shop))
+        {
+            Click(carPlay);
+        }
+    }
+
+    /// <summary>The car on display is not owned: buy it when the price on the button is affordable, else look at a cheaper one.</summary>
+    private void BuyOrStepBack(CarShop shop, int shown)
+    {
+        var price = CarTable.Cars[shown].cost;
+        if (Settings.shopping && price <= wallet && Number(shop.selectText.text) == price)
+        {
+            if (Click(shop.selectBtn))
+            {
+                Expect(PendingKind.Car, price);
+            }
+
+            return;
+        }
+
+        targetCar = Math.Max(0, shown - 1);
+    }
+
+    /// <summary>True while an upgrade is still being tried; the bot tries at most twice a visit.</summary>
+    private bool TryUpgrade(CarShop shop)
+    {
+        if (!wantUpgrade || upgradeTries >= 2)
+        {
+            return false;
+        }
+
+        var selector = shop.carSelector;
+        var speed = random.Next(2) == 0;
+        var button = speed ? selector.maxSpeedBtn : selector.turboSpeedBtn;
+        var slider = speed ? selector.speedSlider : selector.turboSlider;
+        var cost = Number((speed ? selector.maxSpeedCost : selector.turboSpeedCost).text);
+        if (cost <= 0 || cost + Settings.reserve > wallet || !button.interactable)
+        {
+            upgradeTries++;
+            return true;
+        }
+
+        if (Click(button))
+        {
+            upgradeTries++;
+            Expect(PendingKind.Upgrade);
+            pendingSlider = slider;
+            pendingLevel = LevelOf(slider);
+        }
+
+        return true;
+    }
+
+    private int DearestAffordable()
+    {
+        var best = 0;
+        for (var i = 0; i < CarTable.Cars.Length; i++)
+        {
+            if (CarTable.Cars[i].cost <= wallet)
+            {
+                best = i;
+            }
+        }
+
+        return best;
+    }
+
+    private static string[] NamesOfWorlds()
+    {
+        var names = new string[WorldTable.Worlds.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            names[i] = WorldTable.Worlds[i].worldName;
+        }
+
+        return names;
+    }
+
+    private static string[] NamesOfCars()
+    {
+        var names = new string[CarTable.Cars.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            names[i] = CarTable.Cars[i].carName;
+        }
+
+        return names;
+    }
+}

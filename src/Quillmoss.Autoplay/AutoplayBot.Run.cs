@@ -1,0 +1,210 @@
+using Quillmoss.Platform;
+using static Quillmoss.Autoplay.ScreenReading;
+
+namespace Quillmoss.Autoplay;
+
+/// <summary>The bot in a world scene: boosters and play on the start panel, driving, the revive offer, pause.</summary>
+public sealed partial class AutoplayBot
+{
+    private GameUIManager? run;
+    private Button? playButton;
+    private Button? resumeButton;
+    private Button? coinReviveButton;
+    private Button? freeSpinButton;
+    private bool startDecided;
+    private int boosterChoice;
+    private bool wantSpin;
+    private int spinWait;
+    private bool offerDecided;
+    private int offerChoice;
+    private int lastHudCoins;
+    private int lastHudDistance;
+    private string? coinsTextRead;
+    private string? distanceTextRead;
+
+    private void EnterRun(GameUIManager ui)
+    {
+        run = ui;
+        playButton = ButtonNamed(ui.startPanel, "PlayButton");
+        freeSpinButton = ButtonNamed(ui.startPanel, "FreeBoosterBtn");
+        resumeButton = ButtonNamed(ui.pauseMenuPanel, "ResumeButton");
+        coinReviveButton = ButtonNamed(ui.reviveMenuPanel, "CoinsButton");
+        startDecided = false;
+        offerDecided = false;
+        lastHudCoins = 0;
+        lastHudDistance = 0;
+        coinsTextRead = null;
+        distanceTextRead = null;
+        EnterRoad(ui);
+    }
+
+    private void ThinkRun(GameUIManager ui, GameManager game)
+    {
+        if (run != ui)
+        {
+            EnterRun(ui);
+        }
+
+        if (ui.pauseMenuPanel.IsActivated)
+        {
+            Click(resumeButton);
+            return;
+        }
+
+        if (ui.startPanel.IsActivated)
+        {
+            StartPanel(ui);
+            WatchForStuck();
+            return;
+        }
+
+        ReadHud(ui);
+        if (ui.reviveMenuPanel.IsActivated)
+        {
+            ReviveOffer(ui);
+            return;
+        }
+
+        offerDecided = false;
+        if (game.gameOver)
+        {
+            Input.Release();
+            Input.Tilt(0f);
+            return;
+        }
+
+        Drive(ui, game);
+    }
+
+    private void StartPanel(GameUIManager ui)
+    {
+        if (!startDecided)
+        {
+            startDecided = true;
+            boosterChoice = Settings.shopping && Chance(Settings.boosterChance) ? random.Next(BoosterSetup.Boosters.Length) : -1;
+            wantSpin = Settings.extras && Chance(0.25);
+            spinWait = 0;
+        }
+
+        if (framesSinceClick > StuckFrames / 4)
+        {
+            // Whatever it wanted here cannot be pressed; it still can drive.
+            boosterChoice = -1;
+            wantSpin = false;
+        }
+
+        if (boosterChoice >= 0)
+        {
+            BuyBooster(ui);
+            return;
+        }
+
+        if (wantSpin && freeSpinButton != null)
+        {
+            if (freeSpinButton.interactable ? Click(freeSpinButton) : ++spinWait > 300)
+            {
+                wantSpin = false;
+                if (freeSpinButton.interactable)
+                {
+                    Expect(PendingKind.FreeSpin);
+                }
+            }
+
+            return;
+        }
+
+        if (Click(playButton))
+        {
+            runInProgress = true;
+        }
+    }
+
+    private void BuyBooster(GameUIManager ui)
+    {
+        var booster = BoosterSetup.Boosters[boosterChoice];
+        var button = ButtonNamed(ui.startPanel, booster.command);
+        var mark = button != null ? Named(button.Owner, "SelectHolder") : null;
+        if (button == null || mark == null || mark.ActivatedSelf || booster.cost + Settings.reserve > wallet)
+        {
+            boosterChoice = -1;
+            return;
+        }
+
+        if (Click(button))
+        {
+            boosterChoice = -1;
+            Expect(PendingKind.Booster, booster.cost);
+            pendingMark = mark;
+        }
+    }
+
+    private void ReviveOffer(GameUIManager ui)
+    {
+        if (!offerDecided)
+        {
+            offerDecided = true;
+            offerChoice = 0;
+            var car = ui.PlayerRef;
+            if (car != null && !car.ActivatedSelf)
+            {
+                current.crashes++;
+            }
+            else
+            {
+                current.timeOuts++;
+            }
+
+            if (current.revives < Settings.revivesPerRun)
+            {
+                if (wallet >= CoinLedger.CoinsPerRevive + ReviveReserve() && Chance(Settings.reviveChance))
+                {
+                    offerChoice = 1;
+                }
+                else if (Settings.extras && ui.reviveRewardBtn.interactable && Chance(0.25))
+                {
+                    offerChoice = 2;
+                }
+            }
+        }
+
+        if (offerChoice == 1 && Click(coinReviveButton))
+        {
+            offerChoice = 0;
+            Expect(PendingKind.CoinRevive);
+            pendingMark = ui.reviveMenuPanel;
+        }
+        else if (offerChoice == 2 && Click(ui.reviveRewardBtn))
+        {
+            offerChoice = 0;
+            Expect(PendingKind.AdRevive);
+            pendingMark = ui.reviveMenuPanel;
+        }
+        else if (offerChoice == 0)
+        {
+            Input.Release();
+        }
+    }
+
+    /// <summary>A bot that must revive (the benchmark's) spends down to its last revive; others keep their reserve.</summary>
+    private int ReviveReserve() => Settings.reviveChance >= 1 ? 0 : Settings.reserve;
+
+    /// <summary>The HUD's coin and distance figures, parsed only when their text changed.</summary>
+    private void ReadHud(GameUIManager ui)
+    {
+        var coins = ui.gameMenu.coinEarnedText.text;
+        if (!ReferenceEquals(coins, coinsTextRead))
+        {
+            coinsTextRead = coins;
+            var n = Number(coins);
+            lastHudCoins = n >= 0 ? n : lastHudCoins;
+        }
+
+        var distance = ui.gameMenu.distanceTravelledText.text;
+        if (!ReferenceEquals(distance, distanceTextRead))
+        {
+            distanceTextRead = distance;
+            var n = Number(distance);
+            lastHudDistance = n >= 0 ? n : lastHudDistance;
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Security.Cryptography;
+using Microsoft.Win32.SafeHandles;
+
+namespace Quillmoss.Autoplay;
+
+/// <summary>
+/// Counts the saves the game writes, through the save file's own write step, and can keep a journal of each save's
+/// fingerprint, written before the save replaces the old one, so a kill at any moment can be judged afterwards.
+/// </summary>
+public static class SaveWatch
+{
+    public const string JournalName = "save-journal.txt";
+
+    private static string? journalPath;
+    private static int written;
+    private static int requestsBefore;
+
+    /// <summary>Saves written to disk since <see cref="Install"/>; the writing happens off the frame thread.</summary>
+    public static int Count => Volatile.Read(ref written);
+
+    /// <summary>Saves the game asked for since <see cref="Install"/>, counted on the frame that asked.</summary>
+    public static int Requested => SaveFile.Requests - requestsBefore;
+
+    public static void Install(string? journal)
+    {
+        SaveFile.Flush();
+        journalPath = journal;
+        written = 0;
+        requestsBefore = SaveFile.Requests;
+        SaveFile.ChunkWriter = Write;
+    }
+
+    public static void Uninstall()
+    {
+        SaveFile.Flush();
+        SaveFile.ChunkWriter = null;
+        journalPath = null;
+    }
+
+    /// <summary>The fingerprint the journal keeps for a save's bytes.</summary>
+    public static string Fingerprint(ReadOnlySpan<byte> bytes) => Convert.ToHexString(SHA256.HashData(bytes));
+
+    private static void Write(SafeFileHandle file, ReadOnlySpan<byte> bytes)
+    {
+        RandomAccess.Write(file, bytes, 0);
+        Interlocked.Increment(ref written);
+        if (journalPath != null)
+        {
+            File.AppendAllText(journalPath, Fingerprint(bytes) + "\n");
+        }
+    }
+}

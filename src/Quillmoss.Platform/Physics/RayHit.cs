@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Quillmoss.Platform;
+
+/// <summary>What a ray cast met first.</summary>
+public struct RayHit
+{
+    public BoxCollider collider;
+    public Vector3 point;
+    public float distance;
+
+    public readonly Transform Transform => collider.Transform;
+}

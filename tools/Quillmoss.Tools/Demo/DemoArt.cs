@@ -1,0 +1,63 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss.Tools;
+
+/// <summary>The demo's textures, painted in code: asphalt with lane marks, and a checker for the verges.</summary>
+public static class DemoArt
+{
+    public const int Lanes = 4;
+
+    /// <summary>One repeat of the road: dark asphalt, white edges, dashed lane lines in the first half.</summary>
+    public static Texture2D Road()
+    {
+        const int w = 128, h = 128;
+        var t = new Texture2D("DemoRoad", w, h);
+        var asphalt = Color.Rgb(58, 60, 66);
+        var mark = Color.Rgb(235, 235, 225);
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var grain = ((x * 7 + y * 13) % 5) * 0.006f;
+                var c = new Color(asphalt.r + grain, asphalt.g + grain, asphalt.b + grain);
+                var edge = x < 4 || x >= w - 4;
+                var laneLine = y < h / 2 && IsLaneLine(x, w);
+                t.SetPixel(x, y, edge || laneLine ? mark : c);
+            }
+        }
+
+        t.MarkChanged();
+        return t;
+    }
+
+    private static bool IsLaneLine(int x, int width)
+    {
+        for (var i = 1; i < Lanes; i++)
+        {
+            var centre = width * i / Lanes;
+            if (Math.Abs(x - centre) <= 1)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public static Texture2D Grass()
+    {
+        const int size = 32;
+        var t = new Texture2D("DemoGrass", size, size);
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var dark = ((x / 8) + (y / 8)) % 2 == 0;
+                t.SetPixel(x, y, dark ? Color.Rgb(86, 140, 70) : Color.Rgb(98, 156, 78));
+            }
+        }
+
+        t.MarkChanged();
+        return t;
+    }
+}

@@ -1,0 +1,64 @@
+using Quillmoss.Tools;
+using Quillmoss.Autoplay;
+namespace Quillmoss.Tools;
+
+/// <summary>
+/// --check-save DIR: the save in DIR must load with the game's reader; when a save journal lies beside it, the save
+/// must hold the newest save the journal noted or the one before it, as an atomic replace allows and nothing else.
+/// </summary>
+public static class SaveCheck
+{
+    public static int Run(string dataDir, TextWriter output)
+    {
+        var path = dataDir + SaveFile.FileName;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            output.WriteLine("check-save: no save to read (" + e.GetType().Name + ")");
+            return 1;
+        }
+
+        if (NrbfReader.Read(bytes) == null)
+        {
+            output.WriteLine("check-save: the save does not load (" + bytes.Length + " bytes)");
+            return 1;
+        }
+
+        var journal = Path.Combine(dataDir, SaveWatch.JournalName);
+        if (!File.Exists(journal))
+        {
+            output.WriteLine("check-save: the save loads (" + bytes.Length + " bytes)");
+            return 0;
+        }
+
+        return Compare(SaveWatch.Fingerprint(bytes), File.ReadAllLines(journal), output);
+    }
+
+    private static int Compare(string fingerprint, string[] lines, TextWriter output)
+    {
+        var n = lines.Length;
+        while (n > 0 && lines[n - 1].Length == 0)
+        {
+            n--;
+        }
+
+        if (n > 0 && lines[n - 1] == fingerprint)
+        {
+            output.WriteLine("check-save: the save loads and holds the newest save (" + n + " in the journal)");
+            return 0;
+        }
+
+        if (n > 1 && lines[n - 2] == fingerprint)
+        {
+            output.WriteLine("check-save: the save loads and holds the previous save; the newest was not yet in place");
+            return 0;
+        }
+
+        output.WriteLine("check-save: the save loads but holds neither of the last two saves in the journal");
+        return 1;
+    }
+}
