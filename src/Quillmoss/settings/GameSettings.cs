@@ -17,7 +17,7 @@ public sealed class GameSettings
     public int frameCap;
 
     public bool showFps;
-    public SpeedUnit speedUnit = SpeedUnit.Kmh;
+    public SpeedUnit speedUnit = SpeedUnit.KilometresPerHour;
     public CameraView camera = CameraView.NearChase;
     public QualityChoice quality = QualityChoice.Auto;
 

@@ -8,8 +8,8 @@ public static class SettingChoices
 {
     public static readonly SettingChoice<SpeedUnit>[] SpeedUnits =
     {
-        new(SpeedUnit.Kmh, "kmh", "KM/H"),
-        new(SpeedUnit.Mph, "mph", "MPH"),
+        new(SpeedUnit.KilometresPerHour, "kmh", "KM/H"),
+        new(SpeedUnit.MilesPerHour, "mph", "MPH"),
     };
 
     public static readonly SettingChoice<CameraView>[] Cameras =

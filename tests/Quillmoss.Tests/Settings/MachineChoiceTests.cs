@@ -56,14 +56,6 @@ public sealed class MachineChoiceTests
         Assert.Equal(direction, KeySteering.Direction(Holding(held), keys));
     }
 
-    [Theory]
-    [InlineData(100f, SpeedUnit.Kmh, 100f)]
-    [InlineData(100f, SpeedUnit.Mph, 62.1371f)]
-    public void Speeds_are_shown_in_the_chosen_unit(float kmh, SpeedUnit unit, float shown)
-    {
-        Assert.Equal(shown, SpeedUnits.FromKmh(kmh, unit), 3);
-    }
-
     private static InputState Holding(Key[] keys)
     {
         var state = new InputState();

@@ -40,7 +40,7 @@ public sealed class SettingsFileTests
         vsync = false,
         frameCap = 120,
         showFps = true,
-        speedUnit = SpeedUnit.Mph,
+        speedUnit = SpeedUnit.MilesPerHour,
         camera = CameraView.High,
         quality = QualityChoice.Medium,
         resumeCountdown = false,
@@ -109,7 +109,7 @@ public sealed class SettingsFileTests
 
         Assert.Equal(CameraView.NearChase, read.camera);
         Assert.Equal(Key.Escape, read.keys.back);
-        Assert.Equal(SpeedUnit.Mph, read.speedUnit);
+        Assert.Equal(SpeedUnit.MilesPerHour, read.speedUnit);
     }
 
     [Theory]

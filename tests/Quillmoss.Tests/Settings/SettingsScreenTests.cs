@@ -85,7 +85,7 @@ public sealed class SettingsScreenTests
         { "SettingVsync", "OFF", s => s.vsync, false },
         { "SettingFrameCap", "30", s => s.frameCap, 30 },
         { "SettingShowFps", "ON", s => s.showFps, true },
-        { "SettingSpeedUnit", "MPH", s => s.speedUnit, SpeedUnit.Mph },
+        { "SettingSpeedUnit", "MPH", s => s.speedUnit, SpeedUnit.MilesPerHour },
         { "SettingCamera", "FAR CHASE", s => s.camera, CameraView.FarChase },
         { "SettingQuality", "LOW", s => s.quality, QualityChoice.Low },
         { "SettingResumeCountdown", "OFF", s => s.resumeCountdown, false },
@@ -127,7 +127,7 @@ public sealed class SettingsScreenTests
 
             using (var again = new MenuFixture(folder: folder))
             {
-                Assert.Equal(SpeedUnit.Mph, Current.speedUnit);
+                Assert.Equal(SpeedUnit.MilesPerHour, Current.speedUnit);
                 Assert.Equal(CameraView.High, Current.camera);
                 Assert.Equal(0.9f, Current.effectsVolume, 3);
                 Assert.Equal(Key.J, Current.keys.steerLeft);
