@@ -36,7 +36,17 @@ public static class Program
             return 2;
         }
 
-        var code = options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run();
+        int code;
+        try
+        {
+            code = options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run();
+        }
+        catch (OptionError e)
+        {
+            Console.Error.WriteLine("quillmoss: " + e.Message);
+            return 2;
+        }
+
         BackgroundWork.Flush();
         return AutoplaySession.Finish(code);
     }

@@ -1,6 +1,7 @@
 using Quillmoss.Tools;
 using Quillmoss.Autoplay;
 using System.Diagnostics;
+using System.Globalization;
 using Quillmoss.Desktop;
 using Quillmoss.Platform;
 using Raylib_cs;
@@ -8,102 +9,121 @@ using Raylib_cs;
 namespace Quillmoss.Bench.Render;
 
 /// <summary>
-/// Frames per second of the demo scene through our renderer next to the same picture drawn by a bare Raylib loop,
-/// in one window, rounds taken in turn so both see the same machine. Vsync off. Run under xvfb-run:
+/// The game's own frames through its renderer next to a bare Raylib loop making the very same calls. Two real
+/// scenes: a run in traffic with its HUD (the bot drives there) and the world selector menu. Each scene is held
+/// still; its frame's calls are written down once, then rounds of the game's renderer and of the bare replay are
+/// taken in turn in one window, so both see the same machine. Vsync off, multisampling as the game's default
+/// (off) unless --msaa. Run under xvfb-run:
 /// <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Quillmoss.Bench -- --bench-render</c>
-/// (add <c>--msaa</c>, <c>--frames N</c>, <c>--rounds N</c>).
+/// (add <c>--msaa</c>, <c>--frames N</c>, <c>--rounds N</c>, <c>--seed N</c>).
 /// </summary>
 public static class RenderBenchmark
 {
-    private const float Step = 1f / 60f;
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const int RunDistance = 250;
+    private const int MinimumTraffic = 4;
 
     public static int Run(string[] args)
     {
-        var frames = Value(args, "--frames", 200);
+        var frames = Value(args, "--frames", 240);
         var rounds = Value(args, "--rounds", 6);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Without multisampling by default: software GL then spends less of each frame filling pixels, so the
-        // renderer's own cost shows more plainly. --msaa measures the window's real setting.
+        var seed = Value(args, "--seed", 3);
         var msaa = Array.IndexOf(args, "--msaa") >= 0;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (msaa)
         {
             Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         }
 
-        Raylib.InitWindow(1280, 720, "Quillmoss render benchmark");
+        Raylib.InitWindow(Width, Height, "Quillmoss render benchmark");
         Raylib.SetTargetFPS(0);
-        var ours = new List<double>();
-        var bare = new List<double>();
-        double bytesPerFrame = 0;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"render benchmark, {Width}x{Height}{(msaa ? ", 4x MSAA" : ", no MSAA")}, {frames} frames a round, {rounds} rounds each, taken in turn; load average {LoadAverage()}"));
+        var data = Path.Combine(Path.GetTempPath(), "quillmoss-bench-render-" + Guid.NewGuid().ToString("N"));
         using (var renderer = new FrameRenderer())
-        using (var plain = new BareScene())
         {
-            StartDemo();
-            Action draw = () => { Raylib.BeginDrawing(); renderer.Draw(); };
-            RunOurs(draw, 120);
-            RunBare(plain, 120);
-            for (var r = 0; r < rounds; r++)
-            {
-                bare.Add(RunBare(plain, frames));
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                ours.Add(RunOurs(draw, frames));
-                bytesPerFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / frames;
-            }
+            Measure("run", renderer, () => GameScenes.MidRun(data, seed, RunDistance, MinimumTraffic), frames, rounds);
+            Measure("menu", renderer, () => GameScenes.Menu(data, seed), frames, rounds);
         }
 
         Raylib.CloseWindow();
-        Report(ours, bare, frames, bytesPerFrame, msaa);
+        BackgroundWork.Flush();
+        Directory.Delete(data, recursive: true);
+        Console.WriteLine("load average after: " + LoadAverage());
         return 0;
     }
 
-    private static void StartDemo()
+    private static void Measure(string scene, FrameRenderer renderer, Func<string> reach, int frames, int rounds)
     {
-        Engine.Reset();
-        Input.Device = new ScriptedInput();
-        Audio.Device = new RecordingAudioDevice();
-        Log.WriteToConsole = false;
-        DemoScene.Register();
-        Scenes.LoadNow(DemoScene.Name);
-    }
-
-    private static double RunOurs(Action draw, int frames)
-    {
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
+        var where = reach();
+        Action draw = () => { Raylib.BeginDrawing(); renderer.Draw(); Raylib.EndDrawing(); };
+        // The scene's uploads and label pictures happen here, as the loading screen would hide them.
+        Repeat(draw, 30);
+        var list = new DrawList();
+        Submit.Recording = list;
+        draw();
+        Submit.Recording = null;
+        using var bare = new BareReplay(list);
+        Repeat(bare.Frame, 60);
+        var ours = new List<double>();
+        var plain = new List<double>();
+        long bytes = 0;
+        for (var r = 0; r < rounds; r++)
         {
-            Screen.Width = Raylib.GetScreenWidth();
-            Screen.Height = Raylib.GetScreenHeight();
-            GameLoop.Frame(Step, draw);
-            Raylib.EndDrawing();
+            plain.Add(Time(bare.Frame, frames));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            ours.Add(Time(draw, frames));
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
+        Report(scene, where, list, ours, plain, (double)bytes / frames);
+    }
+
+    private static void Repeat(Action frame, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            frame();
+        }
+    }
+
+    private static double Time(Action frame, int frames)
+    {
+        var clock = Stopwatch.StartNew();
+        Repeat(frame, frames);
         return frames / clock.Elapsed.TotalSeconds;
     }
 
-    private static double RunBare(BareScene scene, int frames)
-    {
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
-        {
-            scene.Frame(Step);
-        }
-
-        return frames / clock.Elapsed.TotalSeconds;
-    }
-
-    // Other work on the machine only ever slows a round down, so the best round of each is reported beside
-    // the median: on a busy machine the best rounds compare the two loops more fairly.
-    private static void Report(List<double> ours, List<double> bare, int frames, double bytesPerFrame, bool msaa)
+    // Other work on the machine only ever slows a round down, so the best round of each is shown beside the
+    // median: on a shared machine the best rounds compare the two loops more fairly.
+    private static void Report(string scene, string where, DrawList list, List<double> ours, List<double> bare, double bytesPerFrame)
     {
         ours.Sort();
         bare.Sort();
         var o = ours[ours.Count / 2];
         var b = bare[bare.Count / 2];
-        Console.WriteLine($"render benchmark, 1280x720{(msaa ? ", 4x MSAA" : "")}, {frames} frames a round, {ours.Count} rounds each, taken in turn");
-        Console.WriteLine($"  bare Raylib loop : median {b,6:0.0} fps, best {bare[^1],6:0.0}   rounds {string.Join(", ", bare.ConvertAll(v => v.ToString("0.0")))}");
-        Console.WriteLine($"  Quillmoss demo   : median {o,6:0.0} fps, best {ours[^1],6:0.0}   rounds {string.Join(", ", ours.ConvertAll(v => v.ToString("0.0")))}");
-        Console.WriteLine($"  ratio            : median {o / b,6:0.00}, best {ours[^1] / bare[^1],6:0.00}   (goal >= 0.80)");
-        Console.WriteLine($"  managed bytes allocated per frame (ours, last round): {bytesPerFrame:0.0}");
+        var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(inv, $"scene {scene}: {where}; {list.Count} calls: {list.CountOf(DrawOp.Mesh)} meshes, {list.CountOf(DrawOp.Texture)} quads, {list.CountOf(DrawOp.Rect) + list.CountOf(DrawOp.RoundedRect)} boxes, {list.CountOf(DrawOp.Billboard)} particles"));
+        Console.WriteLine(string.Create(inv, $"  bare replay    : median {b,6:0.0} fps ({1000 / b,5:0.00} ms), best {bare[^1],6:0.0}   rounds {Join(bare)}"));
+        Console.WriteLine(string.Create(inv, $"  game renderer  : median {o,6:0.0} fps ({1000 / o,5:0.00} ms), best {ours[^1],6:0.0}   rounds {Join(ours)}"));
+        Console.WriteLine(string.Create(inv, $"  ratio          : median {o / b,6:0.00}, best {ours[^1] / bare[^1],6:0.00}   (goal: at least 0.90, and 60 fps)"));
+        Console.WriteLine(string.Create(inv, $"  managed bytes allocated per frame (game renderer, last round): {bytesPerFrame:0.0}"));
+    }
+
+    private static string Join(List<double> values) => string.Join(", ", values.ConvertAll(v => v.ToString("0.0", CultureInfo.InvariantCulture)));
+
+    private static string LoadAverage()
+    {
+        try
+        {
+            var parts = File.ReadAllText("/proc/loadavg").Split(' ');
+            return parts[0] + " " + parts[1] + " " + parts[2] + " on " + Environment.ProcessorCount + " cores";
+        }
+        catch (IOException)
+        {
+            return "unknown";
+        }
     }
 
     private static int Value(string[] args, string flag, int fallback)

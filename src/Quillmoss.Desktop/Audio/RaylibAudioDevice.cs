@@ -82,6 +82,15 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         }
     }
 
+    // Only loops change pitch: the engine and the nitro are loops, and a one-shot alias would need its own copy.
+    public void SetPitch(int voice, float pitch)
+    {
+        if (loops.TryGetValue(voice, out var stream))
+        {
+            stream.SetPitch(pitch);
+        }
+    }
+
     public void SetMasterVolume(float volume) => Raylib.SetMasterVolume(Math.Clamp(volume, 0f, 1f));
 
     public void Update()

@@ -23,6 +23,8 @@ public sealed unsafe class StreamVoice : IDisposable
 
     public void SetVolume(float volume) => Raylib.SetAudioStreamVolume(stream, volume);
 
+    public void SetPitch(float pitch) => Raylib.SetAudioStreamPitch(stream, pitch);
+
     public void Feed()
     {
         for (var round = 0; round < 2 && Raylib.IsAudioStreamProcessed(stream); round++)

@@ -34,7 +34,6 @@ public static class AutoplaySession
 
         if (!options.Autoplay)
         {
-            frameLog?.Follow(Input.Device);
             return;
         }
 
@@ -42,7 +41,6 @@ public static class AutoplaySession
         var think = player.Input.think!;
         player.Input.think = () =>
         {
-            frameLog?.Mark();
             think();
             if (player.Finished)
             {
@@ -52,6 +50,9 @@ public static class AutoplaySession
         Input.Device = player.Input;
         bot = player;
     }
+
+    /// <summary>The host's frame begins (a window frame may run several steps, or none).</summary>
+    public static void MarkFrame() => frameLog?.Mark();
 
     /// <summary>Prints the runs and the ledger; answers the exit code: <paramref name="code"/>, or 1 if the coins do not add up.</summary>
     public static int Finish(int code)

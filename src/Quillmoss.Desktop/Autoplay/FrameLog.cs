@@ -34,9 +34,6 @@ public sealed class FrameLog
 
     public void Attach() => Scenes.Loaded += (_, _) => loadCount++;
 
-    /// <summary>Without the bot, marks each frame as the host's own device is polled.</summary>
-    public void Follow(IInputDevice device) => Input.Device = new FrameMarkingInput(device, this);
-
     /// <summary>The start of a frame: the frame before it ends here.</summary>
     public void Mark()
     {

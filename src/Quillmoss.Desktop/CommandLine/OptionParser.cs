@@ -28,6 +28,10 @@ public static class OptionParser
         new("--bench", null, "time 10000 frames of a seeded world scene and the save, then exit", static (o, _) => o.Bench = true),
         new("--fuzz-save", "N", "feed N mutated save files to the save reader, then exit", static (o, v) => o.FuzzSave = Positive("--fuzz-save", v)),
         new("--check-save", "DIR", "exit 0 if the save in DIR loads (and matches its journal), else 1", static (o, v) => o.CheckSave = NonEmpty("--check-save", v)),
+        new("--record", "FILE", "write the session's seed, save folder and every step's input to FILE", static (o, v) => o.Record = WritableFile("--record", v)),
+        new("--replay", "FILE", "play a recorded session back (in its own save folder unless --data-dir)", static (o, v) => o.Replay = ReadableFile("--replay", v)),
+        new("--frame-time", "MS[,MS...]", "headless: window frames of these real milliseconds, in turn, through the fixed-step clock", static (o, v) => o.FrameTimes = Milliseconds("--frame-time", v)),
+        new("--msaa", null, "smooth edges with 4x multisampling (slow on a software renderer)", static (o, _) => o.Msaa = true),
         new("--help", null, "print this help", static (o, _) => o.Help = true),
     };
 
@@ -64,6 +68,16 @@ public static class OptionParser
         if (options.Screenshot != null && options.Frames == null && !options.Help)
         {
             throw new OptionError("--screenshot needs --frames N to know which frame to save");
+        }
+
+        if (options.Record != null && options.Replay != null)
+        {
+            throw new OptionError("--record and --replay cannot be used together");
+        }
+
+        if (options.Replay != null && options.Autoplay)
+        {
+            throw new OptionError("--replay plays its own input; it cannot be used with --autoplay");
         }
 
         return options;
@@ -110,6 +124,37 @@ public static class OptionParser
 
     private static string OneOf(string flag, string value, params string[] allowed) =>
         Array.IndexOf(allowed, value) >= 0 ? value : throw new OptionError($"{flag} must be one of {string.Join('|', allowed)}, got '{value}'");
+
+    private static string WritableFile(string flag, string value)
+    {
+        NonEmpty(flag, value);
+        var full = Path.GetFullPath(value);
+        var folder = Path.GetDirectoryName(full);
+        if (Directory.Exists(full) || folder == null || !Directory.Exists(folder))
+        {
+            throw new OptionError($"{flag} needs a file in a folder that exists, got '{value}'");
+        }
+
+        return value;
+    }
+
+    private static string ReadableFile(string flag, string value) =>
+        File.Exists(NonEmpty(flag, value)) ? value : throw new OptionError($"{flag} needs a file that exists, got '{value}'");
+
+    private static float[] Milliseconds(string flag, string value)
+    {
+        var parts = value.Split(',');
+        var list = new float[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out list[i]) || list[i] <= 0f || list[i] > 10_000f)
+            {
+                throw new OptionError($"{flag} needs milliseconds above 0, separated by commas, got '{value}'");
+            }
+        }
+
+        return list;
+    }
 
     private static void WindowSize(Options o, string value)
     {

@@ -22,4 +22,8 @@ public sealed class Options
     public bool Bench;
     public int? FuzzSave;
     public string? CheckSave;
+    public string? Record;
+    public string? Replay;
+    public float[]? FrameTimes;
+    public bool Msaa;
 }

@@ -2,30 +2,53 @@ using Quillmoss.Platform;
 
 namespace Quillmoss.Desktop;
 
-/// <summary>--headless: the same game and loop without a window, a fixed step per frame, silent sound.</summary>
+/// <summary>
+/// --headless: the same game and loop without a window, a fixed step per frame, silent sound. With --frame-time
+/// it runs window frames of those lengths through the same fixed-step clock the window uses.
+/// </summary>
 public static class HeadlessRun
 {
-    public static int Run(Options options)
+    public static int Run(Options options) => Run(options, Console.Out);
+
+    public static int Run(Options options, TextWriter output)
     {
+        var tape = SessionTape.FromOptions(options, window: false);
         var host = new HeadlessHost(options.Seed ?? 1, step: HeadlessHost.DefaultStep);
         // The host's recorder is for tests; a long run keeps no list of every sound.
         Audio.Device = new SilentAudioDevice();
         Screen.Width = options.WindowWidth;
         Screen.Height = options.WindowHeight;
         GameStart.Configure(options);
+        tape?.Configure();
         GameStart.Boot(options);
-        var frames = 0;
-        while (!AppControl.QuitRequested && (options.Frames == null || frames < options.Frames))
-        {
-            host.Frame();
-            frames++;
-        }
-
+        tape?.Attach(setScreen: true);
+        Loop(options, host, tape);
         if (options.Screenshot != null)
         {
             GameStart.SaveScreenshot(options.Screenshot);
         }
 
-        return 0;
+        return tape?.Finish(output) ?? 0;
+    }
+
+    private static void Loop(Options options, HeadlessHost host, SessionTape? tape)
+    {
+        var clock = options.FrameTimes != null ? new StepClock() : null;
+        Action draw = static () => { };
+        var frames = 0;
+        while (!AppControl.QuitRequested && (options.Frames == null || frames < options.Frames) && !(tape?.Done ?? false))
+        {
+            AutoplaySession.MarkFrame();
+            if (clock != null)
+            {
+                GameLoop.WindowFrame(clock, options.FrameTimes![frames % options.FrameTimes.Length] / 1000.0, draw);
+            }
+            else
+            {
+                host.Frame();
+            }
+
+            frames++;
+        }
     }
 }

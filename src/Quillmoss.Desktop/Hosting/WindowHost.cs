@@ -1,18 +1,23 @@
+using System.Diagnostics;
 using Quillmoss.Platform;
 using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 
 /// <summary>
-/// The game in a Raylib window: poll input, keep the screen size, run one engine frame (whose draw step renders),
-/// then show the frame. Closing the window ends the loop; the frame drawn last can be saved as PNG.
+/// The game in a Raylib window: read input, keep the screen size, run the fixed steps the real time since the last
+/// frame asks for (the last one draws, between it and the next), then show the frame. Closing the window ends the
+/// loop; the frame drawn last can be saved as PNG. The session is kept on a tape for "watch replay".
 /// </summary>
 public sealed class WindowHost
 {
     private readonly Options options;
     private readonly Action draw;
     private readonly WindowSettings windowSettings = new();
+    private readonly StepClock clock = new();
     private FrameRenderer? renderer;
+    private RaylibInputDevice? input;
+    private SessionTape? tape;
     private bool drawing;
 
     public WindowHost(Options options)
@@ -24,6 +29,9 @@ public sealed class WindowHost
     /// <summary>Runs the game until the window closes; 2, after one line on stderr, when no window could be opened.</summary>
     public int Run()
     {
+        // A broken --replay file stops here, before a window opens.
+        tape = SessionTape.FromOptions(options, window: true);
+
         // The window opens as the settings say, so they are read before it.
         GameStart.UseDataFolder(options);
         Settings.Load();
@@ -38,23 +46,17 @@ public sealed class WindowHost
             return 2;
         }
 
-        Engine.Reset();
-        Screen.Width = Raylib.GetScreenWidth();
-        Screen.Height = Raylib.GetScreenHeight();
         var frameRenderer = new FrameRenderer();
         renderer = frameRenderer;
         var audio = AudioStartup.Open();
         Audio.Device = audio;
-        audio.SetMasterVolume(AudioListener.Volume);
-        Input.Device = new RaylibInputDevice();
-        ScreenCapture.Reader = WindowCapture.Read;
         Browser.Opener = DesktopBrowser.Open;
         Quillmoss.Clipboard.Writer = Raylib.SetClipboardText;
-        GameStart.Configure(options);
-        GameStart.Boot(options);
+        var code = 0;
         try
         {
-            Loop();
+            StartSession(tape!, audio);
+            code = Loop();
         }
         finally
         {
@@ -68,15 +70,36 @@ public sealed class WindowHost
         }
 
         Raylib.CloseWindow();
-        return 0;
+        return code;
+    }
+
+    private void StartSession(SessionTape session, IAudioDevice audio)
+    {
+        Engine.Reset();
+        Audio.Device = audio;
+        audio.SetMasterVolume(AudioListener.Volume);
+        KeepScreenSize();
+        input = new RaylibInputDevice();
+        Input.Device = input;
+        ScreenCapture.Reader = WindowCapture.Read;
+        GameStart.Configure(options);
+        session.Configure();
+        ReplayRequest.Available = !session.Replaying;
+        ReplayRequest.Clear();
+        GameStart.Boot(options);
+        session.Attach(setScreen: false);
+        renderer?.Preload();
     }
 
     private bool OpenWindow()
     {
         // A window that cannot open is said in one line of our own, not in the native library's warnings.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(WindowSettings.OpeningFlags());
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Quillmoss");
+        Raylib.SetConfigFlags(WindowSettings.OpeningFlags(options.Msaa));
+        var replaying = tape?.Replaying ?? false;
+        var width = replaying ? tape!.Recording.screenWidth : options.WindowWidth;
+        var height = replaying ? tape!.Recording.screenHeight : options.WindowHeight;
+        Raylib.InitWindow(width, height, "Quillmoss");
         if (!Raylib.IsWindowReady())
         {
             return false;
@@ -92,9 +115,10 @@ public sealed class WindowHost
         return true;
     }
 
-    private void Loop()
+    private int Loop()
     {
         var frames = 0;
+        var last = Stopwatch.GetTimestamp();
         while (!AppControl.QuitRequested)
         {
             if (Raylib.WindowShouldClose())
@@ -104,11 +128,15 @@ public sealed class WindowHost
             }
 
             KeepScreenSize();
+            input!.Sample();
             WindowSettings.ReadFocus();
             windowSettings.Apply();
-            GameLoop.Frame(MathF.Min(Raylib.GetFrameTime(), Clock.MaximumDelta), draw);
+            AutoplaySession.MarkFrame();
+            var now = Stopwatch.GetTimestamp();
+            GameLoop.WindowFrame(clock, Stopwatch.GetElapsedTime(last, now).TotalSeconds, draw);
+            last = now;
             frames++;
-            if (options.Frames is int limit && frames >= limit)
+            if ((options.Frames is int limit && frames >= limit) || tape!.Done)
             {
                 if (options.Screenshot != null)
                 {
@@ -122,7 +150,62 @@ public sealed class WindowHost
             EnsureDrawing();
             Raylib.EndDrawing();
             drawing = false;
+            if (ReplayRequest.Asked)
+            {
+                WatchReplay();
+                last = Stopwatch.GetTimestamp();
+            }
         }
+
+        return tape!.Finish(Console.Out);
+    }
+
+    // "Watch replay": the session so far is played again from boot in a folder of its own, unseen up to the last
+    // run's start and then in real time to its end; then the game starts afresh from the player's own save.
+    private void WatchReplay()
+    {
+        var recorded = tape!;
+        var watch = recorded.Watch!;
+        ReplayRequest.Clear();
+        if (watch.LastRunStart < 0)
+        {
+            return;
+        }
+
+        // The session so far is written out first (if --record named a file); the one after starts a tape of its own.
+        recorded.Finish(TextWriter.Null);
+        var copy = recorded.Recording;
+        copy.Truncate(watch.LastRunEnd >= 0 ? watch.LastRunEnd : copy.Count);
+        var replay = SessionTape.ForReplay(new Options { Ads = options.Ads, Dev = options.Dev }, copy);
+        var audio = Audio.Device;
+        StartSession(replay, audio);
+        Audio.Device = new SilentAudioDevice();
+        while (replay.Watch!.Steps < watch.LastRunStart && !replay.Done)
+        {
+            GameLoop.Frame(clock.Step);
+        }
+
+        Audio.Device = audio;
+        tape = replay;
+        var frames = 0;
+        var last = Stopwatch.GetTimestamp();
+        while (!replay.Done && !Raylib.WindowShouldClose())
+        {
+            KeepScreenSize();
+            input!.Sample();
+            windowSettings.Apply();
+            var now = Stopwatch.GetTimestamp();
+            GameLoop.WindowFrame(clock, Stopwatch.GetElapsedTime(last, now).TotalSeconds, draw);
+            last = now;
+            frames++;
+            EnsureDrawing();
+            Raylib.EndDrawing();
+            drawing = false;
+        }
+
+        replay.Finish(TextWriter.Null);
+        tape = SessionTape.ForRecording(options, null);
+        StartSession(tape, audio);
     }
 
     // A minimised window reports 0 × 0; the canvas keeps the last real size rather than dividing by zero.

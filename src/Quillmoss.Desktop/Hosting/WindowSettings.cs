@@ -14,8 +14,11 @@ public sealed class WindowSettings
     private bool vsync;
     private int frameCap = -1;
 
-    /// <summary>The window's flags before it opens, for the current settings and the renderer seen last time.</summary>
-    public static ConfigFlags OpeningFlags()
+    /// <summary>
+    /// The window's flags before it opens, for the current settings and the renderer seen last time; --msaa asks for
+    /// multisampling whatever the quality.
+    /// </summary>
+    public static ConfigFlags OpeningFlags(bool forceMsaa)
     {
         var s = Settings.Current;
         var flags = ConfigFlags.ResizableWindow;
@@ -24,7 +27,7 @@ public sealed class WindowSettings
             flags |= ConfigFlags.VSyncHint;
         }
 
-        if (GraphicsQuality.Resolve(s.quality, s.lastRenderer).msaa)
+        if (forceMsaa || GraphicsQuality.Resolve(s.quality, s.lastRenderer).msaa)
         {
             flags |= ConfigFlags.Msaa4xHint;
         }

@@ -4,13 +4,21 @@ using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 
-/// <summary>The window's input: mouse or first touch as the pointer, the game's keys, tilt from the steering keys or a gamepad.</summary>
+/// <summary>
+/// The window's input: mouse or first touch as the pointer, the game's keys, tilt from the steering keys or a gamepad.
+/// The window reads it once a frame (<see cref="Sample"/>) and the engine polls it once a step: a key pressed in
+/// a frame that runs no step waits for the next step, and a frame of several steps reports it to the first only.
+/// </summary>
 public sealed class RaylibInputDevice : IInputDevice
 {
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
     private readonly TiltRamp tilt = new();
+    private InputState sampled;
+    private uint pendingDown;
+    private float stick;
 
-    public InputState Poll(float unscaledDeltaTime)
+    /// <summary>Reads the window's devices; call once a frame, after Raylib has taken in the frame's events.</summary>
+    public void Sample()
     {
         var state = new InputState();
         ReadPointer(ref state);
@@ -34,9 +42,18 @@ public sealed class RaylibInputDevice : IInputDevice
             state.SetKeyHeld(Key.Alt);
         }
 
+        pendingDown |= state.keysDown;
+        sampled = state;
+        stick = Raylib.IsGamepadAvailable(0) ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX) : 0f;
+    }
+
+    public InputState Poll(float RealDelta)
+    {
+        var state = sampled;
+        state.keysDown = pendingDown;
+        pendingDown = 0;
         var steer = KeySteering.Direction(state, Settings.Current.keys);
-        var stick = Raylib.IsGamepadAvailable(0) ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX) : 0f;
-        state.acceleration = new Vector3(tilt.Step(steer, stick, unscaledDeltaTime), 0f, 0f);
+        state.acceleration = new Vector3(tilt.Step(steer, stick, RealDelta), 0f, 0f);
         return state;
     }
 

@@ -8,26 +8,29 @@ namespace Quillmoss.Desktop;
 
 /// <summary>
 /// Draws the canvases over the world in <see cref="UITree"/> order: images (colour or sprite, fill, rounded
-/// corners, a button's tint), sliders (background and fill) and text in the bundled font.
+/// corners, a button's tint), sliders (background and fill) and labels. Changed labels are drawn into the label
+/// atlas first; then boxes and labels, which share the atlas's texture, go out in one batch, premultiplied, and
+/// only a sprite breaks it.
 /// </summary>
 public sealed unsafe class CanvasRenderer : IDisposable
 {
-    private const float LineSpacing = 1.15f;
     private const int CornerSegments = 6;
 
     private readonly GpuTextures textures;
-    private readonly GameFont font = new();
+    private readonly LabelPainter labels = new();
     private readonly List<Component> widgets = new(512);
-    private readonly Dictionary<Text, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
-    private Scene? layoutScene;
+    private Scene? labelScene;
     private float scale;
+    private BlendMode blend;
 
     public CanvasRenderer(GpuTextures textures)
     {
         this.textures = textures;
     }
 
-    public RL.Font Font => font.Font;
+    public RL.Font Font => labels.Font;
+
+    public LabelPainter Labels => labels;
 
     public int DrawnLastFrame { get; private set; }
 
@@ -37,6 +40,12 @@ public sealed unsafe class CanvasRenderer : IDisposable
         scale = Canvas.ScaleFactor(Screen.Width, Screen.Height);
         UITree.Collect(widgets);
         DrawnLastFrame = widgets.Count;
+        labels.Prepare(widgets, scale);
+        var shapes = Raylib.GetShapesTexture();
+        var shapesSource = Raylib.GetShapesTextureRectangle();
+        Submit.ShapesTexture(labels.Atlas.Texture, labels.Atlas.WhiteSource);
+        blend = BlendMode.AlphaPremultiply;
+        Submit.Blend(blend);
         for (var i = 0; i < widgets.Count; i++)
         {
             switch (widgets[i])
@@ -52,6 +61,9 @@ public sealed unsafe class CanvasRenderer : IDisposable
                     break;
             }
         }
+
+        Submit.EndBlend();
+        Submit.ShapesTexture(shapes, shapesSource);
     }
 
     /// <summary>The widget's rectangle in pixels, y down.</summary>
@@ -84,16 +96,18 @@ public sealed unsafe class CanvasRenderer : IDisposable
             return;
         }
 
-        var tint = WorldRenderer.ToRaylib(color);
         if (image.sprite != null)
         {
+            // Sprites keep straight alpha: the one kind of widget drawn with the ordinary blend.
+            SetBlend(BlendMode.Alpha);
             var tex = textures.Get(image.sprite.Texture);
             var src = new Rectangle(0, 0, image.sprite.Texture.Width * fill, image.sprite.Texture.Height);
-            Raylib.DrawTexturePro(tex, src, dst, Vector2.Zero, 0f, tint);
+            Submit.Texture(tex, src, dst, WorldRenderer.ToRaylib(color));
         }
         else
         {
-            Box(dst, image.cornerRadius * scale, tint);
+            SetBlend(BlendMode.AlphaPremultiply);
+            Box(dst, image.cornerRadius * scale, Premultiplied(color));
         }
     }
 
@@ -105,14 +119,15 @@ public sealed unsafe class CanvasRenderer : IDisposable
             return;
         }
 
+        SetBlend(BlendMode.AlphaPremultiply);
         var dst = ToScreen(rt.GetWorldRect(), scale);
         var radius = slider.cornerRadius * scale;
-        Box(dst, radius, WorldRenderer.ToRaylib(slider.backgroundColor));
+        Box(dst, radius, Premultiplied(slider.backgroundColor));
         var fill = Math.Clamp(slider.NormalizedValue, 0f, 1f);
         if (fill > 0f)
         {
             dst.Width *= fill;
-            Box(dst, MathF.Min(radius, dst.Width * 0.5f), WorldRenderer.ToRaylib(slider.fillColor));
+            Box(dst, MathF.Min(radius, dst.Width * 0.5f), Premultiplied(slider.fillColor));
         }
     }
 
@@ -121,11 +136,11 @@ public sealed unsafe class CanvasRenderer : IDisposable
         var shortest = MathF.Min(r.Width, r.Height);
         if (radius <= 0.5f || shortest <= 1f)
         {
-            Raylib.DrawRectangleRec(r, color);
+            Submit.Rect(r, color);
             return;
         }
 
-        Raylib.DrawRectangleRounded(r, MathF.Min(1f, 2f * radius / shortest), CornerSegments, color);
+        Submit.RoundedRect(r, MathF.Min(1f, 2f * radius / shortest), CornerSegments, color);
     }
 
     private void DrawText(Text text)
@@ -136,77 +151,52 @@ public sealed unsafe class CanvasRenderer : IDisposable
             return;
         }
 
-        var layout = LayoutOf(text);
-        var box = ToScreen(rt.GetWorldRect(), scale);
-        var size = text.fontSize * scale * rt.WorldScale.Y;
-        var lineHeight = size * LineSpacing;
-        var blockHeight = lineHeight * (layout.LineCount - 1) + size;
-        var column = (int)text.alignment % 3;
-        var row = (int)text.alignment / 3;
-        var y = row switch
+        if (labels.Place(text, ToScreen(rt.GetWorldRect(), scale), rt.WorldScale.Y, out var source, out var destination))
         {
-            0 => box.Y,
-            1 => box.Y + (box.Height - blockHeight) * 0.5f,
-            _ => box.Y + box.Height - blockHeight,
-        };
-        var tint = WorldRenderer.ToRaylib(text.color);
-        var shadow = new RL.Color((byte)0, (byte)0, (byte)0, (byte)(tint.A * 0.8f));
-        for (var i = 0; i < layout.LineCount; i++)
-        {
-            var width = layout.WidthAtBase(i) * size / GameFont.BaseSize;
-            var x = column switch
-            {
-                0 => box.X,
-                1 => box.X + (box.Width - width) * 0.5f,
-                _ => box.X + box.Width - width,
-            };
-            var at = new Vector2(MathF.Round(x), MathF.Round(y + i * lineHeight));
-            fixed (byte* p = layout.Line(i))
-            {
-                if (text.outline)
-                {
-                    Outline((sbyte*)p, at, size, shadow);
-                }
+            SetBlend(BlendMode.AlphaPremultiply);
+            Submit.Texture(labels.Atlas.Texture, source, destination, Premultiplied(text.color));
+        }
+    }
 
-                Raylib.DrawTextEx(font.Font, (sbyte*)p, at, size, 0f, tint);
+    private void SetBlend(BlendMode mode)
+    {
+        if (mode != blend)
+        {
+            blend = mode;
+            Submit.Blend(mode);
+        }
+    }
+
+    private static RL.Color Premultiplied(Quillmoss.Platform.Color c)
+    {
+        var a = Math.Clamp(c.a, 0f, 1f);
+        return new RL.Color(GpuMeshes.ToByte(c.r * a), GpuMeshes.ToByte(c.g * a), GpuMeshes.ToByte(c.b * a), GpuMeshes.ToByte(a));
+    }
+
+    private void ForgetOldScene()
+    {
+        if (!ReferenceEquals(labelScene, Scenes.ActiveScene))
+        {
+            labelScene = Scenes.ActiveScene;
+            labels.Forget();
+        }
+    }
+
+    /// <summary>Draws every label of the open scenes into the atlas now, shown or parked, so none is first drawn mid-run.</summary>
+    public void Preload()
+    {
+        ForgetOldScene();
+        scale = Canvas.ScaleFactor(Screen.Width, Screen.Height);
+        for (var i = 0; i < Scenes.ObjectCount; i++)
+        {
+            var obj = Scenes.GetObjectAt(i);
+            var text = obj.IsDestroyed ? null : obj.Get<Text>();
+            if (text != null)
+            {
+                labels.Warm(text, scale);
             }
         }
     }
 
-    private void Outline(sbyte* line, Vector2 at, float size, RL.Color color)
-    {
-        var d = MathF.Max(1f, size / 18f);
-        Raylib.DrawTextEx(font.Font, line, at + new Vector2(-d, 0), size, 0f, color);
-        Raylib.DrawTextEx(font.Font, line, at + new Vector2(d, 0), size, 0f, color);
-        Raylib.DrawTextEx(font.Font, line, at + new Vector2(0, -d), size, 0f, color);
-        Raylib.DrawTextEx(font.Font, line, at + new Vector2(0, d), size, 0f, color);
-    }
-
-    private TextLayout LayoutOf(Text text)
-    {
-        if (!layouts.TryGetValue(text, out var layout))
-        {
-            layout = new TextLayout();
-            layout.Build(text.text, font.Font);
-            layouts.Add(text, layout);
-        }
-        else if (!layout.Matches(text.text))
-        {
-            layout.Build(text.text, font.Font);
-        }
-
-        return layout;
-    }
-
-    // Labels of an unloaded scene are gone for good; dropping their layouts keeps the cache from growing.
-    private void ForgetOldScene()
-    {
-        if (!ReferenceEquals(layoutScene, Scenes.ActiveScene))
-        {
-            layoutScene = Scenes.ActiveScene;
-            layouts.Clear();
-        }
-    }
-
-    public void Dispose() => font.Dispose();
+    public void Dispose() => labels.Dispose();
 }

@@ -30,13 +30,12 @@ public sealed class FrameRenderer : IDisposable
     {
         if (!ReferenceEquals(scene, Scenes.ActiveScene))
         {
-            scene = Scenes.ActiveScene;
-            ReleaseUnused();
+            Preload();
         }
 
         var camera = Camera.Main;
         var live = camera != null && !camera.IsDestroyed && camera.Owner.IsActivated;
-        Raylib.ClearBackground(live ? WorldRenderer.ToRaylib(camera!.backgroundColor.WithAlpha(1f)) : Raylib_cs.Color.Black);
+        Submit.Clear(live ? WorldRenderer.ToRaylib(camera!.backgroundColor.WithAlpha(1f)) : Raylib_cs.Color.Black);
         if (live)
         {
             world.Draw(camera!);
@@ -45,10 +44,14 @@ public sealed class FrameRenderer : IDisposable
         canvas.Draw();
     }
 
-    // Each scene builds its own meshes and textures; once it is gone, so are they. Whatever the live objects
-    // (drawn or parked in pools) still use stays on the GPU.
-    private void ReleaseUnused()
+    /// <summary>
+    /// Puts every mesh and texture the open scenes can show on the GPU now, parked pool objects too, so no frame
+    /// later stalls on a first upload; the scene switch's one frame (behind the loading screen) pays for them all.
+    /// Each scene builds its own meshes and textures; once it is gone, so are they.
+    /// </summary>
+    public void Preload()
     {
+        scene = Scenes.ActiveScene;
         var liveMeshes = new HashSet<PMesh>();
         var liveTextures = new HashSet<PTexture>();
         for (var i = 0; i < Scenes.ObjectCount; i++)
@@ -71,6 +74,17 @@ public sealed class FrameRenderer : IDisposable
 
         meshes.Retain(liveMeshes);
         textures.Retain(liveTextures);
+        foreach (var mesh in liveMeshes)
+        {
+            meshes.Get(mesh);
+        }
+
+        foreach (var texture in liveTextures)
+        {
+            textures.Get(texture);
+        }
+
+        canvas.Preload();
     }
 
     private static void AddIfAny<T>(HashSet<T> set, T? item) where T : class

@@ -39,7 +39,7 @@ public sealed unsafe class ParticleRenderer : IDisposable
                 }
 
                 var color = WorldRenderer.ToRaylib(system.ColorAt(live[i]));
-                Raylib.DrawBillboard(view, dot, Mirror.Point(live[i].position), live[i].size, color);
+                Submit.Billboard(view, dot, Mirror.Point(live[i].position), live[i].size, color);
             }
         }
     }

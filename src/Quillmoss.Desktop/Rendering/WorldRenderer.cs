@@ -44,13 +44,13 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         var view = ViewOf(camera);
         View = view;
-        Raylib.BeginMode3D(view);
+        Submit.Begin3D(view);
         var aspect = Screen.Height > 0 ? (double)Screen.Width / Screen.Height : 1.0;
         // A lower graphics quality draws less of the road: the far plane and the fog close in together.
         var reach = GraphicsQuality.Current.drawDistance;
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.fieldOfView * Raylib.DEG2RAD, aspect, camera.nearClip, camera.farClip * reach));
+        Submit.Projection(Raymath.MatrixPerspective(camera.fieldOfView * Raylib.DEG2RAD, aspect, camera.nearClip, camera.farClip * reach));
         // The mirror turns the game's front faces clockwise on screen, so it is Raylib's "front" that faces away.
-        Rlgl.SetCullFace(CullFront);
+        Submit.CullFace(CullFront);
         culling = true;
         SetScene(reach);
         Collect(view.Position);
@@ -63,8 +63,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         var hasParticles = particles.HasWork();
         if (transparent.Count > 0 || hasParticles)
         {
-            Raylib.BeginBlendMode(BlendMode.Alpha);
-            Rlgl.DisableDepthMask();
+            Submit.Blend(BlendMode.Alpha);
+            Submit.DepthMask(false);
             for (var i = 0; i < transparent.Count; i++)
             {
                 DrawOne(transparent[i]);
@@ -73,24 +73,27 @@ public sealed unsafe class WorldRenderer : IDisposable
             // Billboards face the camera whichever way they are wound.
             SetCulling(false);
             particles.Draw(view);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableDepthMask();
-            Raylib.EndBlendMode();
+            Submit.Flush();
+            Submit.DepthMask(true);
+            Submit.EndBlend();
         }
 
-        Rlgl.SetCullFace(CullBack);
-        Rlgl.EnableBackfaceCulling();
-        Raylib.EndMode3D();
+        Submit.CullFace(CullBack);
+        Submit.Culling(true);
+        Submit.End3D();
     }
 
+    // A set target is carried along with the camera's blended move: a chase camera's target moves with it.
     private static RL.Camera3D ViewOf(Camera camera)
     {
         var t = camera.Transform;
+        t.GetDrawPose(Clock.DrawBlend, out var position, out var rotation);
+        var look = camera.target is Vector3 target ? target + (position - t.Position) : position + Vector3.Transform(Vector3.UnitZ, rotation);
         return new RL.Camera3D
         {
-            Position = Mirror.Point(t.Position),
-            Target = Mirror.Point(camera.LookPoint),
-            Up = Mirror.Point(t.Up),
+            Position = Mirror.Point(position),
+            Target = Mirror.Point(look),
+            Up = Mirror.Point(Vector3.Transform(Vector3.UnitY, rotation)),
             FovY = camera.fieldOfView,
             Projection = CameraProjection.Perspective,
         };
@@ -153,7 +156,24 @@ public sealed unsafe class WorldRenderer : IDisposable
         var gpu = meshes.Get(r.mesh!);
         // Glows, beams and shields are seen from both sides, as the phone engine's transparent shaders draw them.
         SetCulling(gpu.cullable && !m.transparent);
-        Raylib.DrawMesh(gpu.mesh, material, Mirror.Model(r.Transform.LocalToWorld));
+        Submit.Mesh(gpu.mesh, material, Mirror.Model(DrawMatrix(r.Transform)));
+    }
+
+    /// <summary>
+    /// The object's matrix part way along its last step: where it is, moved back to the blended pose. Scale (and
+    /// any skew a parent's scale gives) stays as it is now; only the object's origin and turn are blended.
+    /// </summary>
+    public static Matrix4x4 DrawMatrix(Quillmoss.Platform.Transform t)
+    {
+        var now = t.LocalToWorld;
+        if (!t.GetDrawPose(Clock.DrawBlend, out var position, out var rotation))
+        {
+            return now;
+        }
+
+        t.GetWorldPose(out var at, out var turn, out _);
+        var delta = rotation * Quaternion.Inverse(turn);
+        return now * Matrix4x4.CreateTranslation(-at) * Matrix4x4.CreateFromQuaternion(delta) * Matrix4x4.CreateTranslation(position);
     }
 
     private void SetCulling(bool on)
@@ -164,14 +184,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
 
         culling = on;
-        if (on)
-        {
-            Rlgl.EnableBackfaceCulling();
-        }
-        else
-        {
-            Rlgl.DisableBackfaceCulling();
-        }
+        Submit.Culling(on);
     }
 
     public static RL.Color ToRaylib(Quillmoss.Platform.Color c) =>

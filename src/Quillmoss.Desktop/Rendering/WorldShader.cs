@@ -86,12 +86,12 @@ public sealed class WorldShader : IDisposable
     /// <summary>Scene-wide values, once a frame; the direction already mirrored; fog as start, end and on (1) or off (0).</summary>
     public void SetScene(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector4 fogColor, float fogStart, float fogEnd, bool fogOn)
     {
-        Raylib.SetShaderValue(Shader, lightDirLoc, lightDir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, lightColorLoc, lightColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambientLoc, ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogColorLoc, fogColor, ShaderUniformDataType.Vec4);
+        Submit.Uniform(Shader, lightDirLoc, lightDir);
+        Submit.Uniform(Shader, lightColorLoc, lightColor);
+        Submit.Uniform(Shader, ambientLoc, ambient);
+        Submit.Uniform(Shader, fogColorLoc, fogColor);
         var fogParams = new Vector3(fogStart, 1f / MathF.Max(fogEnd - fogStart, 0.001f), fogOn ? 1f : 0f);
-        Raylib.SetShaderValue(Shader, fogParamsLoc, fogParams, ShaderUniformDataType.Vec3);
+        Submit.Uniform(Shader, fogParamsLoc, fogParams);
         lastUnlit = -1;
         lastUv = new Vector4(float.NaN);
     }
@@ -103,14 +103,14 @@ public sealed class WorldShader : IDisposable
         if (uv != lastUv)
         {
             lastUv = uv;
-            Raylib.SetShaderValue(Shader, uvTransformLoc, uv, ShaderUniformDataType.Vec4);
+            Submit.Uniform(Shader, uvTransformLoc, uv);
         }
 
         var u = unlit ? 1 : 0;
         if (u != lastUnlit)
         {
             lastUnlit = u;
-            Raylib.SetShaderValue(Shader, unlitLoc, u, ShaderUniformDataType.Int);
+            Submit.Uniform(Shader, unlitLoc, u);
         }
     }
 

@@ -6,6 +6,7 @@ public sealed class AudioSource : Component
     private readonly List<int> oneShots = new(8);
     private int voice;
     private float volume = 1f;
+    private float pitch = 1f;
 
     public AudioClip? clip;
     public bool loop;
@@ -19,6 +20,26 @@ public sealed class AudioSource : Component
             if (voice != 0)
             {
                 Audio.Device.SetVolume(voice, volume);
+            }
+        }
+    }
+
+    /// <summary>Playback rate of the main clip: 1 as recorded, 2 an octave up. Kept across plays.</summary>
+    public float Pitch
+    {
+        get => pitch;
+        set
+        {
+            var next = Math.Clamp(value, 0.25f, 4f);
+            if (next == pitch)
+            {
+                return;
+            }
+
+            pitch = next;
+            if (voice != 0)
+            {
+                Audio.Device.SetPitch(voice, pitch);
             }
         }
     }
@@ -50,6 +71,10 @@ public sealed class AudioSource : Component
         if (clip != null)
         {
             voice = Audio.Device.Play(clip, volume, loop);
+            if (pitch != 1f)
+            {
+                Audio.Device.SetPitch(voice, pitch);
+            }
         }
     }
 

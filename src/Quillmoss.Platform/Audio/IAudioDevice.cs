@@ -12,6 +12,9 @@ public interface IAudioDevice
 
     void SetVolume(int voice, float volume);
 
+    /// <summary>Plays a voice faster and higher (above 1) or slower and lower; devices that cannot simply ignore it.</summary>
+    void SetPitch(int voice, float pitch) { }
+
     /// <summary>The listener's volume, 0 to 1, applied to every voice.</summary>
     void SetMasterVolume(float volume);
 

@@ -24,8 +24,12 @@ public static class Clock
     /// <summary>Frames begun since the game started; the first frame is 1.</summary>
     public static int Frame { get; private set; }
 
-    /// <summary>Longest frame the window host lets through, so a stall cannot teleport the road.</summary>
-    public const float MaximumDelta = 0.1f;
+    /// <summary>
+    /// How far along its last step each moving thing is drawn: 0 at the step's start, 1 where the step left it.
+    /// The window draws between the last two steps by its clock's leftover time; headless frames draw the step
+    /// itself (1).
+    /// </summary>
+    public static float DrawBlend { get; internal set; } = 1f;
 
     internal static void Advance(float unscaledSeconds)
     {
@@ -44,5 +48,6 @@ public static class Clock
         RealDelta = 0;
         Scale = 1f;
         Frame = 0;
+        DrawBlend = 1f;
     }
 }

@@ -21,6 +21,7 @@ public static class Engine
         AudioListener.Reset();
         RenderSettings.Reset();
         AppControl.Reset();
+        WallClock.Reset();
         Browser.Opened.Clear();
         Camera.Main = null;
         Light.Main = null;

@@ -10,6 +10,37 @@ public static class GameLoop
     /// </summary>
     public static void Frame(float unscaledSeconds, Action? draw = null)
     {
+        Clock.DrawBlend = 1f;
+        Step(unscaledSeconds, true, draw);
+    }
+
+    /// <summary>
+    /// A window frame of <paramref name="realSeconds"/>: the fixed steps <paramref name="clock"/> says are due, the
+    /// picture drawn once after the last of them, between that step and the next by the clock's blend. A frame
+    /// that owes no step still draws, further along the same two steps. Answers the steps run.
+    /// </summary>
+    public static int WindowFrame(StepClock clock, double realSeconds, Action draw)
+    {
+        var steps = clock.Due(realSeconds);
+        Clock.DrawBlend = clock.Blend;
+        // Once the application has been asked to quit, the frame's remaining steps are not run.
+        for (var i = 0; i < steps && !AppControl.QuitRequested; i++)
+        {
+            Step(clock.Step, i == steps - 1, draw);
+        }
+
+        if (steps == 0)
+        {
+            draw();
+        }
+
+        return steps;
+    }
+
+    // End-of-frame waits are for a drawn picture (a screen capture reads it), so a step that is not drawn
+    // leaves them for the step that is.
+    private static void Step(float unscaledSeconds, bool drawn, Action? draw)
+    {
         MainThread.Drain();
         Clock.Advance(unscaledSeconds);
         Input.Poll(unscaledSeconds);
@@ -21,8 +52,12 @@ public static class GameLoop
         Tweens.Advance(Clock.Delta);
         ParticleSystems.Advance(Clock.Delta);
         Audio.Device.Update();
-        draw?.Invoke();
-        Sequences.ResumeEndOfFrame();
+        if (drawn)
+        {
+            draw?.Invoke();
+            Sequences.ResumeEndOfFrame();
+        }
+
         Scenes.Lifecycle.SweepDestroys();
         Scenes.ProcessLoad();
     }

@@ -149,6 +149,11 @@ public sealed class SceneObject
         }
 
         hierarchyActive = value;
+        if (value)
+        {
+            Transform.DrawFromHere();
+        }
+
         for (var i = 0; i < components.Count; i++)
         {
             components[i].OnHierarchyActiveChanged(value);

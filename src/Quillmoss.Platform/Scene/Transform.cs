@@ -17,9 +17,17 @@ public sealed class Transform
     private Quaternion worldRotation;
     private Vector3 worldScale;
 
+    // The world pose as the step that last moved this transform found it, so the window can draw it part way
+    // along that step. Kept before the first change in a step, for the whole subtree (children move with it).
+    private int keptStep;
+    private bool hasStepStart;
+    private Vector3 startPosition;
+    private Quaternion startRotation;
+
     internal Transform(SceneObject owner)
     {
         Owner = owner;
+        keptStep = Clock.Frame;
     }
 
     public SceneObject Owner { get; }
@@ -35,6 +43,7 @@ public sealed class Transform
         get => localPosition;
         set
         {
+            KeepStepStart();
             localPosition = value;
             MarkDirty();
         }
@@ -45,6 +54,7 @@ public sealed class Transform
         get => localRotation;
         set
         {
+            KeepStepStart();
             localRotation = Quaternion.Normalize(value);
             MarkDirty();
         }
@@ -55,6 +65,7 @@ public sealed class Transform
         get => localScale;
         set
         {
+            KeepStepStart();
             localScale = value;
             MarkDirty();
         }
@@ -65,6 +76,7 @@ public sealed class Transform
         get => Platform.EulerAngles.FromQuaternion(localRotation);
         set
         {
+            KeepStepStart();
             localRotation = Platform.EulerAngles.ToQuaternion(value);
             MarkDirty();
         }
@@ -226,6 +238,7 @@ public sealed class Transform
         var worldPos = Position;
         var worldRot = Rotation;
         var wasActive = Owner.IsActivated;
+        KeepStepStart();
         Parent?.children.Remove(this);
         Parent = newParent;
         newParent?.children.Add(this);
@@ -238,6 +251,55 @@ public sealed class Transform
 
         Scenes.StructureChanged();
         Owner.OnParentChanged(wasActive);
+    }
+
+    /// <summary>
+    /// The world pose to draw at <paramref name="blend"/> of the last step (1 is where the step left it). Something
+    /// the last step did not move, just made or shown, or moved further than <see cref="TeleportDistance"/> (a pool
+    /// or a road piece put back ahead) is drawn where it is.
+    /// </summary>
+    public bool GetDrawPose(float blend, out Vector3 position, out Quaternion rotation)
+    {
+        Refresh();
+        position = worldPosition;
+        rotation = worldRotation;
+        if (blend >= 1f || !hasStepStart || keptStep != Clock.Frame
+            || Vector3.DistanceSquared(startPosition, worldPosition) > TeleportDistance * TeleportDistance)
+        {
+            return false;
+        }
+
+        position = Vector3.Lerp(startPosition, worldPosition, blend);
+        rotation = Quaternion.Slerp(startRotation, worldRotation, blend);
+        return true;
+    }
+
+    /// <summary>A move longer than this in one step is a jump, drawn at once rather than swept across the screen.</summary>
+    public const float TeleportDistance = 10f;
+
+    /// <summary>Shown again (a pooled object handed out): its last step starts where it now is.</summary>
+    internal void DrawFromHere()
+    {
+        keptStep = Clock.Frame;
+        hasStepStart = false;
+    }
+
+    private void KeepStepStart()
+    {
+        if (keptStep == Clock.Frame)
+        {
+            return;
+        }
+
+        Refresh();
+        keptStep = Clock.Frame;
+        hasStepStart = true;
+        startPosition = worldPosition;
+        startRotation = worldRotation;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].KeepStepStart();
+        }
     }
 
     internal void DetachChildrenForDestroy() => children.Clear();

@@ -14,7 +14,15 @@ public static class GameClips
     private static readonly Lazy<AudioClip> shieldPickUp = Effect("shield", PickUpSounds.Shield);
     private static readonly Lazy<AudioClip> magnetPickUp = Effect("magnet", PickUpSounds.Magnet);
     private static readonly Lazy<AudioClip[]> menuMusic = new(() => new[] { Clip("menu-music", MusicLoops.RenderMenu()) });
-    private static readonly Lazy<AudioClip[]> gameMusic = new(() => new[] { Clip("game-music", MusicLoops.RenderRun()) });
+    private static readonly Lazy<AudioClip>[] worldMusic = WorldSongs();
+    private static readonly Lazy<AudioClip[]> gameMusic = new(() => new[] { WorldMusic(0) });
+    private static readonly Lazy<AudioClip> crash = Effect("crash", ImpactSounds.Crash);
+    private static readonly Lazy<AudioClip> smash = Effect("smash", ImpactSounds.Smash);
+    private static readonly Lazy<AudioClip> shieldHit = Effect("shield-hit", ImpactSounds.ShieldHit);
+    private static readonly Lazy<AudioClip> engine = Effect("engine", DriveSounds.Engine);
+    private static readonly Lazy<AudioClip> nitroLoop = Effect("nitro-loop", DriveSounds.NitroLoop);
+    private static readonly Lazy<AudioClip> nitroStart = Effect("nitro-start", DriveSounds.NitroStart);
+    private static readonly Lazy<AudioClip> whoosh = Effect("whoosh", DriveSounds.Whoosh);
     private static readonly Lazy<(string name, AudioClip[] takes)[]> narration = new(VoiceBank.Load);
 
     public static AudioClip ButtonClick => buttonClick.Value;
@@ -29,11 +37,39 @@ public static class GameClips
     /// <summary>The menu's music loops (one for now); the music source should loop them.</summary>
     public static AudioClip[] MenuMusic => menuMusic.Value;
 
-    /// <summary>The run's music loops (one for now); the music source should loop them.</summary>
+    /// <summary>The run's music before a world hands over its own: the first world's song.</summary>
     public static AudioClip[] GameMusic => gameMusic.Value;
+
+    /// <summary>World <paramref name="worldIndex"/>'s own song, a loop of a minute or more; made when that world is first played.</summary>
+    public static AudioClip WorldMusic(int worldIndex) => worldMusic[worldIndex].Value;
+
+    public static AudioClip Crash => crash.Value;
+    public static AudioClip Smash => smash.Value;
+    public static AudioClip ShieldHit => shieldHit.Value;
+
+    /// <summary>A seamless engine loop; its pitch follows the road speed.</summary>
+    public static AudioClip Engine => engine.Value;
+
+    /// <summary>A seamless loop of the nitro's roar.</summary>
+    public static AudioClip NitroLoop => nitroLoop.Value;
+
+    public static AudioClip NitroStart => nitroStart.Value;
+    public static AudioClip Whoosh => whoosh.Value;
 
     /// <summary>The announcer groups: name and its takes.</summary>
     public static (string name, AudioClip[] takes)[] Narration => narration.Value;
+
+    private static Lazy<AudioClip>[] WorldSongs()
+    {
+        var songs = new Lazy<AudioClip>[MusicLoops.Worlds.Length];
+        for (var i = 0; i < songs.Length; i++)
+        {
+            var index = i;
+            songs[i] = new Lazy<AudioClip>(() => Clip("world-music-" + index, MusicLoops.RenderWorld(index)));
+        }
+
+        return songs;
+    }
 
     private static Lazy<AudioClip> Effect(string name, Func<float[]> make) => new(() => Clip(name, make()));
 

@@ -16,6 +16,7 @@ public static class PlayerCarBuilder
         var body = ArtCache.Part("Body", normal, CarBody.Build(shape), ArtCache.Paint);
         var lamps = ArtCache.Part("Headlights", body, CarGlow.Lights(shape.length, shape.width, shape.nose - 0.2f, shape.tail - 0.28f, 16f), ArtCache.GlowAlpha);
         lamps.SetActivated(night);
+        BlobShadow.Under(normal, shape.width, shape.length);
 
         var shield = ArtCache.Part("Shield", root, CarGlow.Bubble, CarGlow.ShieldMaterial);
         shield.Transform.LocalPosition = new Vector3(0, shape.roof * 0.45f, 0);
@@ -28,6 +29,7 @@ public static class PlayerCarBuilder
         var truck = ArtCache.Part("SpecialTruck", root, TruckModel.Mesh, ArtCache.Paint);
         var truckLamps = ArtCache.Part("Headlights", truck, TruckModel.Lights, ArtCache.GlowAlpha);
         truckLamps.SetActivated(night);
+        BlobShadow.Under(truck, TruckModel.Width, TruckModel.Length);
         truck.SetActivated(false);
 
         return new PlayerCarArt(root, normal, body, shield, shield.Get<MeshRenderer>()!, wave, truck, lamps);

@@ -28,7 +28,7 @@ public static class RoadTextures
     {
         new(Color.Rgb(80, 82, 88), Color.Rgb(242, 242, 236), Color.Rgb(242, 242, 236), Color.Rgb(104, 106, 108), false),
         new(Color.Rgb(114, 104, 94), Color.Rgb(236, 230, 214), Color.Rgb(242, 188, 40), Color.Rgb(196, 164, 116), false),
-        new(Color.Rgb(50, 52, 60), Color.Rgb(226, 226, 226), Color.Rgb(226, 226, 226), Color.Rgb(84, 84, 88), false),
+        new(Color.Rgb(50, 52, 60), Color.Rgb(250, 96, 200), Color.Rgb(250, 96, 200), Color.Rgb(84, 84, 88), false),
         new(Color.Rgb(70, 74, 84), Color.Rgb(236, 240, 246), Color.Rgb(238, 190, 50), Color.Rgb(220, 228, 240), true),
     };
 

@@ -19,9 +19,7 @@ public sealed class DailyRewardCalendar : Behaviour
     public int[] prizes = (int[])DailyRewardSetup.Prizes.Clone();
 
     /// <summary>Today's local date; tests set their own clock.</summary>
-#pragma warning disable RS0030 // the calendar is the one reader of the wall clock, once per claim, never per frame
-    public Func<DateTime> clock = static () => DateTime.Now;
-#pragma warning restore RS0030
+    public Func<DateTime> clock = static () => WallClock.Now;
 
     /// <summary>The last day of the week that was claimed (0 before the first claim) and the local date it was claimed.</summary>
     public int lastClaimedDay;

@@ -50,6 +50,7 @@ public sealed partial class CarController
         MissionManager.instance?.CollisionEvent("Car");
         if (ui.ShieldActive)
         {
+            RunImpacts.instance?.ShieldHit(this, other);
             BlowAway(other);
             shield.SetActivated(false);
             ui.ShieldActive = false;
@@ -58,6 +59,7 @@ public sealed partial class CarController
 
         if (ui.SpecialVehicleMode || ui.BoltActive)
         {
+            RunImpacts.instance?.Smash(other);
             BlowAway(other);
             return;
         }
@@ -65,6 +67,7 @@ public sealed partial class CarController
         MissionManager.instance?.CrashEvent((int)Math.Round(GameManager.instance!.currentDistance, MidpointRounding.ToEven));
         explosionEffect = ShowEffect("Explosion", Transform.Position);
         ui.GameOver();
+        RunImpacts.instance?.Crash(this, other);
         BlowAway(other);
         Owner.SetActivated(false);
     }

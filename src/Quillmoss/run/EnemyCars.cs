@@ -32,6 +32,9 @@ public sealed class EnemyCars : Behaviour
         myBody.IsKinematic = false;
         myBody.Blast(30f, explosionPosition, 2f, 3f, ForceMode.VelocityChange);
         myBody.Push(new Vector3(0f, 0f, -60f), ForceMode.VelocityChange);
+        // It turns over as it flies, away from the side it was struck on.
+        var away = Transform.Position.X >= explosionPosition.X ? 1f : -1f;
+        myBody.angularVelocity = new Vector3(-0.6f, 0.35f * away, -away) * FeelTuning.TrafficTumble;
         myCollider!.enabled = false;
         exploded = true;
     }

@@ -12,7 +12,7 @@ public sealed partial class GameUIManager
     public const int ReviveExtraSeconds = 10;
     public const float ReviveOfferDelay = 0.5f;
 
-    private static readonly Vector3 MissionHolderShown = new(0f, 23f, 0f);
+    private static readonly Vector3 MissionHolderShown = MissionBanner.Shown;
     private static readonly WaitSeconds ReviveOfferWait = new(ReviveOfferDelay);
     private Action<bool>? rewardedCallback;
 

@@ -20,8 +20,9 @@ public sealed class ResumeCountdown : Behaviour
 
     public void Begin()
     {
-        // A pause during the start countdown resumes into that countdown, which is count enough.
-        if (!Settings.Current.resumeCountdown || GameManager.instance is not { gameStarted: true })
+        // A pause during the start countdown resumes into that countdown, which is count enough; after a crash there
+        // is nothing left to steer, so the end of the run goes on at once.
+        if (!Settings.Current.resumeCountdown || GameManager.instance is not { gameStarted: true, gameOver: false })
         {
             Clock.Scale = 1f;
             return;

@@ -44,6 +44,7 @@ public static class CoinGroups
         coin.Tag = "PickUp";
         coin.Transform.SetParent(group.Transform, false);
         coin.Transform.LocalPosition = localPosition;
+        BlobShadow.Under(coin, 0.5f, 0.5f, localPosition.Y);
         var collider = coin.Attach<BoxCollider>();
         collider.size = new Vector3(1.1f, 1.1f, 0.8f);
         collider.isTrigger = true;

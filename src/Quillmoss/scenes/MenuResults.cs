@@ -31,7 +31,16 @@ public static class MenuResults
             MenuStyle.Coin);
         g.recordText.outline = true;
         g.recordText.Owner.SetActivated(false);
+        WatchReplay(card);
         LevelUp(card, gui);
+    }
+
+    /// <summary>Only a host that keeps the session on tape (the window) can show the run again.</summary>
+    private static void WatchReplay(SceneObject card)
+    {
+        var replay = Button("WatchReplayBtn", card, "WATCH REPLAY", Bottom, new Vector2(180f, 32f), new Vector2(150f, 44f), MenuStyle.Accent);
+        replay.OnClick(ReplayRequest.Ask);
+        replay.Owner.SetActivated(ReplayRequest.Available);
     }
 
     /// <summary>The banner covers a quieter line, which therefore shows only while the mission is still open.</summary>

@@ -39,6 +39,7 @@ public static class RoadObjects
         var root = art.root;
         root.Tag = "Enemy";
         Vehicle(root, art.length, RoadTuning.TrafficGap);
+        BlobShadow.Under(root, art.width, art.length);
         var collider = root.Attach<BoxCollider>();
         collider.size = new Vector3(art.width, RoadTuning.TrafficHeight, art.length);
         collider.center = new Vector3(0f, RoadTuning.TrafficHeight * 0.5f, 0f);
@@ -54,6 +55,7 @@ public static class RoadObjects
         var root = new SceneObject("SpecialTruck") { Tag = "SpecialVehicle" };
         var model = RoadArt.SpecialTruck(world);
         model.Transform.SetParent(root.Transform, false);
+        BlobShadow.Under(root, TruckModel.Width, TruckModel.Length);
         const float length = 7f;
         var mover = Vehicle(root, length, RoadTuning.TruckGap);
         mover.specialVehicle = true;
@@ -82,6 +84,7 @@ public static class RoadObjects
         var root = new SceneObject(model.Name) { Tag = "PickUp" };
         model.Transform.SetParent(root.Transform, false);
         model.Transform.LocalPosition = new Vector3(0f, RoadTuning.PowerUpHeight, 0f);
+        BlobShadow.Under(root, 1.1f, 1.1f);
         var collider = root.Attach<BoxCollider>();
         collider.size = new Vector3(1.6f, 2f, 1.2f);
         collider.center = new Vector3(0f, RoadTuning.PowerUpHeight, 0f);

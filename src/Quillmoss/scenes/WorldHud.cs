@@ -17,6 +17,19 @@ public static class WorldHud
     /// <summary>Metres to the first checkpoint; later ones come this plus 500 metres apart.</summary>
     public const int FirstCheckpoint = 500;
 
+    private static void Darken(SceneObject panel)
+    {
+        var boxes = new List<Image>();
+        panel.GetAllInChildren(boxes);
+        foreach (var box in boxes)
+        {
+            if (box.color == HudColors.Card)
+            {
+                box.color = HudColors.NightCard;
+            }
+        }
+    }
+
     public static void Build(WorldDefinition world)
     {
         var canvas = new SceneObject("Canvas");
@@ -32,6 +45,11 @@ public static class WorldHud
         ui.pauseMenuPanel = WorldHudPausePanel.Build(canvas.Transform, ui, SettingsScreenBuilder.Build());
         ui.resumeCountdown = ResumeCountdownBuilder.Build(canvas.Transform, ui);
         ui.reviveMenuPanel = WorldHudRevivePanel.Build(canvas.Transform, ui);
+
+        if (world.nightTime)
+        {
+            Darken(ui.gameMenuPanel);
+        }
 
         ui.gameMenuPanel.SetActivated(false);
         ui.pauseMenuPanel.SetActivated(false);

@@ -51,6 +51,7 @@ public static class WorldHudPopups
             new Vector2(420f, 26f), 18f, "", Color.White);
         hud.missionPregressText = HudKit.Label(holder.Transform, "MissionProgressText", Anchors.Center, new Vector2(0f, -14f),
             new Vector2(420f, 22f), 16f, "", HudColors.Gold);
+        holder.Owner.Attach<MissionBanner>().progress = hud.missionPregressText;
     }
 
     private static SceneObject Warning(Transform panel)

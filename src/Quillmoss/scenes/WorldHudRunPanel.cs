@@ -15,6 +15,7 @@ public static class WorldHudRunPanel
         ProgressCard(panel.Transform, hud);
         StatsCard(panel.Transform, hud);
         NitroCard(panel.Transform, hud);
+        SpeedCard(panel.Transform);
         var pause = HudKit.Button(panel.Transform, "PauseButton", Anchors.TopRight, new Vector2(-36f, -40f),
             new Vector2(52f, 52f), HudColors.Card, "II", 26f);
         pause.OnClick(ui.PausePanelBtn, "Pause");
@@ -66,17 +67,44 @@ public static class WorldHudRunPanel
         hud.boltSlider = HudKit.Bar(card, "BoltSlider", Anchors.Center, new Vector2(42f, 0f), new Vector2(80f, 12f), HudColors.Nitro, 0f);
     }
 
-    /// <summary>Streaks along both edges of the screen while the nitro runs.</summary>
+    /// <summary>The speedometer under the nitro card, beside the road rather than over it.</summary>
+    private static void SpeedCard(Transform panel)
+    {
+        var card = HudKit.Box(panel, "SpeedCard", Anchors.TopLeft, new Vector2(102f, -146f), new Vector2(180f, 44f), HudColors.Card, 12f).Transform;
+        var meter = card.Owner.Attach<Speedometer>();
+        meter.number = HudKit.Label(card, "SpeedText", Anchors.Center, new Vector2(-30f, 4f), new Vector2(90f, 34f), 30f, "0", Color.White,
+            TextAnchor.MiddleRight);
+        meter.unit = HudKit.Label(card, "SpeedUnit", Anchors.Center, new Vector2(44f, 6f), new Vector2(60f, 22f), 16f,
+            Speeds.UnitLabel(Speeds.Unit), HudColors.Soft, TextAnchor.MiddleLeft);
+        meter.bar = HudKit.Bar(card, "SpeedBar", Anchors.Center, new Vector2(0f, -15f), new Vector2(156f, 6f), HudColors.Progress, 0f);
+    }
+
+    /// <summary>Bright streaks racing out along both edges of the screen while the nitro runs.</summary>
     private static SceneObject SpeedEffect(Transform panel)
     {
+        const int perSide = 9;
         var effect = HudKit.Layer(panel, "SpeedEffect");
-        for (var i = 0; i < 6; i++)
+        var streaks = effect.Attach<SpeedStreaks>();
+        streaks.streaks = new Placement[perSide * 2];
+        streaks.starts = new Vector2[perSide * 2];
+        streaks.directions = new Vector2[perSide * 2];
+        for (var i = 0; i < perSide; i++)
         {
-            var y = -150f + i * 60f;
-            var length = 90f + (i % 3) * 40f;
-            HudKit.Box(effect.Transform, "StreakL" + i, Anchors.Left, new Vector2(length * 0.5f + 6f, y), new Vector2(length, 7f), HudColors.Streak, 3f);
-            HudKit.Box(effect.Transform, "StreakR" + i, new Vector2(1f, 0.5f), new Vector2(-length * 0.5f - 6f, y + 30f),
-                new Vector2(length, 7f), HudColors.Streak, 3f);
+            var y = -200f + i * 50f;
+            var length = 110f + (i % 3) * 50f;
+            var thick = 4f + (i % 2) * 3f;
+            for (var side = 0; side < 2; side++)
+            {
+                var k = i * 2 + side;
+                var left = side == 0;
+                var anchor = left ? Anchors.Left : new Vector2(1f, 0.5f);
+                var start = new Vector2(left ? 140f : -140f, y + (left ? 0f : 25f));
+                var box = HudKit.Box(effect.Transform, (left ? "StreakL" : "StreakR") + i, anchor, start, new Vector2(length, thick), HudColors.Streak, 2f);
+                streaks.streaks[k] = box.Placement;
+                streaks.starts[k] = start;
+                // Outward and a little away from the middle, as things rush past the edges of sight.
+                streaks.directions[k] = Vector2.Normalize(new Vector2(left ? -1f : 1f, y * 0.0025f));
+            }
         }
 
         effect.SetActivated(false);

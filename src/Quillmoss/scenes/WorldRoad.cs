@@ -12,6 +12,7 @@ public static class WorldRoad
         var normalSpeed = RoadSpeeds(worldIndex);
         Surface(worldIndex, look, normalSpeed);
         View(look);
+        Sky(worldIndex, look);
         Traffic(world);
         Pools(worldIndex);
         var scenery = new SceneObject("EnvironmentSpawner");
@@ -21,6 +22,7 @@ public static class WorldRoad
         var keys = new SceneObject("PauseKeys");
         keys.Attach<PauseKeys>();
         keys.Attach<FocusPause>();
+        RunFeelSetup.Build(world, Camera.Main!);
     }
 
     // Until a car is chosen in the shop, the run drives at the speeds of this world's first car.
@@ -70,7 +72,7 @@ public static class WorldRoad
         var camera = cameraObject.Attach<Camera>();
         camera.target = RoadTuning.CameraTarget;
         camera.fieldOfView = RoadTuning.CameraFieldOfView;
-        camera.backgroundColor = look.skyColor;
+        camera.backgroundColor = look.fogColor;
         cameraObject.Attach<CameraChoice>();
         camera.farClip = look.fogEnd + 60f;
 
@@ -85,6 +87,19 @@ public static class WorldRoad
         RenderSettings.fogStart = look.fogStart;
         RenderSettings.fogEnd = look.fogEnd;
         RenderSettings.ambientLight = look.ambient;
+    }
+
+    // The backdrop stands just inside the camera's far reach, past the fog's end, so everything before it has faded
+    // into the fog's colour by the time it meets the backdrop's foot.
+    private static void Sky(int worldIndex, WorldLook look)
+    {
+        var sky = SkyArt.Backdrop(worldIndex, look.fogColor, RoadTuning.CameraPosition.Y);
+        sky.Transform.Position = new Vector3(0f, 0f, RoadTuning.CameraPosition.Z + look.fogEnd + 40f);
+        if (WorldSkies.Sky(worldIndex).snow)
+        {
+            var snow = new SceneObject("Snowfall").Attach<Snowfall>();
+            SnowArt.Fill(snow);
+        }
     }
 
     private static void Traffic(WorldDefinition world)

@@ -26,11 +26,18 @@ public static class CameraViews
         return Places[0];
     }
 
+    /// <summary>Puts the camera at the view; a chase camera rests there and keeps following the car from it.</summary>
     public static void Apply(Camera camera, CameraView view)
     {
         var place = Of(view);
         camera.Transform.Position = place.position;
         camera.target = place.target;
         camera.fieldOfView = place.fieldOfView;
+        if (camera.Owner.Get<ChaseCamera>() is { } chase)
+        {
+            chase.restPosition = place.position;
+            chase.restTarget = place.target + new Vector3(0f, FeelTuning.CameraAimLift, 0f);
+            chase.restFieldOfView = place.fieldOfView;
+        }
     }
 }

@@ -127,7 +127,8 @@ public sealed class RoadArtLookTests
         return lit / (float)t.Height;
     }
 
-    private static bool Lit(Color c) => Luma(c) > 0.6f;
+    // Paint is bright in at least one channel whatever its colour (white, yellow, Night City's pink); asphalt never is.
+    private static bool Lit(Color c) => MathF.Max(c.r, MathF.Max(c.g, c.b)) > 0.7f;
 
     private static float Luma(Color c) => 0.3f * c.r + 0.59f * c.g + 0.11f * c.b;
 }

@@ -155,7 +155,11 @@ public sealed class ResumeAndFocusTests
         run.Host.Frame();
 
         Assert.Equal(CameraView.FarChase, Quillmoss.Settings.Current.camera);
-        Assert.Equal(CameraViews.Of(CameraView.FarChase).position, Camera.Main!.Transform.Position);
+        // The chase camera rests at the new view and follows the car from there.
+        var far = CameraViews.Of(CameraView.FarChase);
+        Assert.Equal(far.position, ChaseCamera.instance!.restPosition);
+        Assert.Equal(far.position.Z, Camera.Main!.Transform.Position.Z, 3);
+        Assert.Equal(far.fieldOfView, Camera.Main.fieldOfView, 3);
 
         // The keys belong to the settings screen while it is open: P does not resume under it.
         run.Host.InputDevice.PressKey(Key.P);

@@ -6,7 +6,7 @@ internal static class Instruments
     private const float Release = 0.08f;
 
     /// <summary>A quarter-duty pulse lead with a little delayed vibrato.</summary>
-    public static void Lead(LoopBuffer loop, int start, int length, float hz, float level)
+    public static void Lead(OffsetLoop loop, int start, int length, float hz, float level)
     {
         var phase = 0f;
         var total = length + Tail(Release * 2f);
@@ -22,7 +22,7 @@ internal static class Instruments
     }
 
     /// <summary>A round triangle bass with a touch of square for bite.</summary>
-    public static void Bass(LoopBuffer loop, int start, int length, float hz, float level)
+    public static void Bass(OffsetLoop loop, int start, int length, float hz, float level)
     {
         var phase = 0f;
         var increment = hz / Synth.SampleRate;
@@ -38,7 +38,7 @@ internal static class Instruments
     }
 
     /// <summary>A short plucked square for arpeggios.</summary>
-    public static void Pluck(LoopBuffer loop, int start, float hz, float level)
+    public static void Pluck(OffsetLoop loop, int start, float hz, float level)
     {
         var phase = 0f;
         var increment = hz / Synth.SampleRate;
@@ -52,12 +52,12 @@ internal static class Instruments
     }
 
     /// <summary>A soft chord pad: detuned triangles that swell in and fade out.</summary>
-    public static void Pad(LoopBuffer loop, int start, int length, int[] chord, float level)
+    public static void Pad(OffsetLoop loop, int start, int length, int[] chord, float level, int transpose)
     {
         var total = length + Tail(0.5f);
         for (var n = 0; n < chord.Length; n++)
         {
-            var hz = Synth.Hz(chord[n]);
+            var hz = Synth.Hz(chord[n] + transpose);
             float a = 0f, b = 0.5f;
             for (var i = 0; i < total; i++)
             {
@@ -70,7 +70,7 @@ internal static class Instruments
         }
     }
 
-    public static void Kick(LoopBuffer loop, int start, float level)
+    public static void Kick(OffsetLoop loop, int start, float level)
     {
         var phase = 0f;
         var total = Tail(0.45f);
@@ -82,7 +82,7 @@ internal static class Instruments
         }
     }
 
-    public static void Snare(LoopBuffer loop, int start, float level, NoiseSource noise)
+    public static void Snare(OffsetLoop loop, int start, float level, NoiseSource noise)
     {
         var filter = new StateVariableFilter(0.8f);
         var total = Tail(0.4f);
@@ -95,7 +95,7 @@ internal static class Instruments
         }
     }
 
-    public static void Hat(LoopBuffer loop, int start, float level, NoiseSource noise)
+    public static void Hat(OffsetLoop loop, int start, float level, NoiseSource noise)
     {
         var filter = new StateVariableFilter(0.7f);
         var total = Tail(0.08f);

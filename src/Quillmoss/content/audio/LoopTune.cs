@@ -37,6 +37,9 @@ internal sealed class LoopTune
 
     public float DrumLevel { get; init; } = 0.4f;
 
+    /// <summary>Semitones every note is moved by: one tune serves several keys.</summary>
+    public int Transpose { get; init; }
+
     public int Bars => Chords.Length;
 
     /// <summary>Samples per bar of four beats; tempos are chosen so that this is a whole number.</summary>
@@ -44,29 +47,38 @@ internal sealed class LoopTune
 
     public float[] Render(uint seed, float peak)
     {
+        var loop = new LoopBuffer(BarLength * Bars);
+        RenderInto(loop, 0, new NoiseSource(seed));
+        return Synth.Normalize(loop.Samples, peak);
+    }
+
+    /// <summary>Adds the tune to <paramref name="loop"/> from sample <paramref name="offset"/>; its last notes ring on past its end.</summary>
+    public void RenderInto(LoopBuffer loop, int offset, NoiseSource noise)
+    {
         if (Synth.SampleRate * 60 * 4 % Bpm != 0)
         {
             throw new InvalidOperationException($"A bar at {Bpm} BPM is not a whole number of samples.");
         }
 
-        var loop = new LoopBuffer(BarLength * Bars);
-        var noise = new NoiseSource(seed);
-        AddMelody(loop);
-        for (var bar = 0; bar < Bars; bar++)
+        var shifted = new OffsetLoop(loop, offset);
+        if (Melody.Length > 0)
         {
-            AddBass(loop, bar);
-            AddHarmony(loop, bar);
-            AddDrums(loop, bar, noise);
+            AddMelody(shifted);
         }
 
-        return Synth.Normalize(loop.Samples, peak);
+        for (var bar = 0; bar < Bars; bar++)
+        {
+            AddBass(shifted, bar);
+            AddHarmony(shifted, bar);
+            AddDrums(shifted, bar, noise);
+        }
     }
 
     private int Eighth(int index) => (int)((long)index * BarLength / 8);
 
     private int Sixteenth(int bar, int step) => bar * BarLength + step * BarLength / 16;
 
-    private void AddMelody(LoopBuffer loop)
+    private void AddMelody(OffsetLoop loop)
     {
         var tokens = Tokens(Melody);
         for (var i = 0; i < tokens.Length; i++)
@@ -83,14 +95,14 @@ internal sealed class LoopTune
             }
 
             var length = Eighth(i + held) - Eighth(i) - BarLength / 64;
-            Instruments.Lead(loop, Eighth(i), length, Synth.Hz(Note(tokens[i])), LeadLevel);
+            Instruments.Lead(loop, Eighth(i), length, Synth.Hz(Note(tokens[i]) + Transpose), LeadLevel);
         }
     }
 
-    private void AddBass(LoopBuffer loop, int bar)
+    private void AddBass(OffsetLoop loop, int bar)
     {
         var tokens = Tokens(BassBar);
-        var root = Chords[bar][0] - 12;
+        var root = Chords[bar][0] + Transpose - 12;
         while (root > 51)
         {
             root -= 12;
@@ -116,25 +128,25 @@ internal sealed class LoopTune
         }
     }
 
-    private void AddHarmony(LoopBuffer loop, int bar)
+    private void AddHarmony(OffsetLoop loop, int bar)
     {
         var chord = Chords[bar];
         if (Pad)
         {
-            Instruments.Pad(loop, bar * BarLength, BarLength - BarLength / 16, chord, 0.05f);
+            Instruments.Pad(loop, bar * BarLength, BarLength - BarLength / 16, chord, 0.05f, Transpose);
         }
 
         if (Arpeggio)
         {
             for (var step = 0; step < 16; step++)
             {
-                var note = chord[step % chord.Length] + 12 * (step / 8 % 2);
+                var note = chord[step % chord.Length] + Transpose + 12 * (step / 8 % 2);
                 Instruments.Pluck(loop, Sixteenth(bar, step), Synth.Hz(note), 0.06f);
             }
         }
     }
 
-    private void AddDrums(LoopBuffer loop, int bar, NoiseSource noise)
+    private void AddDrums(OffsetLoop loop, int bar, NoiseSource noise)
     {
         for (var step = 0; step < 16; step++)
         {

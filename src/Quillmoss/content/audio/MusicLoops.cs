@@ -1,6 +1,9 @@
 namespace Quillmoss;
 
-/// <summary>The two music loops: a relaxed one for the menus and a driving one for the run.</summary>
+/// <summary>
+/// The music: a relaxed song for the menus and a driving one for each world, every one a loop of a little over a
+/// minute built from sections of one tune (an intro without the lead, the theme, an answer, a breakdown, the theme again).
+/// </summary>
 internal static class MusicLoops
 {
     private const float MusicPeak = 0.8f;
@@ -9,56 +12,98 @@ internal static class MusicLoops
     private static readonly int[] Am = { 57, 60, 64 };
     private static readonly int[] F = { 53, 57, 60 };
     private static readonly int[] G = { 55, 59, 62 };
+    private static readonly int[] Em = { 52, 55, 59 };
+    private static readonly int[] Dm = { 50, 53, 57 };
 
-    /// <summary>120 BPM, eight bars: 16 seconds.</summary>
-    public static readonly LoopTune Menu = new()
-    {
-        Bpm = 120,
-        Chords = new[] { C, Am, F, G, C, Am, F, G },
-        Melody =
-            "E5 . G5 . E5 D5 C5 . " +
-            "A4 . C5 . E5 - - . " +
-            "F5 . E5 . D5 . C5 . " +
-            "D5 - - . G4 . B4 . " +
-            "E5 . G5 . C6 - B5 . " +
-            "A5 . G5 . E5 - C5 . " +
-            "F5 . A5 . G5 . F5 E5 " +
-            "D5 - - - B4 . D5 . ",
-        BassBar = "R - . R F - O .",
-        Kick = "x.......x.......",
-        Snare = "....x.......x...",
-        Hat = "..o...o...o...o.",
-        Pad = true,
-        LeadLevel = 0.2f,
-        BassLevel = 0.28f,
-        DrumLevel = 0.3f,
-    };
+    private const string MenuTheme =
+        "E5 . G5 . E5 D5 C5 . " +
+        "A4 . C5 . E5 - - . " +
+        "F5 . E5 . D5 . C5 . " +
+        "D5 - - . G4 . B4 . " +
+        "E5 . G5 . C6 - B5 . " +
+        "A5 . G5 . E5 - C5 . " +
+        "F5 . A5 . G5 . F5 E5 " +
+        "D5 - - - B4 . D5 . ";
 
-    /// <summary>150 BPM, eight bars: 12.8 seconds.</summary>
-    public static readonly LoopTune Run = new()
+    private const string MenuAnswer =
+        "C5 - E5 . G5 - E5 . " +
+        "C5 - - . A4 . C5 . " +
+        "A4 . C5 . F5 - E5 . " +
+        "D5 - B4 . G4 - - . " +
+        "G5 . E5 . C5 . E5 G5 " +
+        "A5 - G5 . E5 . C5 . " +
+        "C6 . A5 . F5 . A5 . " +
+        "G5 - - - - . . . ";
+
+    private const string RunTheme =
+        "A4 . C5 E5 A5 . G5 E5 " +
+        "F5 . E5 C5 A4 . C5 . " +
+        "G4 . C5 E5 G5 . E5 C5 " +
+        "D5 . B4 G4 B4 D5 G5 . " +
+        "A5 . A5 G5 E5 . C5 E5 " +
+        "F5 - E5 - C5 . A4 . " +
+        "G5 . E5 G5 C6 . B5 G5 " +
+        "B5 - - . A5 G5 D5 B4 ";
+
+    private const string RunAnswer =
+        "E5 - - . A5 - G5 . " +
+        "F5 . A5 . C6 - A5 . " +
+        "G5 - - . E5 . C5 . " +
+        "D5 . G5 . B5 - - . " +
+        "C6 . B5 A5 G5 . E5 . " +
+        "F5 . A5 . C6 . A5 . " +
+        "B5 . G5 . E5 . G5 . " +
+        "A5 - - - - . E5 . ";
+
+    /// <summary>120 BPM: four sections of eight bars, 64 seconds.</summary>
+    public static readonly LoopSong Menu = Song(120, 0, new[] { C, Am, F, G, C, Am, F, G }, MenuTheme, MenuAnswer,
+        "R - . R F - O .", "x.......x.......", "....x.......x...", "..o...o...o...o.", pad: true, arpeggio: false, calm: true);
+
+    /// <summary>One song per world, in the world table's order: the highway's bright pop, the desert's lower, slower
+    /// take, the city's four-on-the-floor, the pass's cold minor.</summary>
+    public static readonly LoopSong[] Worlds =
     {
-        Bpm = 150,
-        Chords = new[] { Am, F, C, G, Am, F, C, G },
-        Melody =
-            "A4 . C5 E5 A5 . G5 E5 " +
-            "F5 . E5 C5 A4 . C5 . " +
-            "G4 . C5 E5 G5 . E5 C5 " +
-            "D5 . B4 G4 B4 D5 G5 . " +
-            "A5 . A5 G5 E5 . C5 E5 " +
-            "F5 - E5 - C5 . A4 . " +
-            "G5 . E5 G5 C6 . B5 G5 " +
-            "B5 - - . A5 G5 D5 B4 ",
-        BassBar = "R O R O R O F O",
-        Kick = "x...x...x...x...",
-        Snare = "....x.......x..o",
-        Hat = "x.o.x.o.x.o.x.oo",
-        Arpeggio = true,
-        LeadLevel = 0.22f,
-        BassLevel = 0.3f,
-        DrumLevel = 0.42f,
+        Song(150, 0, new[] { Am, F, C, G, Am, F, C, G }, RunTheme, RunAnswer,
+            "R O R O R O F O", "x...x...x...x...", "....x.......x..o", "x.o.x.o.x.o.x.oo", pad: false, arpeggio: true, calm: false),
+        Song(140, -3, new[] { Am, G, F, G, Am, G, F, Em }, RunTheme, RunAnswer,
+            "R - F R O - F .", "x.....x...x.....", "....x.......x...", "..x...x...x...xo", pad: true, arpeggio: true, calm: false),
+        Song(126, 2, new[] { Am, Am, F, G, Am, Am, Dm, Em }, RunAnswer, RunTheme,
+            "R R O R R R O R", "x...x...x...x...", "....x.......x...", "..x...x...x...x.", pad: true, arpeggio: true, calm: false),
+        Song(140, -5, new[] { Em, C, G, Dm, Em, C, Am, G }, MenuAnswer, MenuTheme,
+            "R - . F O - F .", "x.......x..x....", "....x.......x...", "o.o.o.o.o.o.o.o.", pad: true, arpeggio: true, calm: false),
     };
 
     public static float[] RenderMenu() => Menu.Render(101, MusicPeak);
 
-    public static float[] RenderRun() => Run.Render(202, MusicPeak);
+    public static float[] RenderWorld(int worldIndex) => Worlds[worldIndex].Render(202u + (uint)worldIndex, MusicPeak);
+
+    // Intro (bass, drums and harmony), theme, answer, breakdown (pad and lead, no drums but the hat), theme again.
+    private static LoopSong Song(int bpm, int transpose, int[][] chords, string theme, string answer, string bass,
+        string kick, string snare, string hat, bool pad, bool arpeggio, bool calm)
+    {
+        var lead = calm ? 0.2f : 0.22f;
+        var drums = calm ? 0.3f : 0.42f;
+        LoopTune Part(string melody, string k, string s, string h, bool withPad, bool withArp, float drumLevel) => new()
+        {
+            Bpm = bpm,
+            Transpose = transpose,
+            Chords = chords,
+            Melody = melody,
+            BassBar = bass,
+            Kick = k,
+            Snare = s,
+            Hat = h,
+            Pad = withPad,
+            Arpeggio = withArp,
+            LeadLevel = lead,
+            BassLevel = calm ? 0.28f : 0.3f,
+            DrumLevel = drumLevel,
+        };
+
+        var intro = Part("", kick, snare, hat, pad, true, drums * 0.8f);
+        var main = Part(theme, kick, snare, hat, pad, arpeggio, drums);
+        var reply = Part(answer, kick, snare, hat, pad, arpeggio, drums);
+        var breakdown = Part(answer, "................", "................", hat, true, false, drums * 0.7f);
+        return calm ? new LoopSong(main, reply, breakdown, main) : new LoopSong(intro, main, reply, breakdown, main);
+    }
 }

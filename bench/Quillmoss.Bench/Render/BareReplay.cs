@@ -1,0 +1,71 @@
+using System.Numerics;
+using Quillmoss.Desktop;
+using Raylib_cs;
+
+namespace Quillmoss.Bench.Render;
+
+/// <summary>
+/// A recorded frame drawn the plain Raylib way: each call of the list made directly, in order, with the same
+/// meshes, textures, shader values, blend and cull states, and nothing else — what a hand-written loop that
+/// already knew the frame would do.
+/// </summary>
+public sealed unsafe class BareReplay : IDisposable
+{
+    private readonly DrawList list;
+    private Material material = Raylib.LoadMaterialDefault();
+
+    public BareReplay(DrawList list)
+    {
+        this.list = list;
+    }
+
+    public void Frame()
+    {
+        Raylib.BeginDrawing();
+        for (var i = 0; i < list.Count; i++)
+        {
+            Call(list[i]);
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    private void Call(in DrawCommand c)
+    {
+        switch (c.op)
+        {
+            case DrawOp.Clear: Raylib.ClearBackground(c.color); break;
+            case DrawOp.Begin3D: Raylib.BeginMode3D(c.camera); break;
+            case DrawOp.Projection: Rlgl.SetMatrixProjection(c.matrix); break;
+            case DrawOp.CullFace: Rlgl.SetCullFace(c.number); break;
+            case DrawOp.Culling when c.number == 1: Rlgl.EnableBackfaceCulling(); break;
+            case DrawOp.Culling: Rlgl.DisableBackfaceCulling(); break;
+            case DrawOp.DepthMask when c.number == 1: Rlgl.EnableDepthMask(); break;
+            case DrawOp.DepthMask: Rlgl.DisableDepthMask(); break;
+            case DrawOp.Flush: Rlgl.DrawRenderBatchActive(); break;
+            case DrawOp.Blend: Raylib.BeginBlendMode((BlendMode)c.number); break;
+            case DrawOp.EndBlend: Raylib.EndBlendMode(); break;
+            case DrawOp.End3D: Raylib.EndMode3D(); break;
+            case DrawOp.UniformVec3: Raylib.SetShaderValue(c.shader, c.number, new Vector3(c.values.X, c.values.Y, c.values.Z), ShaderUniformDataType.Vec3); break;
+            case DrawOp.UniformVec4: Raylib.SetShaderValue(c.shader, c.number, c.values, ShaderUniformDataType.Vec4); break;
+            case DrawOp.UniformInt: Raylib.SetShaderValue(c.shader, c.number, (int)c.amount, ShaderUniformDataType.Int); break;
+            case DrawOp.Mesh: DrawMesh(c); break;
+            case DrawOp.Billboard: Raylib.DrawBillboard(c.camera, c.texture, new Vector3(c.values.X, c.values.Y, c.values.Z), c.values.W, c.color); break;
+            case DrawOp.Rect: Raylib.DrawRectangleRec(c.first, c.color); break;
+            case DrawOp.RoundedRect: Raylib.DrawRectangleRounded(c.first, c.amount, c.number, c.color); break;
+            case DrawOp.Texture: Raylib.DrawTexturePro(c.texture, c.first, c.second, Vector2.Zero, 0f, c.color); break;
+            case DrawOp.ShapesTexture: Raylib.SetShapesTexture(c.texture, c.first); break;
+        }
+    }
+
+    private void DrawMesh(in DrawCommand c)
+    {
+        material.Shader = c.shader;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = c.texture;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = c.color;
+        Raylib.DrawMesh(c.mesh, material, c.matrix);
+    }
+
+    // The material's maps are Raylib's; its shader is the game's and stays loaded.
+    public void Dispose() => Raylib.MemFree(material.Maps);
+}

@@ -1,0 +1,164 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss.Desktop;
+
+/// <summary>
+/// --record and --replay: a session's seed, clock, save folder and every step's input, kept from boot (and
+/// written to a file), or a file's session played back. Headless or in the window, a replay steps the same fixed
+/// steps, so it ends on the same step with the same runs and the same save.
+/// </summary>
+public sealed class SessionTape
+{
+    private readonly Options options;
+    private readonly string? writeTo;
+    private ReplayInput? replay;
+
+    private SessionTape(Options options, InputRecording recording, bool replaying, string? writeTo)
+    {
+        this.options = options;
+        Recording = recording;
+        Replaying = replaying;
+        this.writeTo = writeTo;
+    }
+
+    public InputRecording Recording { get; }
+
+    public bool Replaying { get; }
+
+    public RunWatch? Watch { get; private set; }
+
+    /// <summary>A replay has handed out its last step.</summary>
+    public bool Done => replay?.Finished ?? false;
+
+    /// <summary>The folder a replay plays in; a fresh temporary one unless --data-dir names one.</summary>
+    public string? ReplayFolder { get; private set; }
+
+    /// <summary>The tape the command line asks for; a window keeps one in memory anyway, for "watch replay".</summary>
+    public static SessionTape? FromOptions(Options options, bool window)
+    {
+        if (options.Replay != null)
+        {
+            return new SessionTape(options, Load(options.Replay), replaying: true, writeTo: null);
+        }
+
+        return options.Record != null || window ? ForRecording(options, options.Record) : null;
+    }
+
+    public static SessionTape ForRecording(Options options, string? path) =>
+        new(options, new InputRecording(), replaying: false, writeTo: path);
+
+    /// <summary>A tape that plays <paramref name="recording"/> back.</summary>
+    public static SessionTape ForReplay(Options options, InputRecording recording) =>
+        new(options, recording, replaying: true, writeTo: null);
+
+    /// <summary>Reads a recording; a missing or broken file is an <see cref="OptionError"/> (one line, exit 2).</summary>
+    public static InputRecording Load(string path)
+    {
+        try
+        {
+            using var file = File.OpenRead(path);
+            return InputRecording.Read(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            throw new OptionError($"--replay cannot play '{path}': {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// After the host's own settings: a recording picks its seed and pins the clock; a replay puts the recorded
+    /// save folder, seed, clock, screen and ads back.
+    /// </summary>
+    public void Configure()
+    {
+        if (!Replaying)
+        {
+            var r = Recording;
+            r.seed = options.Seed ?? Environment.TickCount;
+            r.startedAt = new DateTime(DateTime.Now.Ticks / TimeSpan.TicksPerSecond * TimeSpan.TicksPerSecond);
+            r.screenWidth = Screen.Width;
+            r.screenHeight = Screen.Height;
+            r.ads = options.Ads;
+            r.dev = options.Dev;
+            r.KeepFilesOf(PersistentData.Path);
+            GameRandom.SetSeed(r.seed);
+            WallClock.Pin(r.startedAt);
+            return;
+        }
+
+        var folder = options.DataDir ?? Path.Combine(Path.GetTempPath(), "quillmoss-replay-" + Guid.NewGuid().ToString("N"));
+        Recording.RestoreFilesTo(folder);
+        ReplayFolder = folder;
+        PersistentData.Path = folder;
+        GameRandom.SetSeed(Recording.seed);
+        WallClock.Pin(Recording.startedAt);
+        AppControl.DevMode = Recording.dev;
+        AdsService.Configure(Recording.ads);
+        Screen.Width = Recording.screenWidth;
+        Screen.Height = Recording.screenHeight;
+    }
+
+    /// <summary>After boot: from here on every step's input goes onto the tape, or comes off it.</summary>
+    public void Attach(bool setScreen)
+    {
+        IInputDevice device;
+        if (Replaying)
+        {
+            replay = new ReplayInput(Recording, setScreen);
+            device = replay;
+        }
+        else
+        {
+            device = new RecordingInput(Input.Device, Recording);
+        }
+
+        Watch = new RunWatch(device);
+        Input.Device = Watch;
+    }
+
+    /// <summary>Writes the recording (if a file was named) and prints what the runs came to; answers an exit code.</summary>
+    public int Finish(TextWriter output)
+    {
+        // A window's own tape (for "watch replay") is no news; a named recording or a replay says how it went.
+        if (Replaying || writeTo != null)
+        {
+            output.WriteLine((Replaying ? "replay: " : "recording: ") + (Watch?.Summary() ?? "no steps"));
+        }
+
+        if (writeTo == null)
+        {
+            DropTemporaryFolder();
+            return 0;
+        }
+
+        try
+        {
+            using var file = File.Create(writeTo);
+            Recording.Write(file);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            output.WriteLine($"quillmoss: --record could not write '{writeTo}': {e.Message}");
+            return 2;
+        }
+    }
+
+    // A replay played in a folder of its own leaves nothing behind; one in a named --data-dir stays to be read.
+    private void DropTemporaryFolder()
+    {
+        if (!Replaying || options.DataDir != null || ReplayFolder == null)
+        {
+            return;
+        }
+
+        BackgroundWork.Flush();
+        try
+        {
+            Directory.Delete(ReplayFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>
+/// Keeps the mission banner out of the way: once the start countdown has dropped it in, it stays a few seconds and
+/// slides back up; when the mission's progress text changes during the run it drops in again for a while, though
+/// not sooner than a rest after it last left.
+/// </summary>
+public sealed class MissionBanner : Behaviour
+{
+    public const float ShowSeconds = 3.5f;
+    public const float SlideSeconds = 0.4f;
+
+    /// <summary>Progress that changes all the time (a distance) brings the banner back at most this often.</summary>
+    public const float RestSeconds = 8f;
+    public static readonly Vector3 Shown = new(0f, 23f, 0f);
+    public static readonly Vector3 Parked = new(0f, WorldHudPopups.MissionHolderParked, 0f);
+
+    public Text progress = null!;
+    private string? lastProgress;
+    private float shownFor;
+    private float restFor;
+    private bool showing;
+    private bool started;
+
+    /// <summary>The banner is down, or on its way down.</summary>
+    public bool Showing => showing;
+
+    protected override void OnFrame()
+    {
+        var game = GameManager.instance;
+        if (game == null || !game.gameStarted || game.gameOver)
+        {
+            return;
+        }
+
+        if (!started)
+        {
+            // The run's own start slides it in (half a second's wait, half a second's move); count from there.
+            started = true;
+            showing = true;
+            shownFor = -1f;
+            lastProgress = progress.text;
+        }
+
+        var text = progress.text;
+        if (!string.Equals(text, lastProgress, StringComparison.Ordinal))
+        {
+            lastProgress = text;
+            if (!showing && restFor >= RestSeconds)
+            {
+                showing = true;
+                shownFor = 0f;
+                TweenManager.instance?.MoveUI(Owner, Shown, SlideSeconds, 0f, Ease.EaseOutQuad);
+            }
+            else
+            {
+                shownFor = MathF.Min(shownFor, 0f);
+            }
+        }
+
+        if (!showing)
+        {
+            restFor += Clock.Delta;
+            return;
+        }
+
+        shownFor += Clock.Delta;
+        if (shownFor >= ShowSeconds)
+        {
+            showing = false;
+            restFor = 0f;
+            TweenManager.instance?.MoveUI(Owner, Parked, SlideSeconds, 0f, Ease.EaseInQuad);
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>
+/// The run's own sounds beside the music: an engine note that rises with the road speed, the nitro's roar as it
+/// starts and while it runs, and a whoosh for each traffic car that passes close by. It also hands the world's own
+/// music to the sound manager before the run starts it.
+/// </summary>
+public sealed class RunSounds : Behaviour
+{
+    private const string TrafficTag = "Enemy";
+
+    public AudioSource engine = null!;
+    public AudioSource nitroLoop = null!;
+    public AudioSource shots = null!;
+    public AudioClip? nitroStart;
+    public AudioClip? whoosh;
+    public AudioClip? worldMusic;
+
+    private readonly List<SceneObject> traffic = new(64);
+    private readonly HashSet<SceneObject> passed = new(64);
+    private bool nitroWasOn;
+
+    /// <summary>The engine's pitch this frame, 1 = as recorded.</summary>
+    public float EnginePitch => engine.Pitch;
+
+    protected override void OnCreated()
+    {
+        if (worldMusic != null && SoundManager.instance is { } sound && !sound.IsDestroyed)
+        {
+            sound.backgroundMusic.gameMusic = new[] { worldMusic };
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        var game = GameManager.instance;
+        var ui = GameUIManager.instance;
+        var car = ui?.PlayerRef;
+        var driving = game != null && ui != null && car != null && car.IsActivated && !game.gameOver && Clock.Scale > 0f;
+        Engine(driving, game?.gameStarted ?? false);
+        Nitro(driving && ui!.BoltActive);
+        if (driving && game!.gameStarted)
+        {
+            Whooshes(car!);
+        }
+    }
+
+    private void Engine(bool driving, bool started)
+    {
+        if (!driving)
+        {
+            if (engine.IsPlaying)
+            {
+                engine.Stop();
+            }
+
+            return;
+        }
+
+        if (!engine.IsPlaying)
+        {
+            engine.Play();
+        }
+
+        var speed = ScrollTexture.instance is { } road ? MathF.Abs(road.scrollSpeed) : 0f;
+        var slowest = CarTable.Cars[0].carSpeed;
+        engine.Pitch = started
+            ? FeelTuning.EngineBasePitch + FeelTuning.EnginePitchPerSpeed * (speed - slowest)
+            : FeelTuning.EngineIdlePitch;
+    }
+
+    private void Nitro(bool on)
+    {
+        if (on && !nitroWasOn && nitroStart != null)
+        {
+            shots.PlayShot(nitroStart);
+        }
+
+        if (on != nitroLoop.IsPlaying)
+        {
+            if (on)
+            {
+                nitroLoop.Play();
+            }
+            else
+            {
+                nitroLoop.Stop();
+            }
+        }
+
+        nitroWasOn = on;
+    }
+
+    // Traffic comes down the road toward the car; each one that crosses its nose close beside it whooshes once
+    // and is forgotten again when the pools send it back up the road.
+    private void Whooshes(SceneObject car)
+    {
+        if (whoosh == null)
+        {
+            return;
+        }
+
+        var at = car.Transform.Position;
+        SceneObject.FindAllByTag(TrafficTag, traffic);
+        for (var i = 0; i < traffic.Count; i++)
+        {
+            var other = traffic[i];
+            var p = other.Transform.Position;
+            if (p.Z > at.Z + 20f)
+            {
+                passed.Remove(other);
+                continue;
+            }
+
+            var across = MathF.Abs(p.X - at.X);
+            if (p.Z < at.Z + 1f && p.Z > at.Z - 6f && across < FeelTuning.WhooshReach && passed.Add(other)
+                && other.Get<EnemyCars>() is { Exploded: false })
+            {
+                shots.PlayShot(whoosh, FeelTuning.WhooshVolume * (1.2f - across / FeelTuning.WhooshReach * 0.6f));
+            }
+        }
+    }
+}

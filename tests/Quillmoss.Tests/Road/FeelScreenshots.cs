@@ -1,0 +1,130 @@
+using System.Numerics;
+using Quillmoss.Desktop;
+using Quillmoss.Platform;
+using Raylib_cs;
+using Xunit;
+
+namespace Quillmoss.Tests.Road;
+
+/// <summary>
+/// Pictures of the moments the run's feel is about, drawn through the window's renderer: each world mid-run, the
+/// nitro, the truck, a crash mid-tumble, at three window shapes. Runs only when QUILLMOSS_FEEL_SHOTS names a folder
+/// and a display is there (e.g. under xvfb-run).
+/// </summary>
+public sealed class FeelShotFactAttribute : FactAttribute
+{
+    public FeelShotFactAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("QUILLMOSS_FEEL_SHOTS"))
+            || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Skip = "set QUILLMOSS_FEEL_SHOTS to a folder and run with a display to save pictures of a run's moments";
+        }
+    }
+}
+
+public sealed class FeelScreenshots
+{
+    private const int DriveFrames = 12 * 60;
+
+    [FeelShotFact]
+    public void The_moments_of_a_run_are_drawn_as_pictures()
+    {
+        var folder = Environment.GetEnvironmentVariable("QUILLMOSS_FEEL_SHOTS")!;
+        Directory.CreateDirectory(folder);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(1280, 720, "Quillmoss feel");
+        try
+        {
+            for (var world = 0; world < WorldTable.Worlds.Length; world++)
+            {
+                Save(folder, WorldTable.Worlds[world].sceneName, Shoot(world, Moment.Drive));
+            }
+
+            Save(folder, "nitro", Shoot(0, Moment.Nitro));
+            Save(folder, "truck", Shoot(1, Moment.Truck));
+            Save(folder, "crash", Shoot(0, Moment.Crash));
+            Save(folder, "crash-night", Shoot(2, Moment.Crash));
+            Raylib.SetWindowSize(960, 720);
+            Save(folder, "wide-4x3", Shoot(2, Moment.Drive));
+            Raylib.SetWindowSize(1680, 720);
+            Save(folder, "wide-21x9", Shoot(3, Moment.Drive));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private enum Moment
+    {
+        Drive,
+        Nitro,
+        Truck,
+        Crash,
+    }
+
+    private static void Save(string folder, string name, RgbImage image)
+    {
+        Assert.Equal(Raylib.GetScreenWidth(), image.Width);
+        File.WriteAllBytes(Path.Combine(folder, name + ".png"), PngEncoder.Encode(image));
+    }
+
+    private static RgbImage Shoot(int world, Moment moment)
+    {
+        var road = RoadWorld.Load(world, seed: 60 + world, selectedCar: world == 0 && moment == Moment.Crash ? 4 : world);
+        road.Manager.coinAmount = 100_000;
+        using var renderer = new FrameRenderer();
+        RgbImage? shot = null;
+        var pilot = new Autopilot(road);
+        road.StartRun(keepTraffic: true);
+        var frames = moment == Moment.Drive ? DriveFrames : 4 * 60;
+        for (var i = 0; i < frames; i++)
+        {
+            pilot.Steer();
+            road.Host.Frame();
+            if (road.Run.reviveMenuPanel.ActivatedSelf)
+            {
+                road.Host.InputDevice.Release();
+                road.Host.Frame();
+                road.Host.Click(RoadWorld.ButtonNamed("CoinsButton"));
+            }
+        }
+
+        Prepare(road, moment);
+        road.Host.Draw = () =>
+        {
+            Raylib.BeginDrawing();
+            renderer.Draw();
+            shot = WindowCapture.Read();
+            Raylib.EndDrawing();
+        };
+        road.Host.Run(2);
+        road.Host.Draw = null;
+        return shot!;
+    }
+
+    private static void Prepare(RoadWorld road, Moment moment)
+    {
+        switch (moment)
+        {
+            case Moment.Nitro:
+                road.Run.UpdateBolt(GameUIManager.BoltsForNitro);
+                road.Host.Run(40);
+                break;
+            case Moment.Truck:
+                road.Run.SpecialVehicleActivated();
+                road.Car.SpecialVehicleActive();
+                road.Host.Run(30);
+                break;
+            case Moment.Crash:
+                road.Host.InputDevice.Release();
+                road.ClearRoad();
+                var car = road.Player.Transform.Position;
+                road.PlaceCar(car + new Vector3(0.8f, 0f, 3f));
+                road.Host.Run(34);
+                break;
+        }
+    }
+}
