@@ -53,7 +53,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         Submit.CullFace(CullFront);
         culling = true;
         SetScene(reach);
-        Collect(view.Position);
+        Collect(view.Position, GraphicsQuality.Current.shadows);
         DrawnLastFrame = opaque.Count + transparent.Count;
         for (var i = 0; i < opaque.Count; i++)
         {
@@ -117,7 +117,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             RenderSettings.fog);
     }
 
-    private void Collect(Vector3 viewPos)
+    private void Collect(Vector3 viewPos, bool shadows)
     {
         opaque.Clear();
         transparent.Clear();
@@ -131,7 +131,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
             for (var c = 0; c < obj.ComponentCount; c++)
             {
-                if (obj.ComponentAt(c) is MeshRenderer r && r.IsVisible)
+                if (obj.ComponentAt(c) is MeshRenderer r && r.IsVisible && (shadows || !r.sharedMaterial!.groundShadow))
                 {
                     (r.sharedMaterial!.transparent ? transparent : opaque).Add(r);
                 }
