@@ -15,16 +15,25 @@ public static class GameScenes
         var host = Boot(dataDir, seed);
         var bot = new AutoplayBot(new AutoplaySettings { runs = 1, seed = seed, shopping = false, extras = false });
         Input.Device = bot.Input;
+        var cars = new List<SceneObject>();
         var reached = host.RunUntil(() => GameUIManager.instance is { } run && !run.IsDestroyed && GameManager.instance!.currentDistance >= distance
-            && run.activeTrafficCars.Count >= traffic && !GameManager.instance.gameOver, MaxSteps);
+            && TrafficCount(cars) >= traffic && !GameManager.instance.gameOver, MaxSteps);
         if (!reached)
         {
-            throw new InvalidOperationException("the bot did not reach a run in traffic");
+            var g = GameManager.instance;
+            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                $"the bot did not reach a run in traffic: scene {Scenes.ActiveScene?.Name}, run {GameUIManager.instance != null}, distance {g?.currentDistance ?? 0:0}, traffic {TrafficCount(cars)}, over {g?.gameOver}"));
         }
 
-        var run = GameUIManager.instance!;
         return string.Create(CultureInfo.InvariantCulture,
-            $"step {Clock.Frame}, {GameManager.instance!.currentDistance:0} m, {run.activeTrafficCars.Count} traffic cars, {Scenes.ObjectCount} objects");
+            $"step {Clock.Frame}, {GameManager.instance!.currentDistance:0} m, {TrafficCount(cars)} traffic cars, {Scenes.ObjectCount} objects");
+    }
+
+    // Traffic cars on the road are the active objects tagged "Enemy".
+    private static int TrafficCount(List<SceneObject> cars)
+    {
+        SceneObject.FindAllByTag("Enemy", cars);
+        return cars.Count;
     }
 
     /// <summary>The world selector as a player first sees it.</summary>

@@ -15,7 +15,7 @@ namespace Quillmoss.Bench.Render;
 /// taken in turn in one window, so both see the same machine. Vsync off, multisampling as the game's default
 /// (off) unless --msaa. Run under xvfb-run:
 /// <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Quillmoss.Bench -- --bench-render</c>
-/// (add <c>--msaa</c>, <c>--frames N</c>, <c>--rounds N</c>, <c>--seed N</c>).
+/// (add <c>--msaa</c>, <c>--frames N</c>, <c>--rounds N</c>, <c>--seed N</c>, <c>--shots DIR</c> for a picture of each scene).
 /// </summary>
 public static class RenderBenchmark
 {
@@ -26,8 +26,12 @@ public static class RenderBenchmark
 
     public static int Run(string[] args)
     {
-        var frames = Value(args, "--frames", 240);
-        var rounds = Value(args, "--rounds", 6);
+        var settings = new Settings
+        {
+            Frames = Value(args, "--frames", 120),
+            Rounds = Value(args, "--rounds", 12),
+            Shots = Text(args, "--shots"),
+        };
         var seed = Value(args, "--seed", 3);
         var msaa = Array.IndexOf(args, "--msaa") >= 0;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -39,12 +43,12 @@ public static class RenderBenchmark
         Raylib.InitWindow(Width, Height, "Quillmoss render benchmark");
         Raylib.SetTargetFPS(0);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"render benchmark, {Width}x{Height}{(msaa ? ", 4x MSAA" : ", no MSAA")}, {frames} frames a round, {rounds} rounds each, taken in turn; load average {LoadAverage()}"));
+            $"render benchmark, {Width}x{Height}{(msaa ? ", 4x MSAA" : ", no MSAA")}, {settings.Frames} frames a round, {settings.Rounds} rounds each, taken in turn; load average {LoadAverage()}"));
         var data = Path.Combine(Path.GetTempPath(), "quillmoss-bench-render-" + Guid.NewGuid().ToString("N"));
         using (var renderer = new FrameRenderer())
         {
-            Measure("run", renderer, () => GameScenes.MidRun(data, seed, RunDistance, MinimumTraffic), frames, rounds);
-            Measure("menu", renderer, () => GameScenes.Menu(data, seed), frames, rounds);
+            Measure("run", renderer, () => GameScenes.MidRun(data, seed, RunDistance, MinimumTraffic), settings);
+            Measure("menu", renderer, () => GameScenes.Menu(data, seed), settings);
         }
 
         Raylib.CloseWindow();
@@ -54,30 +58,46 @@ public static class RenderBenchmark
         return 0;
     }
 
-    private static void Measure(string scene, FrameRenderer renderer, Func<string> reach, int frames, int rounds)
+    private static void Measure(string scene, FrameRenderer renderer, Func<string> reach, Settings settings)
     {
         var where = reach();
         Action draw = () => { Raylib.BeginDrawing(); renderer.Draw(); Raylib.EndDrawing(); };
         // The scene's uploads and label pictures happen here, as the loading screen would hide them.
         Repeat(draw, 30);
+        if (settings.Shots != null)
+        {
+            Raylib.BeginDrawing();
+            renderer.Draw();
+            ScreenCapture.Reader = WindowCapture.Read;
+            GameStart.SaveScreenshot(Path.Combine(settings.Shots, "bench-" + scene + ".png"));
+            Raylib.EndDrawing();
+        }
+
         var list = new DrawList();
         Submit.Recording = list;
         draw();
         Submit.Recording = null;
         using var bare = new BareReplay(list);
         Repeat(bare.Frame, 60);
-        var ours = new List<double>();
-        var plain = new List<double>();
+        var rounds = new Rounds(settings.Rounds);
         long bytes = 0;
-        for (var r = 0; r < rounds; r++)
+        for (var r = 0; r < settings.Rounds; r++)
         {
-            plain.Add(Time(bare.Frame, frames));
+            // Which loop goes first swaps every round, so a machine getting busier or quieter favours neither.
+            var bareFirst = r % 2 == 0;
+            var b = bareFirst ? Time(bare.Frame, settings.Frames) : 0;
             var before = GC.GetAllocatedBytesForCurrentThread();
-            ours.Add(Time(draw, frames));
+            var o = Time(draw, settings.Frames);
             bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (!bareFirst)
+            {
+                b = Time(bare.Frame, settings.Frames);
+            }
+
+            rounds.Add(o, b);
         }
 
-        Report(scene, where, list, ours, plain, (double)bytes / frames);
+        Report(scene, where, list, rounds, (double)bytes / settings.Frames);
     }
 
     private static void Repeat(Action frame, int count)
@@ -95,23 +115,30 @@ public static class RenderBenchmark
         return frames / clock.Elapsed.TotalSeconds;
     }
 
-    // Other work on the machine only ever slows a round down, so the best round of each is shown beside the
-    // median: on a shared machine the best rounds compare the two loops more fairly.
-    private static void Report(string scene, string where, DrawList list, List<double> ours, List<double> bare, double bytesPerFrame)
+    // Each round's ratio compares two loops timed side by side, so load that comes and goes cancels out in it;
+    // the median of those ratios is the figure, with each loop's median and best frame rate beside it.
+    private static void Report(string scene, string where, DrawList list, Rounds rounds, double bytesPerFrame)
     {
-        ours.Sort();
-        bare.Sort();
-        var o = ours[ours.Count / 2];
-        var b = bare[bare.Count / 2];
         var inv = CultureInfo.InvariantCulture;
+        var o = Rounds.Median(rounds.Game);
+        var b = Rounds.Median(rounds.Bare);
         Console.WriteLine(string.Create(inv, $"scene {scene}: {where}; {list.Count} calls: {list.CountOf(DrawOp.Mesh)} meshes, {list.CountOf(DrawOp.Texture)} quads, {list.CountOf(DrawOp.Rect) + list.CountOf(DrawOp.RoundedRect)} boxes, {list.CountOf(DrawOp.Billboard)} particles"));
-        Console.WriteLine(string.Create(inv, $"  bare replay    : median {b,6:0.0} fps ({1000 / b,5:0.00} ms), best {bare[^1],6:0.0}   rounds {Join(bare)}"));
-        Console.WriteLine(string.Create(inv, $"  game renderer  : median {o,6:0.0} fps ({1000 / o,5:0.00} ms), best {ours[^1],6:0.0}   rounds {Join(ours)}"));
-        Console.WriteLine(string.Create(inv, $"  ratio          : median {o / b,6:0.00}, best {ours[^1] / bare[^1],6:0.00}   (goal: at least 0.90, and 60 fps)"));
+        Console.WriteLine(string.Create(inv, $"  bare replay    : median {b,6:0.0} fps ({1000 / b,5:0.00} ms), best {Rounds.Best(rounds.Bare),6:0.0}   rounds {Join(rounds.Bare)}"));
+        Console.WriteLine(string.Create(inv, $"  game renderer  : median {o,6:0.0} fps ({1000 / o,5:0.00} ms), best {Rounds.Best(rounds.Game),6:0.0}   rounds {Join(rounds.Game)}"));
+        Console.WriteLine(string.Create(inv, $"  ratio game/bare: median {Rounds.Median(rounds.Ratio),6:0.00}, lowest {Rounds.Lowest(rounds.Ratio),5:0.00}   rounds {Join(rounds.Ratio, "0.00")}   (goal: at least 0.90, and 60 fps)"));
         Console.WriteLine(string.Create(inv, $"  managed bytes allocated per frame (game renderer, last round): {bytesPerFrame:0.0}"));
     }
 
-    private static string Join(List<double> values) => string.Join(", ", values.ConvertAll(v => v.ToString("0.0", CultureInfo.InvariantCulture)));
+    private static string Join(List<double> values, string format = "0.0")
+    {
+        var parts = new string[values.Count];
+        for (var i = 0; i < values.Count; i++)
+        {
+            parts[i] = values[i].ToString(format, CultureInfo.InvariantCulture);
+        }
+
+        return string.Join(", ", parts);
+    }
 
     private static string LoadAverage()
     {
@@ -124,6 +151,12 @@ public static class RenderBenchmark
         {
             return "unknown";
         }
+    }
+
+    private static string? Text(string[] args, string flag)
+    {
+        var i = Array.IndexOf(args, flag);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 
     private static int Value(string[] args, string flag, int fallback)

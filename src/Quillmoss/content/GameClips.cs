@@ -9,10 +9,10 @@ public static class GameClips
     private static readonly Lazy<AudioClip> panelSlide = Effect("panel-slide", InterfaceSounds.PanelSlide);
     private static readonly Lazy<AudioClip> fireworks = Effect("fireworks", InterfaceSounds.Fireworks);
     private static readonly Lazy<AudioClip> coinEarned = Effect("coin-earned", InterfaceSounds.CoinEarned);
-    private static readonly Lazy<AudioClip> coinPickUp = Effect("coin", PickUpSounds.Coin);
-    private static readonly Lazy<AudioClip> boltPickUp = Effect("bolt", PickUpSounds.Bolt);
-    private static readonly Lazy<AudioClip> shieldPickUp = Effect("shield", PickUpSounds.Shield);
-    private static readonly Lazy<AudioClip> magnetPickUp = Effect("magnet", PickUpSounds.Magnet);
+    private static readonly Lazy<AudioClip> coinPickUp = PickUp("coin", PickUpSounds.Coin);
+    private static readonly Lazy<AudioClip> boltPickUp = PickUp("bolt", PickUpSounds.Bolt);
+    private static readonly Lazy<AudioClip> shieldPickUp = PickUp("shield", PickUpSounds.Shield);
+    private static readonly Lazy<AudioClip> magnetPickUp = PickUp("magnet", PickUpSounds.Magnet);
     private static readonly Lazy<AudioClip[]> menuMusic = new(() => new[] { Clip("menu-music", MusicLoops.RenderMenu()) });
     private static readonly Lazy<AudioClip>[] worldMusic = WorldSongs();
     private static readonly Lazy<AudioClip[]> gameMusic = new(() => new[] { WorldMusic(0) });
@@ -72,6 +72,10 @@ public static class GameClips
     }
 
     private static Lazy<AudioClip> Effect(string name, Func<float[]> make) => new(() => Clip(name, make()));
+
+    // Pick-ups come every few seconds through the effects source: mixed by their body's loudness, under the music.
+    private static Lazy<AudioClip> PickUp(string name, Func<float[]> make) =>
+        new(() => Clip(name, Synth.ToLoudness(make(), SoundSetup.PickUpLoudness / SoundSetup.FxVolume)));
 
     private static AudioClip Clip(string name, float[] samples) => new(name, samples, 1, Synth.SampleRate);
 }

@@ -55,8 +55,9 @@ public static class FeelTuning
     /// <summary>Traffic passing within this distance across, beside the car, whooshes.</summary>
     public const float WhooshReach = 3.6f;
 
-    public const float EngineVolume = 0.32f;
-    public const float NitroLoopVolume = 0.3f;
+    /// <summary>The engine and the nitro's roar run all the time: a bed a few dB under the music, not over it.</summary>
+    public const float EngineVolume = 0.13f;
+    public const float NitroLoopVolume = 0.16f;
     public const float ImpactVolume = 0.85f;
     public const float WhooshVolume = 0.45f;
 

@@ -10,6 +10,12 @@ public static class SoundSetup
     public const float FxVolume = 0.9f;
     public const float NarrationVolume = 1f;
 
+    /// <summary>
+    /// A pick-up's loudest tenth of a second as heard (RMS, full scale 1): about 3 dB under the music's middle level
+    /// (0.052 to 0.066 across the songs at <see cref="MusicVolume"/>), so the frequent coins sit under it.
+    /// </summary>
+    public const float PickUpLoudness = 0.037f;
+
     public static SoundManager Create()
     {
         var obj = new SceneObject("SoundManager");

@@ -1,3 +1,5 @@
+using Quillmoss.Platform;
+
 namespace Quillmoss.Tests.Content;
 
 /// <summary>Level measurements of PCM samples, as sox stats would give them.</summary>
@@ -39,4 +41,33 @@ internal static class ClipLevels
 
         return true;
     }
+
+    /// <summary>The loudest root-mean-square level over any tenth of a second (stepped a fortieth).</summary>
+    public static float LoudestTenth(AudioClip clip)
+    {
+        var window = clip.sampleRate / 10;
+        var loudest = 0f;
+        for (var from = 0; from + window <= clip.samples.Length; from += window / 4)
+        {
+            loudest = MathF.Max(loudest, Rms(clip.samples, from, window));
+        }
+
+        return loudest;
+    }
+
+    /// <summary>The median of the root-mean-square levels of a clip's tenths of a second.</summary>
+    public static float MiddleTenth(AudioClip clip)
+    {
+        var window = clip.sampleRate / 10;
+        var levels = new List<float>();
+        for (var from = 0; from + window <= clip.samples.Length; from += window)
+        {
+            levels.Add(Rms(clip.samples, from, window));
+        }
+
+        levels.Sort();
+        return levels[levels.Count / 2];
+    }
+
+    public static float Decibels(float level) => 20f * MathF.Log10(level);
 }

@@ -41,10 +41,49 @@ public sealed class GameClipsTests
         Assert.Contains(clip.sampleRate, new[] { 22050, 44100 });
         Assert.InRange(clip.length, 0.02f, 2.5f);
         Assert.True(ClipLevels.AllFinite(clip.samples));
-        Assert.InRange(ClipLevels.Peak(clip.samples), 0.5f, 0.95f);
-        Assert.True(ClipLevels.Rms(clip.samples) > 0.03f, $"{role} is nearly silent");
+        // Pick-ups are mixed by loudness, well under full scale; the mix test below holds them to the music.
+        Assert.InRange(ClipLevels.Peak(clip.samples), IsPickUp(role) ? 0.05f : 0.5f, 0.95f);
+        Assert.True(ClipLevels.Rms(clip.samples) > (IsPickUp(role) ? 0.005f : 0.03f), $"{role} is nearly silent");
         Assert.True(MathF.Abs(clip.samples[0]) < 0.01f, $"{role} starts on a click");
         Assert.True(MathF.Abs(clip.samples[^1]) < 0.01f, $"{role} stops on a click");
+    }
+
+    private static bool IsPickUp(string role) => role.EndsWith("PickUp", StringComparison.Ordinal);
+
+    public static TheoryData<string> PickUps => new()
+    {
+        nameof(GameClips.CoinPickUp), nameof(GameClips.BoltPickUp), nameof(GameClips.ShieldPickUp), nameof(GameClips.MagnetPickUp),
+    };
+
+    // As heard: a clip's level times its source's volume. A song's middle level is the median of its tenths of a
+    // second, what a pick-up usually plays over; a pick-up's is its loudest tenth.
+    [Theory]
+    [MemberData(nameof(PickUps))]
+    public void A_pick_up_sits_a_little_under_every_song_yet_stays_in_earshot(string role)
+    {
+        var heard = ClipLevels.LoudestTenth(Effect(role)) * SoundSetup.FxVolume;
+        foreach (var which in new[] { "world 0", "world 1", "world 2", "world 3" })
+        {
+            var music = ClipLevels.MiddleTenth(Song(which)) * SoundSetup.MusicVolume;
+            var under = ClipLevels.Decibels(music) - ClipLevels.Decibels(heard);
+            Assert.InRange(under, 1.5f, 9f);
+        }
+    }
+
+    [Fact]
+    public void The_engine_and_the_nitro_roar_stay_under_the_music()
+    {
+        var music = float.MaxValue;
+        for (var w = 0; w < WorldTable.Worlds.Length; w++)
+        {
+            music = MathF.Min(music, ClipLevels.MiddleTenth(GameClips.WorldMusic(w)) * SoundSetup.MusicVolume);
+        }
+
+        foreach (var (clip, volume) in new[] { (GameClips.Engine, FeelTuning.EngineVolume), (GameClips.NitroLoop, FeelTuning.NitroLoopVolume) })
+        {
+            var under = ClipLevels.Decibels(music) - ClipLevels.Decibels(ClipLevels.Rms(clip.samples) * volume);
+            Assert.True(under is > 1f and < 10f, $"{clip.Name} sits {under:F1} dB under the quietest song");
+        }
     }
 
     [Fact]
@@ -108,16 +147,38 @@ public sealed class GameClipsTests
     // wrong place, or one whose tail does not run into its head, jumps there far more than the music ever does.
     private static void AssertSeamless(AudioClip clip)
     {
-        var s = clip.samples;
+        var (seam, local) = SeamAndSteps(clip.samples, clip.sampleRate);
+        Assert.True(seam <= 1.5f * local, $"{clip.Name} jumps by {seam} where it loops; steps near the seam are at most {local}");
+    }
+
+    private static (float seam, float local) SeamAndSteps(float[] s, int sampleRate)
+    {
         var seam = MathF.Abs(s[0] - s[^1]);
-        var around = clip.sampleRate / 100;
+        var around = sampleRate / 100;
         var local = 0.002f;
         for (var i = 1; i < around; i++)
         {
             local = MathF.Max(local, MathF.Max(MathF.Abs(s[i] - s[i - 1]), MathF.Abs(s[^i] - s[^(i + 1)])));
         }
 
-        Assert.True(seam <= 1.5f * local, $"{clip.Name} jumps by {seam} where it loops; steps near the seam are at most {local}");
+        return (seam, local);
+    }
+
+    [Theory]
+    [InlineData(220.0f, true)]
+    [InlineData(220.25f, false)]
+    public void The_seam_check_passes_a_tone_of_whole_cycles_and_catches_one_cut_mid_cycle(float cycles, bool seamless)
+    {
+        // One second of a sine ending after a whole number of cycles runs back into its start; a quarter cycle more ends on a crest and jumps.
+        const int rate = 22050;
+        var s = new float[rate];
+        for (var i = 0; i < s.Length; i++)
+        {
+            s[i] = 0.5f * MathF.Sin(2f * MathF.PI * cycles * (i + 0.25f) / s.Length);
+        }
+
+        var (seam, local) = SeamAndSteps(s, rate);
+        Assert.Equal(seamless, seam <= 1.5f * local);
     }
 
     [Fact]

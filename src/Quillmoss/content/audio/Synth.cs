@@ -116,6 +116,44 @@ internal static class Synth
         return samples;
     }
 
+    /// <summary>
+    /// Scales the clip so its loudest tenth of a second has the root-mean-square level <paramref name="loudness"/>:
+    /// how loud a short sound seems depends on its body, not on its sharpest sample.
+    /// </summary>
+    public static float[] ToLoudness(float[] samples, float loudness)
+    {
+        var loudest = LoudestTenth(samples);
+        if (loudest > 0f)
+        {
+            var gain = loudness / loudest;
+            for (var i = 0; i < samples.Length; i++)
+            {
+                samples[i] *= gain;
+            }
+        }
+
+        return samples;
+    }
+
+    /// <summary>The highest root-mean-square level over any tenth of a second, stepped a fortieth at a time.</summary>
+    public static float LoudestTenth(float[] samples)
+    {
+        var window = Math.Min(samples.Length, SampleRate / 10);
+        var loudest = 0.0;
+        for (var from = 0; from + window <= samples.Length && window > 0; from += Math.Max(1, window / 4))
+        {
+            var sum = 0.0;
+            for (var i = from; i < from + window; i++)
+            {
+                sum += samples[i] * (double)samples[i];
+            }
+
+            loudest = Math.Max(loudest, sum / window);
+        }
+
+        return (float)Math.Sqrt(loudest);
+    }
+
     /// <summary>The finishing step of every effect: level first, then the edge fades.</summary>
     public static float[] Finish(float[] samples) => FadeEdges(Normalize(samples));
 }
