@@ -33,7 +33,12 @@ internal sealed class AutoplayGame : IDisposable
     public bool Play(int maxFrames = 200_000) => Host.RunUntil(() => Bot.Finished, maxFrames);
 
     /// <summary>What the ledger finds wrong at the end, against memory and the save file read back.</summary>
-    public List<string> Problems() => Bot.Ledger.Close(Balance, CoinLedger.SavedCoins(dataDir));
+    /// <summary>The ledger checked against memory and the save file, once the worker has written what it was given.</summary>
+    public List<string> Problems()
+    {
+        SaveFile.Flush();
+        return Bot.Ledger.Close(Balance, CoinLedger.SavedCoins(dataDir));
+    }
 
     public void Dispose()
     {
