@@ -129,7 +129,6 @@ public sealed class WindowHost
 
             KeepScreenSize();
             input!.Sample();
-            WindowSettings.ReadFocus();
             windowSettings.Apply();
             AutoplaySession.MarkFrame();
             var now = Stopwatch.GetTimestamp();

@@ -83,7 +83,4 @@ public sealed class WindowSettings
             frameCap = s.frameCap;
         }
     }
-
-    /// <summary>Switching away or minimising takes the focus; the run pauses on it.</summary>
-    public static void ReadFocus() => AppControl.IsFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 }

@@ -42,6 +42,7 @@ public sealed class RaylibInputDevice : IInputDevice
             state.SetKeyHeld(Key.Alt);
         }
 
+        state.away = !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
         pendingDown |= state.keysDown;
         sampled = state;
         stick = Raylib.IsGamepadAvailable(0) ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX) : 0f;

@@ -25,6 +25,13 @@ public sealed class ScriptedInput : IInputDevice
         set => next.acceleration = new Vector3(Math.Clamp(value, -1f, 1f), 0f, 0f);
     }
 
+    /// <summary>The window is switched away from, from the next frame on, until set back.</summary>
+    public bool Away
+    {
+        get => next.away;
+        set => next.away = value;
+    }
+
     public void PressKey(Key key) => next.SetKeyDown(key);
 
     /// <summary>Holds a key from the next frame on (a press that goes on), until <see cref="ReleaseKey"/>.</summary>

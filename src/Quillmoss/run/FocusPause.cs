@@ -10,7 +10,7 @@ public sealed class FocusPause : Behaviour
 {
     protected override void OnFrame()
     {
-        if (AppControl.IsFocused)
+        if (!Input.WindowAway)
         {
             return;
         }

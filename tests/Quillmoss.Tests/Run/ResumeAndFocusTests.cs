@@ -57,14 +57,14 @@ public sealed class ResumeAndFocusTests
         run.StartRun();
         run.Host.RunSeconds(0.5f);
 
-        AppControl.IsFocused = false;
+        run.Host.InputDevice.Away = true;
         run.Host.Frame();
         Assert.Equal(0f, Clock.Scale);
         Assert.True(run.Ui.pauseMenuPanel.ActivatedSelf);
         var distance = run.Game.currentDistance;
         run.Host.RunSeconds(1f);
 
-        AppControl.IsFocused = true;
+        run.Host.InputDevice.Away = false;
         run.Host.RunSeconds(1f);
         Assert.Equal(0f, Clock.Scale);
         Assert.Equal(distance, run.Game.currentDistance);
@@ -79,9 +79,9 @@ public sealed class ResumeAndFocusTests
         run.Host.Click(run.ButtonNamed("ResumeButton"));
         run.Host.RunSeconds(1f);
 
-        AppControl.IsFocused = false;
+        run.Host.InputDevice.Away = true;
         run.Host.Frame();
-        AppControl.IsFocused = true;
+        run.Host.InputDevice.Away = false;
         run.Host.RunSeconds(ResumeCountdown.Seconds + 1f);
 
         Assert.Equal(0f, Clock.Scale);
@@ -93,15 +93,15 @@ public sealed class ResumeAndFocusTests
     public void Losing_the_window_before_the_run_starts_or_after_it_ends_pauses_nothing()
     {
         using var run = new RunScene();
-        AppControl.IsFocused = false;
+        run.Host.InputDevice.Away = true;
         run.Host.RunSeconds(0.5f);
         Assert.Equal(1f, Clock.Scale);
         Assert.False(run.Ui.pauseMenuPanel.ActivatedSelf);
-        AppControl.IsFocused = true;
+        run.Host.InputDevice.Away = false;
 
         run.StartRun();
         run.CrashAndWaitForTheOffer();
-        AppControl.IsFocused = false;
+        run.Host.InputDevice.Away = true;
         run.Host.Frame();
         Assert.Equal(1f, Clock.Scale);
         Assert.False(run.Ui.pauseMenuPanel.ActivatedSelf);
