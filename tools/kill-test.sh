@@ -4,10 +4,17 @@
 # and holds either the newest save the game noted in its journal or the one before it (the save is replaced in one
 # rename, so nothing in between can be on disk).
 #
-#   tools/kill-test.sh [KILLS]
+# A save is noted in the journal once it is whole beside the old one and just before the rename; that window is a
+# few microseconds, so plain kills almost never land in it. HELD more kills (50 by default) are made with the
+# window held open for 40 ms at every save: they prove the "previous save" branch, and the test fails unless some
+# of them found the previous save in place.
+#
+#   tools/kill-test.sh [KILLS] [HELD]
 set -euo pipefail
 cd "$(dirname "$0")/.."
 KILLS=${1:-200}
+HELD=${2:-50}
+HOLD_MS=40
 
 dotnet build -c Release src/Quillmoss.Desktop -v q -nologo >/dev/null
 BIN=src/Quillmoss.Desktop/bin/Release/net10.0/Quillmoss.Desktop.dll
@@ -18,9 +25,14 @@ newest=0
 previous=0
 unsaved=0
 failed=0
-for i in $(seq 1 "$KILLS"); do
-  dotnet "$BIN" --headless --autoplay --save-journal --ads demo --seed "$i" --data-dir "$DIR" >/dev/null 2>&1 &
-  pid=$!
+held_previous=0
+
+# kill_once SEED [EXTRA FLAGS...]: one run killed at a random moment, then checked.
+kill_once() {
+  local seed=$1
+  shift
+  dotnet "$BIN" --headless --autoplay --save-journal "$@" --ads demo --seed "$seed" --data-dir "$DIR" >/dev/null 2>&1 &
+  local pid=$!
   # Somewhere between 0.3 s and 3.3 s in: during start-up, in the menus or in the middle of a run.
   sleep "$(awk -v r="$RANDOM" 'BEGIN { printf "%.3f", 0.3 + (r % 3000) / 1000 }')"
   kill -KILL "$pid" 2>/dev/null || true
@@ -28,22 +40,36 @@ for i in $(seq 1 "$KILLS"); do
 
   if [ ! -s "$DIR/save-journal.txt" ]; then
     unsaved=$((unsaved + 1))
-    continue
+    return 0
   fi
 
-  if out=$(dotnet "$BIN" --check-save "$DIR"); then
+  if out=$(timeout 20 dotnet "$BIN" --check-save "$DIR"); then
     case "$out" in
       *newest*) newest=$((newest + 1)) ;;
-      *previous*) previous=$((previous + 1)) ;;
+      *previous*) previous=$((previous + 1)); last_was_previous=1 ;;
     esac
   else
     failed=$((failed + 1))
-    echo "kill $i: $out"
-    cp "$DIR/GameData.dat" "/tmp/kill-test-failure-$i.dat" 2>/dev/null || true
+    echo "kill $seed: $out"
+    cp "$DIR/GameData.dat" "/tmp/kill-test-failure-$seed.dat" 2>/dev/null || true
   fi
+}
+
+for i in $(seq 1 "$KILLS"); do
+  kill_once "$i"
+done
+plain_newest=$newest
+plain_previous=$previous
+
+for i in $(seq 1 "$HELD"); do
+  last_was_previous=0
+  kill_once "$((KILLS + i))" --save-hold "$HOLD_MS"
+  held_previous=$((held_previous + last_was_previous))
 done
 
 saves=$(wc -l < "$DIR/save-journal.txt")
-echo "kill-test: $KILLS kills, $saves saves written in all; after the kill the save held the newest save $newest times," \
-  "the previous one $previous times; $unsaved kills came before the first save; $failed failures"
+echo "kill-test: $KILLS kills, the save held the newest save $plain_newest times and the previous one $plain_previous times;" \
+  "$HELD kills with the rename window held open ${HOLD_MS} ms: the previous save $held_previous times, the newest" \
+  "$((newest - plain_newest)) times; $saves saves written in all; $unsaved kills came before the first save; $failed failures"
 [ "$failed" -eq 0 ]
+[ "$HELD" -eq 0 ] || [ "$held_previous" -gt 0 ] || { echo "kill-test: no held kill landed in the rename window"; exit 1; }

@@ -43,6 +43,12 @@ public sealed partial class AutoplayBot
     private bool useTilt;
     private bool twoWay;
 
+    // The lanes it chose over the last moments; a late reaction steers for one chosen a little while ago.
+    private readonly int[] chosenLanes = new int[120];
+    private int chosenAt;
+    private float blunderLeft;
+    private int blunderLane;
+
     private void EnterRoad(GameUIManager ui)
     {
         roadObjectsCountedAt = -1;
@@ -50,6 +56,8 @@ public sealed partial class AutoplayBot
         targetLane = 1;
         useTilt = Settings.alternateTilt && Runs.Count % 2 == 1;
         twoWay = GameManager.instance!.twoWay;
+        Array.Fill(chosenLanes, 1);
+        blunderLeft = 0f;
     }
 
     private void Drive(GameUIManager ui, GameManager game)
@@ -62,12 +70,54 @@ public sealed partial class AutoplayBot
             return;
         }
 
+        if (Settings.crashAfterMetres > 0 && lastHudDistance > Settings.crashAfterMetres
+            && !ui.ShieldActive && !ui.SpecialVehicleMode && !ui.BoltActive)
+        {
+            // Hands off the wheel: the lane's traffic comes to it.
+            Input.Release();
+            Input.Tilt(0f);
+            return;
+        }
+
         RefreshRoadObjects();
         RefreshSpots();
         var at = car.Transform.Position;
-        ReadLanes(at, MathF.Max(MathF.Abs(road.scrollSpeed), 1f), ui.ShieldActive || ui.SpecialVehicleMode || ui.BoltActive);
-        targetLane = ChooseLane(at.X);
-        Steer(RoadTuning.Lanes[targetLane] - at.X);
+        // The truck and the nitro make traffic harmless only until the warning shows: then it looks for a way out.
+        var harmless = ui.ShieldActive || ((ui.SpecialVehicleMode || ui.BoltActive) && !ui.warningAlert.ActivatedSelf);
+        ReadLanes(at, MathF.Max(MathF.Abs(road.scrollSpeed), 1f), harmless);
+        targetLane = WantsCrash() ? LaneToCrash(at.X) : ChooseLane(at.X);
+        targetLane = Blunder(targetLane, NearestLane(at.X));
+        Steer(RoadTuning.Lanes[Late(targetLane)] - at.X);
+    }
+
+    /// <summary>The lane it chose <see cref="AutoplaySettings.reactionSeconds"/> ago: what a late reaction acts on.</summary>
+    private int Late(int lane)
+    {
+        chosenAt = (chosenAt + 1) % chosenLanes.Length;
+        chosenLanes[chosenAt] = lane;
+        var dt = MathF.Max(Clock.Delta, 1e-4f);
+        var back = Math.Min(chosenLanes.Length - 1, (int)MathF.Round(Settings.reactionSeconds / dt));
+        return chosenLanes[(chosenAt - back + chosenLanes.Length) % chosenLanes.Length];
+    }
+
+    /// <summary>Now and then, for about half a second, a neighbouring lane instead of the best one.</summary>
+    private int Blunder(int best, int here)
+    {
+        if (blunderLeft > 0f)
+        {
+            blunderLeft -= Clock.Delta;
+            return blunderLane;
+        }
+
+        if (Settings.blundersPerSecond <= 0f || !Chance(Settings.blundersPerSecond * Clock.Delta))
+        {
+            return best;
+        }
+
+        blunderLeft = 0.5f;
+        var step = here == 0 ? 1 : here == laneClear.Length - 1 ? -1 : random.Next(2) == 0 ? -1 : 1;
+        blunderLane = here + step == best ? Math.Clamp(here - step, 0, laneClear.Length - 1) : here + step;
+        return blunderLane;
     }
 
     private void ReadLanes(Vector3 car, float roadSpeed, bool harmless)
@@ -94,7 +144,7 @@ public sealed partial class AutoplayBot
                 if (ahead > -1.5f)
                 {
                     var t = MathF.Max(0f, ahead) / (roadSpeed * PickUpClosingFactor);
-                    laneGain[lane] += (obj.Name.Length > 0 && obj.Name[0] != 'C' ? 4f : 1f) / (1f + t);
+                    laneGain[lane] += PickUpWorth(obj.Name) / (1f + t);
                 }
 
                 continue;

@@ -18,11 +18,12 @@ public sealed partial class AutoplayBot
     private Button? backButton;
     private Button? carPlay;
     private bool dailyTried;
+    private bool coinShopVisited;
     private bool wantFreeCoins;
     private int freeCoinsWait;
     private int targetWorld;
     private int targetCar;
-    private int favouriteCar;
+    private int favouriteCar = -1;
     private bool wantUpgrade;
     private int upgradeTries;
     private bool runInProgress;
@@ -41,7 +42,12 @@ public sealed partial class AutoplayBot
         backButton = gui.backBtn.Get<Button>();
         wantFreeCoins = Settings.extras && Chance(0.4);
         freeCoinsWait = 0;
-        targetWorld = random.Next(WorldNames.Length);
+        targetWorld = Settings.world >= 0 ? Settings.world : random.Next(WorldNames.Length);
+        if (Settings.worldOrder.Length > 0)
+        {
+            targetWorld = Settings.worldOrder[Runs.Count % Settings.worldOrder.Length];
+        }
+
         targetCar = -1;
         wantUpgrade = Settings.shopping && Chance(0.5);
         upgradeTries = 0;
@@ -144,6 +150,7 @@ public sealed partial class AutoplayBot
         if (Click(backButton))
         {
             current.level = game.playerLevel;
+            current.car = favouriteCar;
             Runs.Add(current);
             current = new RunRecord();
             finishAfterRelease = Settings.runs > 0 && Runs.Count >= Settings.runs;
@@ -163,6 +170,12 @@ public sealed partial class AutoplayBot
 
     private void ChooseWorld(GuiManager gui)
     {
+        if (Settings.visitCoinShop && !coinShopVisited)
+        {
+            coinShopVisited = Click(ButtonNamed(gui.topHolderPanel, "CoinShopBtn"));
+            return;
+        }
+
         if (Settings.extras && !dailyTried)
         {
             dailyTried = Click(dailyButton);
@@ -217,6 +230,11 @@ public sealed partial class AutoplayBot
         if (shown < 0)
         {
             return;
+        }
+
+        if (favouriteCar < 0)
+        {
+            favouriteCar = Settings.car;
         }
 
         if (targetCar < 0)

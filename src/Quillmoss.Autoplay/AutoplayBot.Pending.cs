@@ -67,7 +67,7 @@ public sealed partial class AutoplayBot
             case PendingKind.Upgrade:
                 if (pendingSlider != null && LevelOf(pendingSlider) > pendingLevel)
                 {
-                    Book(CoinLedger.Upgrades, pendingLevel * CoinLedger.CoinsPerUpgradeLevel, game);
+                    Book(CoinLedger.Upgrades, pendingLevel * CarShop.UpgradeCostPerLevel, game);
                 }
 
                 break;
@@ -95,7 +95,7 @@ public sealed partial class AutoplayBot
             case PendingKind.CoinRevive:
                 if (pendingMark != null && !pendingMark.IsDestroyed && !pendingMark.ActivatedSelf)
                 {
-                    Book(CoinLedger.Revives, CoinLedger.CoinsPerRevive, game);
+                    Book(CoinLedger.Revives, GameUIManager.ReviveCoinPrice, game);
                     current.revives++;
                 }
 
@@ -152,7 +152,7 @@ public sealed partial class AutoplayBot
         // saw close was watched to the end.
         if (pending == PendingKind.FreeCoins)
         {
-            Book(CoinLedger.FreeCoins, CoinLedger.CoinsPerVideo, game);
+            Book(CoinLedger.FreeCoins, GuiManager.FreeCoinsPerVideo, game);
         }
         else if (pending == PendingKind.AdRevive && pendingMark != null && !pendingMark.IsDestroyed && !pendingMark.ActivatedSelf)
         {
@@ -163,7 +163,7 @@ public sealed partial class AutoplayBot
     private void Book(string term, int amount, GameManager game)
     {
         Ledger.Record(term, amount, game.coinAmount);
-        var spending = Array.IndexOf(CoinLedger.Terms, term) >= 4;
+        var spending = CoinLedger.IsSpendingTerm(term);
         current.coinsSpent += spending ? amount : 0;
         wallet += spending ? -amount : amount;
     }

@@ -21,6 +21,8 @@ public sealed partial class AutoplayBot
     private int lastHudDistance;
     private string? coinsTextRead;
     private string? distanceTextRead;
+    private string? timerTextRead;
+    private int lastHudTimer = -1;
 
     private void EnterRun(GameUIManager ui)
     {
@@ -35,6 +37,8 @@ public sealed partial class AutoplayBot
         lastHudDistance = 0;
         coinsTextRead = null;
         distanceTextRead = null;
+        timerTextRead = null;
+        lastHudTimer = -1;
         EnterRoad(ui);
     }
 
@@ -66,13 +70,15 @@ public sealed partial class AutoplayBot
         }
 
         offerDecided = false;
-        if (game.gameOver)
+        if (game.gameOver || !game.gameStarted)
         {
+            lastHudTimer = -1;
             Input.Release();
             Input.Tilt(0f);
             return;
         }
 
+        Measure(ui);
         Drive(ui, game);
     }
 
@@ -84,6 +90,7 @@ public sealed partial class AutoplayBot
             boosterChoice = Settings.shopping && Chance(Settings.boosterChance) ? random.Next(BoosterSetup.Boosters.Length) : -1;
             wantSpin = Settings.extras && Chance(0.25);
             spinWait = 0;
+            FollowOrders();
         }
 
         if (framesSinceClick > StuckFrames / 4)
@@ -116,7 +123,19 @@ public sealed partial class AutoplayBot
         if (Click(playButton))
         {
             runInProgress = true;
+            ReadMission(ui);
         }
+    }
+
+    /// <summary>A bot given a plan (the screenshot tour) buys and spins as planned, not by chance.</summary>
+    private void FollowOrders()
+    {
+        if (Settings.boosterOrder.Length > 0)
+        {
+            boosterChoice = Settings.boosterOrder[Runs.Count % Settings.boosterOrder.Length];
+        }
+
+        wantSpin |= Settings.spinFirstRun && Runs.Count == 0;
     }
 
     private void BuyBooster(GameUIManager ui)
@@ -156,7 +175,7 @@ public sealed partial class AutoplayBot
 
             if (current.revives < Settings.revivesPerRun)
             {
-                if (wallet >= CoinLedger.CoinsPerRevive + ReviveReserve() && Chance(Settings.reviveChance))
+                if (wallet >= GameUIManager.ReviveCoinPrice + ReviveReserve() && Chance(Settings.reviveChance))
                 {
                     offerChoice = 1;
                 }
@@ -187,6 +206,35 @@ public sealed partial class AutoplayBot
 
     /// <summary>A bot that must revive (the benchmark's) spends down to its last revive; others keep their reserve.</summary>
     private int ReviveReserve() => Settings.reviveChance >= 1 ? 0 : Settings.reserve;
+
+    /// <summary>
+    /// The run's clock as the player lives it: seconds running, seconds in the truck, and checkpoints, each seen as the
+    /// HUD's timer jumping up while the run goes on (a revive's seconds come while the run is stopped).
+    /// </summary>
+    private void Measure(GameUIManager ui)
+    {
+        var dt = Platform.Clock.Delta;
+        current.seconds += dt;
+        if (ui.SpecialVehicleMode)
+        {
+            current.truckSeconds += dt;
+        }
+
+        var timer = ui.gameMenu.timerText.text;
+        if (ReferenceEquals(timer, timerTextRead))
+        {
+            return;
+        }
+
+        timerTextRead = timer;
+        var n = Number(timer);
+        if (n > lastHudTimer && lastHudTimer >= 0)
+        {
+            current.checkpoints++;
+        }
+
+        lastHudTimer = n;
+    }
 
     /// <summary>The HUD's coin and distance figures, parsed only when their text changed.</summary>
     private void ReadHud(GameUIManager ui)

@@ -69,6 +69,7 @@ public sealed partial class AutoplayBot
         if (!Ledger.Started)
         {
             Ledger.Start(game.coinAmount);
+            Ledger.ListenToWallet();
         }
 
         if (releaseNext)

@@ -32,4 +32,40 @@ public sealed class AutoplaySettings
 
     /// <summary>Every second run steers by tilting instead of touching.</summary>
     public bool alternateTilt = true;
+
+    /// <summary>When not empty, run k heads for world <c>worldOrder[k % length]</c> instead of a random one.</summary>
+    public int[] worldOrder = Array.Empty<int>();
+
+    /// <summary>When not empty, run k buys booster <c>boosterOrder[k % length]</c> (−1: none) instead of a random one.</summary>
+    public int[] boosterOrder = Array.Empty<int>();
+
+    /// <summary>When above 0, the bot stops steering once the HUD shows this many metres, so the run ends in a crash.</summary>
+    public int crashAfterMetres;
+
+    /// <summary>Opens the coin shop once, at the first main menu, and backs out of it.</summary>
+    public bool visitCoinShop;
+
+    /// <summary>Spins for a free booster before the first run, whatever the chance says.</summary>
+    public bool spinFirstRun;
+
+    /// <summary>The world it plays, by index; −1 picks one at random each visit (a locked one steps back).</summary>
+    public int world = -1;
+
+    /// <summary>The car it drives, by index, when it does not shop for another; it must be owned.</summary>
+    public int car;
+
+    /// <summary>Seconds between seeing the road and steering for it: 0 for the expert, about 0.3 for a novice.</summary>
+    public float reactionSeconds;
+
+    /// <summary>Times a second, on average, that it heads for a neighbouring lane instead of the best one.</summary>
+    public float blundersPerSecond;
+
+    /// <summary>Plays toward the current mission: crashes on purpose when the mission asks, shuns coins or chases a pick-up.</summary>
+    public bool playMissions;
+
+    /// <summary>The expert: sharp eyes, no slips; today's bot.</summary>
+    public static AutoplaySettings Expert() => new();
+
+    /// <summary>A new player: steers about 0.3 s late and now and then picks a worse lane.</summary>
+    public static AutoplaySettings Novice() => new() { reactionSeconds = 0.3f, blundersPerSecond = 0.15f };
 }

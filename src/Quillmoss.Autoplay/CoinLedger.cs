@@ -3,8 +3,10 @@ namespace Quillmoss.Autoplay;
 
 /// <summary>
 /// Every coin the bot saw move, by where it came from. Each term is worked out from its own evidence (the HUD, the
-/// reward shown, a price table), never from the balance; at each event the balance's observed change must equal
-/// the term's amount, and at the end the start plus the terms must equal the balance in memory and on disk.
+/// reward shown, the game's own price tables), never from the balance; at each event the balance's observed change
+/// must equal the term's amount, and at the end the start plus the terms must equal the balance in memory and on disk.
+/// Listening to the <see cref="Wallet"/>, each event must also be what the wallet moved since the last one, under the
+/// term's reason, so a coin changed outside the wallet or booked under another reason is named.
 /// </summary>
 public sealed class CoinLedger
 {
@@ -17,17 +19,21 @@ public sealed class CoinLedger
     public const string Boosters = "boosters";
     public const string Revives = "revives";
 
-    /// <summary>The terms in the ledger's order: four that add coins, then four that spend them.</summary>
-    public static readonly string[] Terms = { RunCoinsBanked, MissionRewards, FreeCoins, DailyPrizes, Cars, Upgrades, Boosters, Revives };
+    /// <summary>The terms in the ledger's order, each with the wallet's reason for it: four that add coins, then four that spend them.</summary>
+    private static readonly (string term, CoinReason reason)[] Rows =
+    {
+        (RunCoinsBanked, CoinReason.runCoins), (MissionRewards, CoinReason.missionReward), (FreeCoins, CoinReason.freeCoins),
+        (DailyPrizes, CoinReason.dailyPrize), (Cars, CoinReason.car), (Upgrades, CoinReason.upgrade), (Boosters, CoinReason.booster),
+        (Revives, CoinReason.revive),
+    };
 
-    /// <summary>Coins a watched free-coin video pays, and what the game's prices are known to be.</summary>
-    public const int CoinsPerVideo = 100;
-    public const int CoinsPerUpgradeLevel = 750;
-    public const int CoinsPerRevive = 800;
+    public static readonly string[] Terms = TermNames();
 
     private readonly int[] totals = new int[Terms.Length];
     private readonly int[] counts = new int[Terms.Length];
+    private readonly int[] heard = new int[Terms.Length];
     private int checkpoint;
+    private bool listening;
 
     public int StartingBalance { get; private set; }
 
@@ -47,6 +53,18 @@ public sealed class CoinLedger
         checkpoint = balance;
         Started = true;
     }
+
+    /// <summary>From now until <see cref="Close"/>, each event is checked against what the wallet moved.</summary>
+    public void ListenToWallet()
+    {
+        if (!listening)
+        {
+            Wallet.Moved += Heard;
+            listening = true;
+        }
+    }
+
+    public static bool IsSpendingTerm(string term) => IsSpending(IndexOf(term));
 
     public int Total(string term) => totals[IndexOf(term)];
 
@@ -90,12 +108,36 @@ public sealed class CoinLedger
         }
 
         checkpoint = observedBalance;
+        if (listening)
+        {
+            CheckWallet(index, amount);
+        }
+    }
+
+    private void Heard(CoinReason reason, int change, int balance) => heard[IndexOf(reason)] += Math.Abs(change);
+
+    // Named by the event's term: what the wallet moved under each reason since the last event, against this one.
+    private void CheckWallet(int index, int amount)
+    {
+        for (var i = 0; i < heard.Length; i++)
+        {
+            var booked = i == index ? amount : 0;
+            if (heard[i] != booked)
+            {
+                Mismatches.Add(Terms[index] + ": the wallet moved " + heard[i].ToString(CultureInfo.InvariantCulture) + " coins for "
+                    + Terms[i] + " where the ledger booked " + booked.ToString(CultureInfo.InvariantCulture)
+                    + " (event " + counts[index].ToString(CultureInfo.InvariantCulture) + ")");
+            }
+
+            heard[i] = 0;
+        }
     }
 
     /// <summary>The end of play: the terms against the balance in memory and the one read back from the save file.</summary>
     public List<string> Close(int memoryBalance, int? fileBalance)
     {
         var problems = new List<string>(Mismatches);
+        StopListening(problems);
         var expected = Expected;
         if (memoryBalance != checkpoint)
         {
@@ -121,9 +163,30 @@ public sealed class CoinLedger
         return problems;
     }
 
+    private void StopListening(List<string> problems)
+    {
+        if (!listening)
+        {
+            return;
+        }
+
+        Wallet.Moved -= Heard;
+        listening = false;
+        for (var i = 0; i < heard.Length; i++)
+        {
+            if (heard[i] != 0)
+            {
+                problems.Add("unexplained: the wallet moved " + heard[i].ToString(CultureInfo.InvariantCulture) + " coins for " + Terms[i]
+                    + " after the last event");
+            }
+        }
+    }
+
     /// <summary>The coins of the save in the data folder, read by the game's own reader into a fresh record.</summary>
     public static int? SavedCoins(string dataDir)
     {
+        // The newest save may still be on its way to the disk on the worker thread.
+        SaveFile.Flush();
         try
         {
             var record = NrbfReader.Read(File.ReadAllBytes(dataDir + SaveFile.FileName));
@@ -148,12 +211,36 @@ public sealed class CoinLedger
             + (fileBalance?.ToString(CultureInfo.InvariantCulture) ?? "unreadable");
     }
 
-    private static bool IsSpending(int index) => index >= 4;
+    private static bool IsSpending(int index) => Wallet.IsSpending(Rows[index].reason);
+
+    private static string[] TermNames()
+    {
+        var names = new string[Rows.Length];
+        for (var i = 0; i < Rows.Length; i++)
+        {
+            names[i] = Rows[i].term;
+        }
+
+        return names;
+    }
 
     private static int IndexOf(string term)
     {
         var index = Array.IndexOf(Terms, term);
         return index >= 0 ? index : throw new ArgumentException("No ledger term named '" + term + "'.", nameof(term));
+    }
+
+    private static int IndexOf(CoinReason reason)
+    {
+        for (var i = 0; i < Rows.Length; i++)
+        {
+            if (Rows[i].reason == reason)
+            {
+                return i;
+            }
+        }
+
+        throw new ArgumentException("No ledger term for the reason " + reason + ".", nameof(reason));
     }
 
     private static string Signed(int n) => (n >= 0 ? "+" : "") + n.ToString(CultureInfo.InvariantCulture);

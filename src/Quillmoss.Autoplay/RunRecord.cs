@@ -16,8 +16,23 @@ public sealed class RunRecord
     public int timeOuts;
     public string world = "";
 
+    /// <summary>Seconds the run was running (countdowns, the revive offer and pause not counted).</summary>
+    public float seconds;
+
+    /// <summary>Of those, seconds in the special truck.</summary>
+    public float truckSeconds;
+
+    public int checkpoints;
+
+    /// <summary>The mission goal the start panel showed.</summary>
+    public string mission = "";
+
+    /// <summary>The car driven and its speed level, as the car selector showed them.</summary>
+    public int car;
+
     public string Line(string label) =>
-        label + ": " + world + " distance " + N(distance) + " m, coins collected " + N(coinsCollected) + ", banked "
+        label + ": " + world + " distance " + N(distance) + " m in " + N((int)MathF.Round(seconds)) + " s, checkpoints "
+        + N(checkpoints) + ", coins collected " + N(coinsCollected) + ", banked "
         + N(coinsBanked) + ", spent " + N(coinsSpent) + ", revives " + N(revives) + ", missions completed "
         + N(missionsCompleted) + ", level " + N(level) + " (ended " + N(crashes) + "x by a crash, " + N(timeOuts) + "x by the clock)";
 
@@ -36,6 +51,9 @@ public sealed class RunRecord
             total.level = r.level;
             total.crashes += r.crashes;
             total.timeOuts += r.timeOuts;
+            total.seconds += r.seconds;
+            total.truckSeconds += r.truckSeconds;
+            total.checkpoints += r.checkpoints;
         }
 
         return total;

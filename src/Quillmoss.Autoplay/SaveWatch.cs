@@ -12,6 +12,7 @@ public static class SaveWatch
     public const string JournalName = "save-journal.txt";
 
     private static string? journalPath;
+    private static int holdMilliseconds;
     private static int written;
     private static int requestsBefore;
 
@@ -21,10 +22,15 @@ public static class SaveWatch
     /// <summary>Saves the game asked for since <see cref="Install"/>, counted on the frame that asked.</summary>
     public static int Requested => SaveFile.Requests - requestsBefore;
 
-    public static void Install(string? journal)
+    /// <summary>
+    /// Starts counting. With a <paramref name="journal"/>, each save is noted there before it replaces the old one;
+    /// <paramref name="hold"/> milliseconds then pass before the rename, so a kill test can land in that window.
+    /// </summary>
+    public static void Install(string? journal, int hold = 0)
     {
         SaveFile.Flush();
         journalPath = journal;
+        holdMilliseconds = hold;
         written = 0;
         requestsBefore = SaveFile.Requests;
         SaveFile.ChunkWriter = Write;
@@ -47,6 +53,12 @@ public static class SaveWatch
         if (journalPath != null)
         {
             File.AppendAllText(journalPath, Fingerprint(bytes) + "\n");
+        }
+
+        if (holdMilliseconds > 0)
+        {
+            // The new save is whole beside the old one and noted; the old one is still the save until the rename.
+            Thread.Sleep(holdMilliseconds);
         }
     }
 }

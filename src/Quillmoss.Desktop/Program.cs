@@ -25,6 +25,13 @@ public static class Program
             return 0;
         }
 
+        // A bad row of the game's tables stops everything with the line that names it, before any window opens.
+        if (!options.Demo && GameTables.Problem() is { } problem)
+        {
+            Console.Error.WriteLine("quillmoss: " + problem);
+            return 2;
+        }
+
         if (Tools.Run(options) is int toolExit)
         {
             return toolExit;

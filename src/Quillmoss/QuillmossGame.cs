@@ -5,8 +5,10 @@ namespace Quillmoss;
 /// <summary>Registers the game's scenes and resources; hosts call <see cref="Register"/> then <see cref="Boot"/>.</summary>
 public static class QuillmossGame
 {
+    /// <summary>Checks the game's tables (a bad row throws <see cref="TableError"/>), then registers a scene per world row.</summary>
     public static void Register()
     {
+        GameTables.Check();
         Scenes.RegisterScene(MenuScene.Name, MenuScene.Build);
         WorldScenes.Register();
     }

@@ -1,5 +1,6 @@
 using Quillmoss.Tools;
 using Quillmoss.Autoplay;
+using Quillmoss.Platform;
 namespace Quillmoss.Tools;
 
 /// <summary>
@@ -14,7 +15,22 @@ public static class SaveCheck
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            // A pipe or a device in the save's place must not hang the check, nor a folder throw past it.
+            if (RegularFile.OpenRead(path, out var handle) != FileKind.Regular || handle == null)
+            {
+                output.WriteLine("check-save: no save to read (" + SaveFile.FileName.TrimStart('/') + " is missing or not a plain file)");
+                return 1;
+            }
+
+            using (handle)
+            {
+                bytes = new byte[RandomAccess.GetLength(handle)];
+                var total = 0;
+                for (int n; total < bytes.Length && (n = RandomAccess.Read(handle, bytes.AsSpan(total), total)) > 0;)
+                {
+                    total += n;
+                }
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -53,7 +53,8 @@ public sealed unsafe class BareReplay : IDisposable
             case DrawOp.Billboard: Raylib.DrawBillboard(c.camera, c.texture, new Vector3(c.values.X, c.values.Y, c.values.Z), c.values.W, c.color); break;
             case DrawOp.Rect: Raylib.DrawRectangleRec(c.first, c.color); break;
             case DrawOp.RoundedRect: Raylib.DrawRectangleRounded(c.first, c.amount, c.number, c.color); break;
-            case DrawOp.Texture: Raylib.DrawTexturePro(c.texture, c.first, c.second, Vector2.Zero, 0f, c.color); break;
+            case DrawOp.RoundedLines: Raylib.DrawRectangleRoundedLinesEx(c.first, c.amount, c.number, c.values.X, c.color); break;
+            case DrawOp.Texture: Submit.DrawTurned(c.texture, c.first, c.second, c.color, c.amount); break;
             case DrawOp.ShapesTexture: Raylib.SetShapesTexture(c.texture, c.first); break;
         }
     }

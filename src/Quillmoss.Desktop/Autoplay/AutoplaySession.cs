@@ -14,6 +14,7 @@ public static class AutoplaySession
     private static AutoplayBot? bot;
     private static FrameLog? frameLog;
     private static PosixSignalRegistration? stopOnTerm;
+    private static ShotTaker? shots;
 
     /// <summary>Call after the game has booted: from here on the bot's hand is the only input.</summary>
     public static void Attach(Options options)
@@ -28,7 +29,7 @@ public static class AutoplaySession
                 context.Cancel = true;
                 AppControl.Quit();
             });
-            SaveWatch.Install(options.SaveJournal ? Path.Combine(PersistentData.Path, SaveWatch.JournalName) : null);
+            SaveWatch.Install(options.SaveJournal ? Path.Combine(PersistentData.Path, SaveWatch.JournalName) : null, options.SaveHold);
             frameLog?.Attach();
         }
 
@@ -37,18 +38,49 @@ public static class AutoplaySession
             return;
         }
 
-        var player = new AutoplayBot(new AutoplaySettings { runs = options.Runs ?? 0, seed = options.Seed ?? 1 });
+        var settings = new AutoplaySettings { runs = options.Runs ?? 0, seed = options.Seed ?? 1 };
+        shots = options.Shots != null ? new ShotTaker(options.Shots) : null;
+        if (shots != null)
+        {
+            PlanTour(settings, shots);
+        }
+
+        var player = new AutoplayBot(settings);
         var think = player.Input.think!;
         player.Input.think = () =>
         {
             think();
-            if (player.Finished)
+            if (player.Finished || shots is { AllTaken: true })
             {
                 AppControl.Quit();
             }
         };
         Input.Device = player.Input;
         bot = player;
+    }
+
+    /// <summary>The window calls this after each drawn frame, for the screenshot tour.</summary>
+    public static void AfterDraw() => shots?.AfterDraw();
+
+    /// <summary>
+    /// The tour heads for each world still unpictured; while the locked world is unpictured it first aims at the last,
+    /// locked, world, which shows it and sends the bot one world back. Run 1 buys the truck and spins, run 2 buys nitro; past 450 m the bot lets go of the wheel, so a run ends in a crash.
+    /// </summary>
+    private static void PlanTour(AutoplaySettings settings, ShotTaker taker)
+    {
+        var order = taker.WorldsMissing();
+        if (!taker.Has(ShotTaker.LockedWorld))
+        {
+            order.Remove(WorldTable.Worlds.Length - 1);
+            order.Insert(0, WorldTable.Worlds.Length - 1);
+        }
+
+        settings.worldOrder = order.Count > 0 ? order.ToArray() : new[] { 0 };
+        settings.boosterOrder = new[] { 0, 1, -1 };
+        settings.spinFirstRun = true;
+        settings.visitCoinShop = true;
+        settings.crashAfterMetres = 450;
+        settings.reviveChance = 0;
     }
 
     /// <summary>The host's frame begins (a window frame may run several steps, or none).</summary>

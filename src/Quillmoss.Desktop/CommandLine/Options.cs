@@ -11,6 +11,7 @@ public sealed class Options
     public int WindowHeight = 720;
     public bool Fullscreen;
     public string? Screenshot;
+    public string? Shots;
     public string Ads = "demo";
     public bool Dev;
     public bool Demo;
@@ -19,9 +20,12 @@ public sealed class Options
     public int? Runs;
     public string? FrameLog;
     public bool SaveJournal;
+    public int SaveHold;
     public bool Bench;
     public int? FuzzSave;
     public string? CheckSave;
+    public bool Balance;
+    public bool BalanceQuick;
     public string? Record;
     public string? Replay;
     public float[]? FrameTimes;

@@ -18,6 +18,11 @@ public static class Tools
             return SaveFuzzer.RunCommand(inputs, options.Seed ?? 1, Console.Out);
         }
 
+        if (options.Balance)
+        {
+            return BalanceSession.Run(options.Runs ?? BalanceSession.DefaultRuns, options.Seed ?? 1, options.BalanceQuick, Console.Out);
+        }
+
         return options.Bench ? WorldBench.Run(options.Seed ?? 7, Console.Out) : null;
     }
 }

@@ -38,6 +38,12 @@ public static class GameStart
         }
 
         QuillmossGame.Register();
+        if (options.Shots != null)
+        {
+            // The tour plays from a prepared save; the second pass, once the locked world is pictured, opens them all.
+            ShotSave.Prepare(PersistentData.Path, !File.Exists(Path.Combine(options.Shots, ShotTaker.LockedWorld + ".png")));
+        }
+
         QuillmossGame.Boot();
         AutoplaySession.Attach(options);
     }

@@ -135,6 +135,7 @@ public sealed class WindowHost
             GameLoop.WindowFrame(clock, Stopwatch.GetElapsedTime(last, now).TotalSeconds, draw);
             last = now;
             frames++;
+            AutoplaySession.AfterDraw();
             if ((options.Frames is int limit && frames >= limit) || tape!.Done)
             {
                 if (options.Screenshot != null)

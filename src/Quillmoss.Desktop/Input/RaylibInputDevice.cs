@@ -5,7 +5,8 @@ using Raylib_cs;
 namespace Quillmoss.Desktop;
 
 /// <summary>
-/// The window's input: mouse or first touch as the pointer, the game's keys, tilt from the steering keys or a gamepad.
+/// The window's input: mouse or first touch as the pointer, the game's keys, a gamepad's buttons, tilt from
+/// the steering keys or the pad.
 /// The window reads it once a frame (<see cref="Sample"/>) and the engine polls it once a step: a key pressed in
 /// a frame that runs no step waits for the next step, and a frame of several steps reports it to the first only.
 /// </summary>
@@ -14,8 +15,9 @@ public sealed class RaylibInputDevice : IInputDevice
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
     private readonly TiltRamp tilt = new();
     private InputState sampled;
+    private readonly PadReader pad = new();
     private uint pendingDown;
-    private float stick;
+    private uint pendingPadDown;
 
     /// <summary>Reads the window's devices; call once a frame, after Raylib has taken in the frame's events.</summary>
     public void Sample()
@@ -43,9 +45,10 @@ public sealed class RaylibInputDevice : IInputDevice
         }
 
         state.away = !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
+        pad.Read(ref state);
         pendingDown |= state.keysDown;
+        pendingPadDown |= state.padDown;
         sampled = state;
-        stick = Raylib.IsGamepadAvailable(0) ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX) : 0f;
     }
 
     public InputState Poll(float RealDelta)
@@ -53,10 +56,16 @@ public sealed class RaylibInputDevice : IInputDevice
         var state = sampled;
         state.keysDown = pendingDown;
         pendingDown = 0;
+        state.padDown = pendingPadDown;
+        pendingPadDown = 0;
         var steer = KeySteering.Direction(state, Settings.Current.keys);
-        state.acceleration = new Vector3(tilt.Step(steer, stick, RealDelta), 0f, 0f);
+        var cross = (ByCross(state, PadButton.Right) ? 1 : 0) - (ByCross(state, PadButton.Left) ? 1 : 0);
+        state.acceleration = new Vector3(tilt.Step(steer != 0 ? steer : cross, pad.StickX, RealDelta), 0f, 0f);
         return state;
     }
+
+    // The stick already steers in proportion; only the cross itself steers like the arrow keys.
+    private bool ByCross(in InputState state, PadButton side) => state.IsPadHeld(side) && MathF.Abs(pad.StickX) < 0.4f;
 
     private static void ReadPointer(ref InputState state)
     {

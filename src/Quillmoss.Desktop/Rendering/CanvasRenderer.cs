@@ -15,6 +15,8 @@ namespace Quillmoss.Desktop;
 public sealed unsafe class CanvasRenderer : IDisposable
 {
     private const int CornerSegments = 6;
+    private static readonly Quillmoss.Platform.Color RingLight = Quillmoss.Platform.Color.Rgb(255, 236, 120);
+    private static readonly Quillmoss.Platform.Color RingEdge = Quillmoss.Platform.Color.Rgb(10, 14, 30, 220);
 
     private readonly GpuTextures textures;
     private readonly LabelPainter labels = new();
@@ -62,8 +64,40 @@ public sealed unsafe class CanvasRenderer : IDisposable
             }
         }
 
+        DrawFocusRing();
         Submit.EndBlend();
         Submit.ShapesTexture(shapes, shapesSource);
+    }
+
+    /// <summary>
+    /// A light ring with a dark edge a little outside the focused button, drawn over everything, so it reads on
+    /// the bright and the dark buttons alike.
+    /// </summary>
+    private void DrawFocusRing()
+    {
+        var button = UIFocus.Focused;
+        if (!UIFocus.RingVisible || button == null || button.IsDestroyed || !button.IsLive)
+        {
+            return;
+        }
+
+        var rt = button.Owner.Get<Placement>();
+        if (rt == null)
+        {
+            return;
+        }
+
+        var face = button.Owner.Get<PImage>();
+        var gap = 4f * scale;
+        var r = ToScreen(rt.GetWorldRect(), scale);
+        var ring = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2f * gap, r.Height + 2f * gap);
+        var radius = ((face?.cornerRadius ?? 0f) * scale) + gap;
+        var roundness = MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
+        var thick = MathF.Max(2f, 3f * scale);
+        var edge = new Rectangle(ring.X - thick, ring.Y - thick, ring.Width + 2f * thick, ring.Height + 2f * thick);
+        SetBlend(BlendMode.AlphaPremultiply);
+        Submit.RoundedLines(edge, roundness, CornerSegments * 2, thick, Premultiplied(RingEdge));
+        Submit.RoundedLines(ring, roundness, CornerSegments * 2, thick, Premultiplied(RingLight));
     }
 
     /// <summary>The widget's rectangle in pixels, y down.</summary>
@@ -102,7 +136,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
             SetBlend(BlendMode.Alpha);
             var tex = textures.Get(image.sprite.Texture);
             var src = new Rectangle(0, 0, image.sprite.Texture.Width * fill, image.sprite.Texture.Height);
-            Submit.Texture(tex, src, dst, WorldRenderer.ToRaylib(color));
+            Submit.Texture(tex, src, dst, WorldRenderer.ToRaylib(color), image.rotation);
         }
         else
         {

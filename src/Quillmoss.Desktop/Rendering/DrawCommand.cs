@@ -24,6 +24,7 @@ public enum DrawOp : byte
     Billboard,
     Rect,
     RoundedRect,
+    RoundedLines,
     Texture,
     ShapesTexture,
 }

@@ -137,10 +137,36 @@ public static unsafe class Submit
         Recording?.Add(new DrawCommand { op = DrawOp.RoundedRect, first = rect, amount = roundness, number = segments, color = color });
     }
 
-    public static void Texture(RL.Texture2D texture, Rectangle source, Rectangle destination, RL.Color tint)
+    /// <summary>The outline of a rounded rectangle, <paramref name="thickness"/> pixels wide, drawn around <paramref name="rect"/>'s edge.</summary>
+    public static void RoundedLines(Rectangle rect, float roundness, int segments, float thickness, RL.Color color)
     {
-        Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, tint);
-        Recording?.Add(new DrawCommand { op = DrawOp.Texture, texture = texture, first = source, second = destination, color = tint });
+        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, segments, thickness, color);
+        Recording?.Add(new DrawCommand
+        {
+            op = DrawOp.RoundedLines, first = rect, amount = roundness, number = segments, values = new Vector4(thickness, 0f, 0f, 0f), color = color,
+        });
+    }
+
+    /// <summary>Draws <paramref name="source"/> into <paramref name="destination"/>, turned <paramref name="degrees"/> about its centre.</summary>
+    public static void Texture(RL.Texture2D texture, Rectangle source, Rectangle destination, RL.Color tint, float degrees = 0f)
+    {
+        DrawTurned(texture, source, destination, tint, degrees);
+        Recording?.Add(new DrawCommand { op = DrawOp.Texture, texture = texture, first = source, second = destination, color = tint, amount = degrees });
+    }
+
+    /// <summary>Raylib turns a quad about its origin, so an unturned one keeps its corner and a turned one is placed by its middle.</summary>
+    public static void DrawTurned(RL.Texture2D texture, Rectangle source, Rectangle destination, RL.Color tint, float degrees)
+    {
+        if (degrees == 0f)
+        {
+            Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, tint);
+            return;
+        }
+
+        var half = new Vector2(destination.Width * 0.5f, destination.Height * 0.5f);
+        destination.X += half.X;
+        destination.Y += half.Y;
+        Raylib.DrawTexturePro(texture, source, destination, half, degrees, tint);
     }
 
     public static void ShapesTexture(RL.Texture2D texture, Rectangle source)

@@ -33,6 +33,11 @@ public static class Input
 
     public static bool IsHeld(Key key) => current.IsKeyHeld(key);
 
+    /// <summary>The pad button went down this frame, on whichever pad is plugged in.</summary>
+    public static bool WasPressed(PadButton button) => current.IsPadDown(button);
+
+    public static bool IsHeld(PadButton button) => current.IsPadHeld(button);
+
     internal static void Poll(float unscaledDeltaTime)
     {
         previous = current;

@@ -167,6 +167,8 @@ public sealed class InputRecording
         w.Write(s.input.acceleration.Z);
         w.Write(s.input.keysDown);
         w.Write(s.input.keysHeld);
+        w.Write(s.input.padDown);
+        w.Write(s.input.padHeld);
         w.Write(s.input.away);
         w.Write(s.screenWidth);
         w.Write(s.screenHeight);
@@ -180,6 +182,8 @@ public sealed class InputRecording
         s.input.acceleration = new System.Numerics.Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
         s.input.keysDown = r.ReadUInt32();
         s.input.keysHeld = r.ReadUInt32();
+        s.input.padDown = r.ReadUInt32();
+        s.input.padHeld = r.ReadUInt32();
         s.input.away = r.ReadBoolean();
         s.screenWidth = r.ReadUInt16();
         s.screenHeight = r.ReadUInt16();

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Quillmoss.Platform;
 
-/// <summary>One frame's input as data, so a recorded list of states replays a run exactly.</summary>
+/// <summary>One frame's input as data (pointer, keys, pad buttons, tilt), so a recorded list of states replays a run exactly.</summary>
 public struct InputState
 {
     public bool pointerHeld;
@@ -19,6 +19,12 @@ public struct InputState
     /// <summary>Keys held this frame.</summary>
     public uint keysHeld;
 
+    /// <summary>Gamepad buttons that went down this frame, one bit per <see cref="PadButton"/>, from whichever pad is plugged in.</summary>
+    public uint padDown;
+
+    /// <summary>Gamepad buttons held this frame.</summary>
+    public uint padHeld;
+
     /// <summary>
     /// The player has switched to another window or minimised this one. It is input like a key, so a replay pauses
     /// where the recorded session paused, and a replay being watched is not paused by the watcher switching away.
@@ -32,4 +38,12 @@ public struct InputState
     public void SetKeyDown(Key key) => keysDown |= 1u << (int)key;
 
     public void SetKeyHeld(Key key) => keysHeld |= 1u << (int)key;
+
+    public readonly bool IsPadDown(PadButton button) => (padDown & (1u << (int)button)) != 0;
+
+    public readonly bool IsPadHeld(PadButton button) => (padHeld & (1u << (int)button)) != 0;
+
+    public void SetPadDown(PadButton button) => padDown |= 1u << (int)button;
+
+    public void SetPadHeld(PadButton button) => padHeld |= 1u << (int)button;
 }

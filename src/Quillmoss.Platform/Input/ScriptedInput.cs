@@ -43,6 +43,9 @@ public sealed class ScriptedInput : IInputDevice
 
     public void ReleaseKey(Key key) => next.keysHeld &= ~(1u << (int)key);
 
+    /// <summary>A gamepad button that goes down on the next frame and is released after it.</summary>
+    public void PressPad(PadButton button) => next.SetPadDown(button);
+
     public void Press(Vector2 pixels)
     {
         next.pointerPosition = pixels;
@@ -55,6 +58,7 @@ public sealed class ScriptedInput : IInputDevice
     {
         var state = next;
         next.keysDown = 0;
+        next.padDown = 0;
         return state;
     }
 }

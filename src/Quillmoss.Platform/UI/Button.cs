@@ -13,6 +13,12 @@ public sealed class Button : Component
     public Color pressedTint = new(0.78f, 0.78f, 0.78f);
     public Color disabledTint = new(0.55f, 0.55f, 0.55f, 0.6f);
 
+    /// <summary>The focus ring may stop here; off for buttons with a key of their own, so arrows that steer skip them.</summary>
+    public bool focusable = true;
+
+    /// <summary>When a screen opens, the ring goes to its reachable button of the highest rank (the likeliest press).</summary>
+    public int focusRank;
+
     /// <summary>The pointer went down on this button and has not been released yet.</summary>
     public bool IsPressed { get; internal set; }
 

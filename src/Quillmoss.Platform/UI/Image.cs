@@ -12,4 +12,7 @@ public sealed class Image : Graphic
 
     /// <summary>Corner radius in canvas units, for rounded panels and buttons.</summary>
     public float cornerRadius;
+
+    /// <summary>Turn of a sprite about the widget's centre, in degrees clockwise on screen; plain boxes do not turn.</summary>
+    public float rotation;
 }

@@ -4,7 +4,8 @@ namespace Quillmoss.Platform;
 
 /// <summary>
 /// Routes the primary pointer to buttons: a press and a release inside the same button click it, if the topmost
-/// thing under the pointer belongs to that button and it is interactable.
+/// thing under the pointer belongs to that button and it is interactable. Keys and pads press through the same
+/// check (<see cref="Press"/>), at the button's centre, so they reach exactly what a pointer would.
 /// </summary>
 public static class UIEvents
 {
@@ -33,15 +34,60 @@ public static class UIEvents
                 released.Click();
             }
         }
+
+        UIFocus.Process();
+    }
+
+    /// <summary>
+    /// Clicks <paramref name="button"/> as a pointer press at its centre would: only if it is live, interactable and
+    /// the topmost thing there. True if it was clicked.
+    /// </summary>
+    public static bool Press(Button button)
+    {
+        if (button.IsDestroyed || !button.IsLive)
+        {
+            return false;
+        }
+
+        UITree.Collect(drawOrder);
+        if (!Reaches(button, drawOrder))
+        {
+            return false;
+        }
+
+        button.Click();
+        return true;
+    }
+
+    /// <summary>A press at the centre of <paramref name="button"/> lands on it, given the widgets collected this frame.</summary>
+    internal static bool Reaches(Button button, List<Component> collected)
+    {
+        var rect = button.Owner.Get<Placement>();
+        if (rect == null || !button.interactable)
+        {
+            return false;
+        }
+
+        var centre = rect.GetWorldRect().Center;
+        return Canvas.RootRect().Contains(centre) && ButtonOf(TopHit(centre, collected)) == button;
     }
 
     /// <summary>True when the pointer is over a visible widget that blocks the pointer (buttons and raycast targets).</summary>
-    public static bool IsPointerOverUI() => TopHit(Input.PointerPosition) != null;
+    public static bool IsPointerOverUI()
+    {
+        UITree.Collect(drawOrder);
+        return TopHit(Canvas.ScreenToCanvas(Input.PointerPosition), drawOrder) != null;
+    }
 
     /// <summary>The interactable button that a press at <paramref name="pixels"/> would reach, or null.</summary>
     public static Button? ButtonAt(Vector2 pixels)
     {
-        var hit = TopHit(pixels);
+        UITree.Collect(drawOrder);
+        return ButtonOf(TopHit(Canvas.ScreenToCanvas(pixels), drawOrder));
+    }
+
+    private static Button? ButtonOf(Component? hit)
+    {
         if (hit == null)
         {
             return null;
@@ -59,13 +105,11 @@ public static class UIEvents
         return null;
     }
 
-    private static Component? TopHit(Vector2 pixels)
+    private static Component? TopHit(Vector2 point, List<Component> collected)
     {
-        var point = Canvas.ScreenToCanvas(pixels);
-        UITree.Collect(drawOrder);
-        for (var i = drawOrder.Count - 1; i >= 0; i--)
+        for (var i = collected.Count - 1; i >= 0; i--)
         {
-            var c = drawOrder[i];
+            var c = collected[i];
             var blocks = c is Button || (c is Graphic g && g.catchesPointer && g.enabled);
             if (!blocks)
             {
@@ -82,5 +126,9 @@ public static class UIEvents
         return null;
     }
 
-    internal static void Reset() => pressed = null;
+    internal static void Reset()
+    {
+        pressed = null;
+        UIFocus.Reset();
+    }
 }

@@ -14,8 +14,11 @@ public static class GameClips
     private static readonly Lazy<AudioClip> shieldPickUp = PickUp("shield", PickUpSounds.Shield);
     private static readonly Lazy<AudioClip> magnetPickUp = PickUp("magnet", PickUpSounds.Magnet);
     private static readonly Lazy<AudioClip[]> menuMusic = new(() => new[] { Clip("menu-music", MusicLoops.RenderMenu()) });
-    private static readonly Lazy<AudioClip>[] worldMusic = WorldSongs();
-    private static readonly Lazy<AudioClip[]> gameMusic = new(() => new[] { WorldMusic(0) });
+    private static readonly Lazy<AudioClip> highwayMusic = Song("world-music-0", MusicLoops.Highway, 202);
+    private static readonly Lazy<AudioClip> desertMusic = Song("world-music-1", MusicLoops.Desert, 203);
+    private static readonly Lazy<AudioClip> cityMusic = Song("world-music-2", MusicLoops.City, 204);
+    private static readonly Lazy<AudioClip> passMusic = Song("world-music-3", MusicLoops.Pass, 205);
+    private static readonly Lazy<AudioClip[]> gameMusic = new(() => new[] { HighwayMusic });
     private static readonly Lazy<AudioClip> crash = Effect("crash", ImpactSounds.Crash);
     private static readonly Lazy<AudioClip> smash = Effect("smash", ImpactSounds.Smash);
     private static readonly Lazy<AudioClip> shieldHit = Effect("shield-hit", ImpactSounds.ShieldHit);
@@ -37,11 +40,14 @@ public static class GameClips
     /// <summary>The menu's music loops (one for now); the music source should loop them.</summary>
     public static AudioClip[] MenuMusic => menuMusic.Value;
 
-    /// <summary>The run's music before a world hands over its own: the first world's song.</summary>
+    /// <summary>The run's music before a world hands over its own: the highway's song.</summary>
     public static AudioClip[] GameMusic => gameMusic.Value;
 
-    /// <summary>World <paramref name="worldIndex"/>'s own song, a loop of a minute or more; made when that world is first played.</summary>
-    public static AudioClip WorldMusic(int worldIndex) => worldMusic[worldIndex].Value;
+    // The worlds' own songs, each a loop of a minute or more, made when a world that plays it is first played.
+    public static AudioClip HighwayMusic => highwayMusic.Value;
+    public static AudioClip DesertMusic => desertMusic.Value;
+    public static AudioClip CityMusic => cityMusic.Value;
+    public static AudioClip PassMusic => passMusic.Value;
 
     public static AudioClip Crash => crash.Value;
     public static AudioClip Smash => smash.Value;
@@ -59,17 +65,7 @@ public static class GameClips
     /// <summary>The announcer groups: name and its takes.</summary>
     public static (string name, AudioClip[] takes)[] Narration => narration.Value;
 
-    private static Lazy<AudioClip>[] WorldSongs()
-    {
-        var songs = new Lazy<AudioClip>[MusicLoops.Worlds.Length];
-        for (var i = 0; i < songs.Length; i++)
-        {
-            var index = i;
-            songs[i] = new Lazy<AudioClip>(() => Clip("world-music-" + index, MusicLoops.RenderWorld(index)));
-        }
-
-        return songs;
-    }
+    private static Lazy<AudioClip> Song(string name, LoopSong song, uint seed) => new(() => Clip(name, MusicLoops.Render(song, seed)));
 
     private static Lazy<AudioClip> Effect(string name, Func<float[]> make) => new(() => Clip(name, make()));
 

@@ -12,10 +12,11 @@ public static class RoadArt
 {
     public const int TrafficKinds = TrafficCarShapes.Kinds;
 
-    /// <summary>The five cars of the car shop, in its order, the same in every world.</summary>
-    public const int PlayerCarCount = 5;
+    /// <summary>The cars of the car shop, in its order, the same in every world.</summary>
+    public static int PlayerCarCount => CarTable.Cars.Length;
 
-    public static PlayerCarArt PlayerCar(int carIndex, WorldDefinition world) => PlayerCarBuilder.Build(PlayerCarShapes.Shape(carIndex), world.nightTime);
+    public static PlayerCarArt PlayerCar(int carIndex, WorldDefinition world) =>
+        PlayerCarBuilder.Build(CarTable.ForWorld(WorldIndex(world))[carIndex].shape!, world.nightTime);
 
     public static TrafficCarArt TrafficCar(int kind, WorldDefinition world)
     {
@@ -58,7 +59,7 @@ public static class RoadArt
         return root;
     }
 
-    public static int SceneryKinds(int worldIndex) => SceneryPieces.Worlds[Math.Clamp(worldIndex, 0, SceneryPieces.Worlds.Length - 1)].Length;
+    public static int SceneryKinds(int worldIndex) => WorldTable.Worlds[worldIndex].scenery.Length;
 
     public static SceneryArt Scenery(int worldIndex, int kind) => SceneryModels.Build(worldIndex, kind);
 

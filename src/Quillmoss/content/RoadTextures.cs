@@ -21,16 +21,17 @@ public static class RoadTextures
     private const float DoubleHalf = 0.08f;
     private const float RoadEdge = 8.75f;
 
-    /// <summary>How a world's road is painted.</summary>
-    private sealed record Paint(Color asphalt, Color line, Color centre, Color shoulder, bool snowyEdges);
+    public static readonly RoadPaint Highway =
+        new(Color.Rgb(80, 82, 88), Color.Rgb(242, 242, 236), Color.Rgb(242, 242, 236), Color.Rgb(104, 106, 108), false);
 
-    private static readonly Paint[] Paints =
-    {
-        new(Color.Rgb(80, 82, 88), Color.Rgb(242, 242, 236), Color.Rgb(242, 242, 236), Color.Rgb(104, 106, 108), false),
-        new(Color.Rgb(114, 104, 94), Color.Rgb(236, 230, 214), Color.Rgb(242, 188, 40), Color.Rgb(196, 164, 116), false),
-        new(Color.Rgb(50, 52, 60), Color.Rgb(250, 96, 200), Color.Rgb(250, 96, 200), Color.Rgb(84, 84, 88), false),
-        new(Color.Rgb(70, 74, 84), Color.Rgb(236, 240, 246), Color.Rgb(238, 190, 50), Color.Rgb(220, 228, 240), true),
-    };
+    public static readonly RoadPaint Desert =
+        new(Color.Rgb(114, 104, 94), Color.Rgb(236, 230, 214), Color.Rgb(242, 188, 40), Color.Rgb(196, 164, 116), false);
+
+    public static readonly RoadPaint City =
+        new(Color.Rgb(50, 52, 60), Color.Rgb(250, 96, 200), Color.Rgb(250, 96, 200), Color.Rgb(84, 84, 88), false);
+
+    public static readonly RoadPaint Snow =
+        new(Color.Rgb(70, 74, 84), Color.Rgb(236, 240, 246), Color.Rgb(238, 190, 50), Color.Rgb(220, 228, 240), true);
 
     /// <summary>World x of the centre of texture column <paramref name="column"/>.</summary>
     public static float ColumnX(int column) => (column + 0.5f) / Pixels * Width - Width * 0.5f;
@@ -38,9 +39,15 @@ public static class RoadTextures
     /// <summary>Texture column that covers world x.</summary>
     public static int Column(float x) => Math.Clamp((int)((x + Width * 0.5f) / Width * Pixels), 0, Pixels - 1);
 
-    public static Texture2D Road(int worldIndex, bool twoWay) => ArtCache.Texture($"Road/{worldIndex}/{twoWay}", () =>
+    /// <summary>The road of world <paramref name="worldIndex"/>, painted as its row says.</summary>
+    public static Texture2D Road(int worldIndex)
     {
-        var paint = Paints[Math.Clamp(worldIndex, 0, Paints.Length - 1)];
+        var world = WorldTable.Worlds[worldIndex];
+        return ArtCache.Texture("Road/" + world.sceneName, () => Paint(worldIndex, world.roadPaint!, world.twoWay));
+    }
+
+    private static Texture2D Paint(int worldIndex, RoadPaint paint, bool twoWay)
+    {
         var t = new Texture2D("Road" + worldIndex, Pixels, Pixels);
         for (var y = 0; y < Pixels; y++)
         {
@@ -53,9 +60,9 @@ public static class RoadTextures
         }
 
         return t;
-    });
+    }
 
-    private static Color Pixel(Paint p, float x, float along, bool dash, bool twoWay, int px, int py)
+    private static Color Pixel(RoadPaint p, float x, float along, bool dash, bool twoWay, int px, int py)
     {
         var ax = MathF.Abs(x);
         if (ax > RoadEdge)
@@ -82,7 +89,7 @@ public static class RoadTextures
     }
 
     // Grain, and darker tracks where tyres run, a little either side of each lane's middle.
-    private static Color Asphalt(Paint p, float x, int px, int py)
+    private static Color Asphalt(RoadPaint p, float x, int px, int py)
     {
         var grain = 0.92f + 0.12f * ArtShapes.Hash(px * 7 + py * 1031);
         var inLane = MathF.Abs(MathF.Abs(x) % LaneWidth - LaneWidth * 0.5f);
@@ -90,7 +97,7 @@ public static class RoadTextures
         return (p.asphalt * (grain * track)).WithAlpha(1f);
     }
 
-    private static Color Shoulder(Paint p, float ax, float along, int px, int py)
+    private static Color Shoulder(RoadPaint p, float ax, float along, int px, int py)
     {
         var grain = 0.9f + 0.15f * ArtShapes.Hash(px * 13 + py * 733);
         if (p.snowyEdges)

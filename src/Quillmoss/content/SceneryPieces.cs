@@ -4,7 +4,7 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>
-/// The road-side stretches of each world. A piece is made for one side of the road and stands
+/// The road-side stretches of each world, one list per world row. A piece is made for one side of the road and stands
 /// <see cref="SideOffset"/> from the centre line, on the left or on the right, unturned; so whatever it holds must
 /// look right from both sides. Near things keep within 3 units of the piece's centre line (11 to 17 from the road's
 /// centre); far things (mesas, back rows of towers) stand 32 or more from it, which keeps them off the road and clear
@@ -24,9 +24,7 @@ public static class SceneryPieces
     private static readonly Color Shrub = Color.Rgb(138, 140, 78);
     private static readonly Color SnowStone = Color.Rgb(96, 104, 118);
 
-    public static readonly SceneryPiece[][] Worlds =
-    {
-        new SceneryPiece[]
+    public static readonly SceneryPiece[] Highway =
         {
             new("Grove", 14f, m =>
             {
@@ -71,8 +69,9 @@ public static class SceneryPieces
                 SceneryItems.Bush(m.solid, new Vector3(-2f, 0, 3f), 1f, Leaf, 21);
                 SceneryItems.RoundTree(m.solid, new Vector3(-Far, 0, 3f), 9f, LeafDark, 22);
             }),
-        },
-        new SceneryPiece[]
+        };
+
+    public static readonly SceneryPiece[] Desert =
         {
             new("Cacti", 14f, m =>
             {
@@ -106,8 +105,9 @@ public static class SceneryPieces
                 SceneryItems.Rock(m.solid, new Vector3(1f, 0, -3f), 1.4f, Sandstone, false, 35);
                 SceneryItems.Cactus(m.solid, new Vector3(-1.5f, 0, 5f), 4.5f, 36);
             }),
-        },
-        new SceneryPiece[]
+        };
+
+    public static readonly SceneryPiece[] City =
         {
             new("Tower", 14f, m =>
             {
@@ -140,8 +140,9 @@ public static class SceneryPieces
             {
                 SceneryLit.Building(m, Vector3.Zero, new Vector3(6f, 22f, 12f), Color.Rgb(88, 80, 108), 46);
             }),
-        },
-        new SceneryPiece[]
+        };
+
+    public static readonly SceneryPiece[] Snow =
         {
             new("Pines", 14f, m =>
             {
@@ -176,12 +177,12 @@ public static class SceneryPieces
                 SceneryLit.Cabin(m, Vector3.Zero);
                 SceneryItems.Pine(m.solid, new Vector3(-Far, 0, -2f), 12f, Needle, true, 70);
             }),
-        },
-    };
+        };
 
+    /// <summary>Piece <paramref name="kind"/> of world <paramref name="worldIndex"/>'s row, taken round its list.</summary>
     public static SceneryPiece Piece(int worldIndex, int kind)
     {
-        var list = Worlds[Math.Clamp(worldIndex, 0, Worlds.Length - 1)];
+        var list = WorldTable.Worlds[worldIndex].scenery;
         return list[((kind % list.Length) + list.Length) % list.Length];
     }
 

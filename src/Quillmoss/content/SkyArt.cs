@@ -21,9 +21,10 @@ public static class SkyArt
     /// <summary>The backdrop for world <paramref name="worldIndex"/>, its horizon at <paramref name="horizonY"/> (the camera's height).</summary>
     public static SceneObject Backdrop(int worldIndex, Color fog, float horizonY)
     {
-        var sky = WorldSkies.Sky(worldIndex);
-        var texture = ArtCache.Texture($"Sky/{worldIndex}", () => Paint(sky, fog, horizonY));
-        var material = ArtCache.Material($"Sky/{worldIndex}", () => new Material("Sky" + worldIndex, Color.White, texture) { unlit = true });
+        var world = WorldTable.Worlds[worldIndex];
+        var sky = world.sky!;
+        var texture = ArtCache.Texture("Sky/" + world.sceneName, () => Paint(sky, fog, horizonY));
+        var material = ArtCache.Material("Sky/" + world.sceneName, () => new Material("Sky" + worldIndex, Color.White, texture) { unlit = true });
         return ArtCache.Part("Sky", null, Quad, material);
     }
 

@@ -7,39 +7,51 @@ public static class TrafficCarShapes
 {
     public const int Kinds = 6;
 
-    /// <summary>Paint, trim and cargo colour of each kind, per world.</summary>
-    private static readonly Color[][] Palettes =
-    {
-        new[] // sunny highway: bright family cars, a yellow cab, a green coach
+    /// <summary>Sunny highway: bright family cars, a yellow cab, a green coach.</summary>
+    public static readonly TrafficPalette Highway = new(
+        new[]
         {
             Color.Rgb(60, 122, 204), Color.Rgb(232, 92, 70), Color.Rgb(236, 236, 230), Color.Rgb(252, 204, 30),
             Color.Rgb(200, 40, 40), Color.Rgb(46, 150, 92),
         },
-        new[] // desert road: dusty, sun-bleached paint
+        false);
+
+    /// <summary>Desert road: dusty, sun-bleached paint.</summary>
+    public static readonly TrafficPalette Desert = new(
+        new[]
         {
             Color.Rgb(170, 72, 52), Color.Rgb(62, 150, 150), Color.Rgb(206, 186, 146), Color.Rgb(190, 104, 42),
             Color.Rgb(52, 92, 160), Color.Rgb(226, 214, 180),
         },
-        new[] // night city: dark saloons, a yellow cab, a blue bus
+        true);
+
+    /// <summary>Night city: dark saloons, a yellow cab, a blue bus.</summary>
+    public static readonly TrafficPalette City = new(
+        new[]
         {
             Color.Rgb(54, 56, 70), Color.Rgb(176, 40, 96), Color.Rgb(128, 134, 146), Color.Rgb(244, 192, 22),
             Color.Rgb(150, 30, 36), Color.Rgb(40, 84, 176),
         },
-        new[] // snowy pass: strong colours that stand out against the snow
+        false);
+
+    /// <summary>Snowy pass: strong colours that stand out against the snow.</summary>
+    public static readonly TrafficPalette Snow = new(
+        new[]
         {
             Color.Rgb(40, 96, 74), Color.Rgb(196, 38, 40), Color.Rgb(232, 236, 240), Color.Rgb(42, 62, 124),
             Color.Rgb(240, 120, 20), Color.Rgb(204, 60, 42),
         },
-    };
+        true);
 
     private static readonly Color Chrome = Color.Rgb(210, 214, 222);
     private static readonly Color Black = Color.Rgb(28, 28, 32);
 
+    /// <summary>Traffic kind <paramref name="kind"/> (taken round the kinds) in world <paramref name="worldIndex"/>'s paint.</summary>
     public static CarShape Shape(int kind, int worldIndex)
     {
-        var w = Math.Clamp(worldIndex, 0, Palettes.Length - 1);
-        var paint = Palettes[w][((kind % Kinds) + Kinds) % Kinds];
-        var pickups = w == 1 || w == 3;
+        var palette = WorldTable.Worlds[worldIndex].trafficPalette!;
+        var paint = palette.paints[((kind % Kinds) + Kinds) % Kinds];
+        var pickups = palette.pickups;
         return (((kind % Kinds) + Kinds) % Kinds) switch
         {
             0 => new CarShape("Sedan", 4.5f, 1.86f, 0.24f, 0.84f, 0.8f, 0.92f, 0.98f, 1.48f, 0.2f, 0.2f, 0.3f, 0.6f, 0.7f, 0.34f, 0.26f, paint, Chrome),

@@ -39,18 +39,37 @@ public sealed class BoosterBtn : Behaviour
     private void TryBuy(string value)
     {
         var manager = GameManager.instance!;
-        if (manager.coinAmount < cost)
+        if (AlreadyOn(value))
+        {
+            // A shield or double coins is on for this run already (bought, or won by the spin): a second one would
+            // change nothing, so it costs nothing.
+            costHolder.SetActivated(false);
+            selectHolder.SetActivated(true);
+            return;
+        }
+
+        if (!Wallet.Spend(manager, CoinReason.booster, cost))
         {
             return;
         }
 
-        manager.coinAmount -= cost;
         costHolder.SetActivated(false);
         selectHolder.SetActivated(true);
         Apply(value);
     }
 
-    private static bool IsPaidBooster(string value) =>
+    private static bool AlreadyOn(string value)
+    {
+        var run = GameUIManager.instance!;
+        return value switch
+        {
+            "ShieldBtn" => run.ShieldActive,
+            "DoubleCoinsBtn" => run.DoubleCoinActive,
+            _ => false,
+        };
+    }
+
+    internal static bool IsPaidBooster(string value) =>
         value is "SpecialVehicleBtn" or "BoltBtn" or "DoubleCoinsBtn" or "ExtraTimeBtn" or "ShieldBtn";
 
     /// <summary>Switches on the booster named <paramref name="value"/> in the run controller.</summary>

@@ -2,7 +2,7 @@ using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>The free spin of the start panel: a watched rewarded video wins one booster, drawn at random.</summary>
+/// <summary>The free spin of the start panel: a watched rewarded video wins one booster, drawn at random and shown on the wheel.</summary>
 public sealed class BoosterSpin : Behaviour
 {
     /// <summary>The booster names in spin order: index 3 is extra time, index 4 the shield.</summary>
@@ -13,6 +13,9 @@ public sealed class BoosterSpin : Behaviour
     public Button freeBoosterBtn = null!;
     public BoosterBtnElements[] boosterBtnElements = Array.Empty<BoosterBtnElements>();
     public int randomItem;
+
+    /// <summary>The wheel that shows the draw; the booster is granted at the draw, the wheel lands on it.</summary>
+    public BoosterWheel? wheel;
 
     protected override void OnCreated()
     {
@@ -31,6 +34,7 @@ public sealed class BoosterSpin : Behaviour
         element.costHolder.SetActivated(false);
         element.selectHolder.SetActivated(true);
         SelectedBooster();
+        wheel?.SpinTo(randomItem);
     }
 
     public void SelectedBooster()

@@ -92,8 +92,34 @@ public sealed class CarShop : Behaviour
 
         ShowOnly(carIndex);
         Manager.worldIndex = worldIndex;
+        SelectAnOwnedCar();
         SetSpeedAndTurbo();
         CarSelectBtnStatus();
+    }
+
+    /// <summary>
+    /// Readies the run: the car driven is the selected one, owned in this world, at its own speeds, whatever car is
+    /// on display. The save keeps one selected car for every world, so ownership is checked here.
+    /// </summary>
+    public void PrepareRun()
+    {
+        SelectAnOwnedCar();
+        SetSpeedAndTurbo(Manager.selectedCar);
+    }
+
+    /// <summary>When the selected car is not owned in this world, the first owned one is selected instead.</summary>
+    private void SelectAnOwnedCar()
+    {
+        var owned = Owned.unlocked;
+        var selected = Manager.selectedCar;
+        if (unlockAllCars || (selected >= 0 && selected < owned.Length && owned[selected]))
+        {
+            return;
+        }
+
+        var first = Array.IndexOf(owned, true);
+        Manager.selectedCar = first < 0 ? 0 : first;
+        Manager.Save();
     }
 
     public void CarHolderDeactive(int worldIndex)
@@ -166,14 +192,12 @@ public sealed class CarShop : Behaviour
 
     private void Buy()
     {
-        var cost = Car.cost;
-        if (Manager.coinAmount < cost)
+        if (!Wallet.Spend(Manager, CoinReason.car, Car.cost))
         {
             Log.Write("Buy Coins");
             return;
         }
 
-        Manager.coinAmount -= cost;
         selectText.text = "Selected";
         Manager.selectedCar = carIndex;
         Owned.unlocked[carIndex] = true;
@@ -201,14 +225,12 @@ public sealed class CarShop : Behaviour
             return;
         }
 
-        var price = level * UpgradeCostPerLevel;
-        if (Manager.coinAmount < price)
+        if (!Wallet.Spend(Manager, CoinReason.upgrade, level * UpgradeCostPerLevel))
         {
             Log.Write("Buy Coins");
             return;
         }
 
-        Manager.coinAmount -= price;
         levels[carIndex] = level + 1;
         Manager.Save();
         GuiManager.instance?.SetCoin();
@@ -248,10 +270,12 @@ public sealed class CarShop : Behaviour
     private static string PriceText(int level) =>
         level >= MaxLevel ? "MAX" : (level * UpgradeCostPerLevel).ToString(CultureInfo.InvariantCulture);
 
-    public void SetSpeedAndTurbo()
+    public void SetSpeedAndTurbo() => SetSpeedAndTurbo(carIndex);
+
+    private void SetSpeedAndTurbo(int index)
     {
-        var car = Car;
-        Manager.normalSpeed = car.carSpeed + (Owned.maxSpeed[carIndex] - 1) * car.carSpeedIncreaser;
-        Manager.turboSpeed = car.turboSpeed + (Owned.turboSpeed[carIndex] - 1) * car.carTurboSpeedIncreaser;
+        var car = carShopDatas[worldIndex].carDetails[index];
+        Manager.normalSpeed = CarSpeeds.Normal(car, Owned.maxSpeed[index]);
+        Manager.turboSpeed = CarSpeeds.Turbo(car, Owned.turboSpeed[index]);
     }
 }

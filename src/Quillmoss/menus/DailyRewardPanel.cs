@@ -14,6 +14,7 @@ public sealed class DailyRewardPanel : Behaviour
     public Text[] dayAmounts = Array.Empty<Text>();
     public Text[] dayStates = Array.Empty<Text>();
     public Button claimBtn = null!;
+    public Button closeBtn = null!;
     public Text claimText = null!;
 
     protected override void OnActivated() => Refresh();
@@ -46,7 +47,7 @@ public sealed class DailyRewardPanel : Behaviour
 
         var canClaim = calendar.CanClaim;
         // Days before the one on offer are done this week; once today is claimed, the claimed day is done too.
-        var done = canClaim ? calendar.NextDay - 1 : calendar.lastClaimedDay;
+        var done = canClaim ? calendar.NextDay - 1 : calendar.LastClaimedDay;
         for (var i = 0; i < dayTiles.Length; i++)
         {
             var day = i + 1;

@@ -43,7 +43,7 @@ public sealed class GameDailyRewards : Behaviour
             return;
         }
 
-        manager.coinAmount += calendar.GetPrize(day).amount;
+        Wallet.Earn(manager, CoinReason.dailyPrize, calendar.GetPrize(day).amount);
         GuiManager.instance?.SetCoin();
         manager.Save();
     }

@@ -13,100 +13,14 @@ public sealed partial class GuiManager
         }
 
         PlayFX("PanelSlide");
-        coinShopActive = true;
-        backBtn.SetActivated(true);
-        if (Game.gameOver)
-        {
-            Move(gameOverPanel, ResultsAway, 0f);
-            Move(bottomHolderPanel, OnScreen, 0.15f);
-            Move(coinShopPanel, OnScreen, 0.15f);
-        }
-        else if (carSelectorActive)
-        {
-            Move(carSelectorPanel, CarSelectorAway, 0f);
-            Move(coinShopPanel, OnScreen, 0.15f);
-            carHolder.SetActivated(false);
-        }
-        else
-        {
-            Move(worldSelectorPanel, WorldSelectorAway, 0f);
-            Move(coinShopPanel, OnScreen, 0.15f);
-        }
+        screens.Push(coinShopScreen);
     }
 
+    /// <summary>The top screen goes back its own way: a pop, or for the results a replacement by the main menu.</summary>
     public void BackBtn()
     {
         PlayFX("PanelSlide");
-        if (Game.gameOver)
-        {
-            if (coinShopActive)
-            {
-                BackFromCoinShopOverResults();
-            }
-            else
-            {
-                BackFromResults();
-            }
-        }
-        else if (coinShopActive)
-        {
-            if (carSelectorActive)
-            {
-                BackFromCoinShopOverCarSelector();
-            }
-            else
-            {
-                BackFromCoinShopOverMainMenu();
-            }
-        }
-        else if (carSelectorActive)
-        {
-            BackFromCarSelector();
-        }
-    }
-
-    private void BackFromCarSelector()
-    {
-        Move(carSelectorPanel, CarSelectorAway, 0f);
-        Move(worldSelectorPanel, OnScreen, 0.15f);
-        CarShop.instance?.CarHolderDeactive(currentWorldIndex);
-        carHolder.SetActivated(false);
-        carSelectorActive = false;
-        backBtn.SetActivated(false);
-    }
-
-    private void BackFromCoinShopOverCarSelector()
-    {
-        Move(coinShopPanel, CoinShopAway, 0f);
-        Move(carSelectorPanel, OnScreen, 0.15f);
-        carHolder.SetActivated(true);
-        CarShop.instance?.CarHolderActive(currentWorldIndex);
-        coinShopActive = false;
-    }
-
-    private void BackFromCoinShopOverMainMenu()
-    {
-        Move(coinShopPanel, CoinShopAway, 0f);
-        Move(worldSelectorPanel, OnScreen, 0.15f);
-        backBtn.SetActivated(false);
-        coinShopActive = false;
-    }
-
-    private void BackFromResults()
-    {
-        Game.gameOver = false;
-        Move(gameOverPanel, ResultsAway, 0f);
-        Move(worldSelectorPanel, OnScreen, 0.15f);
-        Move(bottomHolderPanel, OnScreen, 0.15f);
-        backBtn.SetActivated(false);
-    }
-
-    private void BackFromCoinShopOverResults()
-    {
-        Move(coinShopPanel, CoinShopAway, 0f);
-        Move(bottomHolderPanel, BottomBarAway, 0f);
-        Move(gameOverPanel, OnScreen, 0.15f);
-        coinShopActive = false;
+        screens.Top?.Back();
     }
 
     /// <summary>Each bottom-bar button passes its own command word; a word not listed only clicks.</summary>
@@ -161,6 +75,9 @@ public sealed partial class GuiManager
         AdsService.Instance.ShowRewarded(completeCallback!);
     }
 
+    /// <summary>Coins a watched free-coin video pays.</summary>
+    public const int FreeCoinsPerVideo = 100;
+
     /// <summary>The rewarded video's answer; a skipped or failed video pays nothing.</summary>
     public void CompleteMethod(bool completed)
     {
@@ -171,7 +88,7 @@ public sealed partial class GuiManager
 
         Log.Write("Completed True");
         PlayFX("CoinEarned");
-        Game.coinAmount += 100;
+        Wallet.Earn(Game, CoinReason.freeCoins, FreeCoinsPerVideo);
         Game.Save();
         SetCoin();
     }
@@ -181,6 +98,7 @@ public sealed partial class GuiManager
     public void CarSelectorPlayBtn()
     {
         PlayFX("BtnClick");
+        CarShop.instance?.PrepareRun();
         LoadingScreen.instance!.StartLoadingScene();
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class GuiManager
         ShowRunFigures(game);
         ShowRecord(game);
         ShowMission();
-        game.coinAmount += game.currentCoinsEarned;
+        Wallet.Earn(game, CoinReason.runCoins, game.currentCoinsEarned);
         SetCoin();
         game.Save();
         if (MissionManager.instance == null || MissionManager.instance.IsMissionComplete())
@@ -75,6 +75,8 @@ public sealed partial class GuiManager
     {
         game.playerLevel++;
         game.upgradeLevel = false;
+        // The full bar is spent on this level at once, so leaving the card by any way cannot keep it for another.
+        game.fillBarInt = 0f;
         gameOver.levelReachedText.text = "Reached Level " + game.playerLevel.ToString(CultureInfo.InvariantCulture);
         var worlds = world.worldDatas;
         for (var i = 0; i < worlds.Length; i++)
@@ -82,7 +84,7 @@ public sealed partial class GuiManager
             if (game.playerLevel >= worlds[i].unlockLevel && !game.worldUnlocked[i])
             {
                 gameOver.unlockText.Owner.SetActivated(true);
-                gameOver.unlockText.text = "World " + i.ToString(CultureInfo.InvariantCulture) + " Unlocked";
+                gameOver.unlockText.text = worlds[i].worldName + " Unlocked";
                 game.worldUnlocked[i] = true;
             }
         }
@@ -111,17 +113,19 @@ public sealed partial class GuiManager
     public void GetMissionReward()
     {
         var game = Game;
-        game.coinAmount += game.missionReward;
+        Wallet.Earn(game, CoinReason.missionReward, game.missionReward);
         SetCoin();
         game.Save();
         gameOver.missionRewardBtn.interactable = false;
     }
 
+    /// <summary>The level-up card's close button, and every other way off the card: the new level's empty bar shows.</summary>
     public void CloseLevelUpgradePanel()
     {
-        Game.fillBarInt = 1;
+        Game.fillBarInt = 0f;
         gameOver.LevelUnlockPanel.SetActivated(false);
         Game.Save();
+        LevelDisplay();
     }
 
     /// <summary>The picture that a later share attaches: the results as the player saw them.</summary>

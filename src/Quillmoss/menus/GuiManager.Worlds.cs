@@ -39,21 +39,7 @@ public sealed partial class GuiManager
         game.worldSelected = data.sceneName;
         game.twoWay = data.twoWay;
         game.nightTime = data.nightTime;
-        Move(worldSelectorPanel, WorldSelectorAway, 0f);
-        Move(carSelectorPanel, OnScreen, 0.15f);
-        carSelectorActive = true;
-        carHolder.SetActivated(true);
-        backBtn.SetActivated(true);
-        SetStartingSpeeds(game, currentWorldIndex);
-        CarShop.instance?.CarHolderActive(currentWorldIndex);
-    }
-
-    /// <summary>Car 0 of the world at its first levels; the car shop sets the displayed car's speeds after this.</summary>
-    private static void SetStartingSpeeds(GameManager game, int worldIndex)
-    {
-        var car = CarTable.ForWorld(worldIndex)[0];
-        game.normalSpeed = car.carSpeed;
-        game.turboSpeed = car.turboSpeed;
+        screens.Push(carSelectorScreen);
     }
 
     private void ShowPagedWorld()

@@ -43,7 +43,24 @@ public sealed partial class GuiManager : Behaviour
     public int currentWorldIndex;
     public managerVars vars = new();
 
+    /// <summary>The screens on show, newest on top; the back button and the back keys act on the top one.</summary>
+    public readonly ScreenStack screens;
+    public readonly MainMenuScreen mainMenuScreen;
+    public readonly CarSelectorScreen carSelectorScreen;
+    public readonly CoinShopScreen coinShopScreen;
+    public readonly ResultsScreen resultsScreen;
+
     private Action<bool>? completeCallback;
+
+    /// <summary>The screens exist before the scene's builders run, so each builder can hand its screen the widgets it needs.</summary>
+    public GuiManager()
+    {
+        screens = new ScreenStack(this);
+        mainMenuScreen = new MainMenuScreen(this);
+        carSelectorScreen = new CarSelectorScreen(this);
+        coinShopScreen = new CoinShopScreen(this);
+        resultsScreen = new ResultsScreen(this);
+    }
 
     private static GameManager Game => GameManager.instance!;
 
@@ -74,13 +91,16 @@ public sealed partial class GuiManager : Behaviour
 
         SetCoin();
         game.gameStarted = false;
+        ShowLastPlayedWorld();
         ShowWorldHeader(world.worldDatas[currentWorldIndex]);
         if (game.gameOver)
         {
+            screens.Open(resultsScreen);
             GameOverMethod();
         }
         else
         {
+            screens.Open(mainMenuScreen);
             StartUI();
         }
 
@@ -111,19 +131,20 @@ public sealed partial class GuiManager : Behaviour
     }
 
     /// <summary>The level bar and its points: a fifth per mission toward the next level.</summary>
-    private void LevelDisplay()
+    public void LevelDisplay()
     {
         var game = Game;
         topHolder.playerLevelSlider.Value = game.fillBarInt / 5f;
+        topHolder.playerLevelNumber.text = game.playerLevel.ToString(CultureInfo.InvariantCulture);
         topHolder.playerLevelText.text = Whole(game.fillBarInt * game.playerLevel * 1000f) + "/"
             + (game.playerLevel * 5000).ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>While music is on the button offers to switch it off, and the other way round.</summary>
+    /// <summary>The button shows the state the sound is in: the sounding speaker while it is on, the struck one while off.</summary>
     private void ApplySoundState(bool musicOn)
     {
         AudioListener.Volume = SoundLevels.Listener(musicOn);
-        SoundImage().sprite = musicOn ? bottomHolder.soundOff : bottomHolder.soundOn;
+        SoundImage().sprite = musicOn ? bottomHolder.soundOn : bottomHolder.soundOff;
     }
 
     private Image SoundImage() => bottomHolder.soundBtn.Transform.GetChild(0).Owner.Get<Image>()!;

@@ -26,6 +26,8 @@ public abstract class CountingMission : MissionTemplate
         }
     }
 
+    public override void BeginRun() => receivedValue = 0;
+
     public override void SetCompletition(bool toValue) => isCompleted = toValue;
 
     public override bool IsCompleted() => isCompleted;

@@ -127,6 +127,9 @@ public sealed class MissionManager : Behaviour
         Game.Save();
     }
 
+    /// <summary>A run begins with the current mission: its progress is this run's from the first frame.</summary>
+    public void BeginRun() => Current?.BeginRun();
+
     public string GetMissionTexts() => missionID < 0 ? AllDoneText : Current?.MissionDescription() ?? "";
 
     public string GetMissionStats() => missionID < 0 ? AllDoneText : Current?.MissionStatus() ?? "";
@@ -180,10 +183,17 @@ public sealed class MissionManager : Behaviour
         }
     }
 
-    /// <summary>Clears all recorded progress; the missions' own completed flags stay as they are.</summary>
+    /// <summary>Clears all recorded progress, the missions' own completed flags and counts too: each is playable again at once.</summary>
     public void ResetMissions()
     {
         data = new string('0', missions.Length);
+        for (var i = 0; i < missions.Length; i++)
+        {
+            missions[i].SetCompletition(false);
+            missions[i].SetStoredValue(0);
+            missions[i].BeginRun();
+        }
+
         missionID = -1;
         missionData = 0;
         var game = Game;
@@ -199,7 +209,8 @@ public sealed class MissionManager : Behaviour
     public void MissionCompleted()
     {
         var game = Game;
-        game.fillBarInt += 1f;
+        // A bar already full (its level-up not yet shown) stays full: it never reads more than full.
+        game.fillBarInt = MathF.Min(game.fillBarInt + 1f, 5f);
         if (game.fillBarInt >= 5f)
         {
             game.upgradeLevel = true;

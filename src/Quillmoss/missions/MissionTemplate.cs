@@ -34,6 +34,11 @@ public abstract class MissionTemplate : Behaviour
     {
     }
 
+    /// <summary>A run begins: counts of the run before it are not this run's progress.</summary>
+    public virtual void BeginRun()
+    {
+    }
+
     /// <summary>The progress text shown during a run and on the results screen.</summary>
     public abstract string MissionStatus();
 }

@@ -39,14 +39,18 @@ public sealed partial class CarController
         truck.SetActivated(false);
         normalVehicle.SetActivated(false);
         specialTruck.SetActivated(true);
+        // The spawner's truck flag stays up while the player drives it; the mode's end clears it.
         GameUIManager.instance!.SpecialVehicleActivated();
-        // The truck left the road in the player's hands, not behind the car: free the way for the next one.
-        TrafficCarSpawner.instance!.SpecialVehicleActive = false;
     }
 
     private void HitTraffic(SceneObject other)
     {
         var ui = GameUIManager.instance!;
+        if (GameManager.instance!.gameOver)
+        {
+            return; // the run has ended already (by the clock, or by a car touched earlier this frame)
+        }
+
         MissionManager.instance?.CollisionEvent("Car");
         if (ui.ShieldActive)
         {
@@ -77,67 +81,68 @@ public sealed partial class CarController
         other.Get<EnemyCars>()!.CarExplode(other.Transform.Position - other.Transform.Forward);
     }
 
+    // What a pick-up does is its power-up row's effect function; a kind without a row is left on the road.
     private void Collect(SceneObject item, PickUpType type)
     {
-        var ui = GameUIManager.instance!;
-        var spawner = TrafficCarSpawner.instance!;
-        var at = item.Transform.Position;
-        switch (type)
+        var row = PowerUpTable.IndexOf(type);
+        if (row >= 0)
         {
-            case PickUpType.bolt:
-                if (ui.BoltActive)
-                {
-                    return; // a full nitro takes no bolts; this one rides on past the car
-                }
-
-                MissionManager.instance?.CollisionEvent("Bolt");
-                ui.UpdateBolt(1);
-                boostEffect = ShowEffect("PickUp_Bolt", at);
-                item.SetActivated(false);
-                spawner.currentBolt--;
-                break;
-            case PickUpType.coin:
-                SoundManager.instance?.CarFX("Coin");
-                ui.UpdateCoins();
-                coinEffect = ShowEffect("PickUp_Coin", at);
-                item.SetActivated(false);
-                break;
-            case PickUpType.shield:
-                CollectShield(item, ui, spawner, at);
-                break;
-            case PickUpType.magnet:
-                CollectMagnet(item, ui, spawner, at);
-                break;
+            PowerUpTable.Rows[row].collect!(this, item);
         }
     }
 
-    private void CollectShield(SceneObject item, GameUIManager ui, TrafficCarSpawner spawner, System.Numerics.Vector3 at)
+    internal void CollectBolt(SceneObject item)
     {
+        var ui = GameUIManager.instance!;
+        if (ui.BoltActive)
+        {
+            return; // a full nitro takes no bolts; this one rides on past the car
+        }
+
+        MissionManager.instance?.CollisionEvent("Bolt");
+        ui.UpdateBolt(1);
+        boostEffect = ShowEffect("PickUp_Bolt", item.Transform.Position);
+        item.SetActivated(false);
+        TrafficCarSpawner.instance!.currentBolt--;
+    }
+
+    internal void CollectCoin(SceneObject item)
+    {
+        SoundManager.instance?.CarFX("Coin");
+        GameUIManager.instance!.UpdateCoins();
+        coinEffect = ShowEffect("PickUp_Coin", item.Transform.Position);
+        item.SetActivated(false);
+    }
+
+    internal void CollectShield(SceneObject item)
+    {
+        var ui = GameUIManager.instance!;
         SoundManager.instance?.CarFX("Shield");
         MissionManager.instance?.CollisionEvent("Shield");
         ui.PowerUpGotUsed();
         ui.ShieldActivated();
-        coinEffect = ShowEffect("PickUp_Coin", at);
+        coinEffect = ShowEffect("PickUp_Coin", item.Transform.Position);
         item.SetActivated(false);
-        spawner.currentShield--;
+        TrafficCarSpawner.instance!.currentShield--;
         shield.SetActivated(true);
     }
 
-    private void CollectMagnet(SceneObject item, GameUIManager ui, TrafficCarSpawner spawner, System.Numerics.Vector3 at)
+    internal void CollectMagnet(SceneObject item)
     {
+        var ui = GameUIManager.instance!;
         SoundManager.instance?.CarFX("Magnet");
         MissionManager.instance?.CollisionEvent("Magnet");
         ui.PowerUpGotUsed();
         ui.MagnetActivated();
-        magnetPickUpEffect = ShowEffect("PickUp_Magnet", at);
+        magnetPickUpEffect = ShowEffect("PickUp_Magnet", item.Transform.Position);
         item.SetActivated(false);
-        spawner.currentMagnet--;
+        TrafficCarSpawner.instance!.currentMagnet--;
         magnetWaveEffect.SetActivated(true);
         ui.MagnetActive = true;
     }
 
     // An effect the pool cannot supply is simply not shown; the contact itself still counts.
-    private static SceneObject? ShowEffect(string name, System.Numerics.Vector3 at)
+    internal static SceneObject? ShowEffect(string name, System.Numerics.Vector3 at)
     {
         var effect = ObjectPooling.instance!.GetPooledObjects(name);
         if (effect != null)

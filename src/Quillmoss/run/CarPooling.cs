@@ -3,35 +3,47 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>Everything the traffic spawner places: traffic cars, coin groups, the special truck and the power-ups.</summary>
+/// <remarks>
+/// The power-up pools are one per row of <see cref="PowerUpTable"/>, at the row's position; a row without a model
+/// (the coin) keeps an empty one. <see cref="boltPool"/> and its kin name the standard rows' pools.
+/// </remarks>
 public sealed class CarPooling : Behaviour
 {
     public ObjectPoolItems[] carsToPool = Array.Empty<ObjectPoolItems>();
     public ObjectPoolItems[] coinPickUpsToPool = Array.Empty<ObjectPoolItems>();
     public ObjectPoolItems specialTruckPool;
-    public ObjectPoolItems boltPool;
-    public ObjectPoolItems magnetPool;
-    public ObjectPoolItems shieldPool;
+    public ObjectPoolItems[] powerUpsToPool = new ObjectPoolItems[PowerUpTable.Rows.Length];
     public List<SceneObject> carPooledObjects = new();
     public List<SceneObject> pickUpCoins = new();
     public List<SceneObject> specialTruckObject = new();
-    public List<SceneObject> boltObject = new();
-    public List<SceneObject> magnetObject = new();
-    public List<SceneObject> shieldObject = new();
+    public List<SceneObject>[] powerUpObjects = Array.Empty<List<SceneObject>>();
+
+    public ref ObjectPoolItems boltPool => ref powerUpsToPool[PowerUpTable.IndexOf(PickUpType.bolt)];
+
+    public ref ObjectPoolItems magnetPool => ref powerUpsToPool[PowerUpTable.IndexOf(PickUpType.magnet)];
+
+    public ref ObjectPoolItems shieldPool => ref powerUpsToPool[PowerUpTable.IndexOf(PickUpType.shield)];
+
+    public List<SceneObject> boltObject => powerUpObjects[PowerUpTable.IndexOf(PickUpType.bolt)];
+
+    public List<SceneObject> magnetObject => powerUpObjects[PowerUpTable.IndexOf(PickUpType.magnet)];
+
+    public List<SceneObject> shieldObject => powerUpObjects[PowerUpTable.IndexOf(PickUpType.shield)];
 
     protected override void OnCreated()
     {
         carPooledObjects = new List<SceneObject>();
         pickUpCoins = new List<SceneObject>();
         specialTruckObject = new List<SceneObject>();
-        boltObject = new List<SceneObject>();
-        magnetObject = new List<SceneObject>();
-        shieldObject = new List<SceneObject>();
+        powerUpObjects = new List<SceneObject>[powerUpsToPool.Length];
         PoolLists.Fill(carsToPool, carPooledObjects, Transform);
         PoolLists.Fill(coinPickUpsToPool, pickUpCoins, Transform);
         PoolLists.Fill(specialTruckPool, specialTruckObject, Transform);
-        PoolLists.Fill(boltPool, boltObject, Transform);
-        PoolLists.Fill(magnetPool, magnetObject, Transform);
-        PoolLists.Fill(shieldPool, shieldObject, Transform);
+        for (var i = 0; i < powerUpsToPool.Length; i++)
+        {
+            powerUpObjects[i] = new List<SceneObject>();
+            PoolLists.Fill(powerUpsToPool[i], powerUpObjects[i], Transform);
+        }
     }
 
     public SceneObject? GetCarPooledObject(string name) => PoolLists.ByName(carPooledObjects, carsToPool, name, Transform);
@@ -40,9 +52,12 @@ public sealed class CarPooling : Behaviour
 
     public SceneObject? GetSpecialTruck() => PoolLists.FirstFree(specialTruckObject);
 
-    public SceneObject? GetBolt() => PoolLists.FirstFree(boltObject);
+    /// <summary>A free copy of the pick-up of row <paramref name="row"/>, or none; these pools never grow.</summary>
+    public SceneObject? GetPowerUp(int row) => PoolLists.FirstFree(powerUpObjects[row]);
 
-    public SceneObject? GetMagnet() => PoolLists.FirstFree(magnetObject);
+    public SceneObject? GetBolt() => GetPowerUp(PowerUpTable.IndexOf(PickUpType.bolt));
 
-    public SceneObject? GetShield() => PoolLists.FirstFree(shieldObject);
+    public SceneObject? GetMagnet() => GetPowerUp(PowerUpTable.IndexOf(PickUpType.magnet));
+
+    public SceneObject? GetShield() => GetPowerUp(PowerUpTable.IndexOf(PickUpType.shield));
 }

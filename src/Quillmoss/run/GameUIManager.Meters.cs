@@ -144,6 +144,7 @@ public sealed partial class GameUIManager
 
         specialVehicleActive = false;
         SceneObject.FindByTag(PlayerTag)?.Get<CarController>()?.BackToNormal();
+        TrafficCarSpawner.instance?.SpecialVehicleDone();
         warningAlert.SetActivated(false);
     }
 

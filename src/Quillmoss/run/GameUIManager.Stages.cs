@@ -120,6 +120,13 @@ public sealed partial class GameUIManager
         switch (value)
         {
             case "Pause":
+                if (Game.gameOver)
+                {
+                    // Between the end of a run and its revive offer or results there is nothing to pause, and a
+                    // Home from here would leave a finished run unbanked.
+                    break;
+                }
+
                 resumeCountdown.Cancel();
                 Clock.Scale = 0f;
                 missionInfo.text = MissionTexts();
@@ -155,8 +162,15 @@ public sealed partial class GameUIManager
         }
     }
 
+    /// <summary>Ends the run; a run that has ended already is not ended again.</summary>
     public void GameOver()
     {
+        if (Game.gameOver)
+        {
+            return;
+        }
+
+        Game.gameOver = true;
         SoundManager.instance?.PlayNarrationFX("Its Over");
         RunSequence(EndOfRun());
     }
@@ -188,9 +202,8 @@ public sealed partial class GameUIManager
         switch (value)
         {
             case "Coins":
-                if (Game.coinAmount >= ReviveCoinPrice)
+                if (Wallet.Spend(Game, CoinReason.revive, ReviveCoinPrice))
                 {
-                    Game.coinAmount -= ReviveCoinPrice;
                     Game.Save();
                     Revive();
                 }

@@ -116,7 +116,10 @@ public sealed partial class GameUIManager : Behaviour
             missions.GetNewMission();
         }
 
+        missions.BeginRun();
         gameMenu.goalInfo.text = missions.GetMissionTexts();
+        gameMenu.missionInfoText.text = missions.GetMissionTexts();
+        gameMenu.missionPregressText.text = missions.GetMissionStats();
     }
 
     protected override void OnFrame()

@@ -66,7 +66,7 @@ public sealed class MoveObject : Behaviour
         var spawner = TrafficCarSpawner.instance!;
         if (specialVehicle)
         {
-            spawner.SpecialVehicleActive = false;
+            spawner.SpecialVehicleDone();
         }
 
         if (objectType == ObjectType.pickUp)
@@ -77,20 +77,13 @@ public sealed class MoveObject : Behaviour
         Owner.SetActivated(false);
     }
 
-    // Only the three power-up pools name their copies so; coin groups carry other names and hold no count.
+    // A power-up's copies carry its row's name; coin groups carry other names and hold no count.
     private void ReleaseCount(TrafficCarSpawner spawner)
     {
-        switch (Owner.Name)
+        var row = PowerUpTable.IndexOf(Owner.Name);
+        if (row >= 0 && PowerUpTable.Rows[row].model != null)
         {
-            case "Bolt":
-                spawner.currentBolt--;
-                break;
-            case "Magnet":
-                spawner.currentMagnet--;
-                break;
-            case "Shield":
-                spawner.currentShield--;
-                break;
+            spawner.onRoad[row]--;
         }
     }
 

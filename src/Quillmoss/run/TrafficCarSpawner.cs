@@ -9,8 +9,14 @@ namespace Quillmoss;
 /// </summary>
 public sealed class TrafficCarSpawner : Behaviour
 {
-    /// <summary>Metres between two special trucks becoming due.</summary>
-    public const int SpecialVehicleStep = 150;
+    /// <summary>
+    /// Metres between two special trucks becoming due, counted again from the end of each truck's turn, so trucks never
+    /// come back to back.
+    /// </summary>
+    public const int SpecialVehicleStep = 3000;
+
+    /// <summary>Metres at which the first special truck of a run becomes due.</summary>
+    public const int FirstSpecialVehicle = 800;
 
     public static TrafficCarSpawner? instance;
 
@@ -21,12 +27,17 @@ public sealed class TrafficCarSpawner : Behaviour
     public SceneObject? pickUp;
     public int lastSpawnIndex;
     public CarPooling? carPooling;
-    public int currentBolt;
-    public int currentShield;
-    public int currentMagnet;
-    public int specialVehicleMilestone = SpecialVehicleStep;
+    /// <summary>Pick-ups of each power-up row on the road now, at the row's position; the car lowers them on collection.</summary>
+    public int[] onRoad = new int[PowerUpTable.Rows.Length];
+    public int specialVehicleMilestone = FirstSpecialVehicle;
 
     public bool SpecialVehicleActive { get => specialVehicleActive; set => specialVehicleActive = value; }
+
+    public ref int currentBolt => ref onRoad[PowerUpTable.IndexOf(PickUpType.bolt)];
+
+    public ref int currentShield => ref onRoad[PowerUpTable.IndexOf(PickUpType.shield)];
+
+    public ref int currentMagnet => ref onRoad[PowerUpTable.IndexOf(PickUpType.magnet)];
 
     protected override void OnFirstFrame()
     {
@@ -45,6 +56,17 @@ public sealed class TrafficCarSpawner : Behaviour
             specialVehicleMilestone += SpecialVehicleStep;
             spawnSpecialVehicle = true;
         }
+    }
+
+    /// <summary>
+    /// The truck's turn is over: its special-vehicle mode ended, or it left the road untaken. The way is free for the
+    /// next truck, which becomes due a full step of road from here, not at once.
+    /// </summary>
+    public void SpecialVehicleDone()
+    {
+        specialVehicleActive = false;
+        spawnSpecialVehicle = false;
+        specialVehicleMilestone = (int)MathF.Ceiling(GameManager.instance!.currentDistance) + SpecialVehicleStep;
     }
 
     public void SpawnCar()
@@ -116,25 +138,19 @@ public sealed class TrafficCarSpawner : Behaviour
         pickUp = carPooling.GetCoinPooledObject(records[c].name);
     }
 
-    // A power-up kind that is already on the road or running gives way to a coin group.
+    // A draw takes a row of the power-up table; a kind that is already on the road or running gives way to a coin group.
     private SceneObject? ChoosePickUp()
     {
-        var ui = GameUIManager.instance!;
-        switch (GameRandom.Range(0, 4))
+        var rows = PowerUpTable.Rows;
+        var k = GameRandom.Range(0, rows.Length);
+        var row = rows[k];
+        if (row.model == null || row.givesWay!(this, GameUIManager.instance!))
         {
-            case 2 when currentShield > 0 || ui.ShieldActive || specialVehicleActive:
-            case 1 when currentMagnet > 0 || ui.MagnetActive:
-            case 0 when currentBolt > 0 || ui.BoltActive:
-            case 3:
-                SpawnCoin();
-                return pickUp;
-            case 2:
-                return Counted(carPooling!.GetShield(), ref currentShield);
-            case 1:
-                return Counted(carPooling!.GetMagnet(), ref currentMagnet);
-            default:
-                return Counted(carPooling!.GetBolt(), ref currentBolt);
+            SpawnCoin();
+            return pickUp;
         }
+
+        return Counted(carPooling!.GetPowerUp(k), ref onRoad[k]);
     }
 
     // Only a power-up that actually goes out is counted, or its kind would be capped for the rest of the scene.

@@ -9,11 +9,11 @@ public static class BoosterSetup
     /// <summary>In spin order, so that the mark the free spin sets matches the booster it applies.</summary>
     public static readonly BoosterDefinition[] Boosters =
     {
-        new("SpecialVehicleBtn", "Monster Truck", 600, Color.Rgb(250, 170, 30), "T"),
-        new("BoltBtn", "Nitro", 400, Color.Rgb(70, 190, 255), "N"),
-        new("DoubleCoinsBtn", "Double Coins", 500, Color.Rgb(255, 210, 40), "x2"),
-        new("ExtraTimeBtn", "+10 Seconds", 250, Color.Rgb(120, 220, 110), "+10"),
-        new("ShieldBtn", "Shield", 300, Color.Rgb(170, 120, 255), "S"),
+        new("SpecialVehicleBtn", "Monster Truck", 600, Color.Rgb(250, 170, 30), () => BoosterIcons.Truck),
+        new("BoltBtn", "Nitro", 400, Color.Rgb(70, 190, 255), () => BoosterIcons.Bolt),
+        new("DoubleCoinsBtn", "Double Coins", 500, Color.Rgb(255, 210, 40), () => BoosterIcons.DoubleCoins),
+        new("ExtraTimeBtn", "+10 Seconds", 250, Color.Rgb(120, 220, 110), () => BoosterIcons.ExtraTime),
+        new("ShieldBtn", "Shield", 300, Color.Rgb(170, 120, 255), () => BoosterIcons.Shield),
     };
 
     private static readonly Vector2 ButtonSize = new(104f, 112f);
@@ -49,13 +49,14 @@ public static class BoosterSetup
         var button = ShopUi.Button(booster.command, tray, Centre, new Vector2(x, -18f), ButtonSize, Color.Rgb(40, 50, 84));
         var face = button.Owner;
         var icon = ShopUi.Box("Icon", face, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(44f, 44f), booster.color, 12f);
-        ShopUi.Label("Mark", icon, Centre, Vector2.Zero, new Vector2(44f, 44f), booster.mark, 20f);
+        MenuWidgets.Picture("Mark", icon, Centre, Vector2.Zero, new Vector2(36f, 36f), booster.icon());
         ShopUi.Label("Caption", face, Centre, new Vector2(0f, -8f), new Vector2(100f, 22f), booster.caption, 15f);
 
         var costHolder = new SceneObject("CostHolder", face.Transform);
         ShopUi.Rect(costHolder, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(96f, 26f));
         ShopUi.Coin("Coin", costHolder, Centre, new Vector2(-26f, 0f), 20f);
         var costText = ShopUi.Label("CostText", costHolder, Centre, new Vector2(12f, 0f), new Vector2(60f, 24f), "", 18f);
+        PriceLook.On(button, costText);
 
         var selectHolder = ShopUi.Box("SelectHolder", face, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(80f, 24f), Color.Rgb(60, 190, 90), 12f);
         ShopUi.Label("Mark", selectHolder, Centre, Vector2.Zero, new Vector2(80f, 24f), "Active", 16f);

@@ -1,10 +1,13 @@
 namespace Quillmoss;
 
-/// <summary>One player car of a world: name, price and speeds; its model comes from the car models of the content.</summary>
+/// <summary>One player car of a world: name, price, speeds and the shape its model is built from.</summary>
 public sealed record CarDefinition(
     string carName,
     int cost,
     float carSpeed,
     float turboSpeed,
     float carSpeedIncreaser,
-    float carTurboSpeedIncreaser);
+    float carTurboSpeedIncreaser)
+{
+    public CarShape? shape { get; init; }
+}

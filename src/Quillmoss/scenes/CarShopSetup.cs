@@ -30,6 +30,7 @@ public static class CarShopSetup
         shop.carShopDatas = ShopData();
         BuildShowcase(carSelectorPanel, shop);
         shop.carSelector = BuildUpgrades(carSelectorPanel, shop);
+        BuildStats(carSelectorPanel);
         shopObject.SetActivated(true);
         return shop;
     }
@@ -87,6 +88,7 @@ public static class CarShopSetup
         shop.selectBtn.OnClick(shop.CarSelectBtn);
         shop.coinImage = ShopUi.Coin("CoinImage", shop.selectBtn.Owner, Centre, new Vector2(-66f, 0f), 30f);
         shop.selectText = ShopUi.Label("SelectText", shop.selectBtn.Owner, Centre, new Vector2(6f, 0f), new Vector2(150f, 44f), "Select", 26f);
+        PriceLook.On(shop.selectBtn, shop.selectText);
     }
 
     private static Button Arrow(string name, SceneObject panel, float offset, string glyph)
@@ -111,6 +113,26 @@ public static class CarShopSetup
         return selector;
     }
 
+    /// <summary>Right of the turntable, above the play button: what the car on display does at its levels.</summary>
+    private static void BuildStats(SceneObject panel)
+    {
+        var card = ShopUi.Box("StatsCard", panel, new Vector2(1f, 0.5f), new Vector2(-102f, 40f), new Vector2(184f, 180f), PanelColor, 16f);
+        ShopUi.Label("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(170f, 28f), "Stats", 22f);
+        var stats = card.Attach<CarStatsPanel>();
+        stats.topSpeed = Stat(card, "Top Speed", 14f, SpeedFill, out stats.topSpeedBar);
+        stats.turbo = Stat(card, "Turbo", -54f, TurboFill, out stats.turboBar);
+    }
+
+    private static Text Stat(SceneObject card, string title, float y, Color fill, out Slider bar)
+    {
+        ShopUi.Label(title + "Caption", card, Centre, new Vector2(0f, y + 24f), new Vector2(150f, 18f), title, 14f).alignment = TextAnchor.MiddleLeft;
+        var value = ShopUi.Label(title + "Value", card, Centre, new Vector2(0f, y + 3f), new Vector2(150f, 26f), "", 22f);
+        value.alignment = TextAnchor.MiddleLeft;
+        value.color = fill;
+        bar = ShopUi.Track(title + "Bar", card, Centre, new Vector2(0f, y - 18f), new Vector2(150f, 10f), fill);
+        return value;
+    }
+
     /// <summary>One upgrade track: its name, the level bar, and below them the button that shows the next level's price.</summary>
     private static void Track(SceneObject card, string title, float y, Color fill, out Slider slider, out Button button, out Text cost)
     {
@@ -119,5 +141,6 @@ public static class CarShopSetup
         button = ShopUi.Button(title + "Btn", card, Centre, new Vector2(0f, y - 14f), new Vector2(150f, 40f), ButtonGreen);
         ShopUi.Coin("Coin", button.Owner, Centre, new Vector2(-40f, 0f), 22f);
         cost = ShopUi.Label("Cost", button.Owner, Centre, new Vector2(12f, 0f), new Vector2(90f, 36f), "", 20f);
+        PriceLook.On(button, cost);
     }
 }

@@ -9,15 +9,30 @@ namespace Quillmoss;
 /// </remarks>
 public static class CarTable
 {
-    public const int CarsPerWorld = 5;
+    public static int CarsPerWorld => Cars.Length;
 
     public static readonly CarDefinition[] Cars =
     {
-        new("Pebble", 0, 4.0f, 6.4f, 0.06f, 0.1f),
-        new("Swift", 3000, 4.15f, 6.65f, 0.06f, 0.1f),
-        new("Brute", 8000, 4.3f, 6.9f, 0.07f, 0.11f),
-        new("Viper", 15000, 4.5f, 7.2f, 0.07f, 0.11f),
-        new("Comet", 30000, 4.7f, 7.5f, 0.08f, 0.12f),
+        new("Pebble", 0, 2.6f, 3.9f, 0.1f, 0.15f)
+        {
+            shape = PlayerCarShapes.Hatch,
+        },
+        new("Swift", 3000, 3.0f, 4.5f, 0.12f, 0.18f)
+        {
+            shape = PlayerCarShapes.Coupe,
+        },
+        new("Brute", 8000, 3.5f, 5.25f, 0.15f, 0.22f)
+        {
+            shape = PlayerCarShapes.Muscle,
+        },
+        new("Viper", 15000, 4.1f, 6.1f, 0.2f, 0.3f)
+        {
+            shape = PlayerCarShapes.Sports,
+        },
+        new("Comet", 30000, 4.9f, 7.3f, 0.38f, 0.55f)
+        {
+            shape = PlayerCarShapes.Hyper,
+        },
     };
 
     /// <summary>The cars of world <paramref name="worldIndex"/>; every world offers the same line-up.</summary>

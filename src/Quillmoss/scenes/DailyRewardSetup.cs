@@ -39,9 +39,11 @@ public static class DailyRewardSetup
         view.claimText.color = Color.Rgb(40, 30, 10);
         view.claimText.outline = false;
         view.claimBtn.OnClick(view.ClaimBtn);
+        view.claimBtn.focusRank = 2;
         var close = ShopUi.Button("CloseBtn", card, new Vector2(1f, 1f), new Vector2(-26f, -26f), new Vector2(40f, 40f), Color.Rgb(200, 60, 60));
         ShopUi.Label("X", close.Owner, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 40f), "X", 24f);
         close.OnClick(view.CloseBtn);
+        view.closeBtn = close;
         return panel;
     }
 

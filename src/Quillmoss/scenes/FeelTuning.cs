@@ -63,6 +63,8 @@ public static class FeelTuning
 
     /// <summary>Engine pitch at the slowest car's road speed and its rise per unit of road speed.</summary>
     public const float EngineBasePitch = 0.8f;
-    public const float EnginePitchPerSpeed = 0.14f;
+    // Road speeds run from 2.6 (the first car) to about 6.4 (the last, fully upgraded): nitro on the first car is
+    // still heard, and the fastest car tops out below twice the base.
+    public const float EnginePitchPerSpeed = 0.26f;
     public const float EngineIdlePitch = 0.6f;
 }

@@ -5,15 +5,17 @@ namespace Quillmoss;
 /// <summary>The game manager's scene object and its configuration, which must be in place before its creation step.</summary>
 public static class GameManagerSetup
 {
-    public const int TotalWorlds = 4;
-    public const int TotalCars = 5;
+    /// <summary>One saved entry per world row and one car flag per car row.</summary>
+    public static int TotalWorlds => WorldTable.Worlds.Length;
+
+    public static int TotalCars => CarTable.Cars.Length;
 
     /// <summary>Coin balance of a new save.</summary>
     public const int TotalCoins = 1000;
 
     /// <summary>Seconds of nitro, of the special vehicle and of the magnet.</summary>
     public const int BoltTime = 8;
-    public const int SpecialVehicleTime = 8;
+    public const int SpecialVehicleTime = 6;
     public const int MagnetTime = 10;
 
     // A template runs the creation step after the recipe, so the manager reads its configuration when it loads the save.

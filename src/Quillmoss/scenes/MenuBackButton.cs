@@ -16,6 +16,7 @@ public static class MenuBackButton
         Label("Caption", back.Owner, "BACK", Center, new Vector2(12f, 0f), new Vector2(70f, 30f), MenuStyle.Heading,
             MenuStyle.Text).outline = true;
         back.OnClick(gui.BackBtn);
+        back.focusRank = 1;
         gui.backBtn = back.Owner;
         back.Owner.SetActivated(false);
     }

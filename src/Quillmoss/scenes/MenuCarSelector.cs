@@ -21,6 +21,7 @@ public static class MenuCarSelector
         Picture("PlayIcon", play.Owner, Right, new Vector2(-18f, 0f), new Vector2(18f, 18f), MenuIcons.Play);
         CaptionOf(play).Placement.Offset = new Vector2(-10f, 0f);
         play.OnClick(gui.CarSelectorPlayBtn);
+        play.focusRank = 2;
         carHolder.SetActivated(false);
     }
 }

@@ -7,18 +7,15 @@ using static Quillmoss.Platform.Anchors;
 namespace Quillmoss;
 
 /// <summary>
-/// The coin shop panel. Coins are not sold on the desktop: the packs are shown for what they are, with their
-/// buttons disabled, and the card says where coins come from instead.
+/// The coin shop panel. Coins are not sold on the desktop, so the shop offers what the desktop can give: the free-coin
+/// video and the daily reward, each with its own button, and says where else coins come from.
 /// </summary>
 public static class MenuCoinShop
 {
-    private static readonly (string name, int coins)[] Packs =
-    {
-        ("HANDFUL", 5000),
-        ("POUCH", 15000),
-        ("CHEST", 40000),
-        ("VAULT", 100000),
-    };
+    public const string VideoButtonName = "CoinShopVideoBtn";
+    public const string DailyButtonName = "CoinShopDailyBtn";
+
+    private static readonly Vector2 TileSize = new(220f, 210f);
 
     public static void Build(SceneObject canvas, GuiManager gui)
     {
@@ -27,32 +24,42 @@ public static class MenuCoinShop
         var card = Card("CoinShopCard", Content(panel, GuiManager.CoinShopAway), Center, new Vector2(0f, 8f), new Vector2(580f, 332f), MenuStyle.Card).Owner;
         Label("Title", card, "COIN SHOP", Top, new Vector2(0f, -28f), new Vector2(400f, 34f), MenuStyle.Title, MenuStyle.Coin)
             .outline = true;
-        for (var i = 0; i < Packs.Length; i++)
-        {
-            Pack(card, i, (i - (Packs.Length - 1) * 0.5f) * 136f);
-        }
-
-        Label("Earn", card, "Coins come from the road, missions, daily rewards and free videos.", Bottom,
+        var video = Offer(card, "VideoOffer", -124f, MenuIcons.Video, MenuStyle.Accent, "FREE COINS",
+            "+" + GuiManager.FreeCoinsPerVideo.ToString(CultureInfo.InvariantCulture), "Watch a video", VideoButtonName, "WATCH");
+        video.OnClick(gui.FreeCoins);
+        video.Owner.Attach<RewardedReady>().button = video;
+        var daily = Offer(card, "DailyOffer", 124f, MenuIcons.Gift, MenuStyle.Back, "DAILY REWARD",
+            "up to " + Largest(DailyRewardSetup.Prizes).ToString(CultureInfo.InvariantCulture), "A prize every day", DailyButtonName, "OPEN");
+        daily.OnClick(gui.BottomBtns, "DailyReward");
+        Label("Earn", card, "More coins come from the road, missions and level-ups.", Bottom,
             new Vector2(0f, 22f), new Vector2(540f, 20f), MenuStyle.Small, MenuStyle.SoftText);
     }
 
-    private static void Pack(SceneObject card, int index, float x)
+    /// <summary>One tile: an icon on its colour, a name, the coins it gives, a line on how, and its button.</summary>
+    private static Button Offer(SceneObject card, string name, float x, Sprite icon, Color color, string title, string coins,
+        string how, string buttonName, string caption)
     {
-        var tile = Card("Pack" + index, card, Center, new Vector2(x, 2f), new Vector2(124f, 196f), MenuStyle.CardInner, 14f)
-            .Owner;
-        Label("Name", tile, Packs[index].name, Top, new Vector2(0f, -18f), new Vector2(110f, 20f), MenuStyle.Body, MenuStyle.Text);
-        for (var c = 0; c <= index; c++)
+        var tile = Card(name, card, Center, new Vector2(x, 2f), TileSize, MenuStyle.CardInner, 14f).Owner;
+        Label("Name", tile, title, Top, new Vector2(0f, -18f), new Vector2(200f, 20f), MenuStyle.Body, MenuStyle.Text).outline = true;
+        var badge = Card("Badge", tile, Top, new Vector2(0f, -72f), new Vector2(64f, 64f), color, 32f);
+        badge.catchesPointer = false;
+        Picture("Icon", badge.Owner, Center, Vector2.Zero, new Vector2(40f, 40f), icon);
+        // The coin leads the amount, which reads on from it whatever its length.
+        Picture("Coin", tile, Top, new Vector2(-66f, -128f), new Vector2(26f, 26f), MenuIcons.Coin);
+        Label("Coins", tile, coins, Top, new Vector2(34f, -128f), new Vector2(176f, 26f), MenuStyle.Heading, MenuStyle.Coin,
+            TextAnchor.MiddleLeft);
+        Label("How", tile, how, Center, new Vector2(0f, -50f), new Vector2(200f, 18f), MenuStyle.Small, MenuStyle.SoftText);
+        return Button(buttonName, tile, caption, Bottom, new Vector2(0f, 28f), new Vector2(150f, 38f), MenuStyle.Play);
+    }
+
+    private static int Largest(int[] values)
+    {
+        var largest = 0;
+        foreach (var v in values)
         {
-            var offset = (c - index * 0.5f) * 14f;
-            Picture("Coin" + c, tile, Center, new Vector2(offset, 18f + c * 4f), new Vector2(46f, 46f), MenuIcons.Coin);
+            largest = Math.Max(largest, v);
         }
 
-        Label("Amount", tile, Packs[index].coins.ToString("N0", CultureInfo.InvariantCulture), Center, new Vector2(0f, -30f),
-            new Vector2(110f, 24f), MenuStyle.Heading, MenuStyle.Coin);
-        var buy = Button("Buy", tile, "NOT FOR SALE", Bottom, new Vector2(0f, 32f), new Vector2(108f, 32f), MenuStyle.Locked,
-            MenuStyle.Tiny);
-        buy.interactable = false;
-        Label("Desktop", tile, "on the desktop", Bottom, new Vector2(0f, 8f), new Vector2(110f, 14f), MenuStyle.Tiny,
-            MenuStyle.SoftText);
+        return largest;
     }
 }

@@ -10,41 +10,24 @@ public static class MenuPostcards
     public const int Height = 180;
     private const float Horizon = 104f;
 
-    private static readonly Dictionary<int, Sprite> made = new();
+    private static readonly Dictionary<string, Sprite> made = new();
 
+    /// <summary>World <paramref name="worldIndex"/>'s postcard, painted by its row the first time it is asked for.</summary>
     public static Sprite For(int worldIndex)
     {
-        if (!made.TryGetValue(worldIndex, out var sprite))
+        var world = WorldTable.Worlds[worldIndex];
+        if (!made.TryGetValue(world.sceneName, out var sprite))
         {
             var p = new MenuPainter("postcard-" + worldIndex, Width, Height);
-            Paint(worldIndex, p);
+            world.postcard!(p);
             sprite = p.Sprite();
-            made[worldIndex] = sprite;
+            made[world.sceneName] = sprite;
         }
 
         return sprite;
     }
 
-    private static void Paint(int worldIndex, MenuPainter p)
-    {
-        switch (worldIndex)
-        {
-            case 0:
-                Sunny(p);
-                break;
-            case 1:
-                Desert(p);
-                break;
-            case 2:
-                City(p);
-                break;
-            default:
-                Snow(p);
-                break;
-        }
-    }
-
-    private static void Sunny(MenuPainter p)
+    public static void Sunny(MenuPainter p)
     {
         p.Gradient(Color.Rgb(86, 160, 240), Color.Rgb(196, 228, 255), 0, Horizon);
         p.Circle(254, 34, 18, Color.Rgb(255, 236, 120)).Circle(254, 34, 26, Color.Rgb(255, 236, 120, 70));
@@ -55,7 +38,7 @@ public static class MenuPostcards
         Road(p, Color.Rgb(80, 84, 92), Color.White, false);
     }
 
-    private static void Desert(MenuPainter p)
+    public static void Desert(MenuPainter p)
     {
         p.Gradient(Color.Rgb(255, 150, 84), Color.Rgb(255, 214, 150), 0, Horizon);
         p.Circle(90, 70, 30, Color.Rgb(255, 244, 200)).Circle(90, 70, 40, Color.Rgb(255, 244, 200, 60));
@@ -67,7 +50,7 @@ public static class MenuPostcards
         Road(p, Color.Rgb(96, 86, 80), Color.Rgb(255, 214, 60), true);
     }
 
-    private static void City(MenuPainter p)
+    public static void City(MenuPainter p)
     {
         p.Gradient(Color.Rgb(18, 18, 56), Color.Rgb(92, 46, 120), 0, Horizon);
         p.Circle(262, 28, 14, Color.Rgb(236, 236, 255)).Circle(268, 24, 12, Color.Rgb(34, 25, 70));
@@ -92,7 +75,7 @@ public static class MenuPostcards
         Road(p, Color.Rgb(44, 44, 60), Color.Rgb(250, 90, 200), false);
     }
 
-    private static void Snow(MenuPainter p)
+    public static void Snow(MenuPainter p)
     {
         p.Gradient(Color.Rgb(20, 30, 70), Color.Rgb(70, 100, 160), 0, Horizon);
         var random = new Random(3);

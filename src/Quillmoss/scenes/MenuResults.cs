@@ -23,14 +23,17 @@ public static class MenuResults
         g.coveredDistance = Stat(card, "DISTANCE", 0f, "m");
         g.coinsEarned = Stat(card, "COINS", 172f, "");
         Goal(card, gui);
-        var share = Button("ShareBtn", card, "SHARE", Bottom, new Vector2(0f, 32f), new Vector2(160f, 44f), MenuStyle.Accent);
+        var share = Button("ShareBtn", card, "SHARE", Bottom, new Vector2(-180f, 32f), new Vector2(140f, 44f), MenuStyle.Accent);
         Picture("ShareIcon", share.Owner, Left, new Vector2(24f, 0f), new Vector2(24f, 24f), MenuIcons.Share);
         CaptionOf(share).Placement.Offset = new Vector2(14f, 0f);
         share.OnClick(gui.ShareMethod);
-        g.recordText = Label("RecordText", card, "", BottomLeft, new Vector2(100f, 32f), new Vector2(170f, 30f), MenuStyle.Body,
-            MenuStyle.Coin);
+        share.focusRank = 2;
+        // Between the mission and the buttons, where it is read on the way to Play again.
+        g.recordText = Label("RecordText", card, "", Top, new Vector2(0f, -279f), new Vector2(500f, 22f), MenuStyle.Body, MenuStyle.Coin);
         g.recordText.outline = true;
         g.recordText.Owner.SetActivated(false);
+        // Play again, the likeliest next step, in the middle between sharing and the replay.
+        ResultsPlayAgain.Build(card, gui);
         WatchReplay(card);
         LevelUp(card, gui);
     }
@@ -100,6 +103,7 @@ public static class MenuResults
             new Vector2(80f, 24f), MenuStyle.Heading, MenuStyle.Text);
         g.missionRewardText.outline = true;
         claim.OnClick(gui.GetMissionReward);
+        claim.focusRank = 3;
         g.missionRewardBtn = claim;
     }
 
@@ -117,6 +121,8 @@ public static class MenuResults
         var close = Button("CloseLevelUpgradeBtn", cover, "GREAT!", Bottom, new Vector2(0f, 40f), new Vector2(180f, 46f),
             MenuStyle.Play);
         close.OnClick(gui.CloseLevelUpgradePanel);
+        gui.resultsScreen.levelUpClose = close;
+        close.focusRank = 4;
         g.LevelUnlockPanel = cover;
         cover.SetActivated(false);
     }

@@ -35,16 +35,12 @@ public static class MenuTopBar
     private static void Level(SceneObject bar, TopHolder top)
     {
         var badge = Card("LevelBadge", bar, Left, new Vector2(34f, 0f), new Vector2(40f, 40f), MenuStyle.Accent, 20f);
-        Picture("Star", badge.Owner, Center, Vector2.Zero, new Vector2(28f, 28f), MenuIcons.Star);
+        top.playerLevelNumber = Label("PlayerLevelNumber", badge.Owner, "1", Center, Vector2.Zero, new Vector2(40f, 40f),
+            MenuStyle.Small, MenuStyle.Text, TextAnchor.MiddleCenter);
         top.playerLevelText = Label("PlayerLevelText", bar, "0/5000", Left, new Vector2(130f, 9f), new Vector2(150f, 20f),
             MenuStyle.Small, MenuStyle.Text, TextAnchor.MiddleLeft);
-        var sliderObj = new SceneObject("PlayerLevelSlider", bar.Transform);
-        sliderObj.Attach<Placement>().Place(Left, new Vector2(130f, -9f), new Vector2(150f, 12f));
-        var slider = sliderObj.Attach<Slider>();
-        slider.fillColor = MenuStyle.Coin;
-        slider.backgroundColor = Color.Rgb(255, 255, 255, 50);
-        slider.cornerRadius = 6f;
-        top.playerLevelSlider = slider;
+        top.playerLevelSlider = Bar(WidgetStyle.Menu, "PlayerLevelSlider", bar, Left, new Vector2(130f, -9f), new Vector2(150f, 12f),
+            MenuStyle.Coin);
     }
 
     private static void Coins(SceneObject bar, GuiManager gui)

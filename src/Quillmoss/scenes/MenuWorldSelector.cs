@@ -23,14 +23,35 @@ public static class MenuWorldSelector
         w.worldName.outline = true;
         Card("PictureFrame", card, Top, new Vector2(0f, -136f), new Vector2(312f, 180f), MenuStyle.CardInner, 14f);
         w.worldPromoImage = Picture("WorldPromoImage", card, Top, new Vector2(0f, -136f), new Vector2(300f, 169f), null, 10f);
+        LockCover(card, gui, w.worldPromoImage);
         w.worldInfo = Label("WorldInfo", card, "", Top, new Vector2(0f, -248f), new Vector2(372f, 36f), MenuStyle.Small,
             MenuStyle.SoftText);
         w.selectBtn = Button("SelectBtn", card, "PLAY", Bottom, new Vector2(0f, 32f), new Vector2(180f, 44f), MenuStyle.Play);
         w.selectBtnText = CaptionOf(w.selectBtn);
         TintedGreenOrGrey(w.selectBtn);
         w.selectBtn.OnClick(gui.WorldSelectBtn);
+        w.selectBtn.focusRank = 2;
         Arrow(content, "PreviousWorldBtn", MenuIcons.ArrowLeft, -CardSize.X * 0.5f - 46f).OnClick(gui.PreviousWorldBtn);
         Arrow(content, "NextWorldBtn", MenuIcons.ArrowRight, CardSize.X * 0.5f + 46f).OnClick(gui.NextWorldBtn);
+    }
+
+    /// <summary>A lock and the opening level over the postcard, shown while the world on show is locked.</summary>
+    private static void LockCover(SceneObject card, GuiManager gui, Image picture)
+    {
+        var cover = new SceneObject("LockCover", card.Transform);
+        cover.Attach<Placement>().Place(Top, new Vector2(0f, -136f), new Vector2(300f, 169f));
+        Card("LockDisc", cover, Center, new Vector2(0f, 14f), new Vector2(92f, 92f), MenuStyle.Night, 46f).catchesPointer = false;
+        Picture("Lock", cover, Center, new Vector2(0f, 16f), new Vector2(58f, 58f), MenuIcons.Lock);
+        var ribbon = Card("LevelRibbon", cover, Center, new Vector2(0f, -50f), new Vector2(150f, 30f), MenuStyle.Race, 15f);
+        ribbon.catchesPointer = false;
+        var level = Label("LevelText", ribbon.Owner, "", Center, Vector2.Zero, new Vector2(150f, 26f), MenuStyle.Heading, MenuStyle.Text);
+        level.outline = true;
+        cover.SetActivated(false);
+        var watch = card.Attach<LockedWorldCover>();
+        watch.gui = gui;
+        watch.picture = picture;
+        watch.cover = cover;
+        watch.levelText = level;
     }
 
     /// <summary>The world table as the selector's records, each with its postcard.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
@@ -21,46 +22,51 @@ public static class MissionList
         return manager;
     }
 
+    // Each text is made from the numbers the mission counts against, so the two cannot disagree.
     private static MissionTemplate[] BuildMissions(Transform parent) => new MissionTemplate[]
     {
-        Coins(parent, "Collect more than 10 coins in one run", 10),
-        Drive(parent, "Drive more than 500 m in one run", 500, DistanceMissionType.InOneRun),
+        Coins(parent, 10),
+        Drive(parent, 500, DistanceMissionType.InOneRun),
         Touch(parent, "Pick up a shield", "Shield"),
-        Crash(parent, "Crash before 300 m", CrashMissionTypes.CrashBefore, 300, 0),
+        Crash(parent, CrashMissionTypes.CrashBefore, 300, 0),
         Touch(parent, "Pass a checkpoint", "Checkpoint"),
-        Coins(parent, "Collect more than 25 coins in one run", 25),
+        Coins(parent, 25),
         Touch(parent, "Pick up a magnet", "Magnet"),
-        Drive(parent, "Drive more than 1000 m in one run", 1000, DistanceMissionType.InOneRun),
-        Crash(parent, "Crash between 500 and 800 m", CrashMissionTypes.CrashBetween, 500, 800),
+        Drive(parent, 1000, DistanceMissionType.InOneRun),
+        Crash(parent, CrashMissionTypes.CrashBetween, 500, 800),
         Touch(parent, "Pick up a bolt", "Bolt"),
-        Drive(parent, "Drive 500 m without a coin", 500, DistanceMissionType.NoCoin),
-        Coins(parent, "Collect more than 50 coins in one run", 50),
+        Drive(parent, 500, DistanceMissionType.NoCoin),
+        Coins(parent, 50),
         Touch(parent, "Bump into a car", "Car"),
-        Crash(parent, "Crash after 1200 m", CrashMissionTypes.CrashAfter, 0, 1200),
-        Drive(parent, "Drive more than 1500 m in one run", 1500, DistanceMissionType.InOneRun),
-        Coins(parent, "Collect more than 75 coins in one run", 75),
-        Drive(parent, "Drive 1000 m without a coin", 1000, DistanceMissionType.NoCoin),
-        Crash(parent, "Crash between 1500 and 1700 m", CrashMissionTypes.CrashBetween, 1500, 1700),
-        Coins(parent, "Collect more than 100 coins in one run", 100),
-        Drive(parent, "Drive more than 2500 m in one run", 2500, DistanceMissionType.InOneRun),
-        Drive(parent, "Drive 2000 m without a coin", 2000, DistanceMissionType.NoCoin),
-        Crash(parent, "Crash after 3000 m", CrashMissionTypes.CrashAfter, 0, 3000),
-        Coins(parent, "Collect more than 150 coins in one run", 150),
-        Drive(parent, "Drive more than 4000 m in one run", 4000, DistanceMissionType.InOneRun),
+        Crash(parent, CrashMissionTypes.CrashAfter, 0, 1200),
+        Drive(parent, 1500, DistanceMissionType.InOneRun),
+        Coins(parent, 75),
+        Drive(parent, 1000, DistanceMissionType.NoCoin),
+        Crash(parent, CrashMissionTypes.CrashBetween, 1500, 1700),
+        Coins(parent, 100),
+        Drive(parent, 2500, DistanceMissionType.InOneRun),
+        Drive(parent, 2000, DistanceMissionType.NoCoin),
+        Crash(parent, CrashMissionTypes.CrashAfter, 0, 3000),
+        Coins(parent, 150),
+        Drive(parent, 4000, DistanceMissionType.InOneRun),
     };
 
-    private static CoinMission Coins(Transform parent, string description, int coins)
+    private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static CoinMission Coins(Transform parent, int coins)
     {
         var mission = Child<CoinMission>(parent);
-        mission.description = description;
+        mission.description = "Collect more than " + N(coins) + " coins in one run";
         mission.requiredCoins = coins;
         return mission;
     }
 
-    private static DistanceMission Drive(Transform parent, string description, int metres, DistanceMissionType type)
+    private static DistanceMission Drive(Transform parent, int metres, DistanceMissionType type)
     {
         var mission = Child<DistanceMission>(parent);
-        mission.description = description;
+        mission.description = type == DistanceMissionType.NoCoin
+            ? "Drive more than " + N(metres) + " m without a coin"
+            : "Drive more than " + N(metres) + " m in one run";
         mission.requiredDistance = metres;
         mission.missionType = type;
         return mission;
@@ -74,10 +80,15 @@ public static class MissionList
         return mission;
     }
 
-    private static CrashMission Crash(Transform parent, string description, CrashMissionTypes type, int min, int max)
+    private static CrashMission Crash(Transform parent, CrashMissionTypes type, int min, int max)
     {
         var mission = Child<CrashMission>(parent);
-        mission.description = description;
+        mission.description = type switch
+        {
+            CrashMissionTypes.CrashBefore => "Crash before " + N(min) + " m",
+            CrashMissionTypes.CrashBetween => "Crash between " + N(min) + " and " + N(max) + " m",
+            _ => "Crash after " + N(max) + " m",
+        };
         mission.missionType = type;
         mission.minDistance = min;
         mission.maxDistance = max;
@@ -86,7 +97,7 @@ public static class MissionList
 
     private static T Child<T>(Transform parent) where T : MissionTemplate, new()
     {
-        var obj = new SceneObject("Mission " + parent.ChildCount.ToString(System.Globalization.CultureInfo.InvariantCulture), parent);
+        var obj = new SceneObject("Mission " + N(parent.ChildCount), parent);
         return obj.Attach<T>();
     }
 }

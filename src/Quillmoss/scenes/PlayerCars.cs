@@ -3,7 +3,7 @@ using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>The five player car templates of a world, in car-shop order, each with its controller and trigger.</summary>
+/// <summary>The player car templates of a world, in car-shop order, each with its controller and trigger.</summary>
 public static class PlayerCars
 {
     public static Template[] ForWorld(WorldDefinition world)

@@ -22,13 +22,29 @@ public static class RoadObjects
     public static ObjectPoolItems TruckRecord(WorldDefinition world) =>
         Single(new Template("SpecialTruck", () => SpecialTruck(world)));
 
-    public static ObjectPoolItems BoltRecord() => Single(new Template("Bolt", () => PowerUp(RoadArt.Bolt(), PickUpType.bolt)));
+    /// <summary>One pool per power-up row, at the row's position; a row without a model gets an empty one.</summary>
+    public static ObjectPoolItems[] PowerUpRecords()
+    {
+        var rows = PowerUpTable.Rows;
+        var records = new ObjectPoolItems[rows.Length];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var row = rows[i];
+            if (row.model is { } model)
+            {
+                records[i] = Single(new Template(row.name, () => PowerUp(model(), row.pickUpType)));
+            }
+        }
 
-    public static ObjectPoolItems MagnetRecord() =>
-        Single(new Template("Magnet", () => PowerUp(RoadArt.Magnet(), PickUpType.magnet)));
+        return records;
+    }
 
-    public static ObjectPoolItems ShieldRecord() =>
-        Single(new Template("Shield", () => PowerUp(RoadArt.Shield(), PickUpType.shield)));
+    /// <summary>The normal road speed of the car this scene is built for.</summary>
+    private static float RoadSpeed()
+    {
+        var manager = GameManager.instance;
+        return manager != null && !manager.IsDestroyed && manager.normalSpeed > 0f ? manager.normalSpeed : CarTable.Cars[0].carSpeed;
+    }
 
     // The spawner keeps at most one of each on the road, so one copy is enough.
     private static ObjectPoolItems Single(Template template) => new(template.Name, 1, template, false);
@@ -38,7 +54,7 @@ public static class RoadObjects
         var art = RoadArt.TrafficCar(kind, world);
         var root = art.root;
         root.Tag = "Enemy";
-        Vehicle(root, art.length, RoadTuning.TrafficGap);
+        Vehicle(root, art.length, RoadTuning.TrafficGapAt(RoadSpeed()));
         BlobShadow.Under(root, art.width, art.length);
         var collider = root.Attach<BoxCollider>();
         collider.size = new Vector3(art.width, RoadTuning.TrafficHeight, art.length);

@@ -45,10 +45,23 @@ public static class RoadTuning
     public const float ShieldScrollSpeed = 0.8f;
 
     // Gaps after each object before its successor is asked for (plus the random 5 to 14 the road adds).
-    public const float TrafficGap = 20f;
+    public const float TrafficGap = 45f;
+
+    /// <summary>
+    /// Traffic thins out on faster cars: the gap above is the first car's, and it grows with the road speed to this
+    /// power. Cars still come quicker and close faster the faster the car, so speed stays the difficulty, but each
+    /// kilometre holds fewer of them, so a faster car goes further before its crash.
+    /// </summary>
+    public const float TrafficGapGrowth = 0.1f;
+
+    public static float TrafficGapAt(float roadSpeed)
+    {
+        var first = CarTable.Cars[0].carSpeed;
+        return TrafficGap * MathF.Pow(MathF.Max(roadSpeed, first) / first, TrafficGapGrowth);
+    }
     public const float TruckGap = 22f;
-    public const float PowerUpLength = 16f;
-    public const float CoinGroupGap = 14f;
+    public const float PowerUpLength = 2f;
+    public const float CoinGroupGap = 2f;
     public const float SceneryGap = 3f;
 
     /// <summary>Reach of a traffic car's forward ray: it falls in behind a slower car this close ahead.</summary>

@@ -29,7 +29,7 @@ public static class RunFeelSetup
         sounds.shots = Source(feel, "RunFx", 1f, false);
         sounds.nitroStart = GameClips.NitroStart;
         sounds.whoosh = GameClips.Whoosh;
-        sounds.worldMusic = GameClips.WorldMusic(RoadArt.WorldIndex(world));
+        sounds.worldMusic = world.music!();
     }
 
     // The wreck is the selected car's own model, hung from its middle so it tumbles about it.

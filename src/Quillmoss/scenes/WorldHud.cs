@@ -6,16 +6,19 @@ namespace Quillmoss;
 public static class WorldHud
 {
     /// <summary>Seconds on the clock when a run starts.</summary>
-    public const float StartTime = 30f;
+    public const float StartTime = 55f;
 
-    /// <summary>Metres counted per second for each unit of road speed.</summary>
-    public const int DistancePerSpeed = 5;
+    /// <summary>
+    /// Metres counted per second for each unit of road speed: the pace the road and its sides pass the car at, one
+    /// world unit a metre, so the meter (and a speedometer) count what the player sees go by.
+    /// </summary>
+    public const int DistancePerSpeed = (int)MoveObject.EnvironmentFactor;
 
     /// <summary>Seconds the revive offer waits for an answer.</summary>
     public const int ReviveSeconds = 3;
 
     /// <summary>Metres to the first checkpoint; later ones come this plus 500 metres apart.</summary>
-    public const int FirstCheckpoint = 500;
+    public const int FirstCheckpoint = 1100;
 
     private static void Darken(SceneObject panel)
     {
@@ -45,6 +48,7 @@ public static class WorldHud
         ui.pauseMenuPanel = WorldHudPausePanel.Build(canvas.Transform, ui, SettingsScreenBuilder.Build());
         ui.resumeCountdown = ResumeCountdownBuilder.Build(canvas.Transform, ui);
         ui.reviveMenuPanel = WorldHudRevivePanel.Build(canvas.Transform, ui);
+        SaveNoticeSetup.Build(canvas, Anchors.Bottom, new System.Numerics.Vector2(0f, 20f));
 
         if (world.nightTime)
         {

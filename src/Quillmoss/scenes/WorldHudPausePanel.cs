@@ -17,6 +17,7 @@ public static class WorldHudPausePanel
         var resume = HudKit.Button(card, "ResumeButton", Anchors.Center, new Vector2(-100f, -70f), new Vector2(180f, 60f),
             HudColors.Go, "RESUME", 26f);
         resume.OnClick(ui.PausePanelBtn, "Resume");
+        resume.focusRank = 2;
         var home = HudKit.Button(card, "HomeButton", Anchors.Center, new Vector2(100f, -70f), new Vector2(180f, 60f),
             HudColors.Calm, "HOME", 26f);
         home.OnClick(ui.PausePanelBtn, "Home");

@@ -20,6 +20,7 @@ public static class WorldHudRevivePanel
         var coins = HudKit.Button(card, "CoinsButton", Anchors.Center, new Vector2(-112f, -62f), new Vector2(200f, 70f),
             HudColors.Gold, price + " COINS", 24f);
         coins.OnClick(ui.RevivePlayer, "Coins");
+        coins.focusRank = 2;
         ui.reviveRewardBtn = HudKit.Button(card, "WatchAdsButton", Anchors.Center, new Vector2(112f, -62f), new Vector2(200f, 70f),
             HudColors.Ad, "WATCH AD", 24f);
         ui.reviveRewardBtn.OnClick(ui.RevivePlayer, "WatchAds");

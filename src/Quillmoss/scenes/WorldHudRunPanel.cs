@@ -14,11 +14,13 @@ public static class WorldHudRunPanel
         TimeCard(panel.Transform, hud);
         ProgressCard(panel.Transform, hud);
         StatsCard(panel.Transform, hud);
-        NitroCard(panel.Transform, hud);
+        PowerUpMeters(panel.Transform, hud);
         SpeedCard(panel.Transform);
         var pause = HudKit.Button(panel.Transform, "PauseButton", Anchors.TopRight, new Vector2(-36f, -40f),
             new Vector2(52f, 52f), HudColors.Card, "II", 26f);
         pause.OnClick(ui.PausePanelBtn, "Pause");
+        // Esc, P and the pad's start pause the run; the arrows that steer must not wander onto this button.
+        pause.focusable = false;
         WorldHudPopups.Build(panel.Transform, ui);
         return panel;
     }
@@ -51,7 +53,17 @@ public static class WorldHudRunPanel
         HudKit.Label(card, "DistanceUnit", Anchors.Center, new Vector2(60f, -15f), new Vector2(20f, 20f), 16f, "m", HudColors.Soft);
     }
 
-    private static void NitroCard(Transform panel, GameMenu hud)
+    private static void PowerUpMeters(Transform panel, GameMenu hud)
+    {
+        var rows = PowerUpTable.Rows;
+        for (var i = 0; i < rows.Length; i++)
+        {
+            rows[i].meter?.Invoke(panel, hud);
+        }
+    }
+
+    /// <summary>The nitro's meter: one slot per bolt toward the nitro, and the nitro's time left.</summary>
+    public static void NitroCard(Transform panel, GameMenu hud)
     {
         var card = HudKit.Box(panel, "NitroCard", Anchors.TopLeft, new Vector2(102f, -98f), new Vector2(180f, 40f), HudColors.Card, 12f).Transform;
         hud.bolts = new SceneObject[GameUIManager.BoltsForNitro];

@@ -12,11 +12,13 @@ public static class WorldHudStartPanel
         HudKit.Label(panel.Transform, "WorldName", Anchors.Top, new Vector2(0f, -38f), new Vector2(600f, 50f), 40f,
             world.worldName, Color.White);
         MissionCard(panel.Transform, ui.gameMenu);
-        BoosterSetup.Build(panel);
+        var spin = BoosterSetup.Build(panel);
         // Between the mission card and the booster row.
         var play = HudKit.Button(panel.Transform, "PlayButton", Anchors.Center, new Vector2(0f, -6f), new Vector2(230f, 72f),
             HudColors.Go, "PLAY", 36f);
         play.OnClick(ui.PlayBtn);
+        play.focusRank = 2;
+        BoosterWheelSetup.Build(panel, spin);
         return panel;
     }
 

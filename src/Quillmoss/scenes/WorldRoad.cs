@@ -95,7 +95,7 @@ public static class WorldRoad
     {
         var sky = SkyArt.Backdrop(worldIndex, look.fogColor, RoadTuning.CameraPosition.Y);
         sky.Transform.Position = new Vector3(0f, 0f, RoadTuning.CameraPosition.Z + look.fogEnd + 40f);
-        if (WorldSkies.Sky(worldIndex).snow)
+        if (WorldTable.Worlds[worldIndex].sky!.snow)
         {
             var snow = new SceneObject("Snowfall").Attach<Snowfall>();
             SnowArt.Fill(snow);
@@ -110,9 +110,7 @@ public static class WorldRoad
         pools.carsToPool = RoadObjects.TrafficRecords(world);
         pools.coinPickUpsToPool = CoinGroups.Records();
         pools.specialTruckPool = RoadObjects.TruckRecord(world);
-        pools.boltPool = RoadObjects.BoltRecord();
-        pools.magnetPool = RoadObjects.MagnetRecord();
-        pools.shieldPool = RoadObjects.ShieldRecord();
+        pools.powerUpsToPool = RoadObjects.PowerUpRecords();
         spawner.Attach<TrafficCarSpawner>().spawnXPos = (float[])RoadTuning.Lanes.Clone();
     }
 

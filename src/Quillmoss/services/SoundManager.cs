@@ -39,17 +39,11 @@ public sealed class SoundManager : Behaviour
         PlayShot(fxSource, clip);
     }
 
+    /// <summary>The pick-up sound of the power-up row named <paramref name="value"/>; another name plays nothing.</summary>
     public void CarFX(string value)
     {
-        var clip = value switch
-        {
-            "Coin" => carFx.coinPickUpFx,
-            "Bolt" => carFx.boltPickUpFx,
-            "Shield" => carFx.shieldPickUpFx,
-            "Magnet" => carFx.magnetPickUpFx,
-            _ => null,
-        };
-        PlayShot(fxSource, clip);
+        var row = PowerUpTable.IndexOf(value);
+        PlayShot(fxSource, row >= 0 ? PowerUpTable.Rows[row].sound?.Invoke(carFx) : null);
     }
 
     public void PlayNarrationFX(string value)

@@ -48,8 +48,6 @@ public sealed class GameManager : Behaviour
     public int missionData;
     public string missionDataString = "";
 
-    private const string MovedAsideLine = "Unreadable save moved to GameData.dat.bad";
-
     private readonly SaveFile saveFile = new();
     private readonly NrbfWriter writer = new();
 
@@ -74,6 +72,9 @@ public sealed class GameManager : Behaviour
 
     /// <summary>Replaces <see cref="data"/> with the record in the save file; on any failure it keeps the one it had.</summary>
     public void Load() => ReadSave();
+
+    /// <summary>A short line for the menu and the HUD while progress is not reaching the disk; "" while it is.</summary>
+    public string SaveNotice => saveFile.Notice;
 
     public void ResetMissions()
     {
@@ -109,16 +110,39 @@ public sealed class GameManager : Behaviour
             return;
         }
 
-        if (status == SaveLoad.Unreadable && saveFile.MoveAside())
-        {
-            Log.Write(MovedAsideLine);
-        }
-
+        var marked = status == SaveLoad.Loaded ? data : null;
         isGameStartedFirstTime = false;
         DefaultData();
         SetData();
+        if (status == SaveLoad.Unreadable || (marked != null && SaveRebuild.HoldsProgress(marked, data!)))
+        {
+            KeepAside(status == SaveLoad.Unreadable ? "Unreadable save" : "Save marked for a rebuild");
+        }
+        else if (status == SaveLoad.NotAFile)
+        {
+            Log.Write("No save read: " + saveFile.Path + " is not a plain file; it is left as it is");
+            saveFile.KeepInPlace(SaveProblem.NotAFile);
+        }
+
         Save();
         Load();
+    }
+
+    /// <summary>
+    /// Keeps the file at the save's place before the defaults replace it: moved to a copy of its own, or, when it
+    /// cannot be moved, left where it is with nothing written over it while the game plays on in memory.
+    /// </summary>
+    private void KeepAside(string what)
+    {
+        var copy = saveFile.KeepAside(out var failure);
+        if (copy != null)
+        {
+            Log.Write(what + " moved to " + copy);
+            return;
+        }
+
+        Log.Write(what + " could not be moved aside (" + failure + "); it stays in place and nothing is saved over it");
+        saveFile.KeepInPlace(SaveProblem.KeptInPlace);
     }
 
     private SaveLoad ReadSave()
@@ -128,7 +152,12 @@ public sealed class GameManager : Behaviour
             var status = saveFile.TryRead(out var bytes);
             if (status != SaveFileStatus.Read)
             {
-                return status == SaveFileStatus.Missing ? SaveLoad.Missing : SaveLoad.Unreadable;
+                return status switch
+                {
+                    SaveFileStatus.Missing => SaveLoad.Missing,
+                    SaveFileStatus.NotAFile => SaveLoad.NotAFile,
+                    _ => SaveLoad.Unreadable,
+                };
             }
 
             var record = NrbfReader.Read(bytes);

@@ -11,4 +11,7 @@ public enum SaveFileStatus
 
     /// <summary>The file exists but could not be read, or is far larger than any save.</summary>
     Unreadable,
+
+    /// <summary>A folder, pipe or device stands where the save belongs; it is not opened.</summary>
+    NotAFile,
 }

@@ -33,9 +33,9 @@ internal sealed class AutoplayGame : IDisposable
     public bool Play(int maxFrames = 200_000) => Host.RunUntil(() => Bot.Finished, maxFrames);
 
     /// <summary>What the ledger finds wrong at the end, against memory and the save file read back.</summary>
-    /// <summary>The ledger checked against memory and the save file, once the worker has written what it was given.</summary>
     public List<string> Problems()
     {
+        // The save is written on its worker thread: read it back only once the last write is on disk.
         SaveFile.Flush();
         return Bot.Ledger.Close(Balance, CoinLedger.SavedCoins(dataDir));
     }

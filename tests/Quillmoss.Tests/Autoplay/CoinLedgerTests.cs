@@ -45,4 +45,32 @@ public sealed class CoinLedgerTests
         Assert.Contains(ledger.Close(1040, null), p => p.StartsWith("save file", StringComparison.Ordinal));
         Assert.Contains(ledger.Close(1040, 1000), p => p.StartsWith("balance in the save file", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Listening_to_the_wallet_names_a_coin_moved_outside_it_or_booked_under_another_reason()
+    {
+        using var menu = new Quillmoss.Tests.Menus.MenuFixture();
+        var game = Quillmoss.Tests.Menus.MenuFixture.Game;
+        var ledger = new CoinLedger();
+        ledger.Start(game.coinAmount);
+        ledger.ListenToWallet();
+
+        Wallet.Earn(game, CoinReason.runCoins, 40);
+        ledger.Record(CoinLedger.RunCoinsBanked, 40, game.coinAmount);
+        Assert.Empty(ledger.Mismatches);
+
+        game.coinAmount += 25; // a change the wallet never heard of: the balance agrees, the wallet does not
+        ledger.Record(CoinLedger.MissionRewards, 25, game.coinAmount);
+        Assert.Equal("mission rewards: the wallet moved 0 coins for mission rewards where the ledger booked 25 (event 1)", Assert.Single(ledger.Mismatches));
+
+        Assert.True(Wallet.Spend(game, CoinReason.booster, 300));
+        ledger.Record(CoinLedger.Cars, 300, game.coinAmount);
+        Assert.Equal(3, ledger.Mismatches.Count);
+        Assert.All(ledger.Mismatches.Skip(1), m => Assert.StartsWith("cars: the wallet moved", m));
+
+        Wallet.Earn(game, CoinReason.freeCoins, 100);
+        Assert.Contains("unexplained: the wallet moved 100 coins for free coins after the last event", ledger.Close(game.coinAmount, game.coinAmount));
+        Wallet.Earn(game, CoinReason.freeCoins, 100);
+        Assert.DoesNotContain(ledger.Close(game.coinAmount, game.coinAmount), p => p.StartsWith("unexplained: the wallet", StringComparison.Ordinal)); // closed: no longer listening
+    }
 }

@@ -42,5 +42,25 @@ public sealed class SaveCheckTests : IDisposable
     [Fact]
     public void No_save_at_all_fails_the_check() => Assert.Equal(1, SaveCheck.Run(dir, TextWriter.Null));
 
+    [Theory]
+    [InlineData("a named pipe")]
+    [InlineData("a folder")]
+    public void Something_that_is_not_a_file_in_the_saves_place_fails_the_check_without_waiting(string kind)
+    {
+        var path = dir + SaveFile.FileName;
+        if (kind == "a folder")
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            Quillmoss.Tests.State.SpecialFiles.Pipe(path);
+        }
+
+        var output = new StringWriter();
+        Assert.Equal(1, SaveCheck.Run(dir, output));
+        Assert.Contains("not a plain file", output.ToString(), StringComparison.Ordinal);
+    }
+
     public void Dispose() => Directory.Delete(dir, recursive: true);
 }

@@ -7,9 +7,9 @@ public sealed class CarWheelTests
     public static TheoryData<string, CarShape> Shapes()
     {
         var data = new TheoryData<string, CarShape>();
-        foreach (var shape in PlayerCarShapes.Shapes)
+        foreach (var car in CarTable.Cars)
         {
-            data.Add("player " + shape.name, shape);
+            data.Add("player " + car.shape!.name, car.shape);
         }
 
         for (var world = 0; world < WorldTable.Worlds.Length; world++)

@@ -76,7 +76,7 @@ public sealed class GameClipsTests
         var music = float.MaxValue;
         for (var w = 0; w < WorldTable.Worlds.Length; w++)
         {
-            music = MathF.Min(music, ClipLevels.MiddleTenth(GameClips.WorldMusic(w)) * SoundSetup.MusicVolume);
+            music = MathF.Min(music, ClipLevels.MiddleTenth(WorldTable.Worlds[w].music!()) * SoundSetup.MusicVolume);
         }
 
         foreach (var (clip, volume) in new[] { (GameClips.Engine, FeelTuning.EngineVolume), (GameClips.NitroLoop, FeelTuning.NitroLoopVolume) })
@@ -99,7 +99,7 @@ public sealed class GameClipsTests
     public static TheoryData<string> Songs => new() { "menu", "world 0", "world 1", "world 2", "world 3" };
 
     private static AudioClip Song(string which) =>
-        which == "menu" ? GameClips.MenuMusic[0] : GameClips.WorldMusic(which[^1] - '0');
+        which == "menu" ? GameClips.MenuMusic[0] : WorldTable.Worlds[which[^1] - '0'].music!();
 
     [Theory]
     [MemberData(nameof(Songs))]
@@ -187,7 +187,7 @@ public sealed class GameClipsTests
         var seen = new List<AudioClip> { GameClips.MenuMusic[0] };
         for (var w = 0; w < WorldTable.Worlds.Length; w++)
         {
-            var song = GameClips.WorldMusic(w);
+            var song = WorldTable.Worlds[w].music!();
             foreach (var other in seen)
             {
                 Assert.False(other.samples.Length == song.samples.Length && other.samples.AsSpan(0, 50000).SequenceEqual(song.samples.AsSpan(0, 50000)),

@@ -70,18 +70,18 @@ public sealed class MenuOpeningTests
         var gui = MenuFixture.Gui;
         var icon = gui.bottomHolder.soundBtn.Transform.GetChild(0).Owner.Get<Image>()!;
         Assert.Equal(1f, AudioListener.Volume);
-        Assert.Same(gui.bottomHolder.soundOff, icon.sprite);
+        Assert.Same(gui.bottomHolder.soundOn, icon.sprite);
 
         menu.Click(gui.bottomHolder.soundBtn);
         Assert.False(MenuFixture.Game.isMusicOn);
         Assert.Equal(0f, AudioListener.Volume);
-        Assert.Same(gui.bottomHolder.soundOn, icon.sprite);
+        Assert.Same(gui.bottomHolder.soundOff, icon.sprite);
         Assert.False(menu.Saved().getIsMusicOn());
 
         menu.Click(gui.bottomHolder.soundBtn);
         Assert.True(MenuFixture.Game.isMusicOn);
         Assert.Equal(1f, AudioListener.Volume);
-        Assert.Same(gui.bottomHolder.soundOff, icon.sprite);
+        Assert.Same(gui.bottomHolder.soundOn, icon.sprite);
         Assert.True(menu.Saved().getIsMusicOn());
     }
 
@@ -93,7 +93,7 @@ public sealed class MenuOpeningTests
         var icon = gui.bottomHolder.soundBtn.Transform.GetChild(0).Owner.Get<Image>()!;
 
         Assert.Equal(0f, AudioListener.Volume);
-        Assert.Same(gui.bottomHolder.soundOn, icon.sprite);
+        Assert.Same(gui.bottomHolder.soundOff, icon.sprite);
     }
 
     [Theory]

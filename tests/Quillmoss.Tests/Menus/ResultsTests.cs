@@ -106,7 +106,7 @@ public sealed class ResultsTests
     }
 
     [Fact]
-    public void A_due_level_up_reaches_level_2_unlocks_world_1_and_closing_the_panel_sets_the_bar_to_1()
+    public void A_due_level_up_reaches_level_2_names_the_world_it_unlocks_and_closing_the_card_shows_the_new_levels_empty_bar()
     {
         using var menu = new MenuFixture();
         MenuFixture.Game.fillBarInt = 5;
@@ -120,17 +120,19 @@ public sealed class ResultsTests
         Assert.False(MenuFixture.Game.upgradeLevel);
         Assert.Equal("Reached Level 2", results.levelReachedText.text);
         Assert.True(results.unlockText.Owner.ActivatedSelf);
-        Assert.Equal("World 1 Unlocked", results.unlockText.text);
+        Assert.Equal("Desert Road Unlocked", results.unlockText.text);
         Assert.True(results.LevelUnlockPanel.ActivatedSelf);
         Assert.Equal(new[] { true, true, false, false }, MenuFixture.Game.worldUnlocked);
         Assert.Equal(new[] { true, true, false, false }, menu.Saved().getWorldUnlocked());
-        Assert.Equal("10000/10000", gui.topHolder.playerLevelText.text);
 
         menu.Click(MenuFixture.ButtonNamed("CloseLevelUpgradeBtn"));
 
-        Assert.Equal(1f, MenuFixture.Game.fillBarInt);
+        Assert.Equal(0f, MenuFixture.Game.fillBarInt);
         Assert.False(results.LevelUnlockPanel.ActivatedSelf);
-        Assert.Equal(1f, menu.Saved().getFillBarInt());
+        Assert.Equal(0f, menu.Saved().getFillBarInt());
+        Assert.Equal("0/10000", gui.topHolder.playerLevelText.text);
+        Assert.Equal(0f, gui.topHolder.playerLevelSlider.Value);
+        Assert.Equal("2", gui.topHolder.playerLevelNumber.text);
         menu.Click(gui.backBtn.Get<Button>()!);
         menu.Click("NextWorldBtn");
         Assert.Equal("PLAY", gui.world.selectBtnText.text);
@@ -150,7 +152,7 @@ public sealed class ResultsTests
 
         Assert.Equal(2, MenuFixture.Game.playerLevel);
         Assert.False(MenuFixture.Gui.gameOver.LevelUnlockPanel.ActivatedSelf);
-        Assert.Equal("2000/10000", MenuFixture.Gui.topHolder.playerLevelText.text);
+        Assert.Equal("0/10000", MenuFixture.Gui.topHolder.playerLevelText.text);
     }
 
     [Fact]
@@ -180,6 +182,6 @@ public sealed class ResultsTests
         menu.ReturnFromRun(800f, 0);
 
         Assert.Equal(new[] { true, true, true, true }, MenuFixture.Game.worldUnlocked);
-        Assert.Equal("World 3 Unlocked", MenuFixture.Gui.gameOver.unlockText.text);
+        Assert.Equal(WorldTable.Worlds[3].worldName + " Unlocked", MenuFixture.Gui.gameOver.unlockText.text);
     }
 }

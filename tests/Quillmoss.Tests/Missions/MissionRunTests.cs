@@ -82,7 +82,7 @@ public sealed class MissionRunTests : IDisposable
         game.Save();
         host.Load(World);
         host.Frame();
-        Assert.Equal("Drive 500 m without a coin", MissionManager.instance!.GetMissionTexts());
+        Assert.Equal("Drive more than 500 m without a coin", MissionManager.instance!.GetMissionTexts());
 
         for (var i = 0; i < coins; i++)
         {

@@ -10,11 +10,13 @@ public sealed class RecordingFormatTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_step_comes_back_from_the_file_as_it_was_recorded_window_away_or_not(bool away)
+    public void A_step_comes_back_from_the_file_as_it_was_recorded_pads_and_window_away_included(bool away)
     {
         var input = new InputState { pointerHeld = true, pointerPosition = new Vector2(12f, 34f), acceleration = new Vector3(-0.5f, 0f, 0f), away = away };
         input.SetKeyDown(Key.P);
         input.SetKeyHeld(Key.Left);
+        input.SetPadDown(PadButton.Confirm);
+        input.SetPadHeld(PadButton.Left);
         var recording = new InputRecording { seed = 7 };
         recording.Add(new RecordedStep { input = default, screenWidth = 800, screenHeight = 480 });
         recording.Add(new RecordedStep { input = input, screenWidth = 1280, screenHeight = 720 });
@@ -33,6 +35,8 @@ public sealed class RecordingFormatTests
         Assert.Equal(input.acceleration, step.input.acceleration);
         Assert.True(step.input.IsKeyDown(Key.P));
         Assert.True(step.input.IsKeyHeld(Key.Left));
+        Assert.True(step.input.IsPadDown(PadButton.Confirm));
+        Assert.True(step.input.IsPadHeld(PadButton.Left));
         Assert.Equal((ushort)1280, step.screenWidth);
     }
 }

@@ -7,19 +7,25 @@ namespace Quillmoss.Tests.Road;
 internal sealed class Autopilot
 {
     private const float LookAhead = 45f;
-    private readonly RoadWorld road;
+    private readonly HeadlessHost host;
     private float targetX = -2.15f;
 
     public Autopilot(RoadWorld road)
+        : this(road.Host)
     {
-        this.road = road;
+    }
+
+    /// <summary>Drives whatever run is on in <paramref name="host"/>'s scene.</summary>
+    public Autopilot(HeadlessHost host)
+    {
+        this.host = host;
     }
 
     /// <summary>Sets this frame's pointer from what is on the road now.</summary>
     public void Steer()
     {
-        var player = road.Run.PlayerRef;
-        var input = road.Host.InputDevice;
+        var player = GameUIManager.instance is { IsDestroyed: false } run ? run.PlayerRef : null;
+        var input = host.InputDevice;
         if (player == null || !player.ActivatedSelf)
         {
             input.Release();
@@ -33,7 +39,7 @@ internal sealed class Autopilot
             targetX = FreeLane(traffic, car) ?? targetX;
         }
 
-        var step = 5f * player.Get<CarController>()!.moveSpeed * road.Host.Step;
+        var step = 5f * player.Get<CarController>()!.moveSpeed * host.Step;
         if (MathF.Abs(car.X - targetX) <= step)
         {
             input.Release();

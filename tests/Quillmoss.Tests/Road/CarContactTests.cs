@@ -130,7 +130,29 @@ public sealed class CarContactTests
     }
 
     [Fact]
-    public void TheTruckTurnsTheCarIntoATruckAndFreesTheSpawnerForTheNext()
+    public void WhenTheTruckModeEndsTheNextTruckIsAFullStepAwayNotBackToBack()
+    {
+        var road = RoadWorld.Load(0);
+        road.StartRun();
+        road.Manager.currentDistance = 2000f;
+        road.Spawner.SpecialVehicleActive = true;
+        road.Place(road.CarPools.GetSpecialTruck()!, InFrontOf(road));
+        road.Host.Frame();
+        Assert.True(road.Run.SpecialVehicleMode);
+        // A truck fell due while the player drove this one.
+        road.Spawner.spawnSpecialVehicle = true;
+
+        Assert.True(road.Host.RunUntil(() => !road.Run.SpecialVehicleMode, 1000));
+
+        Assert.False(road.Spawner.SpecialVehicleActive);
+        Assert.False(road.Spawner.spawnSpecialVehicle);
+        Assert.True(road.Spawner.specialVehicleMilestone >= road.Manager.currentDistance + TrafficCarSpawner.SpecialVehicleStep - 1f);
+        road.Spawner.SpawnVehicle();
+        Assert.StartsWith("Traffic", road.Spawner.car!.Name, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheTruckTurnsTheCarIntoATruckAndOnlyTheModesEndFreesTheSpawnerForTheNext()
     {
         var road = RoadWorld.Load(0);
         road.Spawner.SpecialVehicleActive = true;
@@ -142,17 +164,14 @@ public sealed class CarContactTests
         Assert.True(road.Car.specialTruck.ActivatedSelf);
         Assert.False(road.Car.normalVehicle.ActivatedSelf);
         Assert.True(road.Run.SpecialVehicleMode);
-        Assert.False(road.Spawner.SpecialVehicleActive);
+        // While the player drives it, no second truck may come.
+        Assert.True(road.Spawner.SpecialVehicleActive);
 
-        // In the truck, traffic is smashed; once the mode is over, the car is itself again.
+        // In the truck, traffic is smashed.
         var car = road.PlaceCar(InFrontOf(road));
         road.Host.Frame();
         Assert.True(car.Get<EnemyCars>()!.Exploded);
         Assert.True(road.Player.ActivatedSelf);
-        road.Run.SpecialVehicleMode = false;
-        road.Car.BackToNormal();
-        Assert.True(road.Car.normalVehicle.ActivatedSelf);
-        Assert.False(road.Car.specialTruck.ActivatedSelf);
     }
 
     [Fact]

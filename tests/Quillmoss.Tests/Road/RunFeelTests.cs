@@ -62,15 +62,13 @@ public sealed class RunFeelTests
     }
 
     [Fact]
-    public void A_pause_during_the_slow_motion_stays_paused_and_a_revive_puts_the_wreck_away()
+    public void Pause_is_refused_during_the_slow_motion_and_a_revive_puts_the_wreck_away()
     {
         var road = CrashedRun();
         road.Host.Click(RoadWorld.ButtonNamed("PauseButton"));
-        Assert.Equal(0f, Clock.Scale);
-        road.Host.RunSeconds(2f);
-        Assert.Equal(0f, Clock.Scale);
+        Assert.NotEqual(0f, Clock.Scale);
+        Assert.False(road.Run.pauseMenuPanel.ActivatedSelf);
 
-        road.Host.Click(RoadWorld.ButtonNamed("ResumeButton"));
         Assert.True(road.Host.RunUntil(() => road.Run.reviveMenuPanel.ActivatedSelf, 200));
         road.Manager.coinAmount = 1000;
         road.Host.Click(RoadWorld.ButtonNamed("CoinsButton"));
@@ -121,8 +119,8 @@ public sealed class RunFeelTests
     }
 
     [Theory]
-    [InlineData(SpeedUnit.KilometresPerHour, "72", "km/h")]
-    [InlineData(SpeedUnit.MilesPerHour, "45", "mph")]
+    [InlineData(SpeedUnit.KilometresPerHour, "140", "km/h")]
+    [InlineData(SpeedUnit.MilesPerHour, "87", "mph")]
     public void The_speedometer_reads_the_road_speed_in_the_chosen_unit(SpeedUnit unit, string number, string label)
     {
         var road = RoadWorld.Load(0, seed: 5);

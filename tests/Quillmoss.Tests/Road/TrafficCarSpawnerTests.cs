@@ -159,17 +159,17 @@ public sealed class TrafficCarSpawnerTests
     }
 
     [Theory]
-    [InlineData(149.9f, false, 150)]
-    [InlineData(150.0f, true, 300)]
-    [InlineData(299.0f, true, 300)]
-    public void TheTruckFallsDueEvery150Metres(float distance, bool due, int nextMilestone)
+    [InlineData(-0.1f, false, 0)]
+    [InlineData(0f, true, 1)]
+    [InlineData(TrafficCarSpawner.SpecialVehicleStep - 1f, true, 1)]
+    public void TheFirstTruckFallsDueAtItsDistanceAndTheNextAStepLater(float pastFirst, bool due, int steps)
     {
         var road = RoadWorld.Load(0);
-        road.Manager.currentDistance = distance;
+        road.Manager.currentDistance = TrafficCarSpawner.FirstSpecialVehicle + pastFirst;
         road.Host.Frame();
 
         Assert.Equal(due, road.Spawner.spawnSpecialVehicle);
-        Assert.Equal(nextMilestone, road.Spawner.specialVehicleMilestone);
+        Assert.Equal(TrafficCarSpawner.FirstSpecialVehicle + steps * TrafficCarSpawner.SpecialVehicleStep, road.Spawner.specialVehicleMilestone);
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public sealed class TrafficCarSpawnerTests
     {
         var road = RoadWorld.Load(0);
         var spawner = road.Spawner;
-        road.Manager.currentDistance = 150f;
+        road.Manager.currentDistance = TrafficCarSpawner.FirstSpecialVehicle;
         road.Host.Frame();
         road.Run.ShieldActive = true;
 
@@ -195,7 +195,7 @@ public sealed class TrafficCarSpawnerTests
         Assert.Equal(RoadTuning.SpawnZ, truck.Transform.Position.Z);
 
         // One truck at a time: while it is out, a new milestone only queues the next.
-        road.Manager.currentDistance = 300f;
+        road.Manager.currentDistance = TrafficCarSpawner.FirstSpecialVehicle + TrafficCarSpawner.SpecialVehicleStep;
         road.Host.Frame();
         spawner.SpawnVehicle();
         Assert.True(spawner.spawnSpecialVehicle);

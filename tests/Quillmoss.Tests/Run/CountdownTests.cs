@@ -42,7 +42,7 @@ public sealed class CountdownTests
         Assert.True(run.Ui.gameMenuPanel.ActivatedSelf);
         Assert.True(run.Ui.startCountDown);
         Assert.Equal(1, run.Audio.CountOf(GameClips.ButtonClick.Name));
-        Assert.Equal("30", run.Hud.timerText.text);
+        Assert.Equal(GameUIManager.Round(WorldHud.StartTime).ToString(), run.Hud.timerText.text);
         Assert.Equal(1f, run.Hud.timeSlider.Value);
     }
 

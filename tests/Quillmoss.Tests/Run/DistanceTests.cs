@@ -7,7 +7,7 @@ public sealed class DistanceTests
 {
     private static RunScene RunningAt(float roadSpeed)
     {
-        var run = new RunScene(step: 0.02f);
+        var run = new RunScene(step: 0.02f, bookMeters: true);
         run.StartRun();
         ScrollTexture.instance!.scrollSpeed = roadSpeed;
         return run;
@@ -83,7 +83,7 @@ public sealed class DistanceTests
     [Fact]
     public void The_next_checkpoint_text_counts_up_toward_zero()
     {
-        using var run = new RunScene(step: 0.02f);
+        using var run = new RunScene(step: 0.02f, bookMeters: true);
         Assert.Equal("-500m", run.Hud.nextMilestoneText.text);
         run.StartRun();
         ScrollTexture.instance!.scrollSpeed = -10f;

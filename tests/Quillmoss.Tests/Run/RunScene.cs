@@ -19,7 +19,11 @@ internal sealed class RunScene : IDisposable
 
     private readonly string dataDir;
 
-    public RunScene(float step = 0.02f, int seed = 1, string ads = AdsService.DemoNetwork)
+    /// <param name="bookMeters">
+    /// The meters of the run controller's book values (30 seconds, the first checkpoint at 500 metres, 5
+    /// metres a second per unit of road speed) instead of the world's tuned values, for tests that work those through.
+    /// </param>
+    public RunScene(float step = 0.02f, int seed = 1, string ads = AdsService.DemoNetwork, bool bookMeters = false)
     {
         dataDir = Path.Combine(Path.GetTempPath(), "quillmoss-run-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
@@ -35,6 +39,11 @@ internal sealed class RunScene : IDisposable
         });
         Host.Load(SceneName);
         UseTheFirstCarsSpeeds();
+        if (bookMeters)
+        {
+            UseBookMeters();
+        }
+
         SoundManager.instance!.narrationFxs = TestNarration();
         Host.Frame();
     }
@@ -112,6 +121,15 @@ internal sealed class RunScene : IDisposable
         var car = CarTable.ForWorld(0)[0];
         Game.normalSpeed = car.carSpeed;
         Game.turboSpeed = car.turboSpeed;
+    }
+
+    // Set between the scene's creation and its first frame, where the controller reads them.
+    private void UseBookMeters()
+    {
+        Ui.milestoneTimer = 30f;
+        Ui.milestoneIncreaser = 500;
+        Ui.currentMileStone = 500;
+        Ui.distanceMultipliers = 5;
     }
 
     private static NarrationFX[] TestNarration()

@@ -76,7 +76,7 @@ public sealed class TimerTests
         run.Ui.ExtendTimer(10);
         run.Host.Click(run.ButtonNamed("PlayButton"));
 
-        Assert.Equal("40", run.Hud.timerText.text);
+        Assert.Equal(GameUIManager.Round(WorldHud.StartTime + 10f).ToString(), run.Hud.timerText.text);
         Assert.Equal(1f, run.Hud.timeSlider.Value);
     }
 }

@@ -61,7 +61,7 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
-    public void JustAfterMidnightIsANewDay()
+    public void JustAfterMidnightIsANewDateButTheNextPrizeWaitsTwentyHours()
     {
         var lateEvening = new DateTime(2026, 12, 21, 23, 59, 0, DateTimeKind.Local);
         OpenCalendar(0, lateEvening);
@@ -69,6 +69,9 @@ public sealed class DailyRewardTests
         Assert.Equal(1, calendar.ClaimPrize());
 
         now = lateEvening.AddMinutes(2);
+        Assert.False(calendar.CanClaim);
+        Assert.Equal(0, calendar.ClaimPrize());
+        now = lateEvening.AddHours(20);
         Assert.True(calendar.CanClaim);
         Assert.Equal(2, calendar.ClaimPrize());
         Assert.Equal(250, ShopFixture.Manager().coinAmount);

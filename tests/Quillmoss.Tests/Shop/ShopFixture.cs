@@ -61,9 +61,9 @@ internal static class ShopFixture
     }
 
     /// <summary>A fresh engine with the first world's scene built as the first scene, before its first frame.</summary>
-    public static HeadlessHost World(int seed = 1)
+    public static HeadlessHost World(int seed = 1, string ads = AdsService.NoneNetwork)
     {
-        var host = Boot(NewDataDir(), seed);
+        var host = Boot(NewDataDir(), seed, ads);
         Scenes.RegisterScene(WorldLike, static () =>
         {
             ProcessManagers.Build();
@@ -73,14 +73,14 @@ internal static class ShopFixture
         return host;
     }
 
-    private static HeadlessHost Boot(string dataDir, int seed)
+    private static HeadlessHost Boot(string dataDir, int seed, string ads = AdsService.NoneNetwork)
     {
         var host = new HeadlessHost(seed, dataDir);
         Log.WriteToConsole = false;
         Log.Clear();
         Clipboard.Reset();
         ShareService.Clear();
-        AdsService.Configure(AdsService.NoneNetwork);
+        AdsService.Configure(ads);
         QuillmossGame.Register();
         return host;
     }

@@ -90,11 +90,12 @@ public sealed class GameManagerStartTests : IDisposable
     }
 
     [Fact]
-    public void A_record_marked_for_rebuild_is_replaced_by_the_defaults()
+    public void A_record_marked_for_rebuild_is_replaced_by_the_defaults_and_its_progress_kept_aside()
     {
         var record = Records.Filled(4, 5);
         record.setIsGameStartedFirstTime(true);
-        scene.WriteSave(new NrbfWriter().Write(record).ToArray());
+        var bytes = new NrbfWriter().Write(record).ToArray();
+        scene.WriteSave(bytes);
 
         var m = scene.Start();
 
@@ -102,7 +103,7 @@ public sealed class GameManagerStartTests : IDisposable
         Assert.Equal(1, m.playerLevel);
         Assert.False(m.isGameStartedFirstTime);
         Assert.False(scene.ReadSave()!.getIsGameStartedFirstTime());
-        Assert.False(File.Exists(scene.BadPath));
+        Assert.Equal(bytes, File.ReadAllBytes(scene.BadPath));
     }
 
     [Theory]

@@ -23,6 +23,13 @@ internal sealed class StateScene : IDisposable
 
     public string BadPath => SavePath + ".bad";
 
+    /// <summary>Copy <paramref name="n"/> of the save kept aside: 0 is ".bad", then ".bad.1" and on.</summary>
+    public string CopyPath(int n) => SaveCopies.Name(SavePath, n);
+
+    /// <summary>The names of the copies kept aside beside the save, in order.</summary>
+    public string[] Copies() => Directory.GetFileSystemEntries(Folder, "GameData.dat.bad*")
+        .Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
+
     public HeadlessHost? Host { get; private set; }
 
     public GameManager Manager => GameManager.instance!;
@@ -57,6 +64,8 @@ internal sealed class StateScene : IDisposable
     {
         SaveFile.Flush();
         SaveFile.ChunkWriter = null;
+        SaveFile.Opener = null;
+        SaveCopies.RefuseMoves = false;
         try
         {
             Directory.Delete(Folder, recursive: true);

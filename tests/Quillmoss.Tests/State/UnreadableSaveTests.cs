@@ -46,7 +46,7 @@ public sealed class UnreadableSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_newer_unreadable_save_replaces_an_older_copy()
+    public void A_newer_unreadable_save_is_kept_beside_an_older_copy_never_over_it()
     {
         scene.WriteSave([1, 2, 3]);
         scene.Start();
@@ -54,7 +54,9 @@ public sealed class UnreadableSaveTests : IDisposable
 
         scene.Start();
 
-        Assert.Equal(new byte[] { 4, 5, 6, 7 }, File.ReadAllBytes(scene.BadPath));
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(scene.BadPath));
+        Assert.Equal(new byte[] { 4, 5, 6, 7 }, File.ReadAllBytes(scene.CopyPath(1)));
+        Assert.Equal(1, Log.Count("Unreadable save moved to GameData.dat.bad.1"));
     }
 
     [Fact]

@@ -59,23 +59,26 @@ internal static class MusicLoops
     public static readonly LoopSong Menu = Song(120, 0, new[] { C, Am, F, G, C, Am, F, G }, MenuTheme, MenuAnswer,
         "R - . R F - O .", "x.......x.......", "....x.......x...", "..o...o...o...o.", pad: true, arpeggio: false, calm: true);
 
-    /// <summary>One song per world, in the world table's order: the highway's bright pop, the desert's lower, slower
-    /// take, the city's four-on-the-floor, the pass's cold minor.</summary>
-    public static readonly LoopSong[] Worlds =
-    {
-        Song(150, 0, new[] { Am, F, C, G, Am, F, C, G }, RunTheme, RunAnswer,
-            "R O R O R O F O", "x...x...x...x...", "....x.......x..o", "x.o.x.o.x.o.x.oo", pad: false, arpeggio: true, calm: false),
-        Song(140, -3, new[] { Am, G, F, G, Am, G, F, Em }, RunTheme, RunAnswer,
-            "R - F R O - F .", "x.....x...x.....", "....x.......x...", "..x...x...x...xo", pad: true, arpeggio: true, calm: false),
-        Song(126, 2, new[] { Am, Am, F, G, Am, Am, Dm, Em }, RunAnswer, RunTheme,
-            "R R O R R R O R", "x...x...x...x...", "....x.......x...", "..x...x...x...x.", pad: true, arpeggio: true, calm: false),
-        Song(140, -5, new[] { Em, C, G, Dm, Em, C, Am, G }, MenuAnswer, MenuTheme,
-            "R - . F O - F .", "x.......x..x....", "....x.......x...", "o.o.o.o.o.o.o.o.", pad: true, arpeggio: true, calm: false),
-    };
+    /// <summary>The highway's bright pop.</summary>
+    public static readonly LoopSong Highway = Song(150, 0, new[] { Am, F, C, G, Am, F, C, G }, RunTheme, RunAnswer,
+        "R O R O R O F O", "x...x...x...x...", "....x.......x..o", "x.o.x.o.x.o.x.oo", pad: false, arpeggio: true, calm: false);
+
+    /// <summary>The desert's lower, slower take.</summary>
+    public static readonly LoopSong Desert = Song(140, -3, new[] { Am, G, F, G, Am, G, F, Em }, RunTheme, RunAnswer,
+        "R - F R O - F .", "x.....x...x.....", "....x.......x...", "..x...x...x...xo", pad: true, arpeggio: true, calm: false);
+
+    /// <summary>The city's four-on-the-floor.</summary>
+    public static readonly LoopSong City = Song(126, 2, new[] { Am, Am, F, G, Am, Am, Dm, Em }, RunAnswer, RunTheme,
+        "R R O R R R O R", "x...x...x...x...", "....x.......x...", "..x...x...x...x.", pad: true, arpeggio: true, calm: false);
+
+    /// <summary>The pass's cold minor.</summary>
+    public static readonly LoopSong Pass = Song(140, -5, new[] { Em, C, G, Dm, Em, C, Am, G }, MenuAnswer, MenuTheme,
+        "R - . F O - F .", "x.......x..x....", "....x.......x...", "o.o.o.o.o.o.o.o.", pad: true, arpeggio: true, calm: false);
 
     public static float[] RenderMenu() => Menu.Render(101, MusicPeak);
 
-    public static float[] RenderWorld(int worldIndex) => Worlds[worldIndex].Render(202u + (uint)worldIndex, MusicPeak);
+    /// <summary>A world's song, its variations drawn from <paramref name="seed"/>.</summary>
+    public static float[] Render(LoopSong song, uint seed) => song.Render(seed, MusicPeak);
 
     // Intro (bass, drums and harmony), theme, answer, breakdown (pad and lead, no drums but the hat), theme again.
     private static LoopSong Song(int bpm, int transpose, int[][] chords, string theme, string answer, string bass,

@@ -1,0 +1,120 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss.Desktop;
+
+/// <summary>
+/// --shots DIR: while the bot plays, saves one picture of each moment worth showing, the first time it is on screen
+/// and has held for a moment: the car shop, the coin shop, a locked world, each world mid-run, nitro, the truck, a crash, the free
+/// spin's wheel and the results. Pictures already in DIR are not taken again, so a second pass fills the gaps.
+/// </summary>
+public sealed class ShotTaker
+{
+    public const string LockedWorld = "locked-world";
+
+    private readonly string folder;
+    private readonly List<Shot> shots = new();
+
+    public ShotTaker(string folder)
+    {
+        this.folder = folder;
+        Directory.CreateDirectory(folder);
+        Add("car-shop", 0.8f, static () => Menu() is { } gui && !Game.gameOver && Landed(gui.carSelectorPanel) && gui.carHolder.ActivatedSelf);
+        Add("coin-shop", 0f, static () => Menu() is { } gui && Landed(gui.coinShopPanel));
+        Add(LockedWorld, 0.15f, static () => Menu() is { } gui && Landed(gui.worldSelectorPanel) && !gui.world.selectBtn.interactable);
+        Add("results", 0.8f, static () => Menu() is { } gui && Game.gameOver && Landed(gui.gameOverPanel));
+        Add("booster-wheel", 0f, static () => Run() is { } run && Wheel(run) is { } wheel && wheel.Elapsed > 1.1f && !wheel.Landed);
+        Add("nitro", 0.5f, static () => Driving() is { } run && run.BoltActive);
+        Add("truck", 0.6f, static () => Driving() is { } run && run.SpecialVehicleMode);
+        Add("crash", 0.2f, static () => Run() is { } run && Game.gameStarted && Game.gameOver && run.currentTimer > 0f
+            && !run.reviveMenuPanel.ActivatedSelf);
+        foreach (var world in WorldTable.Worlds)
+        {
+            var scene = world.sceneName;
+            Add("world-" + scene, 0f, () => Driving() is { } run && Scenes.ActiveScene.Name == scene && !run.BoltActive
+                && !run.SpecialVehicleMode && Game.currentDistance > 220f);
+        }
+    }
+
+    /// <summary>True once every picture of the tour is in the folder.</summary>
+    public bool AllTaken => shots.TrueForAll(s => File.Exists(s.path));
+
+    public bool Has(string name) => File.Exists(Path.Combine(folder, name + ".png"));
+
+    /// <summary>The worlds whose run picture is still missing, in table order.</summary>
+    public List<int> WorldsMissing()
+    {
+        var missing = new List<int>();
+        for (var i = 0; i < WorldTable.Worlds.Length; i++)
+        {
+            if (!Has("world-" + WorldTable.Worlds[i].sceneName))
+            {
+                missing.Add(i);
+            }
+        }
+
+        return missing;
+    }
+
+    /// <summary>Call once a frame after the frame was drawn: saves the picture that is due, if any.</summary>
+    public void AfterDraw()
+    {
+        for (var i = 0; i < shots.Count; i++)
+        {
+            var shot = shots[i];
+            if (File.Exists(shot.path))
+            {
+                continue;
+            }
+
+            if (!shot.showing())
+            {
+                shot.since = -1f;
+                continue;
+            }
+
+            if (shot.since < 0f)
+            {
+                shot.since = Clock.RealNow;
+            }
+            else if (Clock.RealNow - shot.since >= shot.hold)
+            {
+                GameStart.SaveScreenshot(shot.path);
+                Console.WriteLine("shot " + Path.GetFileName(shot.path));
+                return;
+            }
+        }
+    }
+
+    private void Add(string name, float hold, Func<bool> showing) =>
+        shots.Add(new Shot(Path.Combine(folder, name + ".png"), hold, showing));
+
+    private static GameManager Game => GameManager.instance!;
+
+    private static GuiManager? Menu() => GuiManager.instance is { IsDestroyed: false } gui && GameManager.instance != null ? gui : null;
+
+    private static GameUIManager? Run() => GameUIManager.instance is { IsDestroyed: false } run && GameManager.instance != null ? run : null;
+
+    private static GameUIManager? Driving() =>
+        Run() is { } run && Game.gameStarted && !Game.gameOver && !run.pauseMenuPanel.ActivatedSelf ? run : null;
+
+    private static BoosterWheel? Wheel(GameUIManager run) =>
+        run.startPanel.IsActivated && BoosterSpin.instance is { IsDestroyed: false, wheel: { } wheel } && wheel.Owner.IsActivated ? wheel : null;
+
+    private static bool Landed(SceneObject panel) =>
+        panel.Get<Placement>()!.Offset3D == GuiManager.OnScreen;
+
+    private sealed class Shot
+    {
+        public readonly string path;
+        public readonly float hold;
+        public readonly Func<bool> showing;
+        public float since = -1f;
+
+        public Shot(string path, float hold, Func<bool> showing)
+        {
+            this.path = path;
+            this.hold = hold;
+            this.showing = showing;
+        }
+    }
+}

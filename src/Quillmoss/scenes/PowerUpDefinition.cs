@@ -1,0 +1,28 @@
+using Quillmoss.Platform;
+
+namespace Quillmoss;
+
+/// <summary>
+/// One pick-up of the road: its name (the pool's copies carry it, the sound manager plays by it), its kind, its model,
+/// when it gives way to a coin group, what taking it does, its sound, how long it runs and its meter on the HUD.
+/// </summary>
+public sealed record PowerUpDefinition(string name, PickUpType pickUpType)
+{
+    /// <summary>The pick-up as the road shows it; a row without one (the coin) hands out a coin group instead.</summary>
+    public Func<SceneObject>? model { get; init; }
+
+    /// <summary>Spawn rule: while this holds, a draw of this row places a coin group instead (one is on the road, or it is running).</summary>
+    public Func<TrafficCarSpawner, GameUIManager, bool>? givesWay { get; init; }
+
+    /// <summary>What the car does on touching it; the row's own effect function.</summary>
+    public Action<CarController, SceneObject>? collect { get; init; }
+
+    /// <summary>The clip <see cref="SoundManager.CarFX"/> plays under <see cref="name"/>.</summary>
+    public Func<CarFx, AudioClip?>? sound { get; init; }
+
+    /// <summary>Whole seconds it runs once taken, from the game manager's configuration; none for a pick-up that does not run.</summary>
+    public Func<GameManager, int>? seconds { get; init; }
+
+    /// <summary>Builds its meter on the run's HUD; none for a pick-up without one.</summary>
+    public Action<Transform, GameMenu>? meter { get; init; }
+}

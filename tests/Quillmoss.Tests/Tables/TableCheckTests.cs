@@ -1,0 +1,164 @@
+using Quillmoss.Desktop;
+using Quillmoss.Platform;
+using Xunit;
+
+namespace Quillmoss.Tests.Tables;
+
+/// <summary>A bad row stops the game before its first scene, with one line naming the table and the row.</summary>
+public sealed class TableCheckTests
+{
+    public static TheoryData<string, string> BadWorlds => new()
+    {
+        { "no look", "no look" },
+        { "no road paint", "no road paint" },
+        { "no traffic palette", "no traffic palette" },
+        { "short palette", "its traffic palette needs one paint per traffic kind" },
+        { "no scenery", "no scenery pieces" },
+        { "piece without length", "a scenery piece without a length" },
+        { "no postcard", "no postcard" },
+        { "no sky", "no sky" },
+        { "no music", "no music" },
+        { "scene of another world", "a second row with this scene name" },
+        { "menu's scene", "its scene name is the menu's" },
+        { "level 0", "unlock level below 1" },
+        { "no name", "no world name" },
+    };
+
+    public static TheoryData<string, string> BadPowerUps => new()
+    {
+        { "name of another row", "a second row with this name" },
+        { "kind of another row", "a second row of this kind" },
+        { "no effect", "no effect on collection" },
+        { "model without rule", "a model but no spawn rule" },
+        { "coin group's name", "its name is a coin group's" },
+    };
+
+    public static TheoryData<string, string> BadCars => new()
+    {
+        { "turbo at cruise", "a turbo speed not above its speed" },
+        { "no shape", "no shape" },
+        { "name of another car", "a second row with this name" },
+        { "price below 0", "a price below 0" },
+    };
+
+    [Fact]
+    public void The_game_s_own_tables_pass_the_start_up_check()
+    {
+        Assert.Null(GameTables.Problem());
+    }
+
+    [Theory]
+    [MemberData(nameof(BadWorlds))]
+    public void A_bad_world_row_is_named_by_its_table_its_position_and_its_problem(string fault, string problem)
+    {
+        var bad = BadWorld(fault);
+
+        var error = Assert.Throws<TableError>(() => GameTables.Use([.. WorldTable.Standard, bad], PowerUpTable.Standard));
+
+        Assert.StartsWith("world table, row 5 (", error.Message);
+        Assert.Contains("): " + problem, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+        Assert.Same(WorldTable.Standard, WorldTable.Worlds); // a refused table is never put in place
+    }
+
+    [Theory]
+    [MemberData(nameof(BadPowerUps))]
+    public void A_bad_power_up_row_is_named_by_its_table_its_position_and_its_problem(string fault, string problem)
+    {
+        var error = Assert.Throws<TableError>(() => GameTables.Use(WorldTable.Standard, [.. PowerUpTable.Standard, BadPowerUp(fault)]));
+
+        Assert.StartsWith("power-up table, row 5 (", error.Message);
+        Assert.Contains("): " + problem, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void A_power_up_table_without_the_coin_row_is_refused_since_every_coin_group_is_made_of_coins()
+    {
+        var error = Assert.Throws<TableError>(() => GameTables.Use(WorldTable.Standard, PowerUpTable.Standard[..3]));
+
+        Assert.Contains("no row of kind coin", error.Message);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadCars))]
+    public void A_bad_car_row_is_named_by_its_table_its_position_and_its_problem(string fault, string problem)
+    {
+        var message = CarRows.Problem([.. CarTable.Cars, BadCar(fault)]);
+
+        Assert.NotNull(message);
+        Assert.StartsWith("car table, row 6 (", message);
+        Assert.Contains("): " + problem, message);
+    }
+
+    [Fact]
+    public void The_desktop_host_exits_2_with_the_one_line_before_anything_starts_and_the_game_refuses_to_register()
+    {
+        var err = new StringWriter();
+        var oldErr = Console.Error;
+        Console.SetError(err);
+        WorldTable.Worlds = [.. WorldTable.Standard, BadWorld("no postcard")];
+        try
+        {
+            Assert.Equal(2, Program.Main(["--headless", "--frames", "1"]));
+            Assert.Throws<TableError>(QuillmossGame.Register);
+        }
+        finally
+        {
+            WorldTable.Worlds = WorldTable.Standard;
+            Console.SetError(oldErr);
+        }
+
+        var line = Assert.Single(err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal("quillmoss: world table, row 5 (TestMarsh): no postcard", line.TrimEnd('\r'));
+    }
+
+    private static WorldDefinition BadWorld(string fault)
+    {
+        var m = TestRows.Marsh;
+        return fault switch
+        {
+            "no look" => m with { look = null },
+            "no road paint" => m with { roadPaint = null },
+            "no traffic palette" => m with { trafficPalette = null },
+            "short palette" => m with { trafficPalette = new TrafficPalette([Color.White], false) },
+            "no scenery" => m with { scenery = [] },
+            "piece without length" => m with { scenery = [new SceneryPiece("Flat", 0f, static _ => { })] },
+            "no postcard" => m with { postcard = null },
+            "no sky" => m with { sky = null },
+            "no music" => m with { music = null },
+            "scene of another world" => m with { sceneName = WorldTable.Standard[2].sceneName },
+            "menu's scene" => m with { sceneName = MenuScene.Name },
+            "level 0" => m with { unlockLevel = 0 },
+            "no name" => m with { worldName = "" },
+            _ => throw new ArgumentException(fault),
+        };
+    }
+
+    private static PowerUpDefinition BadPowerUp(string fault)
+    {
+        var c = TestRows.Clock;
+        return fault switch
+        {
+            "name of another row" => c with { name = "Magnet" },
+            "kind of another row" => c with { pickUpType = PickUpType.shield },
+            "no effect" => c with { collect = null },
+            "model without rule" => c with { givesWay = null },
+            "coin group's name" => c with { name = CoinGroups.Records()[0].name },
+            _ => throw new ArgumentException(fault),
+        };
+    }
+
+    private static CarDefinition BadCar(string fault)
+    {
+        var comet = CarTable.Cars[^1] with { carName = "Test Rocket" };
+        return fault switch
+        {
+            "turbo at cruise" => comet with { turboSpeed = comet.carSpeed },
+            "no shape" => comet with { shape = null },
+            "name of another car" => comet with { carName = CarTable.Cars[0].carName },
+            "price below 0" => comet with { cost = -1 },
+            _ => throw new ArgumentException(fault),
+        };
+    }
+}

@@ -1,0 +1,58 @@
+using Quillmoss.Autoplay;
+using System.Globalization;
+
+namespace Quillmoss.Tools;
+
+/// <summary>The figures of one row: medians of the runs and the shares the targets speak of.</summary>
+public sealed class BalanceFigures
+{
+    public int runs;
+    public float medianSeconds;
+    public float medianMetres;
+    public float medianCheckpoints;
+    public float medianCoins;
+    public float crashShare;
+    public float truckShare;
+
+    /// <summary>The largest share of runs that ended at one and the same whole-metre distance (a wall when high).</summary>
+    public float topDistanceShare;
+
+    public static BalanceFigures Of(List<RunRecord> records)
+    {
+        var figures = new BalanceFigures { runs = records.Count };
+        if (records.Count == 0)
+        {
+            return figures;
+        }
+
+        figures.medianSeconds = Median(records, static r => r.seconds);
+        figures.medianMetres = Median(records, static r => r.distance);
+        figures.medianCheckpoints = Median(records, static r => r.checkpoints);
+        figures.medianCoins = Median(records, static r => r.coinsCollected);
+        var crashes = 0;
+        var seconds = 0f;
+        var truck = 0f;
+        var counts = new Dictionary<int, int>();
+        foreach (var r in records)
+        {
+            crashes += r.crashes > 0 ? 1 : 0;
+            seconds += r.seconds;
+            truck += r.truckSeconds;
+            counts[r.distance] = counts.GetValueOrDefault(r.distance) + 1;
+        }
+
+        figures.crashShare = crashes / (float)records.Count;
+        figures.truckShare = seconds > 0f ? truck / seconds : 0f;
+        figures.topDistanceShare = counts.Values.Max() / (float)records.Count;
+        return figures;
+    }
+
+    private static float Median(List<RunRecord> records, Func<RunRecord, float> value)
+    {
+        var sorted = records.Select(value).OrderBy(static v => v).ToArray();
+        var mid = sorted.Length / 2;
+        return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2f;
+    }
+
+    public static string Percent(float share) => (share * 100f).ToString("0", CultureInfo.InvariantCulture) + " %";
+}

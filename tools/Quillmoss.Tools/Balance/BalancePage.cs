@@ -1,0 +1,60 @@
+using Quillmoss.Autoplay;
+using System.Globalization;
+
+namespace Quillmoss.Tools;
+
+/// <summary>The balance figures as one Markdown page: how it was made, the table, the progression, the targets.</summary>
+public static class BalancePage
+{
+    public static void Write(TextWriter o, int runs, int seed, List<(BalanceRow row, BalanceFigures figures)> results,
+        List<BalanceProgression.Outcome> progression, List<string> missed)
+    {
+        o.WriteLine("# Play balance");
+        o.WriteLine();
+        o.WriteLine("Made by `dotnet run --project src/Quillmoss.Desktop -c Release -- --balance --runs " + runs + " --seed " + seed + " > docs/balance.md`.");
+        o.WriteLine("The bot plays " + runs + " runs per row through the game's own input, headless at a fixed step, on a save that owns");
+        o.WriteLine("the row's car at the row's level (speed and turbo), with no boosters and no revives. `expert` is the bot as it");
+        o.WriteLine("plays everywhere else; `novice` steers " + AutoplaySettings.Novice().reactionSeconds.ToString("0.0#", CultureInfo.InvariantCulture)
+            + " s late and now and then heads for a worse lane. Seconds are running");
+        o.WriteLine("seconds (no countdown, no revive offer); \"top distance\" is the largest share of runs that ended at one whole-metre");
+        o.WriteLine("distance; \"truck\" is the share of run time in the special truck; km/h is the car's cruising speed as the metres count it.");
+        o.WriteLine();
+        o.WriteLine("| profile | world | car | level | km/h | median s | median m | checkpoints | coins | crash endings | truck | top distance |");
+        o.WriteLine("|---|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        foreach (var (row, f) in results)
+        {
+            o.WriteLine("| " + row.profile + " | " + WorldTable.Worlds[row.world].worldName + " | " + CarTable.ForWorld(row.world)[row.car].carName
+                + " | " + row.level + " | " + N(row.KilometresPerHour) + " | " + N(f.medianSeconds) + " | " + N(f.medianMetres)
+                + " | " + N(f.medianCheckpoints) + " | " + N(f.medianCoins) + " | " + BalanceFigures.Percent(f.crashShare)
+                + " | " + BalanceFigures.Percent(f.truckShare) + " | " + BalanceFigures.Percent(f.topDistanceShare) + " |");
+        }
+
+        o.WriteLine();
+        o.WriteLine("## Progression from a fresh save");
+        o.WriteLine();
+        o.WriteLine("The expert shops, claims and plays toward its current mission (it crashes on purpose when the mission asks).");
+        o.WriteLine();
+        o.WriteLine("| seed | runs played | level | missions | longest on one mission | " + string.Join(" | ", WorldTable.Worlds.Select(static w => w.worldName + " open after")) + " |");
+        o.WriteLine("|---:|---:|---:|---:|---|" + string.Concat(Enumerable.Repeat("---:|", WorldTable.Worlds.Length)));
+        foreach (var p in progression)
+        {
+            o.WriteLine("| " + p.seed + " | " + p.runs + " | " + p.level + " | " + p.missions + " | " + p.longestRuns + " runs: \"" + p.longestMission + "\" | "
+                + string.Join(" | ", p.openedAfter.Select(static r => r < 0 ? "never" : r + " runs")) + " |");
+        }
+
+        o.WriteLine();
+        o.WriteLine("## Targets");
+        o.WriteLine();
+        if (missed.Count == 0)
+        {
+            o.WriteLine("Every target is met.");
+        }
+
+        foreach (var line in missed)
+        {
+            o.WriteLine("- missed: " + line);
+        }
+    }
+
+    private static string N(float v) => v.ToString("0.#", CultureInfo.InvariantCulture);
+}
