@@ -1,3 +1,4 @@
+using Quillmoss.Autoplay;
 using Quillmoss.Platform;
 
 namespace Quillmoss.Desktop;
@@ -19,9 +20,11 @@ public sealed class ShotTaker
         this.folder = folder;
         Directory.CreateDirectory(folder);
         Add("car-shop", 0.8f, static () => Menu() is { } gui && !Game.gameOver && Landed(gui.carSelectorPanel) && gui.carHolder.ActivatedSelf);
-        Add("coin-shop", 0f, static () => Menu() is { } gui && Landed(gui.coinShopPanel));
+        Add("coin-shop", 0.2f, static () => Menu() is { } gui && Landed(gui.coinShopPanel)
+            && ScreenReading.ButtonNamed(gui.coinShopPanel, MenuCoinShop.VideoButtonName) is { interactable: true });
         Add(LockedWorld, 0.15f, static () => Menu() is { } gui && Landed(gui.worldSelectorPanel) && !gui.world.selectBtn.interactable);
-        Add("results", 0.8f, static () => Menu() is { } gui && Game.gameOver && Landed(gui.gameOverPanel));
+        Add("results", 0.5f, static () => Menu() is { } gui && Game.gameOver && Landed(gui.gameOverPanel)
+            && !gui.gameOver.LevelUnlockPanel.IsActivated);
         Add("booster-wheel", 0f, static () => Run() is { } run && Wheel(run) is { } wheel && wheel.Elapsed > 1.1f && !wheel.Landed);
         Add("nitro", 0.5f, static () => Driving() is { } run && run.BoltActive);
         Add("truck", 0.6f, static () => Driving() is { } run && run.SpecialVehicleMode);

@@ -14,6 +14,7 @@ public sealed class WindowHost
     private readonly Options options;
     private readonly Action draw;
     private readonly WindowSettings windowSettings = new();
+    private readonly Action<Scene, SceneLoadMode> uploadNewScene;
     private readonly StepClock clock = new();
     private FrameRenderer? renderer;
     private RaylibInputDevice? input;
@@ -24,6 +25,7 @@ public sealed class WindowHost
     {
         this.options = options;
         draw = DrawFrame;
+        uploadNewScene = (_, _) => renderer?.Preload();
     }
 
     /// <summary>Runs the game until the window closes; 2, after one line on stderr, when no window could be opened.</summary>
@@ -76,6 +78,9 @@ public sealed class WindowHost
     private void StartSession(SessionTape session, IAudioDevice audio)
     {
         Engine.Reset();
+        // A new scene's meshes, textures and labels go up in the frame that built it, behind the loading screen,
+        // so its first picture draws at full speed.
+        Scenes.Loaded += uploadNewScene;
         Audio.Device = audio;
         audio.SetMasterVolume(AudioListener.Volume);
         KeepScreenSize();

@@ -90,14 +90,24 @@ public sealed unsafe class CanvasRenderer : IDisposable
         var face = button.Owner.Get<PImage>();
         var gap = 4f * scale;
         var r = ToScreen(rt.GetWorldRect(), scale);
-        var ring = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2f * gap, r.Height + 2f * gap);
+        var thick = MathF.Max(2f, 3f * scale);
+        var ring = InsideWindow(new Rectangle(r.X - gap, r.Y - gap, r.Width + 2f * gap, r.Height + 2f * gap), 2f * thick);
         var radius = ((face?.cornerRadius ?? 0f) * scale) + gap;
         var roundness = MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
-        var thick = MathF.Max(2f, 3f * scale);
         var edge = new Rectangle(ring.X - thick, ring.Y - thick, ring.Width + 2f * thick, ring.Height + 2f * thick);
         SetBlend(BlendMode.AlphaPremultiply);
         Submit.RoundedLines(edge, roundness, CornerSegments * 2, thick, Premultiplied(RingEdge));
         Submit.RoundedLines(ring, roundness, CornerSegments * 2, thick, Premultiplied(RingLight));
+    }
+
+    // A button as large as the window (a tap-anywhere cover) still shows its ring, just inside the window's edge.
+    private static Rectangle InsideWindow(Rectangle r, float margin)
+    {
+        var left = MathF.Max(r.X, margin);
+        var top = MathF.Max(r.Y, margin);
+        var right = MathF.Min(r.X + r.Width, Screen.Width - margin);
+        var bottom = MathF.Min(r.Y + r.Height, Screen.Height - margin);
+        return new Rectangle(left, top, MathF.Max(0f, right - left), MathF.Max(0f, bottom - top));
     }
 
     /// <summary>The widget's rectangle in pixels, y down.</summary>

@@ -3,13 +3,12 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>
-/// The settings screen, over the main menu or the pause panel. Every press changes <see cref="Settings.Current"/>
-/// at once and saves it; a key row waits for the next key and binds it unless that key already means something else.
+/// The settings screen, an overlay over the main menu or the pause panel: the back keys press its DONE, and the focus
+/// ring walks its rows. Every press changes <see cref="Settings.Current"/> at once and saves it; a key row waits for
+/// the next key and binds it unless that key already means something else.
 /// </summary>
 public sealed class SettingsScreen : Behaviour
 {
-    private static SettingsScreen? shown;
-    private static int closedOnFrame = -1;
 
     public SceneObject root = null!;
     public Text message = null!;
@@ -17,9 +16,14 @@ public sealed class SettingsScreen : Behaviour
     public readonly Text[] keyValues = new Text[KeyRules.Actions.Length];
 
     private int capturing = -1;
+    private int boundOnFrame = -1;
 
-    /// <summary>True while a settings screen holds the keys (also on the frame it closed), so no other key handler acts on them.</summary>
-    public static bool HoldsKeys => (shown != null && !shown.IsDestroyed && shown.IsOpen) || closedOnFrame == Clock.Frame;
+    /// <summary>
+    /// True while a key row waits for the key to bind, and on the frame it took one, so the back and pause keys do not
+    /// also act on that key.
+    /// </summary>
+    public static bool WaitsForKey =>
+        OverlayPanel.Front?.Get<SettingsScreen>() is { } front && (front.capturing >= 0 || front.boundOnFrame == Clock.Frame);
 
     public bool IsOpen => root.ActivatedSelf;
 
@@ -29,7 +33,6 @@ public sealed class SettingsScreen : Behaviour
         capturing = -1;
         message.text = "";
         root.SetActivated(true);
-        shown = this;
         Refresh();
     }
 
@@ -38,7 +41,6 @@ public sealed class SettingsScreen : Behaviour
         PlayFX("BtnClick");
         capturing = -1;
         root.SetActivated(false);
-        closedOnFrame = Clock.Frame;
     }
 
     public void Press(SettingKnob knob, int direction)
@@ -95,10 +97,6 @@ public sealed class SettingsScreen : Behaviour
         {
             Capture();
         }
-        else if (Input.WasPressed(Settings.Current.keys.back))
-        {
-            Close();
-        }
     }
 
     private void Capture()
@@ -113,6 +111,7 @@ public sealed class SettingsScreen : Behaviour
 
             var action = KeyRules.Actions[capturing];
             capturing = -1;
+            boundOnFrame = Clock.Frame;
             if (KeyRules.TryBind(Settings.Current.keys, action, key, out var refusal))
             {
                 Settings.Changed();

@@ -13,23 +13,23 @@ public static class CarTable
 
     public static readonly CarDefinition[] Cars =
     {
-        new("Pebble", 0, 2.6f, 3.9f, 0.1f, 0.15f)
+        new("Pebble", 0, 2.6f, 4.2f, 0.1f, 0.16f)
         {
             shape = PlayerCarShapes.Hatch,
         },
-        new("Swift", 3000, 3.0f, 4.5f, 0.12f, 0.18f)
+        new("Swift", 3000, 3.0f, 4.8f, 0.1f, 0.16f)
         {
             shape = PlayerCarShapes.Coupe,
         },
-        new("Brute", 8000, 3.5f, 5.25f, 0.15f, 0.22f)
+        new("Brute", 8000, 3.5f, 5.6f, 0.12f, 0.19f)
         {
             shape = PlayerCarShapes.Muscle,
         },
-        new("Viper", 15000, 4.1f, 6.1f, 0.2f, 0.3f)
+        new("Viper", 15000, 4.1f, 6.6f, 0.15f, 0.24f)
         {
             shape = PlayerCarShapes.Sports,
         },
-        new("Comet", 30000, 4.9f, 7.3f, 0.38f, 0.55f)
+        new("Comet", 30000, 4.8f, 7.7f, 0.2f, 0.32f)
         {
             shape = PlayerCarShapes.Hyper,
         },

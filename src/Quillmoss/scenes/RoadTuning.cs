@@ -45,7 +45,7 @@ public static class RoadTuning
     public const float ShieldScrollSpeed = 0.8f;
 
     // Gaps after each object before its successor is asked for (plus the random 5 to 14 the road adds).
-    public const float TrafficGap = 45f;
+    public const float TrafficGap = 36f;
 
     /// <summary>
     /// Traffic thins out on faster cars: the gap above is the first car's, and it grows with the road speed to this

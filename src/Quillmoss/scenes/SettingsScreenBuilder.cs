@@ -27,7 +27,7 @@ public static class SettingsScreenBuilder
         var root = new SceneObject("SettingsScreen", canvas.Transform);
         root.Attach<Placement>().Stretch();
         root.Attach<Image>().color = Color.Rgb(6, 10, 24, 200);
-        var screen = canvas.Attach<SettingsScreen>();
+        var screen = root.Attach<SettingsScreen>();
         screen.root = root;
         var card = Card("SettingsCard", root, Center, Vector2.Zero, CardSize, MenuStyle.Card).Owner;
         Label("Title", card, "SETTINGS", Top, new Vector2(0f, -24f), new Vector2(300f, 32f), MenuStyle.Title, MenuStyle.Text).outline = true;
@@ -44,6 +44,7 @@ public static class SettingsScreenBuilder
         var done = Button("SettingsDoneBtn", card, "DONE", Bottom, new Vector2(130f, 30f), new Vector2(220f, 40f), MenuStyle.Play,
             MenuStyle.Body);
         done.OnClick(screen.Close);
+        root.Attach<OverlayPanel>().back = done;
         root.SetActivated(false);
         return screen;
     }

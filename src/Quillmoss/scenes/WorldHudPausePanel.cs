@@ -24,6 +24,7 @@ public static class WorldHudPausePanel
         var open = HudKit.Button(panel.Transform, "PauseSettingsButton", Anchors.Center, new Vector2(0f, -140f), new Vector2(200f, 44f),
             HudColors.Calm, "SETTINGS", 20f);
         open.OnClick(settings.Open);
+        panel.Attach<OverlayPanel>().back = resume;
         return panel;
     }
 }

@@ -19,9 +19,7 @@ public static class WorldRoad
         scenery.Transform.Position = new Vector3(0f, 0f, RoadTuning.SceneryZ);
         scenery.Attach<EnvironmentSpawner>();
         new SceneObject("PlayerCarSpawner").Attach<PlayerCarSpawner>().playerCars = PlayerCars.ForWorld(world);
-        var keys = new SceneObject("PauseKeys");
-        keys.Attach<PauseKeys>();
-        keys.Attach<FocusPause>();
+        new SceneObject("FocusPause").Attach<FocusPause>();
         RunFeelSetup.Build(world, Camera.Main!);
     }
 

@@ -75,7 +75,6 @@ public static class BalanceSession
         using var game = new BalanceGame(seed, g => Arrange(g, row));
         var bot = game.Attach(row.Settings(seed, runs));
         game.Host.RunUntil(() => bot.Finished, runs * FramesPerRun);
-        for (var i = 0; i < bot.Runs.Count; i++) Console.Error.WriteLine("ROW " + row + " " + bot.Runs[i].Line("") + " truck " + bot.Runs[i].truckSeconds);
         return bot.Runs;
     }
 
