@@ -13,6 +13,7 @@ public sealed class WindowHost
 {
     private readonly Options options;
     private readonly Action draw;
+    private readonly Action<Scene, SceneLoadMode> uploadNewScene;
     private readonly StepClock clock = new();
     private FrameRenderer? renderer;
     private RaylibInputDevice? input;
@@ -23,6 +24,7 @@ public sealed class WindowHost
     {
         this.options = options;
         draw = DrawFrame;
+        uploadNewScene = (_, _) => renderer?.Preload();
     }
 
     public int Run()
@@ -60,6 +62,9 @@ public sealed class WindowHost
     private void StartSession(SessionTape session, IAudioDevice audio)
     {
         Engine.Reset();
+        // A new scene's meshes, textures and labels go up in the frame that built it, behind the loading screen,
+        // so its first picture draws at full speed.
+        Scenes.Loaded += uploadNewScene;
         Audio.Device = audio;
         audio.SetMasterVolume(AudioListener.Volume);
         KeepScreenSize();

@@ -15,7 +15,7 @@ public sealed class RaylibInputDevice : IInputDevice
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
     private readonly TiltRamp tilt = new();
     private InputState sampled;
-    private readonly PadReader pad = new();
+    private readonly PadReader pad = new(new RaylibPadPort());
     private uint pendingDown;
     private uint pendingPadDown;
 

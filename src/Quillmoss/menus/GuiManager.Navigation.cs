@@ -7,13 +7,19 @@ public sealed partial class GuiManager
 {
     public void CoinShopBtn()
     {
-        if (coinShopActive)
+        if (screens.Contains(coinShopScreen))
         {
             return;
         }
 
+        OpenScreen(coinShopScreen);
+    }
+
+    /// <summary>Slides <paramref name="screen"/> in over the one on show; its back returns there.</summary>
+    public void OpenScreen(MenuScreen screen)
+    {
         PlayFX("PanelSlide");
-        screens.Push(coinShopScreen);
+        screens.Push(screen);
     }
 
     /// <summary>The top screen goes back its own way: a pop, or for the results a replacement by the main menu.</summary>
@@ -67,9 +73,6 @@ public sealed partial class GuiManager
         AdsService.Instance.ShowRewarded(completeCallback!);
     }
 
-    /// <summary>Coins a watched free-coin video pays.</summary>
-    public const int FreeCoinsPerVideo = 100;
-
     /// <summary>The rewarded video's answer; a skipped or failed video pays nothing.</summary>
     public void CompleteMethod(bool completed)
     {
@@ -80,7 +83,7 @@ public sealed partial class GuiManager
 
         Log.Write("Completed True");
         PlayFX("CoinEarned");
-        Wallet.Earn(Game, CoinReason.freeCoins, FreeCoinsPerVideo);
+        Wallet.Earn(Game, CoinReason.freeCoins, FreeCoinReward);
         Game.Save();
         SetCoin();
     }

@@ -3,8 +3,9 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>
-/// Esc and the pad's back button in the menu: they press the back of whatever is in front — the daily reward
-/// calendar's close button while it is open, else the top screen's own back — through the UI, as a pointer would.
+/// Esc and the pad's back button in the menu: they press the back of whatever is in front — the newest overlay's
+/// (the daily reward calendar's close button while it is open), else the top screen's own back — through the UI,
+/// as a pointer would.
 /// </summary>
 public sealed class MenuBackKeys : Behaviour
 {
@@ -17,20 +18,10 @@ public sealed class MenuBackKeys : Behaviour
             return;
         }
 
-        var target = Front();
+        var target = OverlayPanel.Front?.back ?? gui.screens.Top?.BackButton();
         if (target != null)
         {
             UIEvents.Press(target);
         }
-    }
-
-    private Button? Front()
-    {
-        if (gui.dailyRewardPanel.IsActivated)
-        {
-            return gui.dailyRewardPanel.Get<DailyRewardPanel>()?.closeBtn;
-        }
-
-        return gui.screens.Top?.BackButton();
     }
 }

@@ -3,20 +3,20 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>
-/// The keyboard's and the pad's way in and out of the pause panel: Esc, P, the pad's start or its back button pause
-/// a running run, and the same keys press "Resume" on the panel, through the UI like a pointer press.
+/// The keyboard's and the pad's way in and out of the pause panel, through the UI like a pointer press: Esc, P, the
+/// pad's start or its back press the HUD's pause button while the run runs. Over the pause panel the same keys
+/// press "Resume"; over a panel opened on top of it, Esc and back press that panel's own back instead.
 /// </summary>
 public sealed class PauseKeys : Behaviour
 {
-    private Button? resume;
-
-    public static bool Pressed() =>
-        Input.WasPressed(Key.Escape) || Input.WasPressed(Key.P) || Input.WasPressed(PadButton.Start) ||
-        Input.WasPressed(PadButton.Cancel);
+    /// <summary>The HUD's pause button; its builder sets it.</summary>
+    public Button pause = null!;
 
     protected override void OnFrame()
     {
-        if (!Pressed())
+        var back = Input.WasPressed(Key.Escape) || Input.WasPressed(PadButton.Cancel);
+        var pauseKey = Input.WasPressed(Key.P) || Input.WasPressed(PadButton.Start);
+        if (!back && !pauseKey)
         {
             return;
         }
@@ -28,41 +28,20 @@ public sealed class PauseKeys : Behaviour
             return;
         }
 
-        if (run.pauseMenuPanel.IsActivated)
+        var front = OverlayPanel.Front;
+        if (front != null)
         {
-            resume ??= ButtonIn(run.pauseMenuPanel.Transform, "ResumeButton");
-            if (resume != null)
+            if (back || front.Owner == run.pauseMenuPanel)
             {
-                UIEvents.Press(resume);
+                UIEvents.Press(front.back);
             }
 
             return;
         }
 
-        if (!game.gameStarted || game.gameOver || Clock.Scale == 0f)
+        if (game.gameStarted && !game.gameOver && Clock.Scale != 0f)
         {
-            return;
+            UIEvents.Press(pause);
         }
-
-        run.PausePanelBtn("Pause");
-    }
-
-    private static Button? ButtonIn(Transform root, string name)
-    {
-        if (root.Owner.Name == name && root.Owner.Get<Button>() is { } found)
-        {
-            return found;
-        }
-
-        for (var i = 0; i < root.ChildCount; i++)
-        {
-            var below = ButtonIn(root.GetChild(i), name);
-            if (below != null)
-            {
-                return below;
-            }
-        }
-
-        return null;
     }
 }

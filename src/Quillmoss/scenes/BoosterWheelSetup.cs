@@ -45,6 +45,7 @@ public static class BoosterWheelSetup
         wheel.closeButton = close;
         wheel.caption = HudKit.Label(cover.Transform, "Prize", Anchors.Bottom, new Vector2(0f, 52f), new Vector2(600f, 40f), 30f, "", Color.White);
         close.OnClick(wheel.Close);
+        cover.Attach<OverlayPanel>().back = close;
         spin.wheel = wheel;
         return wheel;
     }

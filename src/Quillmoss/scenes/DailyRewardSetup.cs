@@ -43,7 +43,7 @@ public static class DailyRewardSetup
         var close = ShopUi.Button("CloseBtn", card, new Vector2(1f, 1f), new Vector2(-26f, -26f), new Vector2(40f, 40f), Color.Rgb(200, 60, 60));
         ShopUi.Label("X", close.Owner, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 40f), "X", 24f);
         close.OnClick(view.CloseBtn);
-        view.closeBtn = close;
+        panel.Attach<OverlayPanel>().back = close;
         return panel;
     }
 

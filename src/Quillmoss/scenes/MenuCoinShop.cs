@@ -25,7 +25,7 @@ public static class MenuCoinShop
         Label("Title", card, "COIN SHOP", Top, new Vector2(0f, -28f), new Vector2(400f, 34f), MenuStyle.Title, MenuStyle.Coin)
             .outline = true;
         var video = Offer(card, "VideoOffer", -124f, MenuIcons.Video, MenuStyle.Accent, "FREE COINS",
-            "+" + GuiManager.FreeCoinsPerVideo.ToString(CultureInfo.InvariantCulture), "Watch a video", VideoButtonName, "WATCH");
+            "+" + GuiManager.FreeCoinReward.ToString(CultureInfo.InvariantCulture), "Watch a video", VideoButtonName, "WATCH");
         video.OnClick(gui.FreeCoins);
         video.Owner.Attach<RewardedReady>().button = video;
         var daily = Offer(card, "DailyOffer", 124f, MenuIcons.Gift, MenuStyle.Back, "DAILY REWARD",

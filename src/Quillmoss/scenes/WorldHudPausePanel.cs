@@ -21,6 +21,7 @@ public static class WorldHudPausePanel
         var home = HudKit.Button(card, "HomeButton", Anchors.Center, new Vector2(100f, -70f), new Vector2(180f, 60f),
             HudColors.Calm, "HOME", 26f);
         home.OnClick(ui.PausePanelBtn, "Home");
+        panel.Attach<OverlayPanel>().back = resume;
         return panel;
     }
 }

@@ -19,7 +19,6 @@ public static class WorldRoad
         scenery.Transform.Position = new Vector3(0f, 0f, RoadTuning.SceneryZ);
         scenery.Attach<EnvironmentSpawner>();
         new SceneObject("PlayerCarSpawner").Attach<PlayerCarSpawner>().playerCars = PlayerCars.ForWorld(world);
-        new SceneObject("PauseKeys").Attach<PauseKeys>();
         RunFeelSetup.Build(world, Camera.Main!);
     }
 
