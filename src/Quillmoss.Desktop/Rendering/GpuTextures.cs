@@ -45,6 +45,7 @@ public sealed unsafe class GpuTextures : IDisposable
             Finish(ref entry.gpu, texture.filter);
             entry.version = texture.version;
             Uploads++;
+            GpuUploads.Add();
         }
 
         return entry.gpu;
@@ -59,6 +60,7 @@ public sealed unsafe class GpuTextures : IDisposable
     private RL.Texture2D Upload(PTexture texture)
     {
         Uploads++;
+        GpuUploads.Add();
         fixed (byte* p = texture.pixels)
         {
             var image = new RL.Image
