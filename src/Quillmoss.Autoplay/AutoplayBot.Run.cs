@@ -220,6 +220,11 @@ public sealed partial class AutoplayBot
             current.truckSeconds += dt;
         }
 
+        if (ui.BoltActive)
+        {
+            current.nitroSeconds += dt;
+        }
+
         var timer = ui.gameMenu.timerText.text;
         if (ReferenceEquals(timer, timerTextRead))
         {

@@ -22,6 +22,9 @@ public sealed class RunRecord
     /// <summary>Of those, seconds in the special truck.</summary>
     public float truckSeconds;
 
+    /// <summary>Of those, seconds on nitro.</summary>
+    public float nitroSeconds;
+
     public int checkpoints;
 
     /// <summary>The mission goal the start panel showed.</summary>
@@ -53,6 +56,7 @@ public sealed class RunRecord
             total.timeOuts += r.timeOuts;
             total.seconds += r.seconds;
             total.truckSeconds += r.truckSeconds;
+            total.nitroSeconds += r.nitroSeconds;
             total.checkpoints += r.checkpoints;
         }
 

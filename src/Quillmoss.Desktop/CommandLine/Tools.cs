@@ -20,7 +20,7 @@ public static class Tools
 
         if (options.Balance)
         {
-            return BalanceSession.Run(options.Runs ?? BalanceSession.DefaultRuns, options.Seed ?? 1, options.BalanceQuick, Console.Out);
+            return BalanceSession.Run(options.Runs ?? BalanceSession.DefaultRuns, options.Seed ?? BalanceSession.DefaultSeed, options.BalanceQuick, Console.Out);
         }
 
         return options.Bench ? WorldBench.Run(options.Seed ?? 7, Console.Out) : null;

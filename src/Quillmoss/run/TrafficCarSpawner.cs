@@ -13,7 +13,7 @@ public sealed class TrafficCarSpawner : Behaviour
     /// Metres between two special trucks becoming due, counted again from the end of each truck's turn, so trucks never
     /// come back to back.
     /// </summary>
-    public const int SpecialVehicleStep = 3000;
+    public const int SpecialVehicleStep = 4000;
 
     /// <summary>Metres at which the first special truck of a run becomes due.</summary>
     public const int FirstSpecialVehicle = 800;

@@ -2,10 +2,10 @@ namespace Quillmoss;
 
 /// <summary>The five cars of every world, in car-shop order; the same positions in every world.</summary>
 /// <remarks>
-/// Speeds are road speeds S: scenery passes at 15 S units a second and the meter counts 5 S metres. The first car
-/// drives 20 m/s, so the first checkpoint (<see cref="WorldHud.FirstCheckpoint"/>, 500 m) comes after about 24 s of
-/// the 30 s on the clock without any power-up; nitro takes it to 32 m/s. Each level adds a little, so a fully
-/// upgraded Comet on nitro stays readable.
+/// Speeds are road speeds S: scenery passes at 15 S units a second and the meter counts 15 S metres, so the first car
+/// cruises at 140 km/h and the last, fully upgraded, at 313 km/h; turbo is 1.6 times the cruise. On the first car the
+/// clock allows two checkpoints; every faster car and every level reaches further before the clock or a crash ends
+/// the run (docs/balance.md).
 /// </remarks>
 public static class CarTable
 {
@@ -13,23 +13,23 @@ public static class CarTable
 
     public static readonly CarDefinition[] Cars =
     {
-        new("Pebble", 0, 2.6f, 3.9f, 0.1f, 0.15f)
+        new("Pebble", 0, 2.6f, 4.2f, 0.15f, 0.24f)
         {
             shape = PlayerCarShapes.Hatch,
         },
-        new("Swift", 3000, 3.0f, 4.5f, 0.12f, 0.18f)
+        new("Swift", 3000, 3.0f, 4.8f, 0.15f, 0.24f)
         {
             shape = PlayerCarShapes.Coupe,
         },
-        new("Brute", 8000, 3.5f, 5.25f, 0.15f, 0.22f)
+        new("Brute", 8000, 3.5f, 5.6f, 0.15f, 0.24f)
         {
             shape = PlayerCarShapes.Muscle,
         },
-        new("Viper", 15000, 4.1f, 6.1f, 0.2f, 0.3f)
+        new("Viper", 15000, 4.1f, 6.6f, 0.18f, 0.29f)
         {
             shape = PlayerCarShapes.Sports,
         },
-        new("Comet", 30000, 4.9f, 7.3f, 0.38f, 0.55f)
+        new("Comet", 30000, 4.8f, 7.7f, 0.25f, 0.4f)
         {
             shape = PlayerCarShapes.Hyper,
         },

@@ -45,20 +45,23 @@ public static class RoadTuning
     public const float ShieldScrollSpeed = 0.8f;
 
     // Gaps after each object before its successor is asked for (plus the random 5 to 14 the road adds).
-    public const float TrafficGap = 45f;
+    public const float TrafficGap = 36f;
 
     /// <summary>
     /// Traffic thins out on faster cars: the gap above is the first car's, and it grows with the road speed to this
     /// power. Cars still come quicker and close faster the faster the car, so speed stays the difficulty, but each
-    /// kilometre holds fewer of them, so a faster car goes further before its crash.
+    /// kilometre holds fewer of them, so a faster car goes further before its crash. Each world row names its power;
+    /// oncoming traffic closes at the road speed plus twice its own, so two-way roads take the larger one.
     /// </summary>
     public const float TrafficGapGrowth = 0.1f;
+    public const float TwoWayTrafficGapGrowth = 0.8f;
 
-    public static float TrafficGapAt(float roadSpeed)
+    public static float TrafficGapAt(float roadSpeed, float growth)
     {
         var first = CarTable.Cars[0].carSpeed;
-        return TrafficGap * MathF.Pow(MathF.Max(roadSpeed, first) / first, TrafficGapGrowth);
+        return TrafficGap * MathF.Pow(MathF.Max(roadSpeed, first) / first, growth);
     }
+
     public const float TruckGap = 22f;
     public const float PowerUpLength = 2f;
     public const float CoinGroupGap = 2f;

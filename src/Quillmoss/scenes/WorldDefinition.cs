@@ -33,6 +33,9 @@ public sealed record WorldDefinition(
     /// <summary>The sky behind the far end of the road; a snowing sky brings snowfall with it.</summary>
     public SkyLook? sky { get; init; }
 
+    /// <summary>How fast the traffic's spacing grows with the car's road speed (<see cref="RoadTuning.TrafficGapAt"/>).</summary>
+    public float trafficGapGrowth { get; init; } = RoadTuning.TrafficGapGrowth;
+
     /// <summary>The world's own song, handed to the sound manager before the run starts it.</summary>
     public Func<AudioClip>? music { get; init; }
 }

@@ -21,6 +21,7 @@ public static class WorldHudRunPanel
         pause.OnClick(ui.PausePanelBtn, "Pause");
         // Esc, P and the pad's start pause the run; the arrows that steer must not wander onto this button.
         pause.focusable = false;
+        new SceneObject("PauseKeys").Attach<PauseKeys>().pause = pause;
         WorldHudPopups.Build(panel.Transform, ui);
         return panel;
     }

@@ -75,6 +75,9 @@ public sealed class FeelScreenshots
     {
         var road = RoadWorld.Load(world, seed: 60 + world, selectedCar: world == 0 && moment == Moment.Crash ? 4 : world);
         road.Manager.coinAmount = 100_000;
+        // A new host starts at 1280 x 720; the HUD lays itself out for the window's real shape.
+        Screen.Width = Raylib.GetScreenWidth();
+        Screen.Height = Raylib.GetScreenHeight();
         using var renderer = new FrameRenderer();
         RgbImage? shot = null;
         var pilot = new Autopilot(road);

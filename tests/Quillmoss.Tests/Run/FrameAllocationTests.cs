@@ -27,7 +27,9 @@ public sealed class FrameAllocationTests
         run.Game.currentDistance = 1000f;
         var step = FrameStepOf(run.Ui);
         long allocated = 0;
-        for (var frame = 0; frame < 700; frame++)
+        // Long enough for the nitro to run out, so its end is measured too.
+        var frames = (run.Game.boltTime + 2) * 60;
+        for (var frame = 0; frame < frames; frame++)
         {
             PassCheckpointIfDue(run.Ui);
             run.Host.Frame();

@@ -57,7 +57,6 @@ public static class BalanceProgression
         outcome.level = manager.playerLevel;
         outcome.missions = manager.missionsCompleted;
         outcome.records = bot.Runs;
-        for (var i = 0; i < bot.Runs.Count; i++) Console.Error.WriteLine(bot.Runs[i].Line("DBG " + bot.Runs[i].mission));
         LongestStall(outcome);
         return outcome;
     }

@@ -14,6 +14,9 @@ public static class BalanceSession
     public const string Novice = "novice";
     public const int DefaultRuns = 20;
 
+    /// <summary>The seed of the committed page; the tuning was done on others (5 and 9), so the page checks it.</summary>
+    public const int DefaultSeed = 1;
+
     /// <summary>Frames one run may take at most before the row is given up (a long run is some 12,000).</summary>
     private const int FramesPerRun = 60_000;
 
@@ -75,7 +78,6 @@ public static class BalanceSession
         using var game = new BalanceGame(seed, g => Arrange(g, row));
         var bot = game.Attach(row.Settings(seed, runs));
         game.Host.RunUntil(() => bot.Finished, runs * FramesPerRun);
-        for (var i = 0; i < bot.Runs.Count; i++) Console.Error.WriteLine("ROW " + row + " " + bot.Runs[i].Line("") + " truck " + bot.Runs[i].truckSeconds);
         return bot.Runs;
     }
 

@@ -1,0 +1,31 @@
+using Quillmoss.Autoplay;
+using Xunit;
+
+namespace Quillmoss.Tests.Autoplay;
+
+/// <summary>The bot's record of a run: its running seconds and checkpoints agree with the clock that ended it.</summary>
+public sealed class RunRecordTests
+{
+    [Fact]
+    public void A_run_ended_by_the_clock_lasted_the_start_budget_and_fifteen_seconds_a_checkpoint()
+    {
+        var settings = AutoplaySettings.Expert();
+        settings.runs = 3;
+        settings.seed = 21;
+        settings.shopping = false;
+        settings.extras = false;
+        settings.reviveChance = 0;
+        using var game = new AutoplayGame(settings);
+
+        Assert.True(game.Play(), "the bot did not finish its runs");
+
+        var timedOut = game.Bot.Runs.FindAll(r => r.timeOuts > 0);
+        Assert.NotEmpty(timedOut);
+        foreach (var run in timedOut)
+        {
+            Assert.True(run.checkpoints >= 1, "a run of " + run.distance + " m passed no checkpoint");
+            Assert.InRange(run.seconds, WorldHud.StartTime + 15f * run.checkpoints - 0.1f, WorldHud.StartTime + 15f * run.checkpoints + 0.1f);
+            Assert.Contains(" s, checkpoints " + run.checkpoints + ",", run.Line("run"), StringComparison.Ordinal);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using Quillmoss.Desktop;
+using Quillmoss.Platform;
+using Quillmoss.Tests.Menus;
+using Quillmoss.Tests.Run;
+using Quillmoss.Tests.Shop;
+using Raylib_cs;
+using Xunit;
+
+namespace Quillmoss.Tests.Rules;
+
+/// <summary>Runs only when QUILLMOSS_RULE_SHOTS names a folder and a display is there (e.g. under xvfb-run).</summary>
+public sealed class RuleShotFactAttribute : FactAttribute
+{
+    public RuleShotFactAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("QUILLMOSS_RULE_SHOTS"))
+            || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Skip = "set QUILLMOSS_RULE_SHOTS to a folder and run with a display to picture the screens the run's rules speak of";
+        }
+    }
+}
+
+/// <summary>The level-up card, a locked world, the car selector on an unowned car and a run's first running frame.</summary>
+public sealed class RuleScreenshots
+{
+    [RuleShotFact]
+    public void TheScreensTheRulesSpeakOfAreDrawn()
+    {
+        var folder = Environment.GetEnvironmentVariable("QUILLMOSS_RULE_SHOTS")!;
+        Directory.CreateDirectory(folder);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(1280, 720, "Quillmoss rules");
+        try
+        {
+            using (var menu = new MenuFixture())
+            {
+                MenuFixture.Game.fillBarInt = 5;
+                MenuFixture.Game.upgradeLevel = true;
+                menu.ReturnFromRun(1234f, 42);
+                Save(folder, "level-up-card", menu.Host);
+            }
+
+            var shop = ShopFixture.Menu();
+            ShopFixture.Click(shop, "NextWorldBtn");
+            Save(folder, "locked-world", shop);
+
+            var selector = ShopFixture.CarSelector(coins: 1200);
+            ShopFixture.Click(selector, "NextCarBtn");
+            Save(folder, "unowned-car", selector);
+
+            using var run = new RunScene();
+            run.StartRun();
+                        // The banner slides in half a second after the start; its texts are this run's from the first frame.
+            run.Host.RunSeconds(1.1f);
+            Save(folder, "run-first-frame", run.Host);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void Save(string folder, string name, HeadlessHost host)
+    {
+        using var renderer = new FrameRenderer();
+        RgbImage? shot = null;
+        host.Draw = () =>
+        {
+            Raylib.BeginDrawing();
+            renderer.Draw();
+            shot = WindowCapture.Read();
+            Raylib.EndDrawing();
+        };
+        host.Run(2);
+        host.Draw = null;
+        File.WriteAllBytes(Path.Combine(folder, name + ".png"), PngEncoder.Encode(shot!));
+        Assert.Equal(1280, shot!.Width);
+    }
+}
