@@ -149,7 +149,8 @@ public sealed class NewScreenTests
         run.Host.Frame();
         Assert.Equal("ResumeButton", UIFocus.Focused?.Owner.Name);
         Tap(run.Host, Key.Escape);
-        Assert.Equal(1f, Clock.Scale);
         Assert.False(run.Ui.pauseMenuPanel.ActivatedSelf);
+        run.Host.RunSeconds(ResumeCountdown.Seconds + 0.1f);
+        Assert.Equal(1f, Clock.Scale);
     }
 }

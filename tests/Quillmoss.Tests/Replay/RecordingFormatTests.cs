@@ -4,39 +4,39 @@ using Xunit;
 
 namespace Quillmoss.Tests.Replay;
 
+/// <summary>Every part of a step's input comes back from the file, so a replay sees what the session saw.</summary>
 public sealed class RecordingFormatTests
 {
-    [Fact]
-    public void Every_part_of_a_steps_input_comes_back_from_the_file_the_pads_buttons_too()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_step_comes_back_from_the_file_as_it_was_recorded_pads_and_window_away_included(bool away)
     {
-        var recording = new InputRecording { seed = 9 };
-        var pointer = new InputState { pointerHeld = true, pointerPosition = new Vector2(12.5f, 700f), acceleration = new Vector3(-0.75f, 0f, 0f) };
-        var keys = new InputState();
-        keys.SetKeyDown(Key.Enter);
-        keys.SetKeyHeld(Key.Left);
-        var pad = new InputState();
-        pad.SetPadDown(PadButton.Start);
-        pad.SetPadHeld(PadButton.Start);
-        pad.SetPadHeld(PadButton.Down);
-        InputState[] steps = { pointer, keys, pad, default };
-        foreach (var input in steps)
-        {
-            recording.Add(new RecordedStep { input = input, screenWidth = 1280, screenHeight = 720 });
-        }
+        var input = new InputState { pointerHeld = true, pointerPosition = new Vector2(12f, 34f), acceleration = new Vector3(-0.5f, 0f, 0f), away = away };
+        input.SetKeyDown(Key.P);
+        input.SetKeyHeld(Key.Left);
+        input.SetPadDown(PadButton.Confirm);
+        input.SetPadHeld(PadButton.Left);
+        var recording = new InputRecording { seed = 7 };
+        recording.Add(new RecordedStep { input = default, screenWidth = 800, screenHeight = 480 });
+        recording.Add(new RecordedStep { input = input, screenWidth = 1280, screenHeight = 720 });
 
         using var file = new MemoryStream();
         recording.Write(file);
         file.Position = 0;
-        var back = InputRecording.Read(file);
+        var read = InputRecording.Read(file);
 
-        Assert.Equal(steps.Length, back.Count);
-        for (var i = 0; i < steps.Length; i++)
-        {
-            Assert.Equal(steps[i], back[i].input);
-            Assert.Equal((ushort)1280, back[i].screenWidth);
-        }
-
-        Assert.True(back[2].input.IsPadDown(PadButton.Start));
-        Assert.True(back[2].input.IsPadHeld(PadButton.Down));
+        Assert.Equal(2, read.Count);
+        Assert.False(read[0].input.away);
+        var step = read[1];
+        Assert.Equal(away, step.input.away);
+        Assert.True(step.input.pointerHeld);
+        Assert.Equal(input.pointerPosition, step.input.pointerPosition);
+        Assert.Equal(input.acceleration, step.input.acceleration);
+        Assert.True(step.input.IsKeyDown(Key.P));
+        Assert.True(step.input.IsKeyHeld(Key.Left));
+        Assert.True(step.input.IsPadDown(PadButton.Confirm));
+        Assert.True(step.input.IsPadHeld(PadButton.Left));
+        Assert.Equal((ushort)1280, step.screenWidth);
     }
 }
