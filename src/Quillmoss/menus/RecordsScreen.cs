@@ -37,14 +37,6 @@ public sealed class RecordsScreen : Behaviour
 
     public void PreviousWorldBtn() => Page(-1);
 
-    protected override void OnFrame()
-    {
-        if (IsOpen && Input.WasPressed(Settings.Current.keys.back))
-        {
-            Close();
-        }
-    }
-
     private void Page(int direction)
     {
         SoundManager.instance?.PlayFX("BtnClick");

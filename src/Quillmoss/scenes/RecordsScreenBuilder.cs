@@ -20,9 +20,7 @@ public static class RecordsScreenBuilder
     public static RecordsScreen Build()
     {
         var canvas = Canvas("RecordsCanvas", SortingOrder);
-        var root = new SceneObject("RecordsScreen", canvas.Transform);
-        root.Attach<Placement>().Stretch();
-        root.Attach<Image>().color = Color.Rgb(6, 10, 24, 200);
+        var root = Backdrop("RecordsScreen", canvas, Color.Rgb(6, 10, 24, 200));
         var screen = canvas.Attach<RecordsScreen>();
         screen.root = root;
         var card = Card("RecordsCard", root, Center, Vector2.Zero, CardSize, MenuStyle.Card).Owner;
@@ -33,6 +31,8 @@ public static class RecordsScreenBuilder
             MenuStyle.Heading, MenuStyle.SoftText);
         var done = Button("RecordsDoneBtn", card, "DONE", Bottom, new Vector2(0f, 30f), new Vector2(220f, 40f), MenuStyle.Play, MenuStyle.Body);
         done.OnClick(screen.Close);
+        done.focusRank = 2;
+        root.Attach<OverlayPanel>().back = done;
         root.SetActivated(false);
         return screen;
     }
