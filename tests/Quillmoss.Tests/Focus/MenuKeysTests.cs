@@ -44,6 +44,12 @@ public sealed class MenuKeysTests
             case "daily reward":
                 menu.Click("DailyRewardBtn");
                 break;
+            case "records":
+                menu.Click("LeaderboardBtn");
+                break;
+            case "settings":
+                menu.Click("SettingsBtn");
+                break;
             default:
                 throw new ArgumentException(screen);
         }
@@ -53,6 +59,7 @@ public sealed class MenuKeysTests
     {
         "main menu", "main menu on a locked world", "car selector", "coin shop over main menu",
         "coin shop over car selector", "results", "coin shop over results", "level-up panel", "daily reward",
+        "records", "settings",
     };
 
     [Theory]
@@ -172,6 +179,7 @@ public sealed class MenuKeysTests
         { "coin shop over car selector", false }, { "coin shop over car selector", true },
         { "results", false }, { "results", true },
         { "coin shop over results", false }, { "coin shop over results", true },
+        { "records", false }, { "records", true },
     };
 
     [Theory]
