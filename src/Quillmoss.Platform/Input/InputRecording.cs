@@ -48,7 +48,7 @@ public sealed class InputRecording
     /// <summary>Keeps only the first <paramref name="count"/> steps.</summary>
     public void Truncate(int count) => Count = Math.Clamp(count, 0, Count);
 
-    /// <summary>Takes in the folder's files (those under <see cref="LargestFile"/>), as a session starting there sees them.</summary>
+    /// <summary>Takes in the folder's plain files (those under <see cref="LargestFile"/>), as a session starting there sees them.</summary>
     public void KeepFilesOf(string folder)
     {
         files.Clear();
@@ -59,10 +59,10 @@ public sealed class InputRecording
 
         foreach (var path in Directory.GetFiles(folder))
         {
-            var info = new FileInfo(path);
-            if (info.Length <= LargestFile)
+            // Only plain files, opened without waiting: a named pipe in the save's place must not hold up the start.
+            if (RegularFile.ReadWhole(path, LargestFile) is { } bytes)
             {
-                files[info.Name] = File.ReadAllBytes(path);
+                files[Path.GetFileName(path)] = bytes;
             }
         }
     }

@@ -10,6 +10,9 @@ public static class MenuResults
 {
     private static readonly Vector2 CardSize = new(540f, 344f);
 
+    // The longest caption of the row, a size down so that it stays inside its button.
+    private const float ReplayCaption = 17f;
+
     public static void Build(SceneObject canvas, GuiManager gui)
     {
         var panel = Panel("GameOverPanel", canvas, GuiManager.ResultsAway);
@@ -41,7 +44,8 @@ public static class MenuResults
     /// <summary>Only a host that keeps the session on tape (the window) can show the run again.</summary>
     private static void WatchReplay(SceneObject card)
     {
-        var replay = Button("WatchReplayBtn", card, "WATCH REPLAY", Bottom, new Vector2(180f, 32f), new Vector2(150f, 44f), MenuStyle.Accent);
+        var replay = Button("WatchReplayBtn", card, "WATCH REPLAY", Bottom, new Vector2(175f, 32f), new Vector2(160f, 44f), MenuStyle.Accent,
+            ReplayCaption);
         replay.OnClick(ReplayRequest.Ask);
         replay.Owner.SetActivated(ReplayRequest.Available);
     }
