@@ -146,7 +146,7 @@ public sealed partial class GuiManager : Behaviour
     /// <summary>The button shows the state the sound is in: the sounding speaker while it is on, the struck one while off.</summary>
     private void ApplySoundState(bool musicOn)
     {
-        AudioListener.Volume = musicOn ? 1f : 0f;
+        AudioListener.Volume = SoundLevels.Listener(musicOn);
         SoundImage().sprite = musicOn ? bottomHolder.soundOn : bottomHolder.soundOff;
     }
 

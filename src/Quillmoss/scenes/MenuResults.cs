@@ -31,6 +31,10 @@ public static class MenuResults
         CaptionOf(share).Placement.Offset = new Vector2(14f, 0f);
         share.OnClick(gui.ShareMethod);
         share.focusRank = 2;
+        // Between the mission and the buttons, where it is read on the way to Play again.
+        g.recordText = Label("RecordText", card, "", Top, new Vector2(0f, -279f), new Vector2(500f, 22f), MenuStyle.Body, MenuStyle.Coin);
+        g.recordText.outline = true;
+        g.recordText.Owner.SetActivated(false);
         // Play again, the likeliest next step, in the middle between sharing and the replay.
         ResultsPlayAgain.Build(card, gui);
         WatchReplay(card);

@@ -25,8 +25,11 @@ public static class MenuScene
         MenuBottomBar.Build(canvas, gui);
         MenuBackButton.Build(canvas, gui);
         gui.dailyRewardPanel = DailyRewardSetup.Build(canvas);
+        gui.recordsScreen = RecordsScreenBuilder.Build();
+        gui.settingsScreen = SettingsScreenBuilder.Build();
         gui.Owner.Attach<MenuBackKeys>().gui = gui;
-        SaveNoticeSetup.Build(canvas, Anchors.Top, new System.Numerics.Vector2(0f, -MenuTopBar.Height - 18f));
+        // Just under the top bar, above the title of the world card.
+        SaveNoticeSetup.Build(canvas, Anchors.Top, new System.Numerics.Vector2(0f, -MenuTopBar.Height - 10f));
         MenuLoading.Build();
     }
 }

@@ -58,12 +58,27 @@ public sealed class ServiceHookTests
 
         ShopFixture.Click(host, "LeaderboardBtn");
 
+        // RANKS opens the local records; nothing else on screen moves.
+        Assert.True(GuiManager.instance!.recordsScreen!.IsOpen);
         Assert.Equal(screen, Screen());
         Assert.Equal(manager.totalCoins, manager.coinAmount);
         Assert.Equal(logLines, Log.Lines.Count);
         Assert.Empty(ShareService.Sent);
         Assert.Empty(Browser.Opened);
         Assert.Equal(save, SaveBytes());
+    }
+
+    private static bool UnderRecords(Transform t)
+    {
+        for (Transform? at = t; at != null; at = at.Parent)
+        {
+            if (at.Owner.Name == "RecordsCanvas")
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Every live object's name, active flag and widget place: what the player could see change.</summary>
@@ -73,7 +88,7 @@ public sealed class ServiceHookTests
         for (var i = 0; i < Scenes.ObjectCount; i++)
         {
             var obj = Scenes.GetObjectAt(i);
-            if (!obj.IsDestroyed)
+            if (!obj.IsDestroyed && !UnderRecords(obj.Transform))
             {
                 var rect = obj.Get<Placement>();
                 var text = obj.Get<Text>();
