@@ -56,8 +56,8 @@ public static class RoadTuning
     /// kilometre holds fewer of them, so a faster car goes further before its crash. Each world row names its power;
     /// oncoming traffic closes at the road speed plus twice its own, so two-way roads take the larger one.
     /// </summary>
-    public const float TrafficGapGrowth = 0.25f;
-    public const float TwoWayTrafficGapGrowth = 0.8f;
+    public const float TrafficGapGrowth = 0.3f;
+    public const float TwoWayTrafficGapGrowth = 0.7f;
 
     public static float TrafficGapAt(float roadSpeed, WorldDefinition world)
     {
