@@ -7,7 +7,8 @@
 # A save is noted in the journal once it is whole beside the old one and just before the rename; that window is a
 # few microseconds, so plain kills almost never land in it. HELD more kills (50 by default) are made with the
 # window held open for 40 ms at every save: they prove the "previous save" branch, and the test fails unless some
-# of them found the previous save in place.
+# of them found the previous save in place. A held kill waits until saves are flowing (a few new lines in the
+# journal, so the bot is in a run however slow the machine is) and then lands at a random moment.
 #
 #   tools/kill-test.sh [KILLS] [HELD]
 set -euo pipefail
@@ -27,14 +28,27 @@ unsaved=0
 failed=0
 held_previous=0
 
+journal_lines() { [ -f "$DIR/save-journal.txt" ] && wc -l < "$DIR/save-journal.txt" || echo 0; }
+
 # kill_once SEED [EXTRA FLAGS...]: one run killed at a random moment, then checked.
 kill_once() {
   local seed=$1
   shift
+  local before
+  before=$(journal_lines)
   dotnet "$BIN" --headless --autoplay --save-journal "$@" --ads demo --seed "$seed" --data-dir "$DIR" >/dev/null 2>&1 &
   local pid=$!
-  # Somewhere between 0.3 s and 3.3 s in: during start-up, in the menus or in the middle of a run.
-  sleep "$(awk -v r="$RANDOM" 'BEGIN { printf "%.3f", 0.3 + (r % 3000) / 1000 }')"
+  if [ $# -eq 0 ]; then
+    # Somewhere between 0.3 s and 3.3 s in: during start-up, in the menus or in the middle of a run.
+    sleep "$(awk -v r="$RANDOM" 'BEGIN { printf "%.3f", 0.3 + (r % 3000) / 1000 }')"
+  else
+    # Held: once saves are flowing (or after 20 s at most), somewhere in the next 0.5 s.
+    for _ in $(seq 1 200); do
+      [ "$(journal_lines)" -ge $((before + 5)) ] && break
+      sleep 0.1
+    done
+    sleep "$(awk -v r="$RANDOM" 'BEGIN { printf "%.3f", (r % 500) / 1000 }')"
+  fi
   kill -KILL "$pid" 2>/dev/null || true
   wait "$pid" 2>/dev/null || true
 

@@ -83,7 +83,10 @@ public sealed partial class AutoplayBot
         }
         else if (Landed(gui.coinShopPanel))
         {
-            Click(backButton);
+            if (!Linger(gui.coinShopPanel))
+            {
+                Click(backButton);
+            }
         }
         else if (Landed(gui.carSelectorPanel))
         {
@@ -93,6 +96,25 @@ public sealed partial class AutoplayBot
         {
             ChooseWorld(gui);
         }
+    }
+
+    /// <summary>True while it is still staying on <paramref name="screen"/>; the stay starts when the screen first asks.</summary>
+    private bool Linger(SceneObject screen)
+    {
+        if (screen != lingerScreen)
+        {
+            lingerScreen = screen;
+            lingered = 0f;
+        }
+
+        if (lingered >= Settings.lingerSeconds)
+        {
+            return false;
+        }
+
+        lingered += Clock.RealDelta;
+        framesSinceClick = 0;
+        return true;
     }
 
     private void DailyPanel(GuiManager gui)
@@ -147,7 +169,7 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        if (Click(backButton))
+        if (!Linger(gui.gameOverPanel) && Click(backButton))
         {
             current.level = game.playerLevel;
             current.car = favouriteCar;

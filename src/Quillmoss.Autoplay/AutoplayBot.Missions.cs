@@ -49,16 +49,17 @@ public sealed partial class AutoplayBot
         }
 
         shunCoins = goal.Contains("without a coin", StringComparison.Ordinal);
-        foreach (var kind in PickUpNames)
+        foreach (var row in PowerUpTable.Rows)
         {
-            if (goal.Contains(kind.ToLowerInvariant(), StringComparison.Ordinal))
+            if (row.model != null && goal.Contains(row.name.ToLowerInvariant(), StringComparison.Ordinal))
             {
-                wantedPickUp = kind;
+                wantedPickUp = row.name;
             }
         }
     }
 
-    private static readonly string[] PickUpNames = { "Bolt", "Magnet", "Shield" };
+    // The power-ups are the rows the road shows as pick-ups of their own; the coin row hands out coin groups.
+    private static bool IsPowerUp(string name) => PowerUpTable.IndexOf(name) is var row && row >= 0 && PowerUpTable.Rows[row].model != null;
 
     private bool WantsCrash() => lastHudDistance >= crashFrom && lastHudDistance <= crashUpTo;
 
@@ -80,8 +81,7 @@ public sealed partial class AutoplayBot
     /// <summary>What a pick-up on the road is worth to it: a power-up more than coins, the asked one most of all.</summary>
     private float PickUpWorth(string name)
     {
-        var power = Array.IndexOf(PickUpNames, name) >= 0;
-        if (power)
+        if (IsPowerUp(name))
         {
             return name == wantedPickUp ? 40f : name == "Bolt" ? 10f : 4f;
         }

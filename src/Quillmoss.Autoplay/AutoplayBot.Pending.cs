@@ -152,7 +152,7 @@ public sealed partial class AutoplayBot
         // saw close was watched to the end.
         if (pending == PendingKind.FreeCoins)
         {
-            Book(CoinLedger.FreeCoins, GuiManager.FreeCoinsPerVideo, game);
+            Book(CoinLedger.FreeCoins, GuiManager.FreeCoinReward, game);
         }
         else if (pending == PendingKind.AdRevive && pendingMark != null && !pendingMark.IsDestroyed && !pendingMark.ActivatedSelf)
         {

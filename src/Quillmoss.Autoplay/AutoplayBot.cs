@@ -32,6 +32,8 @@ public sealed partial class AutoplayBot
     private bool releaseNext;
     private int cooldown;
     private int framesSinceClick;
+    private SceneObject? lingerScreen;
+    private float lingered;
     private RunRecord current = new();
 
     public AutoplayBot(AutoplaySettings settings)

@@ -48,6 +48,9 @@ public sealed class AutoplaySettings
     /// <summary>Spins for a free booster before the first run, whatever the chance says.</summary>
     public bool spinFirstRun;
 
+    /// <summary>Seconds it stays on the results (level-up and reward done) and in the coin shop before leaving (0: at once).</summary>
+    public float lingerSeconds;
+
     /// <summary>The world it plays, by index; −1 picks one at random each visit (a locked one steps back).</summary>
     public int world = -1;
 

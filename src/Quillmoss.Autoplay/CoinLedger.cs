@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quillmoss.Platform;
+
 namespace Quillmoss.Autoplay;
 
 /// <summary>
@@ -187,15 +189,9 @@ public sealed class CoinLedger
     {
         // The newest save may still be on its way to the disk on the worker thread.
         SaveFile.Flush();
-        try
-        {
-            var record = NrbfReader.Read(File.ReadAllBytes(dataDir + SaveFile.FileName));
-            return record?.getCoins();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+        // Only a plain file is read: a pipe in the save's place would hold the bot's last word up for ever.
+        var bytes = RegularFile.ReadWhole(dataDir + SaveFile.FileName, SaveFile.MaxSaveBytes);
+        return bytes == null ? null : NrbfReader.Read(bytes)?.getCoins();
     }
 
     public string Summary(int memoryBalance, int? fileBalance)

@@ -15,7 +15,7 @@ namespace Quillmoss.Bench.Render;
 /// taken in turn in one window, so both see the same machine. Vsync off, multisampling as the game's default
 /// (off) unless --msaa. Run under xvfb-run:
 /// <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Quillmoss.Bench -- --bench-render</c>
-/// (add <c>--msaa</c>, <c>--frames N</c>, <c>--rounds N</c>, <c>--seed N</c>, <c>--shots DIR</c> for a picture of each scene).
+/// (add <c>--msaa</c>, <c>--frames N</c>, <c>--rounds N</c>, <c>--seed N</c>, <c>--distance M</c> for the run's metres, <c>--shots DIR</c> for a picture of each scene).
 /// </summary>
 public static class RenderBenchmark
 {
@@ -33,6 +33,7 @@ public static class RenderBenchmark
             Shots = Text(args, "--shots"),
         };
         var seed = Value(args, "--seed", 3);
+        var distance = Value(args, "--distance", RunDistance);
         var msaa = Array.IndexOf(args, "--msaa") >= 0;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (msaa)
@@ -43,18 +44,18 @@ public static class RenderBenchmark
         Raylib.InitWindow(Width, Height, "Quillmoss render benchmark");
         Raylib.SetTargetFPS(0);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"render benchmark, {Width}x{Height}{(msaa ? ", 4x MSAA" : ", no MSAA")}, {settings.Frames} frames a round, {settings.Rounds} rounds each, taken in turn; load average {LoadAverage()}"));
+            $"render benchmark, {Width}x{Height}{(msaa ? ", 4x MSAA" : ", no MSAA")}, {settings.Frames} frames a round, {settings.Rounds} rounds each, taken in turn; load average {MachineLoad.Average()}"));
         var data = Path.Combine(Path.GetTempPath(), "quillmoss-bench-render-" + Guid.NewGuid().ToString("N"));
         using (var renderer = new FrameRenderer())
         {
-            Measure("run", renderer, () => GameScenes.MidRun(data, seed, RunDistance, MinimumTraffic), settings);
+            Measure("run", renderer, () => GameScenes.MidRun(data, seed, distance, MinimumTraffic), settings);
             Measure("menu", renderer, () => GameScenes.Menu(data, seed), settings);
         }
 
         Raylib.CloseWindow();
         BackgroundWork.Flush();
         Directory.Delete(data, recursive: true);
-        Console.WriteLine("load average after: " + LoadAverage());
+        Console.WriteLine("load average after: " + MachineLoad.Average());
         return 0;
     }
 
@@ -87,7 +88,9 @@ public static class RenderBenchmark
             var bareFirst = r % 2 == 0;
             var b = bareFirst ? Time(bare.Frame, settings.Frames) : 0;
             var before = GC.GetAllocatedBytesForCurrentThread();
+            var cpu = Environment.CpuUsage.TotalTime;
             var o = Time(draw, settings.Frames);
+            rounds.AddCpu((Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds / settings.Frames);
             bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (!bareFirst)
             {
@@ -126,6 +129,7 @@ public static class RenderBenchmark
         Console.WriteLine(string.Create(inv, $"  bare replay    : median {b,6:0.0} fps ({1000 / b,5:0.00} ms), best {Rounds.Best(rounds.Bare),6:0.0}   rounds {Join(rounds.Bare)}"));
         Console.WriteLine(string.Create(inv, $"  game renderer  : median {o,6:0.0} fps ({1000 / o,5:0.00} ms), best {Rounds.Best(rounds.Game),6:0.0}   rounds {Join(rounds.Game)}"));
         Console.WriteLine(string.Create(inv, $"  ratio game/bare: median {Rounds.Median(rounds.Ratio),6:0.00}, lowest {Rounds.Lowest(rounds.Ratio),5:0.00}   rounds {Join(rounds.Ratio, "0.00")}   (goal: at least 0.90, and 60 fps)"));
+        Console.WriteLine(string.Create(inv, $"  game renderer  : {Rounds.Median(rounds.Cpu):0.0} ms of CPU a frame, all threads (the software rasterizer's too), median of the rounds"));
         Console.WriteLine(string.Create(inv, $"  managed bytes allocated per frame (game renderer, last round): {bytesPerFrame:0.0}"));
     }
 
@@ -138,19 +142,6 @@ public static class RenderBenchmark
         }
 
         return string.Join(", ", parts);
-    }
-
-    private static string LoadAverage()
-    {
-        try
-        {
-            var parts = File.ReadAllText("/proc/loadavg").Split(' ');
-            return parts[0] + " " + parts[1] + " " + parts[2] + " on " + Environment.ProcessorCount + " cores";
-        }
-        catch (IOException)
-        {
-            return "unknown";
-        }
     }
 
     private static string? Text(string[] args, string flag)

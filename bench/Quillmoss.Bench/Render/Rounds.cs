@@ -8,6 +8,7 @@ public sealed class Rounds
         Game = new List<double>(capacity);
         Bare = new List<double>(capacity);
         Ratio = new List<double>(capacity);
+        Cpu = new List<double>(capacity);
     }
 
     public List<double> Game { get; }
@@ -15,6 +16,11 @@ public sealed class Rounds
     public List<double> Bare { get; }
 
     public List<double> Ratio { get; }
+
+    /// <summary>Milliseconds of CPU time a game-renderer frame took, summed over the process's threads.</summary>
+    public List<double> Cpu { get; }
+
+    public void AddCpu(double milliseconds) => Cpu.Add(milliseconds);
 
     public void Add(double game, double bare)
     {

@@ -78,6 +78,8 @@ public static class AutoplaySession
         settings.worldOrder = order.Count > 0 ? order.ToArray() : new[] { 0 };
         settings.boosterOrder = new[] { 0, 1, -1 };
         settings.spinFirstRun = true;
+        // Long enough for the coin shop's video to be ready (the demo network's delay) and the results to be pictured.
+        settings.lingerSeconds = 3f;
         settings.visitCoinShop = true;
         settings.crashAfterMetres = 450;
         settings.reviveChance = 0;

@@ -1,4 +1,3 @@
-using Quillmoss.Tools;
 using Quillmoss.Autoplay;
 using System.Diagnostics;
 using System.Globalization;
@@ -8,24 +7,23 @@ namespace Quillmoss.Desktop;
 
 /// <summary>
 /// --frame-log FILE: the time from one frame's start to the next, and what happened in between: saves written,
-/// scenes loaded, garbage collections. Writes every frame to FILE and prints the figures and each slow frame.
+/// scenes loaded, garbage collections, uploads to the GPU, and how much of it the main thread and the whole process
+/// spent on the CPU. Writes every frame to FILE and prints the figures and each slow frame with its cause.
 /// </summary>
 public sealed class FrameLog
 {
     public const double SlowMilliseconds = 33.0;
+    public const string Header = "frame,ms,main_cpu_ms,process_cpu_ms,jit_ms,preempted,uploads,labels,saves,scene_loads,collections,runnable";
     private const int Capacity = 1 << 21;
 
     private readonly string path;
-    private readonly float[] milliseconds = new float[Capacity];
-    private readonly byte[] saves = new byte[Capacity];
-    private readonly byte[] loads = new byte[Capacity];
-    private readonly byte[] collections = new byte[Capacity];
+    private readonly FrameRecord[] frames = new FrameRecord[Capacity];
+    private readonly long started = Stopwatch.GetTimestamp();
+    private readonly int[] collectionsAtStart = Collections();
     private int count;
     private long last;
-    private int lastSaves;
+    private FrameCounters before;
     private int loadCount;
-    private int lastLoads;
-    private int lastCollections;
 
     public FrameLog(string path)
     {
@@ -38,30 +36,32 @@ public sealed class FrameLog
     public void Mark()
     {
         var now = Stopwatch.GetTimestamp();
-        var gcs = GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
+        var counters = FrameCounters.Read(loadCount);
         if (last != 0 && count < Capacity)
         {
-            milliseconds[count] = (float)Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
-            saves[count] = (byte)Math.Min(255, SaveWatch.Requested - lastSaves);
-            loads[count] = (byte)Math.Min(255, loadCount - lastLoads);
-            collections[count] = (byte)Math.Min(255, gcs - lastCollections);
+            var ms = (float)Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+            frames[count] = FrameRecord.Between(ms, before, counters);
+            if (ms > SlowMilliseconds)
+            {
+                // Read after the fact, and only for slow frames: the machine's runnable tasks just now.
+                frames[count].runnable = MachineLoad.Runnable();
+            }
+
             count++;
         }
 
         last = now;
-        lastSaves = SaveWatch.Requested;
-        lastLoads = loadCount;
-        lastCollections = gcs;
+        before = counters;
     }
 
     public void Write(TextWriter summary)
     {
         using (var file = new StreamWriter(path))
         {
-            file.WriteLine("frame,ms,saves,scene_loads,collections");
+            file.WriteLine(Header);
             for (var i = 0; i < count; i++)
             {
-                file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{i + 1},{milliseconds[i]:0.###},{saves[i]},{loads[i]},{collections[i]}"));
+                file.WriteLine(frames[i].Line(i + 1));
             }
         }
 
@@ -71,43 +71,59 @@ public sealed class FrameLog
             return;
         }
 
-        var sorted = milliseconds.AsSpan(0, count).ToArray();
+        var sorted = new float[count];
+        for (var i = 0; i < count; i++)
+        {
+            sorted[i] = frames[i].ms;
+        }
+
         Array.Sort(sorted);
-        summary.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        var inv = CultureInfo.InvariantCulture;
+        summary.WriteLine(string.Create(inv,
             $"frame log: {count} frames, median {Percentile(sorted, 0.5):0.00} ms, p99 {Percentile(sorted, 0.99):0.00} ms, longest {sorted[^1]:0.00} ms, saves {SaveWatch.Requested}, scene loads {loadCount}"));
+        WriteCollections(summary);
         var slow = 0;
         for (var i = 0; i < count; i++)
         {
-            if (milliseconds[i] > SlowMilliseconds)
+            if (frames[i].ms > SlowMilliseconds)
             {
                 slow++;
-                summary.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"  slow frame {i + 1}: {milliseconds[i]:0.0} ms, {Cause(i)}"));
+                summary.WriteLine(string.Create(inv, $"  slow frame {i + 1}: {frames[i].ms:0.0} ms, {frames[i].Cause()}"));
             }
         }
 
-        summary.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame log: {slow} frames over {SlowMilliseconds} ms"));
+        summary.WriteLine(string.Create(inv, $"frame log: {slow} frames over {SlowMilliseconds} ms; load average {MachineLoad.Average()}"));
     }
 
-    private string Cause(int i)
+    private void WriteCollections(TextWriter summary)
     {
-        var parts = new List<string>();
-        if (loads[i] > 0)
+        var minutes = Stopwatch.GetElapsedTime(started).TotalMinutes;
+        var now = Collections();
+        var gen0 = now[0] - collectionsAtStart[0];
+        var gen1 = now[1] - collectionsAtStart[1];
+        var gen2 = now[2] - collectionsAtStart[2];
+        var info = GC.GetGCMemoryInfo(GCKind.Any);
+        summary.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"frame log: {minutes:0.0} min, collections gen0 {gen0}, gen1 {gen1}, gen2 {gen2} ({(gen0 + gen1 + gen2) / Math.Max(minutes, 1e-9):0.00} a minute), longest pause of the last one {LongestPause(info):0.0} ms, pause time {GC.GetTotalPauseDuration().TotalMilliseconds:0.0} ms in all, {(System.Runtime.GCSettings.IsServerGC ? "server" : "workstation")} GC, {System.Runtime.GCSettings.LatencyMode}"));
+    }
+
+    private static double LongestPause(GCMemoryInfo info)
+    {
+        var longest = 0.0;
+        foreach (var pause in info.PauseDurations)
         {
-            parts.Add("scene load");
+            longest = Math.Max(longest, pause.TotalMilliseconds);
         }
 
-        if (collections[i] > 0)
-        {
-            parts.Add(collections[i] + " collection(s)");
-        }
+        return longest;
+    }
 
-        if (saves[i] > 0)
-        {
-            parts.Add(saves[i] + " save(s)");
-        }
-
-        return parts.Count > 0 ? string.Join(", ", parts) : "no save, load or collection";
+    // Collections of each generation only (a gen1 collection also counts as gen0 in CollectionCount).
+    private static int[] Collections()
+    {
+        var g2 = GC.CollectionCount(2);
+        var g1 = GC.CollectionCount(1) - g2;
+        return [GC.CollectionCount(0) - g1 - g2, g1, g2];
     }
 
     private static double Percentile(float[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];

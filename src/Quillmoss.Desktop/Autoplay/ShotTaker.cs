@@ -1,3 +1,4 @@
+using Quillmoss.Autoplay;
 using Quillmoss.Platform;
 
 namespace Quillmoss.Desktop;
@@ -19,24 +20,29 @@ public sealed class ShotTaker
         this.folder = folder;
         Directory.CreateDirectory(folder);
         Add("car-shop", 0.8f, static () => Menu() is { } gui && !Game.gameOver && Landed(gui.carSelectorPanel) && gui.carHolder.ActivatedSelf);
-        Add("coin-shop", 0f, static () => Menu() is { } gui && Landed(gui.coinShopPanel));
+        Add("coin-shop", 0.2f, static () => Menu() is { } gui && Landed(gui.coinShopPanel)
+            && ScreenReading.ButtonNamed(gui.coinShopPanel, MenuCoinShop.VideoButtonName) is { interactable: true });
         Add(LockedWorld, 0.15f, static () => Menu() is { } gui && Landed(gui.worldSelectorPanel) && !gui.world.selectBtn.interactable);
-        Add("results", 0.8f, static () => Menu() is { } gui && Game.gameOver && Landed(gui.gameOverPanel));
+        Add("results", 0.5f, static () => Menu() is { } gui && Game.gameOver && Landed(gui.gameOverPanel)
+            && !gui.gameOver.LevelUnlockPanel.IsActivated);
         Add("booster-wheel", 0f, static () => Run() is { } run && Wheel(run) is { } wheel && wheel.Elapsed > 1.1f && !wheel.Landed);
         Add("nitro", 0.5f, static () => Driving() is { } run && run.BoltActive);
         Add("truck", 0.6f, static () => Driving() is { } run && run.SpecialVehicleMode);
         Add("crash", 0.2f, static () => Run() is { } run && Game.gameStarted && Game.gameOver && run.currentTimer > 0f
             && !run.reviveMenuPanel.ActivatedSelf);
-        foreach (var world in WorldTable.Worlds)
+        for (var w = 0; w < WorldTable.Worlds.Length; w++)
         {
-            var scene = world.sceneName;
-            Add("world-" + scene, 0f, () => Driving() is { } run && Scenes.ActiveScene.Name == scene && !run.BoltActive
-                && !run.SpecialVehicleMode && Game.currentDistance > 220f);
+            var scene = WorldTable.Worlds[w].sceneName;
+            Add("world-" + scene, 0f, w, () => Driving() is { } run && Scenes.ActiveScene.Name == scene && !run.BoltActive
+                && !run.SpecialVehicleMode && Game.currentDistance > 220f && BannerAway(run));
         }
     }
 
-    /// <summary>True once every picture of the tour is in the folder.</summary>
-    public bool AllTaken => shots.TrueForAll(s => File.Exists(s.path));
+    /// <summary>
+    /// True once every picture this save can reach is in the folder: a locked world's run waits for the pass that
+    /// opens it, so the pass that shows the lock ends without it.
+    /// </summary>
+    public bool AllTaken => shots.TrueForAll(static s => File.Exists(s.path) || Unreachable(s.world));
 
     public bool Has(string name) => File.Exists(Path.Combine(folder, name + ".png"));
 
@@ -85,8 +91,13 @@ public sealed class ShotTaker
         }
     }
 
-    private void Add(string name, float hold, Func<bool> showing) =>
-        shots.Add(new Shot(Path.Combine(folder, name + ".png"), hold, showing));
+    private void Add(string name, float hold, Func<bool> showing) => Add(name, hold, -1, showing);
+
+    private void Add(string name, float hold, int world, Func<bool> showing) =>
+        shots.Add(new Shot(Path.Combine(folder, name + ".png"), hold, world, showing));
+
+    private static bool Unreachable(int world) =>
+        world >= 0 && GameManager.instance is { } game && world < game.worldUnlocked.Length && !game.worldUnlocked[world];
 
     private static GameManager Game => GameManager.instance!;
 
@@ -100,6 +111,11 @@ public sealed class ShotTaker
     private static BoosterWheel? Wheel(GameUIManager run) =>
         run.startPanel.IsActivated && BoosterSpin.instance is { IsDestroyed: false, wheel: { } wheel } && wheel.Owner.IsActivated ? wheel : null;
 
+    /// <summary>The mission banner has slid back up: a world's picture shows its road, not the mission.</summary>
+    private static bool BannerAway(GameUIManager run) =>
+        run.gameMenu.missionHolder.Get<MissionBanner>() is { Showing: false } banner
+        && banner.Owner.Get<Placement>()!.Offset3D == MissionBanner.Parked;
+
     private static bool Landed(SceneObject panel) =>
         panel.Get<Placement>()!.Offset3D == GuiManager.OnScreen;
 
@@ -107,13 +123,15 @@ public sealed class ShotTaker
     {
         public readonly string path;
         public readonly float hold;
+        public readonly int world;
         public readonly Func<bool> showing;
         public float since = -1f;
 
-        public Shot(string path, float hold, Func<bool> showing)
+        public Shot(string path, float hold, int world, Func<bool> showing)
         {
             this.path = path;
             this.hold = hold;
+            this.world = world;
             this.showing = showing;
         }
     }

@@ -25,7 +25,13 @@ public sealed class PadReader
         (GamepadButton.MiddleRight, PadButton.Start),
     };
 
+    private readonly IPadPort port;
     private uint held;
+
+    public PadReader(IPadPort port)
+    {
+        this.port = port;
+    }
 
     /// <summary>The left stick's sideways position on the pad in use, 0 without one.</summary>
     public float StickX { get; private set; }
@@ -40,15 +46,15 @@ public sealed class PadReader
         {
             for (var i = 0; i < Buttons.Length; i++)
             {
-                if (Raylib.IsGamepadButtonDown(slot, Buttons[i].raylib))
+                if (port.IsDown(slot, Buttons[i].raylib))
                 {
                     held |= Bit(Buttons[i].pad);
                 }
             }
 
-            StickX = Raylib.GetGamepadAxisMovement(slot, GamepadAxis.LeftX);
+            StickX = port.Axis(slot, GamepadAxis.LeftX);
             Stick(StickX, PadButton.Left, PadButton.Right, wasHeld);
-            Stick(Raylib.GetGamepadAxisMovement(slot, GamepadAxis.LeftY), PadButton.Up, PadButton.Down, wasHeld);
+            Stick(port.Axis(slot, GamepadAxis.LeftY), PadButton.Up, PadButton.Down, wasHeld);
         }
 
         state.padHeld = held;
@@ -70,11 +76,11 @@ public sealed class PadReader
         }
     }
 
-    private static int FirstPlugged()
+    private int FirstPlugged()
     {
         for (var i = 0; i < Slots; i++)
         {
-            if (Raylib.IsGamepadAvailable(i))
+            if (port.IsPlugged(i))
             {
                 return i;
             }

@@ -6,7 +6,7 @@ namespace Quillmoss.Desktop;
 
 /// <summary>
 /// The window's input: mouse or first touch as the pointer, the game's keys, a gamepad's buttons, tilt from
-/// arrows/A-D or the pad.
+/// the steering keys or the pad.
 /// The window reads it once a frame (<see cref="Sample"/>) and the engine polls it once a step: a key pressed in
 /// a frame that runs no step waits for the next step, and a frame of several steps reports it to the first only.
 /// </summary>
@@ -15,7 +15,7 @@ public sealed class RaylibInputDevice : IInputDevice
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
     private readonly TiltRamp tilt = new();
     private InputState sampled;
-    private readonly PadReader pad = new();
+    private readonly PadReader pad = new(new RaylibPadPort());
     private uint pendingDown;
     private uint pendingPadDown;
 
@@ -38,6 +38,13 @@ public sealed class RaylibInputDevice : IInputDevice
             }
         }
 
+        // Either Alt key makes Alt+Enter.
+        if (Raylib.IsKeyDown(KeyboardKey.RightAlt))
+        {
+            state.SetKeyHeld(Key.Alt);
+        }
+
+        state.away = !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
         pad.Read(ref state);
         pendingDown |= state.keysDown;
         pendingPadDown |= state.padDown;
@@ -51,9 +58,9 @@ public sealed class RaylibInputDevice : IInputDevice
         pendingDown = 0;
         state.padDown = pendingPadDown;
         pendingPadDown = 0;
-        var left = state.IsKeyHeld(Key.Left) || state.IsKeyHeld(Key.A) || ByCross(state, PadButton.Left);
-        var right = state.IsKeyHeld(Key.Right) || state.IsKeyHeld(Key.D) || ByCross(state, PadButton.Right);
-        state.acceleration = new Vector3(tilt.Step((right ? 1 : 0) - (left ? 1 : 0), pad.StickX, RealDelta), 0f, 0f);
+        var steer = KeySteering.Direction(state, Settings.Current.keys);
+        var cross = (ByCross(state, PadButton.Right) ? 1 : 0) - (ByCross(state, PadButton.Left) ? 1 : 0);
+        state.acceleration = new Vector3(tilt.Step(steer != 0 ? steer : cross, pad.StickX, RealDelta), 0f, 0f);
         return state;
     }
 
@@ -88,6 +95,18 @@ public sealed class RaylibInputDevice : IInputDevice
         map[(int)Key.Space] = KeyboardKey.Space;
         map[(int)Key.Enter] = KeyboardKey.Enter;
         map[(int)Key.F12] = KeyboardKey.F12;
+        map[(int)Key.F11] = KeyboardKey.F11;
+        map[(int)Key.Alt] = KeyboardKey.LeftAlt;
+        map[(int)Key.Backspace] = KeyboardKey.Backspace;
+        map[(int)Key.Tab] = KeyboardKey.Tab;
+        map[(int)Key.W] = KeyboardKey.W;
+        map[(int)Key.S] = KeyboardKey.S;
+        map[(int)Key.Q] = KeyboardKey.Q;
+        map[(int)Key.E] = KeyboardKey.E;
+        map[(int)Key.Z] = KeyboardKey.Z;
+        map[(int)Key.X] = KeyboardKey.X;
+        map[(int)Key.J] = KeyboardKey.J;
+        map[(int)Key.L] = KeyboardKey.L;
         return map;
     }
 }

@@ -15,8 +15,8 @@ namespace Quillmoss.Desktop;
 public sealed unsafe class CanvasRenderer : IDisposable
 {
     private const int CornerSegments = 6;
-    private static readonly Quillmoss.Platform.Color RingLight = Quillmoss.Platform.Color.Rgb(255, 236, 120);
-    private static readonly Quillmoss.Platform.Color RingEdge = Quillmoss.Platform.Color.Rgb(10, 14, 30, 220);
+    private static readonly Quillmoss.Platform.Color RingLight = Quillmoss.Platform.Color.Rgb(255, 222, 60);
+    private static readonly Quillmoss.Platform.Color RingEdge = Quillmoss.Platform.Color.Rgb(10, 14, 30, 230);
 
     private readonly GpuTextures textures;
     private readonly LabelPainter labels = new();
@@ -88,16 +88,27 @@ public sealed unsafe class CanvasRenderer : IDisposable
         }
 
         var face = button.Owner.Get<PImage>();
-        var gap = 4f * scale;
+        var gap = 3f * scale;
+        var light = MathF.Max(3f, 4f * scale);
+        var dark = MathF.Max(2f, 2f * scale);
         var r = ToScreen(rt.GetWorldRect(), scale);
-        var ring = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2f * gap, r.Height + 2f * gap);
+        var ring = InsideWindow(new Rectangle(r.X - gap, r.Y - gap, r.Width + 2f * gap, r.Height + 2f * gap), light + dark);
         var radius = ((face?.cornerRadius ?? 0f) * scale) + gap;
         var roundness = MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
-        var thick = MathF.Max(2f, 3f * scale);
-        var edge = new Rectangle(ring.X - thick, ring.Y - thick, ring.Width + 2f * thick, ring.Height + 2f * thick);
+        var edge = new Rectangle(ring.X - light, ring.Y - light, ring.Width + 2f * light, ring.Height + 2f * light);
         SetBlend(BlendMode.AlphaPremultiply);
-        Submit.RoundedLines(edge, roundness, CornerSegments * 2, thick, Premultiplied(RingEdge));
-        Submit.RoundedLines(ring, roundness, CornerSegments * 2, thick, Premultiplied(RingLight));
+        Submit.RoundedLines(edge, roundness, CornerSegments * 2, dark, Premultiplied(RingEdge));
+        Submit.RoundedLines(ring, roundness, CornerSegments * 2, light, Premultiplied(RingLight));
+    }
+
+    // A button as large as the window (a tap-anywhere cover) still shows its ring, just inside the window's edge.
+    private static Rectangle InsideWindow(Rectangle r, float margin)
+    {
+        var left = MathF.Max(r.X, margin);
+        var top = MathF.Max(r.Y, margin);
+        var right = MathF.Min(r.X + r.Width, Screen.Width - margin);
+        var bottom = MathF.Min(r.Y + r.Height, Screen.Height - margin);
+        return new Rectangle(left, top, MathF.Max(0f, right - left), MathF.Max(0f, bottom - top));
     }
 
     /// <summary>The widget's rectangle in pixels, y down.</summary>

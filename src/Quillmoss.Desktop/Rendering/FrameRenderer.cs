@@ -13,6 +13,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly WorldRenderer world;
     private readonly CanvasRenderer canvas;
     private Scene? scene;
+    private int structureSeen = -1;
 
     public FrameRenderer()
     {
@@ -31,6 +32,10 @@ public sealed class FrameRenderer : IDisposable
         if (!ReferenceEquals(scene, Scenes.ActiveScene))
         {
             Preload();
+        }
+        else if (structureSeen != Scenes.StructureVersion)
+        {
+            UploadNew();
         }
 
         var camera = Camera.Main;
@@ -52,6 +57,7 @@ public sealed class FrameRenderer : IDisposable
     public void Preload()
     {
         scene = Scenes.ActiveScene;
+        structureSeen = Scenes.StructureVersion;
         var liveMeshes = new HashSet<PMesh>();
         var liveTextures = new HashSet<PTexture>();
         for (var i = 0; i < Scenes.ObjectCount; i++)
@@ -85,6 +91,27 @@ public sealed class FrameRenderer : IDisposable
         }
 
         canvas.Preload();
+    }
+
+    /// <summary>
+    /// Something was built or attached since the last look (the player's car in its first frame, say, with its
+    /// shield and magnet wave still hidden): its meshes and textures go up now, not the frame one is first shown.
+    /// </summary>
+    private void UploadNew()
+    {
+        structureSeen = Scenes.StructureVersion;
+        for (var i = 0; i < Scenes.ObjectCount; i++)
+        {
+            var obj = Scenes.GetObjectAt(i);
+            for (var c = 0; !obj.IsDestroyed && c < obj.ComponentCount; c++)
+            {
+                if (obj.ComponentAt(c) is MeshRenderer { mesh: { } mesh } r)
+                {
+                    meshes.Get(mesh);
+                    textures.Get(r.sharedMaterial?.mainTexture);
+                }
+            }
+        }
     }
 
     private static void AddIfAny<T>(HashSet<T> set, T? item) where T : class

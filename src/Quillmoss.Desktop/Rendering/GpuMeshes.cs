@@ -21,6 +21,7 @@ public sealed unsafe class GpuMeshes : IDisposable
         {
             gpu = new GpuMesh(Upload(mesh), WindsOutward(mesh));
             uploaded.Add(mesh, gpu);
+            GpuUploads.Add();
         }
 
         return gpu;

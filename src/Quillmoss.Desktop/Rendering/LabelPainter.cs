@@ -110,6 +110,7 @@ public sealed unsafe class LabelPainter : IDisposable
         label.height = height;
         Paint(label);
         Bakes++;
+        GpuUploads.AddLabel();
         return true;
     }
 

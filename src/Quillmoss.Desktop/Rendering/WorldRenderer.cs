@@ -46,12 +46,14 @@ public sealed unsafe class WorldRenderer : IDisposable
         View = view;
         Submit.Begin3D(view);
         var aspect = Screen.Height > 0 ? (double)Screen.Width / Screen.Height : 1.0;
-        Submit.Projection(Raymath.MatrixPerspective(camera.fieldOfView * Raylib.DEG2RAD, aspect, camera.nearClip, camera.farClip));
+        // A lower graphics quality draws less of the road: the far plane and the fog close in together.
+        var reach = GraphicsQuality.Current.drawDistance;
+        Submit.Projection(Raymath.MatrixPerspective(camera.fieldOfView * Raylib.DEG2RAD, aspect, camera.nearClip, camera.farClip * reach));
         // The mirror turns the game's front faces clockwise on screen, so it is Raylib's "front" that faces away.
         Submit.CullFace(CullFront);
         culling = true;
-        SetScene();
-        Collect(view.Position);
+        SetScene(reach);
+        Collect(view.Position, GraphicsQuality.Current.shadows);
         DrawnLastFrame = opaque.Count + transparent.Count;
         for (var i = 0; i < opaque.Count; i++)
         {
@@ -97,7 +99,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         };
     }
 
-    private void SetScene()
+    private void SetScene(float reach)
     {
         var light = Light.Main;
         var usable = light != null && !light.IsDestroyed && light.Owner.IsActivated;
@@ -110,12 +112,12 @@ public sealed unsafe class WorldRenderer : IDisposable
             new Vector3(lc.r, lc.g, lc.b),
             new Vector3(amb.r, amb.g, amb.b),
             new Vector4(fog.r, fog.g, fog.b, 1f),
-            RenderSettings.fogStart,
-            RenderSettings.fogEnd,
+            RenderSettings.fogStart * reach,
+            RenderSettings.fogEnd * reach,
             RenderSettings.fog);
     }
 
-    private void Collect(Vector3 viewPos)
+    private void Collect(Vector3 viewPos, bool shadows)
     {
         opaque.Clear();
         transparent.Clear();
@@ -129,7 +131,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
             for (var c = 0; c < obj.ComponentCount; c++)
             {
-                if (obj.ComponentAt(c) is MeshRenderer r && r.IsVisible)
+                if (obj.ComponentAt(c) is MeshRenderer r && r.IsVisible && (shadows || !r.sharedMaterial!.groundShadow))
                 {
                     (r.sharedMaterial!.transparent ? transparent : opaque).Add(r);
                 }

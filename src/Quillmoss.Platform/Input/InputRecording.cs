@@ -10,7 +10,7 @@ namespace Quillmoss.Platform;
 public sealed class InputRecording
 {
     private const string Magic = "QUILLMOSS-RECORDING";
-    private const int Version = 1;
+    private const int Version = 2;
     private const int ChunkSize = 4096;
 
     /// <summary>Files larger than this (pictures, logs) are no part of the game's state and stay out of a recording.</summary>
@@ -48,7 +48,7 @@ public sealed class InputRecording
     /// <summary>Keeps only the first <paramref name="count"/> steps.</summary>
     public void Truncate(int count) => Count = Math.Clamp(count, 0, Count);
 
-    /// <summary>Takes in the folder's files (those under <see cref="LargestFile"/>), as a session starting there sees them.</summary>
+    /// <summary>Takes in the folder's plain files (those under <see cref="LargestFile"/>), as a session starting there sees them.</summary>
     public void KeepFilesOf(string folder)
     {
         files.Clear();
@@ -59,10 +59,10 @@ public sealed class InputRecording
 
         foreach (var path in Directory.GetFiles(folder))
         {
-            var info = new FileInfo(path);
-            if (info.Length <= LargestFile)
+            // Only plain files, opened without waiting: a named pipe in the save's place must not hold up the start.
+            if (RegularFile.ReadWhole(path, LargestFile) is { } bytes)
             {
-                files[info.Name] = File.ReadAllBytes(path);
+                files[Path.GetFileName(path)] = bytes;
             }
         }
     }
@@ -167,6 +167,9 @@ public sealed class InputRecording
         w.Write(s.input.acceleration.Z);
         w.Write(s.input.keysDown);
         w.Write(s.input.keysHeld);
+        w.Write(s.input.padDown);
+        w.Write(s.input.padHeld);
+        w.Write(s.input.away);
         w.Write(s.screenWidth);
         w.Write(s.screenHeight);
     }
@@ -179,6 +182,9 @@ public sealed class InputRecording
         s.input.acceleration = new System.Numerics.Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
         s.input.keysDown = r.ReadUInt32();
         s.input.keysHeld = r.ReadUInt32();
+        s.input.padDown = r.ReadUInt32();
+        s.input.padHeld = r.ReadUInt32();
+        s.input.away = r.ReadBoolean();
         s.screenWidth = r.ReadUInt16();
         s.screenHeight = r.ReadUInt16();
         return s;

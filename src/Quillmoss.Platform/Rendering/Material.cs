@@ -25,11 +25,15 @@ public sealed class Material
     /// <summary>Drawn after opaque surfaces with alpha blending: shields, glows.</summary>
     public bool transparent;
 
+    /// <summary>A shadow laid on the ground; a lower graphics quality leaves such surfaces out.</summary>
+    public bool groundShadow;
+
     public Material Clone() => new(Name, color, mainTexture)
     {
         mainTextureOffset = mainTextureOffset,
         mainTextureScale = mainTextureScale,
         unlit = unlit,
         transparent = transparent,
+        groundShadow = groundShadow,
     };
 }

@@ -38,6 +38,43 @@ public static class RegularFile
         }
     }
 
+    /// <summary>
+    /// The whole of a small file: null when <paramref name="path"/> is missing, not a plain file, larger than
+    /// <paramref name="maxBytes"/> or cannot be read. It never blocks and never reads without end.
+    /// </summary>
+    public static byte[]? ReadWhole(string path, long maxBytes)
+    {
+        try
+        {
+            if (OpenRead(path, out var handle) != FileKind.Regular || handle == null)
+            {
+                return null;
+            }
+
+            using (handle)
+            {
+                var size = RandomAccess.GetLength(handle);
+                if (size > maxBytes)
+                {
+                    return null;
+                }
+
+                var bytes = new byte[size];
+                var total = 0;
+                for (int n; total < bytes.Length && (n = RandomAccess.Read(handle, bytes.AsSpan(total), total)) > 0;)
+                {
+                    total += n;
+                }
+
+                return total == bytes.Length ? bytes : bytes[..total];
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>What stands at <paramref name="path"/>, links followed; a link to nothing is <see cref="FileKind.Missing"/>.</summary>
     public static FileKind KindOf(string path)
     {

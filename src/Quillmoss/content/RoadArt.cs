@@ -85,9 +85,6 @@ public static class RoadArt
         return ArtCache.Part("Ground", null, Surfaces.Strip(width, length, look.roadTileLength * 0.5f, look.roadTileLength * 0.5f, -0.02f), material);
     }
 
-    /// <summary>Sets up a pooled effect's particles: "Explosion", "PickUp_Bolt", "PickUp_Coin" or "PickUp_Magnet".</summary>
-    public static void Effect(string name, ParticleSystem particles) => EffectLooks.Apply(name, particles);
-
     /// <summary>The position of <paramref name="world"/> in the table of worlds (0 if it is not there).</summary>
     public static int WorldIndex(WorldDefinition world)
     {

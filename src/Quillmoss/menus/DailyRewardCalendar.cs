@@ -144,8 +144,8 @@ public sealed class DailyRewardCalendar : Behaviour
 
     private CalendarClaim? Read(string path)
     {
-        var text = PlainFileRead.Text(path, MaxFileBytes);
-        return text != null && CalendarClaim.TryParse(text, DayCount, out var claim) ? claim : null;
+        var bytes = RegularFile.ReadWhole(path, MaxFileBytes);
+        return bytes != null && CalendarClaim.TryParse(System.Text.Encoding.UTF8.GetString(bytes), DayCount, out var claim) ? claim : null;
     }
 
     private void Save()

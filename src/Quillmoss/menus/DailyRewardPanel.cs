@@ -14,7 +14,6 @@ public sealed class DailyRewardPanel : Behaviour
     public Text[] dayAmounts = Array.Empty<Text>();
     public Text[] dayStates = Array.Empty<Text>();
     public Button claimBtn = null!;
-    public Button closeBtn = null!;
     public Text claimText = null!;
 
     protected override void OnActivated() => Refresh();

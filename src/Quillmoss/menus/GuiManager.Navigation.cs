@@ -7,13 +7,19 @@ public sealed partial class GuiManager
 {
     public void CoinShopBtn()
     {
-        if (coinShopActive)
+        if (screens.Contains(coinShopScreen))
         {
             return;
         }
 
+        OpenScreen(coinShopScreen);
+    }
+
+    /// <summary>Slides <paramref name="screen"/> in over the one on show; its back returns there.</summary>
+    public void OpenScreen(MenuScreen screen)
+    {
         PlayFX("PanelSlide");
-        screens.Push(coinShopScreen);
+        screens.Push(screen);
     }
 
     /// <summary>The top screen goes back its own way: a pop, or for the results a replacement by the main menu.</summary>
@@ -48,7 +54,15 @@ public sealed partial class GuiManager
                 Browser.Open(importantLinks.rate);
                 break;
             case "Leaderboard":
+                // The platform hook stays inert; the records are kept on this machine.
                 GooglePlayManager.singleton?.OpenLeaderboardsScore();
+                recordsScreen.Open(currentWorldIndex);
+                break;
+            case "Settings":
+                settingsScreen?.Open();
+                break;
+            case "Quit":
+                QuitGame();
                 break;
         }
     }
@@ -67,9 +81,6 @@ public sealed partial class GuiManager
         AdsService.Instance.ShowRewarded(completeCallback!);
     }
 
-    /// <summary>Coins a watched free-coin video pays.</summary>
-    public const int FreeCoinsPerVideo = 100;
-
     /// <summary>The rewarded video's answer; a skipped or failed video pays nothing.</summary>
     public void CompleteMethod(bool completed)
     {
@@ -80,7 +91,7 @@ public sealed partial class GuiManager
 
         Log.Write("Completed True");
         PlayFX("CoinEarned");
-        Wallet.Earn(Game, CoinReason.freeCoins, FreeCoinsPerVideo);
+        Wallet.Earn(Game, CoinReason.freeCoins, FreeCoinReward);
         Game.Save();
         SetCoin();
     }

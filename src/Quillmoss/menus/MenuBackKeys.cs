@@ -3,8 +3,9 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>
-/// Esc and the pad's back button in the menu: they press the back of whatever is in front — the daily reward
-/// calendar's close button while it is open, else the top screen's own back — through the UI, as a pointer would.
+/// The back key and the pad's back button in the menu: they press the back of whatever is in front — the newest overlay's
+/// (the daily reward calendar's close button while it is open), else the top screen's own back — through the UI,
+/// as a pointer would.
 /// </summary>
 public sealed class MenuBackKeys : Behaviour
 {
@@ -12,25 +13,16 @@ public sealed class MenuBackKeys : Behaviour
 
     protected override void OnFrame()
     {
-        if (!Input.WasPressed(Key.Escape) && !Input.WasPressed(PadButton.Cancel))
+        // The back key is the player's binding (Esc unless rebound); a settings row waiting for a key takes it instead.
+        if ((!Input.WasPressed(Settings.Current.keys.back) && !Input.WasPressed(PadButton.Cancel)) || SettingsScreen.WaitsForKey)
         {
             return;
         }
 
-        var target = Front();
+        var target = OverlayPanel.Front?.back ?? gui.screens.Top?.BackButton();
         if (target != null)
         {
             UIEvents.Press(target);
         }
-    }
-
-    private Button? Front()
-    {
-        if (gui.dailyRewardPanel.IsActivated)
-        {
-            return gui.dailyRewardPanel.Get<DailyRewardPanel>()?.closeBtn;
-        }
-
-        return gui.screens.Top?.BackButton();
     }
 }

@@ -63,7 +63,8 @@ public sealed class NumberBlocks : BackgroundJob
         var block = Build(taken);
         lock (BackgroundWork.Gate)
         {
-            if (Find(taken) == null)
+            // A block the frame has since gone past, or made itself, would only push out a newer one.
+            if (taken == wanted && Find(taken) == null)
             {
                 Store(taken, block);
             }

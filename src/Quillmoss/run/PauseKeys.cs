@@ -3,20 +3,22 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>
-/// The keyboard's and the pad's way in and out of the pause panel: Esc, P, the pad's start or its back button pause
-/// a running run, and the same keys press "Resume" on the panel, through the UI like a pointer press.
+/// The keyboard's and the pad's way in and out of the pause panel, through the UI like a pointer press: the pause
+/// key (P unless rebound), the back key (Esc unless rebound), the pad's start or its back press the HUD's pause button
+/// while the run runs. Over the pause panel the same keys press "Resume"; over a panel opened on top of it (the
+/// settings), back presses that panel's own back instead. While the settings wait for a key to bind, keys are theirs.
 /// </summary>
 public sealed class PauseKeys : Behaviour
 {
-    private Button? resume;
-
-    public static bool Pressed() =>
-        Input.WasPressed(Key.Escape) || Input.WasPressed(Key.P) || Input.WasPressed(PadButton.Start) ||
-        Input.WasPressed(PadButton.Cancel);
+    /// <summary>The HUD's pause button; its builder sets it.</summary>
+    public Button pause = null!;
 
     protected override void OnFrame()
     {
-        if (!Pressed())
+        var keys = Settings.Current.keys;
+        var back = Input.WasPressed(keys.back) || Input.WasPressed(PadButton.Cancel);
+        var pauseKey = Input.WasPressed(keys.pause) || Input.WasPressed(PadButton.Start);
+        if ((!back && !pauseKey) || SettingsScreen.WaitsForKey)
         {
             return;
         }
@@ -28,41 +30,20 @@ public sealed class PauseKeys : Behaviour
             return;
         }
 
-        if (run.pauseMenuPanel.IsActivated)
+        var front = OverlayPanel.Front;
+        if (front != null)
         {
-            resume ??= ButtonIn(run.pauseMenuPanel.Transform, "ResumeButton");
-            if (resume != null)
+            if (back || front.Owner == run.pauseMenuPanel)
             {
-                UIEvents.Press(resume);
+                UIEvents.Press(front.back);
             }
 
             return;
         }
 
-        if (!game.gameStarted || game.gameOver || Clock.Scale == 0f)
+        if (game.gameStarted && !game.gameOver && Clock.Scale != 0f)
         {
-            return;
+            UIEvents.Press(pause);
         }
-
-        run.PausePanelBtn("Pause");
-    }
-
-    private static Button? ButtonIn(Transform root, string name)
-    {
-        if (root.Owner.Name == name && root.Owner.Get<Button>() is { } found)
-        {
-            return found;
-        }
-
-        for (var i = 0; i < root.ChildCount; i++)
-        {
-            var below = ButtonIn(root.GetChild(i), name);
-            if (below != null)
-            {
-                return below;
-            }
-        }
-
-        return null;
     }
 }

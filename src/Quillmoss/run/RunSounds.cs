@@ -9,8 +9,6 @@ namespace Quillmoss;
 /// </summary>
 public sealed class RunSounds : Behaviour
 {
-    private const string TrafficTag = "Enemy";
-
     public AudioSource engine = null!;
     public AudioSource nitroLoop = null!;
     public AudioSource shots = null!;
@@ -18,7 +16,6 @@ public sealed class RunSounds : Behaviour
     public AudioClip? whoosh;
     public AudioClip? worldMusic;
 
-    private readonly List<SceneObject> traffic = new(64);
     private readonly HashSet<SceneObject> passed = new(64);
     private bool nitroWasOn;
 
@@ -94,19 +91,26 @@ public sealed class RunSounds : Behaviour
     }
 
     // Traffic comes down the road toward the car; each one that crosses its nose close beside it whooshes once
-    // and is forgotten again when the pools send it back up the road.
+    // and is forgotten again when the pools send it back up the road. The traffic pool is read as it is: a search
+    // of the scene by tag each frame would cost more than the rest of the run's sound.
     private void Whooshes(SceneObject car)
     {
-        if (whoosh == null)
+        var traffic = TrafficCarSpawner.instance?.Get<CarPooling>()?.carPooledObjects;
+        if (whoosh == null || traffic == null)
         {
             return;
         }
 
         var at = car.Transform.Position;
-        SceneObject.FindAllByTag(TrafficTag, traffic);
         for (var i = 0; i < traffic.Count; i++)
         {
             var other = traffic[i];
+            if (!other.ActivatedSelf)
+            {
+                passed.Remove(other);
+                continue;
+            }
+
             var p = other.Transform.Position;
             if (p.Z > at.Z + 20f)
             {

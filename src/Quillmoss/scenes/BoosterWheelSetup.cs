@@ -9,7 +9,8 @@ public static class BoosterWheelSetup
     private const float DiscSize = 250f;
     private const float PrizeSize = 46f;
     private const float PrizeRadius = 78f;
-    private static readonly Color Cover = new(0.02f, 0.03f, 0.08f, 0.86f);
+    // Nearly opaque: the start panel's world name and mission would otherwise ghost through the wheel's title.
+    private static readonly Color Cover = new(0.02f, 0.03f, 0.08f, 0.97f);
     private static readonly Color PrizeInk = Color.Rgb(24, 30, 56);
 
     /// <summary>Call after every other widget of the panel is built, so the cover lies on top of them.</summary>
@@ -44,6 +45,7 @@ public static class BoosterWheelSetup
         wheel.closeButton = close;
         wheel.caption = HudKit.Label(cover.Transform, "Prize", Anchors.Bottom, new Vector2(0f, 52f), new Vector2(600f, 40f), 30f, "", Color.White);
         close.OnClick(wheel.Close);
+        cover.Attach<OverlayPanel>().back = close;
         spin.wheel = wheel;
         return wheel;
     }

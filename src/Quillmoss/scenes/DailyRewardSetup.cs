@@ -25,9 +25,7 @@ public static class DailyRewardSetup
         // The hook stays enabled with the menu while the panel comes and goes.
         new SceneObject("GameDailyRewards", canvas.Transform).Attach<GameDailyRewards>();
 
-        var panel = new SceneObject("DailyRewardPanel", canvas.Transform);
-        panel.Attach<Placement>().Stretch();
-        panel.Attach<Image>().color = new Color(0f, 0f, 0f, 0.6f);
+        var panel = MenuWidgets.Backdrop("DailyRewardPanel", canvas, new Color(0f, 0f, 0f, 0.6f));
         panel.SetActivated(false);
         var card = ShopUi.Box("Card", panel, new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize, Color.Rgb(32, 40, 66), 18f);
         ShopUi.Label("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(400f, 40f), "Daily Reward", 30f);
@@ -43,7 +41,7 @@ public static class DailyRewardSetup
         var close = ShopUi.Button("CloseBtn", card, new Vector2(1f, 1f), new Vector2(-26f, -26f), new Vector2(40f, 40f), Color.Rgb(200, 60, 60));
         ShopUi.Label("X", close.Owner, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 40f), "X", 24f);
         close.OnClick(view.CloseBtn);
-        view.closeBtn = close;
+        panel.Attach<OverlayPanel>().back = close;
         return panel;
     }
 

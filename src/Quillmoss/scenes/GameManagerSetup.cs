@@ -5,11 +5,6 @@ namespace Quillmoss;
 /// <summary>The game manager's scene object and its configuration, which must be in place before its creation step.</summary>
 public static class GameManagerSetup
 {
-    /// <summary>One saved entry per world row and one car flag per car row.</summary>
-    public static int TotalWorlds => WorldTable.Worlds.Length;
-
-    public static int TotalCars => CarTable.Cars.Length;
-
     /// <summary>Coin balance of a new save.</summary>
     public const int TotalCoins = 1000;
 
@@ -27,8 +22,9 @@ public static class GameManagerSetup
     {
         var obj = new SceneObject("GameManager");
         var manager = obj.Attach<GameManager>();
-        manager.totalWorlds = TotalWorlds;
-        manager.totalCars = TotalCars;
+        // One saved entry per world row and one car flag per car row.
+        manager.totalWorlds = WorldTable.Worlds.Length;
+        manager.totalCars = CarTable.Cars.Length;
         manager.totalCoins = TotalCoins;
         manager.boltTime = BoltTime;
         manager.specialVehicleTime = SpecialVehicleTime;

@@ -25,7 +25,7 @@ public static class MenuCoinShop
         Label("Title", card, "COIN SHOP", Top, new Vector2(0f, -28f), new Vector2(400f, 34f), MenuStyle.Title, MenuStyle.Coin)
             .outline = true;
         var video = Offer(card, "VideoOffer", -124f, MenuIcons.Video, MenuStyle.Accent, "FREE COINS",
-            "+" + GuiManager.FreeCoinsPerVideo.ToString(CultureInfo.InvariantCulture), "Watch a video", VideoButtonName, "WATCH");
+            "+" + GuiManager.FreeCoinReward.ToString(CultureInfo.InvariantCulture), "Watch a video", VideoButtonName, "WATCH");
         video.OnClick(gui.FreeCoins);
         video.Owner.Attach<RewardedReady>().button = video;
         var daily = Offer(card, "DailyOffer", 124f, MenuIcons.Gift, MenuStyle.Back, "DAILY REWARD",
@@ -44,9 +44,9 @@ public static class MenuCoinShop
         var badge = Card("Badge", tile, Top, new Vector2(0f, -72f), new Vector2(64f, 64f), color, 32f);
         badge.catchesPointer = false;
         Picture("Icon", badge.Owner, Center, Vector2.Zero, new Vector2(40f, 40f), icon);
-        // The coin leads the amount, which reads on from it whatever its length.
+        // The coin leads the amount, which reads on from it, a small gap after it, whatever its length.
         Picture("Coin", tile, Top, new Vector2(-66f, -128f), new Vector2(26f, 26f), MenuIcons.Coin);
-        Label("Coins", tile, coins, Top, new Vector2(34f, -128f), new Vector2(176f, 26f), MenuStyle.Heading, MenuStyle.Coin,
+        Label("Coins", tile, coins, Top, new Vector2(31f, -128f), new Vector2(150f, 26f), MenuStyle.Heading, MenuStyle.Coin,
             TextAnchor.MiddleLeft);
         Label("How", tile, how, Center, new Vector2(0f, -50f), new Vector2(200f, 18f), MenuStyle.Small, MenuStyle.SoftText);
         return Button(buttonName, tile, caption, Bottom, new Vector2(0f, 28f), new Vector2(150f, 38f), MenuStyle.Play);

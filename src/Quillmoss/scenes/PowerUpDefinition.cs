@@ -4,7 +4,7 @@ namespace Quillmoss;
 
 /// <summary>
 /// One pick-up of the road: its name (the pool's copies carry it, the sound manager plays by it), its kind, its model,
-/// when it gives way to a coin group, what taking it does, its sound, how long it runs and its meter on the HUD.
+/// when it gives way to a coin group, what taking it does, its sound and its meter on the HUD.
 /// </summary>
 public sealed record PowerUpDefinition(string name, PickUpType pickUpType)
 {
@@ -19,9 +19,6 @@ public sealed record PowerUpDefinition(string name, PickUpType pickUpType)
 
     /// <summary>The clip <see cref="SoundManager.CarFX"/> plays under <see cref="name"/>.</summary>
     public Func<CarFx, AudioClip?>? sound { get; init; }
-
-    /// <summary>Whole seconds it runs once taken, from the game manager's configuration; none for a pick-up that does not run.</summary>
-    public Func<GameManager, int>? seconds { get; init; }
 
     /// <summary>Builds its meter on the run's HUD; none for a pick-up without one.</summary>
     public Action<Transform, GameMenu>? meter { get; init; }

@@ -12,13 +12,12 @@ public static class PowerUpTable
         {
             model = RoadArt.Bolt, givesWay = static (s, ui) => s.currentBolt > 0 || ui.BoltActive,
             collect = static (car, item) => car.CollectBolt(item), sound = static fx => fx.boltPickUpFx,
-            seconds = static g => g.boltTime, meter = WorldHudRunPanel.NitroCard,
+            meter = WorldHudRunPanel.NitroCard,
         },
         new("Magnet", PickUpType.magnet)
         {
             model = RoadArt.Magnet, givesWay = static (s, ui) => s.currentMagnet > 0 || ui.MagnetActive,
             collect = static (car, item) => car.CollectMagnet(item), sound = static fx => fx.magnetPickUpFx,
-            seconds = static g => g.magnetTime,
         },
         new("Shield", PickUpType.shield)
         {

@@ -6,12 +6,13 @@ namespace Quillmoss;
 /// <summary>The effects pool (particle bursts and the checkpoint cross) and the road-side pieces of a world.</summary>
 public static class RoadEffects
 {
+    /// <summary>The effects pool: each burst by the name it is asked for, how long it stays out, its copies and its look.</summary>
     public static ObjectPoolItems[] EffectRecords() => new[]
     {
-        Effect("Explosion", RoadTuning.ExplosionSeconds, RoadTuning.EffectCopies),
-        Effect("PickUp_Bolt", RoadTuning.PickUpEffectSeconds, RoadTuning.EffectCopies),
-        Effect("PickUp_Coin", RoadTuning.PickUpEffectSeconds, RoadTuning.CoinEffectCopies),
-        Effect("PickUp_Magnet", RoadTuning.PickUpEffectSeconds, RoadTuning.EffectCopies),
+        Effect("Explosion", RoadTuning.ExplosionSeconds, RoadTuning.EffectCopies, EffectLooks.Explosion),
+        Effect("PickUp_Bolt", RoadTuning.PickUpEffectSeconds, RoadTuning.EffectCopies, EffectLooks.Bolt),
+        Effect("PickUp_Coin", RoadTuning.PickUpEffectSeconds, RoadTuning.CoinEffectCopies, EffectLooks.Coin),
+        Effect("PickUp_Magnet", RoadTuning.PickUpEffectSeconds, RoadTuning.EffectCopies, EffectLooks.Magnet),
         new("MilestoneCross", 1, new Template("MilestoneCross", Cross), true),
     };
 
@@ -30,15 +31,15 @@ public static class RoadEffects
         return records;
     }
 
-    private static ObjectPoolItems Effect(string name, float seconds, int copies) =>
-        new(name, copies, new Template(name, () => Burst(name, seconds)), true);
+    private static ObjectPoolItems Effect(string name, float seconds, int copies, Action<ParticleSystem> look) =>
+        new(name, copies, new Template(name, () => Burst(name, seconds, look)), true);
 
     // Built switched off, so the burst plays the first time the pool hands it out, not when the pool is filled.
-    private static SceneObject Burst(string name, float seconds)
+    private static SceneObject Burst(string name, float seconds, Action<ParticleSystem> look)
     {
         var root = new SceneObject(name);
         var particles = root.Attach<ParticleSystem>();
-        RoadArt.Effect(name, particles);
+        look(particles);
         root.Attach<EffectScript>();
         root.Attach<DeactiveWithTime>().timer = MathF.Max(seconds, LastParticleGone(particles));
         root.SetActivated(false);

@@ -6,10 +6,10 @@ namespace Quillmoss;
 /// <summary>Places the save notice on a canvas: a dark strip with one line of text that lets the pointer through.</summary>
 public static class SaveNoticeSetup
 {
-    private static readonly Vector2 Size = new(440f, 24f);
+    private static readonly Vector2 Size = new(440f, 18f);
     private static readonly Color Backing = Color.Rgb(120, 30, 30, 210);
     private static readonly Color Text = Color.Rgb(255, 235, 200);
-    private const float FontSize = 14f;
+    private const float FontSize = 12f;
 
     public static SaveNotice Build(SceneObject canvas, Vector2 anchor, Vector2 position)
     {

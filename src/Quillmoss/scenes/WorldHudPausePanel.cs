@@ -3,10 +3,10 @@ using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>The pause panel: the current mission, "Resume" and "Home".</summary>
+/// <summary>The pause panel: the current mission, "Resume", "Home" and the settings.</summary>
 public static class WorldHudPausePanel
 {
-    public static SceneObject Build(Transform canvas, GameUIManager ui)
+    public static SceneObject Build(Transform canvas, GameUIManager ui, SettingsScreen settings)
     {
         var panel = HudKit.Panel(canvas, "PauseMenuPanel", HudColors.Dim);
         var card = HudKit.Box(panel.Transform, "PauseCard", Anchors.Center, new Vector2(0f, 30f), new Vector2(430f, 270f),
@@ -21,6 +21,10 @@ public static class WorldHudPausePanel
         var home = HudKit.Button(card, "HomeButton", Anchors.Center, new Vector2(100f, -70f), new Vector2(180f, 60f),
             HudColors.Calm, "HOME", 26f);
         home.OnClick(ui.PausePanelBtn, "Home");
+        var open = HudKit.Button(panel.Transform, "PauseSettingsButton", Anchors.Center, new Vector2(0f, -140f), new Vector2(200f, 44f),
+            HudColors.Calm, "SETTINGS", 20f);
+        open.OnClick(settings.Open);
+        panel.Attach<OverlayPanel>().back = resume;
         return panel;
     }
 }

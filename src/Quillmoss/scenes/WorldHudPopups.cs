@@ -12,8 +12,13 @@ public static class WorldHudPopups
     /// <summary>The mission banner waits above the screen until the start countdown ends, then drops in.</summary>
     public const float MissionHolderParked = 500f;
 
-    /// <summary>The banner's dock: its resting place (0, 23) puts it in the sky, clear of the car and the top cards.</summary>
-    public const float MissionDockHeight = 283f;
+    /// <summary>
+    /// The banner's dock hangs from the top edge, so on every window shape its resting place (0, 23) puts it in the
+    /// sky just under the top cards and between the side cards, above the horizon where traffic comes into view.
+    /// </summary>
+    public const float MissionDockHeight = -152f;
+
+    public static readonly Vector2 MissionBannerSize = new(400f, 54f);
 
     /// <summary>The pop-ups' dock sits a little below the middle, over the road ahead.</summary>
     public const float PopUpDockHeight = -50f;
@@ -43,14 +48,14 @@ public static class WorldHudPopups
 
     private static void MissionHolder(Transform panel, GameMenu hud)
     {
-        var holder = HudKit.Box(panel, "MissionHolder", Anchors.Bottom, new Vector2(0f, MissionHolderParked), new Vector2(440f, 54f),
+        var holder = HudKit.Box(panel, "MissionHolder", Anchors.Top, new Vector2(0f, MissionHolderParked), MissionBannerSize,
             HudColors.Card, 14f);
         holder.Placement.Pivot = new Vector2(0.5f, 0f);
         hud.missionHolder = holder.Owner;
         hud.missionInfoText = HudKit.Label(holder.Transform, "MissionInfoText", Anchors.Center, new Vector2(0f, 9f),
-            new Vector2(420f, 26f), 18f, "", Color.White);
+            new Vector2(390f, 26f), 18f, "", Color.White);
         hud.missionPregressText = HudKit.Label(holder.Transform, "MissionProgressText", Anchors.Center, new Vector2(0f, -14f),
-            new Vector2(420f, 22f), 16f, "", HudColors.Gold);
+            new Vector2(390f, 22f), 16f, "", HudColors.Gold);
         holder.Owner.Attach<MissionBanner>().progress = hud.missionPregressText;
     }
 

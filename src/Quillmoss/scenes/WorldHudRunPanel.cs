@@ -21,6 +21,7 @@ public static class WorldHudRunPanel
         pause.OnClick(ui.PausePanelBtn, "Pause");
         // Esc, P and the pad's start pause the run; the arrows that steer must not wander onto this button.
         pause.focusable = false;
+        new SceneObject("PauseKeys").Attach<PauseKeys>().pause = pause;
         WorldHudPopups.Build(panel.Transform, ui);
         return panel;
     }
@@ -104,7 +105,7 @@ public static class WorldHudRunPanel
         {
             var y = -200f + i * 50f;
             var length = 110f + (i % 3) * 50f;
-            var thick = 4f + (i % 2) * 3f;
+            var thick = 6f + (i % 2) * 4f;
             for (var side = 0; side < 2; side++)
             {
                 var k = i * 2 + side;

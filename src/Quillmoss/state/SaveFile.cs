@@ -15,7 +15,7 @@ public sealed class SaveFile
     public const string TempSuffix = ".tmp";
 
     // A save of every world and car the game has is a few kilobytes; a file this large is not one.
-    private const long MaxSaveBytes = 16L * 1024 * 1024;
+    public const long MaxSaveBytes = 16L * 1024 * 1024;
 
     private string? folder;
     private string path = "";

@@ -33,12 +33,19 @@ public sealed class FrameLogTests
             SaveWatch.Uninstall();
         }
 
-        var rows = File.ReadAllLines(csv).Skip(1).Select(l => l.Split(',')).ToList();
+        var lines = File.ReadAllLines(csv);
         File.Delete(csv);
+        Assert.Equal(FrameLog.Header, lines[0]);
+        var columns = lines[0].Split(',').ToList();
+        var rows = lines.Skip(1).Select(l => l.Split(',')).ToList();
+        int Sum(string column) => rows.Sum(r => int.Parse(r[columns.IndexOf(column)]));
         Assert.True(rows.Count > 1000);
+        Assert.All(rows, r => Assert.Equal(columns.Count, r.Length));
         // One world scene on the way out, the menu again on the way back.
-        Assert.Equal(2, rows.Sum(r => int.Parse(r[3])));
-        Assert.Equal(SaveWatch.Requested, rows.Sum(r => int.Parse(r[2])));
+        Assert.Equal(2, Sum("scene_loads"));
+        Assert.Equal(SaveWatch.Requested, Sum("saves"));
         Assert.True(SaveWatch.Requested > 0);
+        // Headless there is no GPU: nothing is uploaded.
+        Assert.Equal(0, Sum("uploads"));
     }
 }

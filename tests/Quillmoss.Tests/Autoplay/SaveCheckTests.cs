@@ -60,6 +60,8 @@ public sealed class SaveCheckTests : IDisposable
         var output = new StringWriter();
         Assert.Equal(1, SaveCheck.Run(dir, output));
         Assert.Contains("not a plain file", output.ToString(), StringComparison.Ordinal);
+        // The bot's closing ledger reads the same place, and finds no coins there rather than waiting.
+        Assert.Null(CoinLedger.SavedCoins(dir));
     }
 
     public void Dispose() => Directory.Delete(dir, recursive: true);

@@ -87,11 +87,10 @@ public sealed class RoadArtLookTests
     public void An_effect_bursts_when_played_and_is_over_before_its_pool_takes_it_back(string name, float seconds)
     {
         var host = new HeadlessHost(3);
-        var obj = new SceneObject(name);
-        var particles = obj.Attach<ParticleSystem>();
-        RoadArt.Effect(name, particles);
+        var obj = SceneObject.Clone(EffectRecord(name).poolObject);
+        var particles = obj.Get<ParticleSystem>()!;
 
-        particles.Play();
+        obj.SetActivated(true); // as the pool hands it out
         Assert.True(particles.particleCount >= 10, $"{name} bursts {particles.particleCount} sparks");
         host.Run((int)(seconds / HeadlessHost.DefaultStep));
 
@@ -102,14 +101,32 @@ public sealed class RoadArtLookTests
     public void The_four_effects_have_their_own_colours()
     {
         var colors = new HashSet<Color>();
-        foreach (var name in new[] { "Explosion", "PickUp_Bolt", "PickUp_Coin", "PickUp_Magnet" })
+        var records = RoadEffects.EffectRecords();
+        var bursts = 0;
+        foreach (var record in records)
         {
-            var p = new SceneObject(name).Attach<ParticleSystem>();
-            RoadArt.Effect(name, p);
-            colors.Add(p.startColor);
+            if (SceneObject.Clone(record.poolObject).Get<ParticleSystem>() is { } p)
+            {
+                colors.Add(p.startColor);
+                bursts++;
+            }
         }
 
+        Assert.Equal(4, bursts);
         Assert.Equal(4, colors.Count);
+    }
+
+    private static ObjectPoolItems EffectRecord(string name)
+    {
+        foreach (var record in RoadEffects.EffectRecords())
+        {
+            if (record.name == name)
+            {
+                return record;
+            }
+        }
+
+        throw new InvalidOperationException("no effect record named " + name);
     }
 
     private static float LitShare(Texture2D t, float x)

@@ -24,6 +24,8 @@ public sealed class HeadlessRunTests
         }
         finally
         {
+            // The run's last save may still be on its way; a write landing mid-delete would leave the folder behind.
+            Quillmoss.Platform.BackgroundWork.Flush();
             if (Directory.Exists(dir))
             {
                 Directory.Delete(dir, true);

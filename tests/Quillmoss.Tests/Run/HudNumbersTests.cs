@@ -1,3 +1,4 @@
+using Quillmoss.Platform;
 using Xunit;
 
 namespace Quillmoss.Tests.Run;
@@ -56,7 +57,8 @@ public sealed class HudNumbersTests
         var blocks = new NumberBlocks();
         Assert.Equal("41500", blocks.Of(41_500));
 
-        Assert.True(SpinWait.SpinUntil(() => blocks.Holds(42), TimeSpan.FromSeconds(10)));
+        BackgroundWork.Flush();
+        Assert.True(blocks.Holds(42));
         var before = GC.GetAllocatedBytesForCurrentThread();
         var text = blocks.Of(42_000);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -74,6 +76,8 @@ public sealed class HudNumbersTests
             blocks.Of(value);
         }
 
+        // The block made ahead on the worker lands before this looks; one it made too late must not push out a newer one.
+        BackgroundWork.Flush();
         Assert.True(blocks.Holds(59));
         Assert.False(blocks.Holds(50));
         Assert.Equal("50001", blocks.Of(50_001));

@@ -26,9 +26,13 @@ internal sealed class StateScene : IDisposable
     /// <summary>Copy <paramref name="n"/> of the save kept aside: 0 is ".bad", then ".bad.1" and on.</summary>
     public string CopyPath(int n) => SaveCopies.Name(SavePath, n);
 
-    /// <summary>The names of the copies kept aside beside the save, in order.</summary>
-    public string[] Copies() => Directory.GetFileSystemEntries(Folder, "GameData.dat.bad*")
-        .Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
+    /// <summary>The names of the copies kept aside beside the save, in order, once the saves handed over are done (a save can move one aside).</summary>
+    public string[] Copies()
+    {
+        SaveFile.Flush();
+        return Directory.GetFileSystemEntries(Folder, "GameData.dat.bad*")
+            .Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
+    }
 
     public HeadlessHost? Host { get; private set; }
 

@@ -55,10 +55,10 @@ public sealed class NewRowsTests
             menu.Click(MenuFixture.Gui.backBtn.Get<Button>()!);
         }
 
-        Assert.True(clocksPlaced > 0, "the spawner never drew the sixth power-up in five runs");
+        Assert.True(clocksPlaced > 0, "the spawner never drew the new power-up in a run of every world");
         var saved = menu.Saved();
-        Assert.Equal(5, saved.getWorldUnlocked()!.Length);
-        Assert.Equal(5, saved.getCarsUnlocked()!.Length);
+        Assert.Equal(WorldTable.Standard.Length + 1, saved.getWorldUnlocked()!.Length);
+        Assert.Equal(WorldTable.Standard.Length + 1, saved.getCarsUnlocked()!.Length);
     }
 
     [Fact]

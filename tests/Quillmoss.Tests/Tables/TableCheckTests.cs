@@ -57,7 +57,7 @@ public sealed class TableCheckTests
 
         var error = Assert.Throws<TableError>(() => GameTables.Use([.. WorldTable.Standard, bad], PowerUpTable.Standard));
 
-        Assert.StartsWith("world table, row 5 (", error.Message);
+        Assert.StartsWith("world table, row " + RowAfter(WorldTable.Standard) + " (", error.Message);
         Assert.Contains("): " + problem, error.Message);
         Assert.DoesNotContain('\n', error.Message);
         Assert.Same(WorldTable.Standard, WorldTable.Worlds); // a refused table is never put in place
@@ -69,7 +69,7 @@ public sealed class TableCheckTests
     {
         var error = Assert.Throws<TableError>(() => GameTables.Use(WorldTable.Standard, [.. PowerUpTable.Standard, BadPowerUp(fault)]));
 
-        Assert.StartsWith("power-up table, row 5 (", error.Message);
+        Assert.StartsWith("power-up table, row " + RowAfter(PowerUpTable.Standard) + " (", error.Message);
         Assert.Contains("): " + problem, error.Message);
         Assert.DoesNotContain('\n', error.Message);
     }
@@ -89,7 +89,7 @@ public sealed class TableCheckTests
         var message = CarRows.Problem([.. CarTable.Cars, BadCar(fault)]);
 
         Assert.NotNull(message);
-        Assert.StartsWith("car table, row 6 (", message);
+        Assert.StartsWith("car table, row " + RowAfter(CarTable.Cars) + " (", message);
         Assert.Contains("): " + problem, message);
     }
 
@@ -112,8 +112,11 @@ public sealed class TableCheckTests
         }
 
         var line = Assert.Single(err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Equal("quillmoss: world table, row 5 (TestMarsh): no postcard", line.TrimEnd('\r'));
+        Assert.Equal("quillmoss: world table, row " + RowAfter(WorldTable.Standard) + " (TestMarsh): no postcard", line.TrimEnd('\r'));
     }
+
+    // The bad row goes after the standard ones, so its number follows however many a maintainer has added.
+    private static string RowAfter<T>(T[] standard) => (standard.Length + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static WorldDefinition BadWorld(string fault)
     {
