@@ -273,6 +273,29 @@ public sealed class MenuKeysTests
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(MenuFixture.Gui.carSelectorPanel));
     }
 
+    [Theory]
+    [InlineData("records", false)]
+    [InlineData("records", true)]
+    [InlineData("settings", false)]
+    [InlineData("settings", true)]
+    public void Back_keys_close_a_card_opened_from_the_bottom_bar_and_leave_the_main_menu_as_it_was(string card, bool pad)
+    {
+        using var menu = new MenuFixture();
+        var mainMenu = Snapshot();
+        var ring = UIFocus.Focused;
+        GoTo(menu, card);
+        // The settings open as an overlay, the records as a screen on the stack.
+        Assert.True(OverlayPanel.Front != null || MenuFixture.Gui.screens.Top != MenuFixture.Gui.mainMenuScreen);
+        Assert.NotSame(ring, UIFocus.Focused);
+
+        PressBack(menu, pad);
+        menu.Settle();
+
+        Assert.Null(OverlayPanel.Front);
+        Assert.Same(MenuFixture.Gui.mainMenuScreen, MenuFixture.Gui.screens.Top);
+        Assert.Equal(mainMenu, Snapshot());
+    }
+
     private static void PressBack(MenuFixture menu, bool pad)
     {
         if (pad)
