@@ -274,9 +274,8 @@ public sealed class MenuKeysTests
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(MenuFixture.Gui.carSelectorPanel));
     }
 
+    // The records are a screen of the stack, so their back is checked with the other screens that have one.
     [Theory]
-    [InlineData("records", false)]
-    [InlineData("records", true)]
     [InlineData("settings", false)]
     [InlineData("settings", true)]
     public void Back_keys_close_a_card_opened_from_the_bottom_bar_and_leave_the_main_menu_as_it_was(string card, bool pad)
