@@ -37,8 +37,6 @@ public static class RecordsScreenBuilder
         previous.OnClick(screen.PreviousWorldBtn);
         var next = IconButton("RecordsNextWorldBtn", card, MenuIcons.ArrowRight, Top, new Vector2(170f, -66f), 34f, MenuStyle.Round);
         next.OnClick(screen.NextWorldBtn);
-        // Paging through the worlds is what a keyboard player does here; BACK is one Esc away.
-        next.focusRank = 2;
         screen.worldName = Label("RecordsWorldName", card, "", Top, new Vector2(0f, -66f), new Vector2(280f, 30f), MenuStyle.Heading,
             MenuStyle.Coin);
     }

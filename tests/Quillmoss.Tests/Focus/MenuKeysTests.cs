@@ -83,7 +83,8 @@ public sealed class MenuKeysTests
     [InlineData("results", "MissionRewardBtn")]
     [InlineData("level-up panel", "CloseLevelUpgradeBtn")]
     [InlineData("daily reward", "ClaimBtn")]
-    [InlineData("records", "RecordsNextWorldBtn")]
+    [InlineData("records", "BackBtn")]
+    [InlineData("settings", "SettingsDoneBtn")]
     public void A_screen_opens_with_the_ring_on_its_likeliest_button(string screen, string expected)
     {
         using var menu = new MenuFixture();
