@@ -30,7 +30,7 @@ public static class OptionParser
         new("--bench", null, "time 10000 frames of a seeded world scene and the save, then exit", static (o, _) => o.Bench = true),
         new("--fuzz-save", "N", "feed N mutated save files to the save reader, then exit", static (o, v) => o.FuzzSave = Positive("--fuzz-save", v)),
         new("--check-save", "DIR", "exit 0 if the save in DIR loads (and matches its journal), else 1", static (o, v) => o.CheckSave = NonEmpty("--check-save", v)),
-        new("--balance", null, "the bot plays --runs N runs (default 20) per car, level and world; prints the balance page", static (o, _) => o.Balance = true),
+        new("--balance", null, "the bot plays --runs N runs (default 30) per car, level and world; prints the balance page", static (o, _) => o.Balance = true),
         new("--balance-quick", null, "with --balance: the first world only and one progression save", static (o, _) => o.BalanceQuick = true),
         new("--record", "FILE", "write the session's seed, save folder and every step's input to FILE", static (o, v) => o.Record = WritableFile("--record", v)),
         new("--replay", "FILE", "play a recorded session back (in its own save folder unless --data-dir)", static (o, v) => o.Replay = ReadableFile("--replay", v)),
