@@ -24,7 +24,7 @@ public static class OptionParser
         new("--autoplay", null, "the bot plays through the game's own input (an attract mode in the window)", static (o, _) => o.Autoplay = true),
         new("--runs", "N", "with --autoplay: stop after N runs and check the coin ledger", static (o, v) => o.Runs = Positive("--runs", v)),
         new("--shots", "DIR", "with --autoplay in the window: save a picture of each screen worth showing into DIR", static (o, v) => o.Shots = NonEmpty("--shots", v)),
-        new("--frame-log", "FILE", "write each frame's time and its saves, loads and collections to FILE", static (o, v) => o.FrameLog = NonEmpty("--frame-log", v)),
+        new("--frame-log", "FILE", "write each frame's time, saves, loads, collections, uploads and CPU time to FILE; print slow frames with their cause", static (o, v) => o.FrameLog = NonEmpty("--frame-log", v)),
         new("--save-journal", null, "with --autoplay: note each save's fingerprint before it replaces the old one", static (o, _) => o.SaveJournal = true),
         new("--save-hold", "MS", "with --save-journal: wait MS milliseconds between noting a save and renaming it into place", static (o, v) => o.SaveHold = Positive("--save-hold", v)),
         new("--bench", null, "time 10000 frames of a seeded world scene and the save, then exit", static (o, _) => o.Bench = true),

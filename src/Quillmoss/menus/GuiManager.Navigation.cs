@@ -56,7 +56,7 @@ public sealed partial class GuiManager
             case "Leaderboard":
                 // The platform hook stays inert; the records are kept on this machine.
                 GooglePlayManager.singleton?.OpenLeaderboardsScore();
-                recordsScreen?.Open(currentWorldIndex);
+                recordsScreen.Open(currentWorldIndex);
                 break;
             case "Settings":
                 settingsScreen?.Open();

@@ -6,7 +6,6 @@ namespace Quillmoss;
 /// <summary>The results screen's line about the records, the records and settings screens, and Quit.</summary>
 public sealed partial class GuiManager
 {
-    public RecordsScreen? recordsScreen;
     public SettingsScreen? settingsScreen;
 
     /// <summary>Enters the run in its world's records and says so when it made the table; a run of no metres is no record.</summary>

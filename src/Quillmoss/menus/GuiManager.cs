@@ -52,6 +52,7 @@ public sealed partial class GuiManager : Behaviour
     public readonly CarSelectorScreen carSelectorScreen;
     public readonly CoinShopScreen coinShopScreen;
     public readonly ResultsScreen resultsScreen;
+    public readonly RecordsScreen recordsScreen;
 
     private Action<bool>? completeCallback;
 
@@ -63,6 +64,7 @@ public sealed partial class GuiManager : Behaviour
         carSelectorScreen = new CarSelectorScreen(this);
         coinShopScreen = new CoinShopScreen(this);
         resultsScreen = new ResultsScreen(this);
+        recordsScreen = new RecordsScreen(this);
     }
 
     private static GameManager Game => GameManager.instance!;

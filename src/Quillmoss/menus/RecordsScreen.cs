@@ -1,14 +1,26 @@
 using System.Globalization;
+using System.Numerics;
 using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>The local records behind RANKS: the ten best runs of one world at a time, paged with the arrows.</summary>
-public sealed class RecordsScreen : Behaviour
+/// <summary>
+/// The local records behind RANKS, a screen of the menu's stack: the ten best runs of one world at a time, paged with
+/// the arrows, opened on the world on show. BACK, Esc and the pad's back return to the screen under it.
+/// </summary>
+public sealed class RecordsScreen : MenuScreen
 {
     public const int Columns = 5;
 
-    public SceneObject root = null!;
+    public static readonly Vector3 ParkedAt = new(0f, 500f, 0f);
+
+    public RecordsScreen(GuiManager gui)
+        : base(gui)
+    {
+    }
+
+    /// <summary>The sliding panel and its texts; the records builder sets them.</summary>
+    public SceneObject panel = null!;
     public Text worldName = null!;
     public Text emptyText = null!;
 
@@ -17,33 +29,35 @@ public sealed class RecordsScreen : Behaviour
 
     public int world;
 
-    public bool IsOpen => root.ActivatedSelf;
+    public override SceneObject Panel => panel;
 
+    public override Vector3 Away => ParkedAt;
+
+    // The table needs the whole height under the top bar.
+    public override bool ShowsBottomBar => false;
+
+    public bool IsOpen => Gui.screens.Top == this;
+
+    /// <summary>Opens the records on <paramref name="startWorld"/>, over whatever screen is on show.</summary>
     public void Open(int startWorld)
     {
-        SoundManager.instance?.PlayFX("PanelSlide");
         world = Math.Clamp(startWorld, 0, WorldTable.Worlds.Length - 1);
-        root.SetActivated(true);
-        Show();
+        if (!IsOpen)
+        {
+            SoundManager.instance?.PlayFX("PanelSlide");
+            Gui.screens.Push(this);
+        }
     }
 
-    public void Close()
+    public override void Enter(bool returning)
     {
-        SoundManager.instance?.PlayFX("BtnClick");
-        root.SetActivated(false);
+        Show();
+        base.Enter(returning);
     }
 
     public void NextWorldBtn() => Page(1);
 
     public void PreviousWorldBtn() => Page(-1);
-
-    protected override void OnFrame()
-    {
-        if (IsOpen && Input.WasPressed(Settings.Current.keys.back))
-        {
-            Close();
-        }
-    }
 
     private void Page(int direction)
     {

@@ -5,45 +5,39 @@ using static Quillmoss.Platform.Anchors;
 
 namespace Quillmoss;
 
-/// <summary>Builds the records screen on a canvas of its own over the menu, closed: a world header with arrows and a table of ten places.</summary>
+/// <summary>
+/// Builds the records screen's panel on the menu canvas, parked: under the top bar and clear of the BACK button, a
+/// world header with arrows over a table of ten places.
+/// </summary>
 public static class RecordsScreenBuilder
 {
-    public const int SortingOrder = 55;
-
-    private static readonly Vector2 CardSize = new(640f, 456f);
-    private static readonly float[] ColumnX = { -260f, -150f, -40f, 80f, 220f };
-    private static readonly float[] ColumnWidth = { 40f, 120f, 90f, 150f, 130f };
+    private static readonly Vector2 CardSize = new(540f, 410f);
+    private static readonly Vector2 CardCentre = new(0f, -30f);
+    private static readonly float[] ColumnX = { -230f, -140f, -40f, 75f, 195f };
+    private static readonly float[] ColumnWidth = { 40f, 110f, 80f, 140f, 120f };
     private static readonly string[] Headings = { "#", "DISTANCE", "COINS", "CAR", "DATE" };
-    private const float TableTop = 110f;
+    private const float TableTop = 101f;
     private const float RowHeight = 26f;
 
-    public static RecordsScreen Build()
+    public static void Build(SceneObject canvas, RecordsScreen screen)
     {
-        var canvas = Canvas("RecordsCanvas", SortingOrder);
-        var root = new SceneObject("RecordsScreen", canvas.Transform);
-        root.Attach<Placement>().Stretch();
-        root.Attach<Image>().color = Color.Rgb(6, 10, 24, 200);
-        var screen = canvas.Attach<RecordsScreen>();
-        screen.root = root;
-        var card = Card("RecordsCard", root, Center, Vector2.Zero, CardSize, MenuStyle.Card).Owner;
+        var panel = Panel("RecordsPanel", canvas, RecordsScreen.ParkedAt);
+        screen.panel = panel;
+        var card = Card("RecordsCard", Content(panel, RecordsScreen.ParkedAt), Center, CardCentre, CardSize, MenuStyle.Card).Owner;
         Label("Title", card, "RECORDS", Top, new Vector2(0f, -24f), new Vector2(300f, 32f), MenuStyle.Title, MenuStyle.Text).outline = true;
         Header(screen, card);
         Table(screen, card);
-        screen.emptyText = Label("NoRunsYet", card, "NO RUNS YET IN THIS WORLD", Center, new Vector2(0f, 0f), new Vector2(500f, 26f),
+        screen.emptyText = Label("NoRunsYet", card, "NO RUNS YET IN THIS WORLD", Center, new Vector2(0f, -20f), new Vector2(500f, 26f),
             MenuStyle.Heading, MenuStyle.SoftText);
-        var done = Button("RecordsDoneBtn", card, "DONE", Bottom, new Vector2(0f, 30f), new Vector2(220f, 40f), MenuStyle.Play, MenuStyle.Body);
-        done.OnClick(screen.Close);
-        root.SetActivated(false);
-        return screen;
     }
 
     private static void Header(RecordsScreen screen, SceneObject card)
     {
-        var previous = IconButton("RecordsPreviousWorldBtn", card, MenuIcons.ArrowLeft, Top, new Vector2(-170f, -70f), 36f, MenuStyle.Round);
+        var previous = IconButton("RecordsPreviousWorldBtn", card, MenuIcons.ArrowLeft, Top, new Vector2(-170f, -66f), 34f, MenuStyle.Round);
         previous.OnClick(screen.PreviousWorldBtn);
-        var next = IconButton("RecordsNextWorldBtn", card, MenuIcons.ArrowRight, Top, new Vector2(170f, -70f), 36f, MenuStyle.Round);
+        var next = IconButton("RecordsNextWorldBtn", card, MenuIcons.ArrowRight, Top, new Vector2(170f, -66f), 34f, MenuStyle.Round);
         next.OnClick(screen.NextWorldBtn);
-        screen.worldName = Label("RecordsWorldName", card, "", Top, new Vector2(0f, -70f), new Vector2(280f, 30f), MenuStyle.Heading,
+        screen.worldName = Label("RecordsWorldName", card, "", Top, new Vector2(0f, -66f), new Vector2(280f, 30f), MenuStyle.Heading,
             MenuStyle.Coin);
     }
 
@@ -51,7 +45,7 @@ public static class RecordsScreenBuilder
     {
         for (var c = 0; c < Headings.Length; c++)
         {
-            Label("Heading" + Headings[c], card, Headings[c], Center, new Vector2(ColumnX[c], TableTop + 4f),
+            Label("Heading" + Headings[c], card, Headings[c], Center, new Vector2(ColumnX[c], TableTop),
                 new Vector2(ColumnWidth[c], 20f), MenuStyle.Small, MenuStyle.SoftText);
         }
 
@@ -61,7 +55,7 @@ public static class RecordsScreenBuilder
             var y = TableTop - (row + 1) * RowHeight;
             if (row % 2 == 0)
             {
-                Card("Stripe" + row, card, Center, new Vector2(0f, y), new Vector2(600f, RowHeight - 2f), MenuStyle.CardInner, 6f)
+                Card("Stripe" + row, card, Center, new Vector2(0f, y), new Vector2(510f, RowHeight - 2f), MenuStyle.CardInner, 6f)
                     .catchesPointer = false;
             }
 

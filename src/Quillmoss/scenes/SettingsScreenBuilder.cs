@@ -44,6 +44,7 @@ public static class SettingsScreenBuilder
         var done = Button("SettingsDoneBtn", card, "DONE", Bottom, new Vector2(130f, 30f), new Vector2(220f, 40f), MenuStyle.Play,
             MenuStyle.Body);
         done.OnClick(screen.Close);
+        done.focusRank = 2; // the ring opens on the way out, as on the other cards; the rows are one arrow away
         root.Attach<OverlayPanel>().back = done;
         root.SetActivated(false);
         return screen;

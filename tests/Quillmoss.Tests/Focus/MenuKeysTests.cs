@@ -44,6 +44,12 @@ public sealed class MenuKeysTests
             case "daily reward":
                 menu.Click("DailyRewardBtn");
                 break;
+            case "records":
+                menu.Click("LeaderboardBtn");
+                break;
+            case "settings":
+                menu.Click("SettingsBtn");
+                break;
             default:
                 throw new ArgumentException(screen);
         }
@@ -53,6 +59,7 @@ public sealed class MenuKeysTests
     {
         "main menu", "main menu on a locked world", "car selector", "coin shop over main menu",
         "coin shop over car selector", "results", "coin shop over results", "level-up panel", "daily reward",
+        "records", "settings",
     };
 
     [Theory]
@@ -76,6 +83,8 @@ public sealed class MenuKeysTests
     [InlineData("results", "MissionRewardBtn")]
     [InlineData("level-up panel", "CloseLevelUpgradeBtn")]
     [InlineData("daily reward", "ClaimBtn")]
+    [InlineData("records", "BackBtn")]
+    [InlineData("settings", "SettingsDoneBtn")]
     public void A_screen_opens_with_the_ring_on_its_likeliest_button(string screen, string expected)
     {
         using var menu = new MenuFixture();
@@ -172,6 +181,7 @@ public sealed class MenuKeysTests
         { "coin shop over car selector", false }, { "coin shop over car selector", true },
         { "results", false }, { "results", true },
         { "coin shop over results", false }, { "coin shop over results", true },
+        { "records", false }, { "records", true },
     };
 
     [Theory]
@@ -263,6 +273,26 @@ public sealed class MenuKeysTests
         Assert.False(MenuFixture.Gui.dailyRewardPanel.ActivatedSelf);
         Assert.True(MenuFixture.Gui.carSelectorActive);
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(MenuFixture.Gui.carSelectorPanel));
+    }
+
+    // The records are a screen of the stack, so their back is checked with the other screens that have one.
+    [Theory]
+    [InlineData("settings", false)]
+    [InlineData("settings", true)]
+    public void Back_keys_close_a_card_opened_from_the_bottom_bar_and_leave_the_main_menu_as_it_was(string card, bool pad)
+    {
+        using var menu = new MenuFixture();
+        var mainMenu = Snapshot();
+        var ring = UIFocus.Focused;
+        GoTo(menu, card);
+        Assert.NotNull(OverlayPanel.Front);
+        Assert.NotSame(ring, UIFocus.Focused);
+
+        PressBack(menu, pad);
+        menu.Settle();
+
+        Assert.Null(OverlayPanel.Front);
+        Assert.Equal(mainMenu, Snapshot());
     }
 
     private static void PressBack(MenuFixture menu, bool pad)

@@ -59,7 +59,7 @@ public sealed class RecordsScreenTests
 
             using var again = new MenuFixture(folder: folder);
             again.Click("LeaderboardBtn");
-            var screen = MenuFixture.Gui.recordsScreen!;
+            var screen = MenuFixture.Gui.recordsScreen;
             Assert.True(screen.IsOpen);
             Assert.Equal(new[] { "1", "90 m", "2", CarTable.ForWorld(0)[0].carName, "2026-12-23" }, Row(screen, 0));
             Assert.Equal(new[] { "", "", "", "", "" }, Row(screen, 1));
@@ -76,8 +76,10 @@ public sealed class RecordsScreenTests
             again.Click("RecordsPreviousWorldBtn");
             Assert.Equal("90 m", Row(screen, 0)[1]);
 
-            again.Click("RecordsDoneBtn");
+            again.Click("BackBtn");
+            again.Settle();
             Assert.False(screen.IsOpen);
+            Assert.Same(MenuFixture.Gui.mainMenuScreen, MenuFixture.Gui.screens.Top);
         }
         finally
         {
@@ -95,7 +97,7 @@ public sealed class RecordsScreenTests
         menu.Host.InputDevice.PressKey(Key.Escape);
         menu.Host.Frame();
 
-        Assert.False(MenuFixture.Gui.recordsScreen!.IsOpen);
+        Assert.False(MenuFixture.Gui.recordsScreen.IsOpen);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Quillmoss.Platform;
 using Xunit;
+using static Quillmoss.Tests.Focus.FocusWalk;
 
 namespace Quillmoss.Tests.Run;
 
@@ -166,6 +167,35 @@ public sealed class ResumeAndFocusTests
         run.Host.Frame();
         Assert.Equal(0f, Clock.Scale);
         run.Host.Click(run.ButtonNamed("SettingsDoneBtn"));
+        Assert.True(run.Ui.pauseMenuPanel.ActivatedSelf);
+        Assert.Equal(0f, Clock.Scale);
+    }
+
+    [Fact]
+    public void From_the_pause_panel_the_settings_are_reached_walked_and_left_by_keys_alone()
+    {
+        using var run = new RunScene();
+        run.StartRun();
+        Tap(run.Host, Key.P);
+        run.Host.Frame(); // the panel opened after this frame's UI step; the ring finds it on the next
+        var settings = run.ButtonNamed("PauseSettingsButton");
+        Assert.Contains(settings, Explore(run.Host));
+        for (var i = 0; i < 10 && UIFocus.Focused != settings; i++)
+        {
+            Tap(run.Host, Key.Down);
+        }
+
+        Assert.Same(settings, UIFocus.Focused);
+
+        Tap(run.Host, Key.Enter);
+        run.Host.Frame();
+        Assert.True(RunScene.Find("SettingsScreen").ActivatedSelf);
+        var pressable = PressableByPointer();
+        Assert.Contains(run.ButtonNamed("SettingsDoneBtn"), pressable);
+        Assert.Equal(Names(pressable), Names(Explore(run.Host)));
+
+        Tap(run.Host, Key.Escape);
+        Assert.False(RunScene.Find("SettingsScreen").ActivatedSelf);
         Assert.True(run.Ui.pauseMenuPanel.ActivatedSelf);
         Assert.Equal(0f, Clock.Scale);
     }

@@ -58,8 +58,11 @@ public sealed class ServiceHookTests
 
         ShopFixture.Click(host, "LeaderboardBtn");
 
-        // RANKS opens the local records; nothing else on screen moves.
-        Assert.True(GuiManager.instance!.recordsScreen!.IsOpen);
+        // RANKS opens the local records over the main menu, and back brings the menu back as it was.
+        var gui = GuiManager.instance!;
+        Assert.True(gui.recordsScreen.IsOpen);
+        Assert.Equal(2, gui.screens.Count);
+        ShopFixture.Click(host, "BackBtn");
         Assert.Equal(screen, Screen());
         Assert.Equal(manager.totalCoins, manager.coinAmount);
         Assert.Equal(logLines, Log.Lines.Count);
@@ -68,11 +71,12 @@ public sealed class ServiceHookTests
         Assert.Equal(save, SaveBytes());
     }
 
+    // The records fill their table when they open; that is the one change RANKS makes.
     private static bool UnderRecords(Transform t)
     {
         for (Transform? at = t; at != null; at = at.Parent)
         {
-            if (at.Owner.Name == "RecordsCanvas")
+            if (at.Owner.Name == "RecordsPanel")
             {
                 return true;
             }
