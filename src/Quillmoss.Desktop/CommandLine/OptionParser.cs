@@ -16,7 +16,7 @@ public static class OptionParser
         new("--frames", "N", "stop after N frames", static (o, v) => o.Frames = Positive("--frames", v)),
         new("--seed", "N", "seed of the random source", static (o, v) => o.Seed = Whole("--seed", v)),
         new("--window", "WxH", "window size in pixels (default 1280x720)", static (o, v) => WindowSize(o, v)),
-        new("--fullscreen", null, "open full screen", static (o, _) => o.Fullscreen = true),
+        new("--fullscreen", null, "open full screen (kept in the settings, as F11 is)", static (o, _) => o.Fullscreen = true),
         new("--screenshot", "FILE", "with --frames: save the last frame as PNG", static (o, v) => o.Screenshot = NonEmpty("--screenshot", v)),
         new("--ads", "none|demo", "ad network (default demo)", static (o, v) => o.Ads = OneOf("--ads", v, "none", "demo")),
         new("--dev", null, "developer build: developer keys work", static (o, _) => o.Dev = true),
