@@ -33,8 +33,9 @@ public sealed class ShotTaker
         for (var w = 0; w < WorldTable.Worlds.Length; w++)
         {
             var scene = WorldTable.Worlds[w].sceneName;
+            // A world's own look: no nitro, truck or shield ring over it, and the mission banner gone.
             Add("world-" + scene, 0f, w, () => Driving() is { } run && Scenes.ActiveScene.Name == scene && !run.BoltActive
-                && !run.SpecialVehicleMode && Game.currentDistance > 220f && BannerAway(run));
+                && !run.SpecialVehicleMode && !run.ShieldActive && Game.currentDistance > 220f && BannerAway(run));
         }
     }
 
