@@ -37,9 +37,11 @@ public sealed class WindowHost
         // The window opens as the settings say, so they are read before it.
         GameStart.UseDataFolder(options);
         Settings.Load();
-        if (options.Fullscreen)
+        // The flag is the FULL SCREEN setting switched on before the window opens, so it stays until switched off.
+        if (options.Fullscreen && !Settings.Current.fullscreen)
         {
             Settings.Current.fullscreen = true;
+            Settings.Changed();
         }
 
         if (!OpenWindow())

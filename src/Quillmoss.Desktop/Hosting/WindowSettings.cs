@@ -27,7 +27,10 @@ public sealed class WindowSettings
             flags |= ConfigFlags.VSyncHint;
         }
 
-        if (forceMsaa || GraphicsQuality.Resolve(s.quality, s.lastRenderer).msaa)
+        // On the very first start no renderer has been seen yet; "auto" then opens without multisampling, which a
+        // software renderer could not afford, and picks for real from the next start on.
+        var unknown = s.quality == QualityChoice.Auto && s.lastRenderer.Length == 0;
+        if (forceMsaa || (!unknown && GraphicsQuality.Resolve(s.quality, s.lastRenderer).msaa))
         {
             flags |= ConfigFlags.Msaa4xHint;
         }

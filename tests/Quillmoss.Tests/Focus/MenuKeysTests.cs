@@ -285,13 +285,15 @@ public sealed class MenuKeysTests
         var mainMenu = Snapshot();
         var ring = UIFocus.Focused;
         GoTo(menu, card);
-        Assert.NotNull(OverlayPanel.Front);
+        // The settings open as an overlay, the records as a screen on the stack.
+        Assert.True(OverlayPanel.Front != null || MenuFixture.Gui.screens.Top != MenuFixture.Gui.mainMenuScreen);
         Assert.NotSame(ring, UIFocus.Focused);
 
         PressBack(menu, pad);
         menu.Settle();
 
         Assert.Null(OverlayPanel.Front);
+        Assert.Same(MenuFixture.Gui.mainMenuScreen, MenuFixture.Gui.screens.Top);
         Assert.Equal(mainMenu, Snapshot());
     }
 

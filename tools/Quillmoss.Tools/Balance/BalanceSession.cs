@@ -12,7 +12,7 @@ public static class BalanceSession
 {
     public const string Expert = "expert";
     public const string Novice = "novice";
-    public const int DefaultRuns = 20;
+    public const int DefaultRuns = 30;
 
     /// <summary>The seed of the committed page; the tuning was done on others (5 and 9), so the page checks it.</summary>
     public const int DefaultSeed = 1;
