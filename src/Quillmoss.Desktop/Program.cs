@@ -11,6 +11,7 @@ public static class Program
         try
         {
             options = OptionParser.Parse(args);
+            PathChecks.Check(options);
         }
         catch (OptionError e)
         {
@@ -34,6 +35,12 @@ public static class Program
         if (Tools.Run(options) is int toolExit)
         {
             return toolExit;
+        }
+
+        if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is string noDisplay)
+        {
+            Console.Error.WriteLine("quillmoss: " + noDisplay);
+            return 2;
         }
 
         int code;

@@ -30,16 +30,20 @@ public sealed class ShotTaker
         Add("truck", 0.6f, static () => Driving() is { } run && run.SpecialVehicleMode);
         Add("crash", 0.2f, static () => Run() is { } run && Game.gameStarted && Game.gameOver && run.currentTimer > 0f
             && !run.reviveMenuPanel.ActivatedSelf);
-        foreach (var world in WorldTable.Worlds)
+        for (var w = 0; w < WorldTable.Worlds.Length; w++)
         {
-            var scene = world.sceneName;
-            Add("world-" + scene, 0f, () => Driving() is { } run && Scenes.ActiveScene.Name == scene && !run.BoltActive
-                && !run.SpecialVehicleMode && Game.currentDistance > 220f);
+            var scene = WorldTable.Worlds[w].sceneName;
+            // A world's own look: no nitro, truck or shield ring over it, and the mission banner gone.
+            Add("world-" + scene, 0f, w, () => Driving() is { } run && Scenes.ActiveScene.Name == scene && !run.BoltActive
+                && !run.SpecialVehicleMode && !run.ShieldActive && Game.currentDistance > 220f && BannerAway(run));
         }
     }
 
-    /// <summary>True once every picture of the tour is in the folder.</summary>
-    public bool AllTaken => shots.TrueForAll(s => File.Exists(s.path));
+    /// <summary>
+    /// True once every picture this save can reach is in the folder: a locked world's run waits for the pass that
+    /// opens it, so the pass that shows the lock ends without it.
+    /// </summary>
+    public bool AllTaken => shots.TrueForAll(static s => File.Exists(s.path) || Unreachable(s.world));
 
     public bool Has(string name) => File.Exists(Path.Combine(folder, name + ".png"));
 
@@ -88,8 +92,13 @@ public sealed class ShotTaker
         }
     }
 
-    private void Add(string name, float hold, Func<bool> showing) =>
-        shots.Add(new Shot(Path.Combine(folder, name + ".png"), hold, showing));
+    private void Add(string name, float hold, Func<bool> showing) => Add(name, hold, -1, showing);
+
+    private void Add(string name, float hold, int world, Func<bool> showing) =>
+        shots.Add(new Shot(Path.Combine(folder, name + ".png"), hold, world, showing));
+
+    private static bool Unreachable(int world) =>
+        world >= 0 && GameManager.instance is { } game && world < game.worldUnlocked.Length && !game.worldUnlocked[world];
 
     private static GameManager Game => GameManager.instance!;
 
@@ -103,6 +112,11 @@ public sealed class ShotTaker
     private static BoosterWheel? Wheel(GameUIManager run) =>
         run.startPanel.IsActivated && BoosterSpin.instance is { IsDestroyed: false, wheel: { } wheel } && wheel.Owner.IsActivated ? wheel : null;
 
+    /// <summary>The mission banner has slid back up: a world's picture shows its road, not the mission.</summary>
+    private static bool BannerAway(GameUIManager run) =>
+        run.gameMenu.missionHolder.Get<MissionBanner>() is { Showing: false } banner
+        && banner.Owner.Get<Placement>()!.Offset3D == MissionBanner.Parked;
+
     private static bool Landed(SceneObject panel) =>
         panel.Get<Placement>()!.Offset3D == GuiManager.OnScreen;
 
@@ -110,13 +124,15 @@ public sealed class ShotTaker
     {
         public readonly string path;
         public readonly float hold;
+        public readonly int world;
         public readonly Func<bool> showing;
         public float since = -1f;
 
-        public Shot(string path, float hold, Func<bool> showing)
+        public Shot(string path, float hold, int world, Func<bool> showing)
         {
             this.path = path;
             this.hold = hold;
+            this.world = world;
             this.showing = showing;
         }
     }

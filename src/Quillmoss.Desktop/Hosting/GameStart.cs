@@ -10,9 +10,7 @@ public static class GameStart
     /// <summary>Call after the engine has been reset (a host's constructor does that).</summary>
     public static void Configure(Options options)
     {
-        var dataDir = options.DataDir ?? PersistentData.DefaultPath();
-        Directory.CreateDirectory(dataDir);
-        PersistentData.Path = dataDir;
+        UseDataFolder(options);
         if (options.Seed is int seed)
         {
             GameRandom.SetSeed(seed);
@@ -20,6 +18,14 @@ public static class GameStart
 
         AppControl.DevMode = options.Dev;
         AdsService.Configure(options.Ads);
+    }
+
+    /// <summary>The data folder of the command line (or the default one) becomes the game's, made if it is new.</summary>
+    public static void UseDataFolder(Options options)
+    {
+        var dataDir = options.DataDir ?? PersistentData.DefaultPath();
+        Directory.CreateDirectory(dataDir);
+        PersistentData.Path = dataDir;
     }
 
     public static void Boot(Options options)

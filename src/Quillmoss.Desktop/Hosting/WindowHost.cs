@@ -13,6 +13,7 @@ public sealed class WindowHost
 {
     private readonly Options options;
     private readonly Action draw;
+    private readonly WindowSettings windowSettings = new();
     private readonly Action<Scene, SceneLoadMode> uploadNewScene;
     private readonly StepClock clock = new();
     private FrameRenderer? renderer;
@@ -27,11 +28,28 @@ public sealed class WindowHost
         uploadNewScene = (_, _) => renderer?.Preload();
     }
 
+    /// <summary>Runs the game until the window closes; 2, after one line on stderr, when no window could be opened.</summary>
     public int Run()
     {
         // A broken --replay file stops here, before a window opens.
         tape = SessionTape.FromOptions(options, window: true);
-        OpenWindow();
+
+        // The window opens as the settings say, so they are read before it.
+        GameStart.UseDataFolder(options);
+        Settings.Load();
+        // The flag is the FULL SCREEN setting switched on before the window opens, so it stays until switched off.
+        if (options.Fullscreen && !Settings.Current.fullscreen)
+        {
+            Settings.Current.fullscreen = true;
+            Settings.Changed();
+        }
+
+        if (!OpenWindow())
+        {
+            Console.Error.WriteLine("quillmoss: " + DisplayCheck.WindowFailed());
+            return 2;
+        }
+
         var frameRenderer = new FrameRenderer();
         renderer = frameRenderer;
         var audio = AudioStartup.Open();
@@ -80,23 +98,28 @@ public sealed class WindowHost
         renderer?.Preload();
     }
 
-    private void OpenWindow()
+    private bool OpenWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(options.Msaa ? flags | ConfigFlags.Msaa4xHint : flags);
+        // A window that cannot open is said in one line of our own, not in the native library's warnings.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(WindowSettings.OpeningFlags(options.Msaa));
         var replaying = tape?.Replaying ?? false;
         var width = replaying ? tape!.Recording.screenWidth : options.WindowWidth;
         var height = replaying ? tape!.Recording.screenHeight : options.WindowHeight;
         Raylib.InitWindow(width, height, "Quillmoss");
-        if (options.Fullscreen)
+        if (!Raylib.IsWindowReady())
         {
-            // Borderless over the whole monitor: no change of video mode, so leaving is instant.
-            Raylib.ToggleBorderlessWindowed();
+            return false;
         }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        WindowIcon.Set();
+        windowSettings.Opened();
+        windowSettings.Apply();
 
         // Escape belongs to the game (pause, back); only closing the window ends it.
         Raylib.SetExitKey(KeyboardKey.Null);
+        return true;
     }
 
     private int Loop()
@@ -113,6 +136,7 @@ public sealed class WindowHost
 
             KeepScreenSize();
             input!.Sample();
+            windowSettings.Apply();
             AutoplaySession.MarkFrame();
             var now = Stopwatch.GetTimestamp();
             GameLoop.WindowFrame(clock, Stopwatch.GetElapsedTime(last, now).TotalSeconds, draw);
@@ -176,6 +200,7 @@ public sealed class WindowHost
         {
             KeepScreenSize();
             input!.Sample();
+            windowSettings.Apply();
             var now = Stopwatch.GetTimestamp();
             GameLoop.WindowFrame(clock, Stopwatch.GetElapsedTime(last, now).TotalSeconds, draw);
             last = now;
@@ -207,6 +232,10 @@ public sealed class WindowHost
     {
         EnsureDrawing();
         renderer?.Draw();
+        if (Settings.Current.showFps)
+        {
+            Raylib.DrawFPS(8, 8);
+        }
     }
 
     private void EnsureDrawing()

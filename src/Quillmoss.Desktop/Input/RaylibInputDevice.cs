@@ -6,7 +6,7 @@ namespace Quillmoss.Desktop;
 
 /// <summary>
 /// The window's input: mouse or first touch as the pointer, the game's keys, a gamepad's buttons, tilt from
-/// arrows/A-D or the pad.
+/// the steering keys or the pad.
 /// The window reads it once a frame (<see cref="Sample"/>) and the engine polls it once a step: a key pressed in
 /// a frame that runs no step waits for the next step, and a frame of several steps reports it to the first only.
 /// </summary>
@@ -38,10 +38,38 @@ public sealed class RaylibInputDevice : IInputDevice
             }
         }
 
+        TakeQuickTaps(ref state);
+
+        // Either Alt key makes Alt+Enter.
+        if (Raylib.IsKeyDown(KeyboardKey.RightAlt))
+        {
+            state.SetKeyHeld(Key.Alt);
+        }
+
+        state.away = !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
         pad.Read(ref state);
         pendingDown |= state.keysDown;
         pendingPadDown |= state.padDown;
         sampled = state;
+    }
+
+    /// <summary>
+    /// A tap shorter than a frame (a quick press on a slow software-rendered frame) goes down and up between two
+    /// looks, so <see cref="Raylib.IsKeyPressed"/> never sees it; Raylib also queues each press as it comes in, and
+    /// the queue still holds it.
+    /// </summary>
+    private static void TakeQuickTaps(ref InputState state)
+    {
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            for (var k = 1; k < (int)Key.Count; k++)
+            {
+                if ((int)KeyMap[k] == pressed)
+                {
+                    state.SetKeyDown((Key)k);
+                }
+            }
+        }
     }
 
     public InputState Poll(float RealDelta)
@@ -51,9 +79,9 @@ public sealed class RaylibInputDevice : IInputDevice
         pendingDown = 0;
         state.padDown = pendingPadDown;
         pendingPadDown = 0;
-        var left = state.IsKeyHeld(Key.Left) || state.IsKeyHeld(Key.A) || ByCross(state, PadButton.Left);
-        var right = state.IsKeyHeld(Key.Right) || state.IsKeyHeld(Key.D) || ByCross(state, PadButton.Right);
-        state.acceleration = new Vector3(tilt.Step((right ? 1 : 0) - (left ? 1 : 0), pad.StickX, RealDelta), 0f, 0f);
+        var steer = KeySteering.Direction(state, Settings.Current.keys);
+        var cross = (ByCross(state, PadButton.Right) ? 1 : 0) - (ByCross(state, PadButton.Left) ? 1 : 0);
+        state.acceleration = new Vector3(tilt.Step(steer != 0 ? steer : cross, pad.StickX, RealDelta), 0f, 0f);
         return state;
     }
 
@@ -88,6 +116,18 @@ public sealed class RaylibInputDevice : IInputDevice
         map[(int)Key.Space] = KeyboardKey.Space;
         map[(int)Key.Enter] = KeyboardKey.Enter;
         map[(int)Key.F12] = KeyboardKey.F12;
+        map[(int)Key.F11] = KeyboardKey.F11;
+        map[(int)Key.Alt] = KeyboardKey.LeftAlt;
+        map[(int)Key.Backspace] = KeyboardKey.Backspace;
+        map[(int)Key.Tab] = KeyboardKey.Tab;
+        map[(int)Key.W] = KeyboardKey.W;
+        map[(int)Key.S] = KeyboardKey.S;
+        map[(int)Key.Q] = KeyboardKey.Q;
+        map[(int)Key.E] = KeyboardKey.E;
+        map[(int)Key.Z] = KeyboardKey.Z;
+        map[(int)Key.X] = KeyboardKey.X;
+        map[(int)Key.J] = KeyboardKey.J;
+        map[(int)Key.L] = KeyboardKey.L;
         return map;
     }
 }

@@ -37,15 +37,10 @@ public sealed unsafe class GpuTextures : IDisposable
         }
         else if (entry.version != texture.version)
         {
-            fixed (byte* p = texture.pixels)
-            {
-                Raylib.UpdateTexture(entry.gpu, p);
-            }
-
-            Finish(ref entry.gpu, texture.filter);
+            // Sent again whole: its smaller levels change with it.
+            Raylib.UnloadTexture(entry.gpu);
+            entry.gpu = Upload(texture);
             entry.version = texture.version;
-            Uploads++;
-            GpuUploads.Add();
         }
 
         return entry.gpu;
@@ -61,37 +56,25 @@ public sealed unsafe class GpuTextures : IDisposable
     {
         Uploads++;
         GpuUploads.Add();
-        fixed (byte* p = texture.pixels)
+        // Smooth textures get mipmaps so a road stretching into the distance does not shimmer; bilinear within the
+        // nearest level looks the same as trilinear here at a fraction of the cost in software GL.
+        var smooth = texture.filter;
+        var data = smooth ? MipChain.Build(texture.pixels, texture.Width, texture.Height) : texture.pixels;
+        fixed (byte* p = data)
         {
             var image = new RL.Image
             {
                 Data = p,
                 Width = texture.Width,
                 Height = texture.Height,
-                Mipmaps = 1,
+                Mipmaps = smooth ? MipChain.Levels(texture.Width, texture.Height) : 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var gpu = Raylib.LoadTextureFromImage(image);
-            Finish(ref gpu, texture.filter);
+            Raylib.SetTextureFilter(gpu, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
             return gpu;
         }
-    }
-
-    // Smooth textures get mipmaps so a road stretching into the distance does not shimmer; bilinear within the
-    // nearest level looks the same as trilinear here at a fraction of the cost in software GL.
-    private static void Finish(ref RL.Texture2D gpu, bool filter)
-    {
-        if (filter)
-        {
-            Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-        }
-        else
-        {
-            Raylib.SetTextureFilter(gpu, TextureFilter.Point);
-        }
-
-        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
     }
 
     public void Dispose()

@@ -25,12 +25,19 @@ public sealed unsafe class ParticleRenderer : IDisposable
     /// <summary>Call after <see cref="HasWork"/> in the same frame, inside 3D mode.</summary>
     public void Draw(RL.Camera3D view)
     {
+        // A lower graphics quality draws an even share of each system's particles.
+        var share = GraphicsQuality.Current.particleShare;
         for (var s = 0; s < visible.Count; s++)
         {
             var system = visible[s];
             var live = system.Particles;
             for (var i = 0; i < live.Length; i++)
             {
+                if ((int)((i + 1) * share) == (int)(i * share))
+                {
+                    continue;
+                }
+
                 var color = WorldRenderer.ToRaylib(system.ColorAt(live[i]));
                 Submit.Billboard(view, dot, Mirror.Point(live[i].position), live[i].size, color);
             }

@@ -26,6 +26,9 @@ public static class Input
 
     public static Vector3 Acceleration => current.acceleration;
 
+    /// <summary>The window is not the player's this frame: switched away from or minimised.</summary>
+    public static bool WindowAway => current.away;
+
     public static bool WasPressed(Key key) => current.IsKeyDown(key);
 
     public static bool IsHeld(Key key) => current.IsKeyHeld(key);

@@ -10,7 +10,7 @@ namespace Quillmoss.Platform;
 public sealed class InputRecording
 {
     private const string Magic = "QUILLMOSS-RECORDING";
-    private const int Version = 1;
+    private const int Version = 2;
     private const int ChunkSize = 4096;
 
     /// <summary>Files larger than this (pictures, logs) are no part of the game's state and stay out of a recording.</summary>
@@ -167,6 +167,9 @@ public sealed class InputRecording
         w.Write(s.input.acceleration.Z);
         w.Write(s.input.keysDown);
         w.Write(s.input.keysHeld);
+        w.Write(s.input.padDown);
+        w.Write(s.input.padHeld);
+        w.Write(s.input.away);
         w.Write(s.screenWidth);
         w.Write(s.screenHeight);
     }
@@ -179,6 +182,9 @@ public sealed class InputRecording
         s.input.acceleration = new System.Numerics.Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
         s.input.keysDown = r.ReadUInt32();
         s.input.keysHeld = r.ReadUInt32();
+        s.input.padDown = r.ReadUInt32();
+        s.input.padHeld = r.ReadUInt32();
+        s.input.away = r.ReadBoolean();
         s.screenWidth = r.ReadUInt16();
         s.screenHeight = r.ReadUInt16();
         return s;

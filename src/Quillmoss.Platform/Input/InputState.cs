@@ -25,6 +25,12 @@ public struct InputState
     /// <summary>Gamepad buttons held this frame.</summary>
     public uint padHeld;
 
+    /// <summary>
+    /// The player has switched to another window or minimised this one. It is input like a key, so a replay pauses
+    /// where the recorded session paused, and a replay being watched is not paused by the watcher switching away.
+    /// </summary>
+    public bool away;
+
     public readonly bool IsKeyDown(Key key) => (keysDown & (1u << (int)key)) != 0;
 
     public readonly bool IsKeyHeld(Key key) => (keysHeld & (1u << (int)key)) != 0;

@@ -16,5 +16,19 @@ public enum Key
     Space,
     Enter,
     F12,
+    F11,
+    Alt,
+    Backspace,
+    Tab,
+    W,
+    S,
+    Q,
+    E,
+    Z,
+    X,
+    J,
+    L,
+
+    // Keys are bits of one 32-bit word in the frame's input snapshot; Count must stay at 32 or below.
     Count,
 }

@@ -25,7 +25,23 @@ public sealed class ScriptedInput : IInputDevice
         set => next.acceleration = new Vector3(Math.Clamp(value, -1f, 1f), 0f, 0f);
     }
 
+    /// <summary>The window is switched away from, from the next frame on, until set back.</summary>
+    public bool Away
+    {
+        get => next.away;
+        set => next.away = value;
+    }
+
     public void PressKey(Key key) => next.SetKeyDown(key);
+
+    /// <summary>Holds a key from the next frame on (a press that goes on), until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key)
+    {
+        next.SetKeyDown(key);
+        next.SetKeyHeld(key);
+    }
+
+    public void ReleaseKey(Key key) => next.keysHeld &= ~(1u << (int)key);
 
     /// <summary>A gamepad button that goes down on the next frame and is released after it.</summary>
     public void PressPad(PadButton button) => next.SetPadDown(button);

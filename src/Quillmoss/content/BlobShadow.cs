@@ -42,7 +42,7 @@ public static class BlobShadow
         return new Mesh("BlobShadow", vertices, normals, new Vector2[vertices.Length], triangles.ToArray(), colors);
     });
 
-    public static Material Material => ArtCache.Material("BlobShadow", static () => new Material("BlobShadow", Color.White) { transparent = true });
+    public static Material Material => ArtCache.Material("BlobShadow", static () => new Material("BlobShadow", Color.White) { transparent = true, groundShadow = true });
 
     /// <summary>Lays a shadow <paramref name="width"/> by <paramref name="length"/> on the road under <paramref name="parent"/>, whose origin is <paramref name="height"/> above it.</summary>
     public static SceneObject Under(SceneObject parent, float width, float length, float height = 0f)

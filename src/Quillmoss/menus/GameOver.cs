@@ -16,6 +16,9 @@ public sealed class GameOver
     /// <summary>Its scene object stays inactive until a level-up unlocks a world.</summary>
     public Text unlockText = null!;
 
+    /// <summary>Says the run made the records; its scene object is inactive otherwise.</summary>
+    public Text recordText = null!;
+
     public Button missionRewardBtn = null!;
     public SceneObject LevelUnlockPanel = null!;
 }

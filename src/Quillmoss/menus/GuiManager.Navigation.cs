@@ -54,7 +54,15 @@ public sealed partial class GuiManager
                 Browser.Open(importantLinks.rate);
                 break;
             case "Leaderboard":
+                // The platform hook stays inert; the records are kept on this machine.
                 GooglePlayManager.singleton?.OpenLeaderboardsScore();
+                recordsScreen.Open(currentWorldIndex);
+                break;
+            case "Settings":
+                settingsScreen?.Open();
+                break;
+            case "Quit":
+                QuitGame();
                 break;
         }
     }

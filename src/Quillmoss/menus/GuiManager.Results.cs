@@ -18,6 +18,7 @@ public sealed partial class GuiManager
         Move(gameOverPanel, OnScreen, 0.2f);
         backBtn.SetActivated(true);
         ShowRunFigures(game);
+        ShowRecord(game);
         ShowMission();
         Wallet.Earn(game, CoinReason.runCoins, game.currentCoinsEarned);
         SetCoin();

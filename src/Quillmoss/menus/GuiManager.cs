@@ -52,6 +52,7 @@ public sealed partial class GuiManager : Behaviour
     public readonly CarSelectorScreen carSelectorScreen;
     public readonly CoinShopScreen coinShopScreen;
     public readonly ResultsScreen resultsScreen;
+    public readonly RecordsScreen recordsScreen;
 
     private Action<bool>? completeCallback;
 
@@ -63,6 +64,7 @@ public sealed partial class GuiManager : Behaviour
         carSelectorScreen = new CarSelectorScreen(this);
         coinShopScreen = new CoinShopScreen(this);
         resultsScreen = new ResultsScreen(this);
+        recordsScreen = new RecordsScreen(this);
     }
 
     private static GameManager Game => GameManager.instance!;
@@ -146,7 +148,7 @@ public sealed partial class GuiManager : Behaviour
     /// <summary>The button shows the state the sound is in: the sounding speaker while it is on, the struck one while off.</summary>
     private void ApplySoundState(bool musicOn)
     {
-        AudioListener.Volume = musicOn ? 1f : 0f;
+        AudioListener.Volume = SoundLevels.Listener(musicOn);
         SoundImage().sprite = musicOn ? bottomHolder.soundOn : bottomHolder.soundOff;
     }
 

@@ -3,7 +3,7 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>
-/// Esc and the pad's back button in the menu: they press the back of whatever is in front — the newest overlay's
+/// The back key and the pad's back button in the menu: they press the back of whatever is in front — the newest overlay's
 /// (the daily reward calendar's close button while it is open), else the top screen's own back — through the UI,
 /// as a pointer would.
 /// </summary>
@@ -13,7 +13,8 @@ public sealed class MenuBackKeys : Behaviour
 
     protected override void OnFrame()
     {
-        if (!Input.WasPressed(Key.Escape) && !Input.WasPressed(PadButton.Cancel))
+        // The back key is the player's binding (Esc unless rebound); a settings row waiting for a key takes it instead.
+        if ((!Input.WasPressed(Settings.Current.keys.back) && !Input.WasPressed(PadButton.Cancel)) || SettingsScreen.WaitsForKey)
         {
             return;
         }

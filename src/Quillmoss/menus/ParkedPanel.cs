@@ -13,11 +13,19 @@ public sealed class ParkedPanel : Behaviour
     public SceneObject content = null!;
     public Vector3 parkedAt;
 
-    protected override void OnCreated() => Refresh();
+    // Outside a scene load the engine creates the behaviour as it is attached, before its builder has set the
+    // fields; the builder then calls Refresh itself.
+    protected override void OnCreated()
+    {
+        if (panel != null)
+        {
+            Refresh();
+        }
+    }
 
     protected override void OnFrame() => Refresh();
 
-    private void Refresh()
+    public void Refresh()
     {
         var parked = panel.Offset3D == parkedAt;
         if (content.ActivatedSelf == parked)

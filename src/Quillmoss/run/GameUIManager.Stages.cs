@@ -127,6 +127,7 @@ public sealed partial class GameUIManager
                     break;
                 }
 
+                resumeCountdown.Cancel();
                 Clock.Scale = 0f;
                 missionInfo.text = MissionTexts();
                 pauseMenuPanel.SetActivated(true);
@@ -137,12 +138,14 @@ public sealed partial class GameUIManager
 
                 break;
             case "Resume":
-                Clock.Scale = 1f;
                 pauseMenuPanel.SetActivated(false);
                 if (Game.canShowAds)
                 {
                     AdsService.Instance.HideBanner();
                 }
+
+                // The run goes on at the end of the count (at once when the settings turn it off).
+                resumeCountdown.Begin();
 
                 break;
             case "Home":
@@ -152,6 +155,7 @@ public sealed partial class GameUIManager
                 }
 
                 // The run is abandoned: gameOver stays false, so no results and no coins banked.
+                resumeCountdown.Cancel();
                 Clock.Scale = 1f;
                 Scenes.Load(MenuSceneName);
                 break;

@@ -49,6 +49,7 @@ public sealed partial class GameUIManager : Behaviour
     public bool revive;
     public bool startCountDown;
     public List<SceneObject> activeTrafficCars = new();
+    public ResumeCountdown resumeCountdown = null!;
 
     public bool BoltActive => boltActive;
 
@@ -98,7 +99,7 @@ public sealed partial class GameUIManager : Behaviour
         LoadMission();
         gameMenu.rewardInfo.text = Game.missionReward.ToString(CultureInfo.InvariantCulture);
         ShowDistanceToGo();
-        AudioListener.Volume = Game.isMusicOn ? 1f : 0f;
+        AudioListener.Volume = SoundLevels.Listener(Game.isMusicOn);
     }
 
     private void LoadMission()

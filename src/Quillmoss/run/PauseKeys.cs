@@ -3,9 +3,10 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>
-/// The keyboard's and the pad's way in and out of the pause panel, through the UI like a pointer press: Esc, P, the
-/// pad's start or its back press the HUD's pause button while the run runs. Over the pause panel the same keys
-/// press "Resume"; over a panel opened on top of it, Esc and back press that panel's own back instead.
+/// The keyboard's and the pad's way in and out of the pause panel, through the UI like a pointer press: the pause
+/// key (P unless rebound), the back key (Esc unless rebound), the pad's start or its back press the HUD's pause button
+/// while the run runs. Over the pause panel the same keys press "Resume"; over a panel opened on top of it (the
+/// settings), back presses that panel's own back instead. While the settings wait for a key to bind, keys are theirs.
 /// </summary>
 public sealed class PauseKeys : Behaviour
 {
@@ -14,9 +15,10 @@ public sealed class PauseKeys : Behaviour
 
     protected override void OnFrame()
     {
-        var back = Input.WasPressed(Key.Escape) || Input.WasPressed(PadButton.Cancel);
-        var pauseKey = Input.WasPressed(Key.P) || Input.WasPressed(PadButton.Start);
-        if (!back && !pauseKey)
+        var keys = Settings.Current.keys;
+        var back = Input.WasPressed(keys.back) || Input.WasPressed(PadButton.Cancel);
+        var pauseKey = Input.WasPressed(keys.pause) || Input.WasPressed(PadButton.Start);
+        if ((!back && !pauseKey) || SettingsScreen.WaitsForKey)
         {
             return;
         }

@@ -8,8 +8,8 @@ public static class Speeds
 {
     public const float MilesPerKilometre = 0.621371f;
 
-    /// <summary>The unit shown; the settings screen sets it.</summary>
-    public static SpeedUnit Unit = SpeedUnit.KilometresPerHour;
+    /// <summary>The unit shown: the player's setting.</summary>
+    public static SpeedUnit Unit => Settings.Current.speedUnit;
 
     public static string UnitLabel(SpeedUnit unit) => unit == SpeedUnit.MilesPerHour ? "mph" : "km/h";
 

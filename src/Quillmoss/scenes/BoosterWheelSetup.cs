@@ -10,7 +10,7 @@ public static class BoosterWheelSetup
     private const float PrizeSize = 46f;
     private const float PrizeRadius = 78f;
     // Nearly opaque: the start panel's world name and mission would otherwise ghost through the wheel's title.
-    private static readonly Color Cover = new(0.02f, 0.03f, 0.08f, 0.95f);
+    private static readonly Color Cover = new(0.02f, 0.03f, 0.08f, 0.97f);
     private static readonly Color PrizeInk = Color.Rgb(24, 30, 56);
 
     /// <summary>Call after every other widget of the panel is built, so the cover lies on top of them.</summary>

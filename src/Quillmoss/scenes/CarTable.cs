@@ -3,7 +3,7 @@ namespace Quillmoss;
 /// <summary>The five cars of every world, in car-shop order; the same positions in every world.</summary>
 /// <remarks>
 /// Speeds are road speeds S: scenery passes at 15 S units a second and the meter counts 15 S metres, so the first car
-/// cruises at 140 km/h and the last, fully upgraded, at 313 km/h; turbo is 1.6 times the cruise. On the first car the
+/// cruises at 140 km/h and the last, fully upgraded, at 335 km/h; turbo is 1.6 times the cruise. On the first car the
 /// clock allows two checkpoints; every faster car and every level reaches further before the clock or a crash ends
 /// the run (docs/balance.md).
 /// </remarks>
@@ -13,23 +13,23 @@ public static class CarTable
 
     public static readonly CarDefinition[] Cars =
     {
-        new("Pebble", 0, 2.6f, 4.2f, 0.15f, 0.24f)
+        new("Pebble", 0, 2.6f, 4.2f, 0.25f, 0.4f)
         {
             shape = PlayerCarShapes.Hatch,
         },
-        new("Swift", 3000, 3.0f, 4.8f, 0.15f, 0.24f)
+        new("Swift", 3000, 3.0f, 4.8f, 0.25f, 0.4f)
         {
             shape = PlayerCarShapes.Coupe,
         },
-        new("Brute", 8000, 3.5f, 5.6f, 0.15f, 0.24f)
+        new("Brute", 8000, 3.5f, 5.6f, 0.25f, 0.4f)
         {
             shape = PlayerCarShapes.Muscle,
         },
-        new("Viper", 15000, 4.1f, 6.6f, 0.18f, 0.29f)
+        new("Viper", 15000, 4.1f, 6.6f, 0.25f, 0.4f)
         {
             shape = PlayerCarShapes.Sports,
         },
-        new("Comet", 30000, 4.8f, 7.7f, 0.25f, 0.4f)
+        new("Comet", 30000, 4.8f, 7.7f, 0.35f, 0.56f)
         {
             shape = PlayerCarShapes.Hyper,
         },

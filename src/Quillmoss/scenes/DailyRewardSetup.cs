@@ -25,9 +25,7 @@ public static class DailyRewardSetup
         // The hook stays enabled with the menu while the panel comes and goes.
         new SceneObject("GameDailyRewards", canvas.Transform).Attach<GameDailyRewards>();
 
-        var panel = new SceneObject("DailyRewardPanel", canvas.Transform);
-        panel.Attach<Placement>().Stretch();
-        panel.Attach<Image>().color = new Color(0f, 0f, 0f, 0.6f);
+        var panel = MenuWidgets.Backdrop("DailyRewardPanel", canvas, new Color(0f, 0f, 0f, 0.6f));
         panel.SetActivated(false);
         var card = ShopUi.Box("Card", panel, new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize, Color.Rgb(32, 40, 66), 18f);
         ShopUi.Label("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(400f, 40f), "Daily Reward", 30f);

@@ -9,7 +9,7 @@ public static class GameManagerSetup
     public const int TotalCoins = 1000;
 
     /// <summary>Seconds of nitro, of the special vehicle and of the magnet.</summary>
-    public const int BoltTime = 15;
+    public const int BoltTime = 12;
     public const int SpecialVehicleTime = 6;
     public const int MagnetTime = 10;
 

@@ -11,21 +11,10 @@ public static class HudKit
 {
     private static WidgetStyle Style => WidgetStyle.Hud;
 
-    /// <summary>An empty widget that fills its parent.</summary>
-    public static SceneObject Layer(Transform parent, string name)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.Attach<Placement>().Stretch();
-        return obj;
-    }
+    public static SceneObject Layer(Transform parent, string name) => MenuWidgets.Layer(name, parent.Owner);
 
     /// <summary>A full-size coloured panel; it blocks the pointer, so steering stops under it.</summary>
-    public static SceneObject Panel(Transform parent, string name, Color color)
-    {
-        var obj = Layer(parent, name);
-        obj.Attach<Image>().color = color;
-        return obj;
-    }
+    public static SceneObject Panel(Transform parent, string name, Color color) => MenuWidgets.Backdrop(name, parent.Owner, color);
 
     /// <summary>A rounded box; decorative unless <paramref name="blocks"/>.</summary>
     public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color,

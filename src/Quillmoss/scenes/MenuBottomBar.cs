@@ -34,6 +34,8 @@ public static class MenuBottomBar
             ("MoreGames", "MORE", MenuIcons.MoreGames, Color.Rgb(150, 90, 220)),
             ("Rate", "RATE", MenuIcons.Star, MenuStyle.CoinDark),
             ("Leaderboard", "RANKS", MenuIcons.Trophy, MenuStyle.Play),
+            ("Settings", "SETTINGS", MenuIcons.Gear, MenuStyle.Round),
+            ("Quit", "QUIT", MenuIcons.Power, MenuStyle.Back),
         };
         for (var i = 0; i < entries.Length; i++)
         {

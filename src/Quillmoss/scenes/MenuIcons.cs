@@ -67,6 +67,12 @@ public static class MenuIcons
     public static Sprite Lock => Get("lock", p => p.Ring(32, 26, 15, 6, W).Box(12, 28, 52, 58, W, 6)
         .Box(29, 36, 35, 50, MenuStyle.Locked, 3));
 
+    public static Sprite Gear => Get("gear", p => p
+        .Line(32, 3, 32, 61, 10, W).Line(3, 32, 61, 32, 10, W).Line(11, 11, 53, 53, 10, W).Line(53, 11, 11, 53, 10, W)
+        .Erase(20, 20, 44, 44).Ring(32, 32, 15, 11, W));
+
+    public static Sprite Power => Get("power", p => p.Ring(32, 35, 22, 6, W).Erase(24, 0, 40, 30).Box(29, 4, 35, 34, W, 2));
+
     private static MenuPainter Speaker(MenuPainter p) =>
         p.Box(6, 24, 18, 40, W, 2).Polygon(W, new Vector2(14, 24), new Vector2(32, 10), new Vector2(32, 54), new Vector2(14, 40));
 

@@ -22,9 +22,7 @@ public static class MenuLoading
     {
         var canvas = Canvas("LoadingCanvas", 10);
         var screen = canvas.Attach<LoadingScreen>();
-        var panel = new SceneObject("LoadingPanel", canvas.Transform);
-        panel.Attach<Placement>().Stretch();
-        panel.Attach<Image>().color = MenuStyle.Night;
+        var panel = Backdrop("LoadingPanel", canvas, MenuStyle.Night);
         Label("Title", panel, "QUILLMOSS", Center, new Vector2(0f, 120f), new Vector2(500f, 60f), 48f, MenuStyle.Text).outline = true;
         Road(panel);
         screen.loadingText = Label("LoadingText", panel, "Loading...", Center, new Vector2(0f, -12f), new Vector2(400f, 40f),

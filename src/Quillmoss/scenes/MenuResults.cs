@@ -10,6 +10,9 @@ public static class MenuResults
 {
     private static readonly Vector2 CardSize = new(540f, 344f);
 
+    // The longest caption of the row, a size down so that it stays inside its button.
+    private const float ReplayCaption = 17f;
+
     public static void Build(SceneObject canvas, GuiManager gui)
     {
         var panel = Panel("GameOverPanel", canvas, GuiManager.ResultsAway);
@@ -27,7 +30,11 @@ public static class MenuResults
         Picture("ShareIcon", share.Owner, Left, new Vector2(24f, 0f), new Vector2(24f, 24f), MenuIcons.Share);
         CaptionOf(share).Placement.Offset = new Vector2(14f, 0f);
         share.OnClick(gui.ShareMethod);
-        share.focusRank = 2;
+        share.focusRank = 1;
+        // Between the mission and the buttons, where it is read on the way to Play again.
+        g.recordText = Label("RecordText", card, "", Top, new Vector2(0f, -279f), new Vector2(500f, 22f), MenuStyle.Body, MenuStyle.Coin);
+        g.recordText.outline = true;
+        g.recordText.Owner.SetActivated(false);
         // Play again, the likeliest next step, in the middle between sharing and the replay.
         ResultsPlayAgain.Build(card, gui);
         WatchReplay(card);
@@ -37,7 +44,8 @@ public static class MenuResults
     /// <summary>Only a host that keeps the session on tape (the window) can show the run again.</summary>
     private static void WatchReplay(SceneObject card)
     {
-        var replay = Button("WatchReplayBtn", card, "WATCH REPLAY", Bottom, new Vector2(180f, 32f), new Vector2(150f, 44f), MenuStyle.Accent);
+        var replay = Button("WatchReplayBtn", card, "WATCH REPLAY", Bottom, new Vector2(175f, 32f), new Vector2(160f, 44f), MenuStyle.Accent,
+            ReplayCaption);
         replay.OnClick(ReplayRequest.Ask);
         replay.Owner.SetActivated(ReplayRequest.Available);
     }

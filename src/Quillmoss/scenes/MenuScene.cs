@@ -21,10 +21,12 @@ public static class MenuScene
         MenuCarSelector.Build(canvas, gui, carHolder);
         MenuCoinShop.Build(canvas, gui);
         MenuResults.Build(canvas, gui);
+        RecordsScreenBuilder.Build(canvas, gui.recordsScreen);
         MenuTopBar.Build(canvas, gui);
         MenuBottomBar.Build(canvas, gui);
         MenuBackButton.Build(canvas, gui);
         gui.dailyRewardPanel = DailyRewardSetup.Build(canvas);
+        gui.settingsScreen = SettingsScreenBuilder.Build();
         gui.Owner.Attach<MenuBackKeys>().gui = gui;
         // Just under the top bar, above the title of the world card.
         SaveNoticeSetup.Build(canvas, Anchors.Top, new System.Numerics.Vector2(0f, -MenuTopBar.Height - 10f));

@@ -27,6 +27,22 @@ public static class MenuWidgets
         return obj;
     }
 
+    /// <summary>An empty widget that fills its parent.</summary>
+    public static SceneObject Layer(string name, SceneObject parent)
+    {
+        var obj = new SceneObject(name, parent.Transform);
+        obj.Attach<Placement>().Stretch();
+        return obj;
+    }
+
+    /// <summary>A coloured sheet filling its parent; it blocks the pointer, so nothing under it is pressed or steered.</summary>
+    public static SceneObject Backdrop(string name, SceneObject parent, Color color)
+    {
+        var obj = Layer(name, parent);
+        obj.Attach<Image>().color = color;
+        return obj;
+    }
+
     /// <summary>A panel's content, hidden by the panel while it rests at its parked place.</summary>
     public static SceneObject Content(SceneObject panel, Vector3 parkedAt)
     {
@@ -36,6 +52,7 @@ public static class MenuWidgets
         guard.panel = panel.Get<Placement>()!;
         guard.content = content;
         guard.parkedAt = parkedAt;
+        guard.Refresh();
         return content;
     }
 

@@ -1,3 +1,5 @@
+using Quillmoss.Platform;
+
 namespace Quillmoss;
 
 /// <summary>The process-wide managers, which the first scene must hold; copies in later loads remove themselves.</summary>
@@ -10,5 +12,6 @@ public static class ProcessManagers
         SoundSetup.Create();
         TweenSetup.Create();
         ServiceHooksSetup.Create();
+        new SceneObject("SettingsKeeper").Attach<SettingsKeeper>();
     }
 }

@@ -12,10 +12,12 @@ public static class ResultsPlayAgain
 
     public static Button Build(SceneObject card, GuiManager gui)
     {
-        var again = Button(ButtonName, card, "Play again", Bottom, new Vector2(0f, 32f), new Vector2(180f, 44f), MenuStyle.Race);
+        var again = Button(ButtonName, card, "Play again", Bottom, new Vector2(0f, 32f), new Vector2(170f, 44f), MenuStyle.Race);
         Picture("PlayIcon", again.Owner, Right, new Vector2(-20f, 0f), new Vector2(18f, 18f), MenuIcons.Play);
         CaptionOf(again).Placement.Offset = new Vector2(-10f, 0f);
         again.OnClick(gui.PlayAgainBtn);
+        // The ring opens here once there is no reward to claim: Enter alone is a retry.
+        again.focusRank = 2;
         return again;
     }
 }

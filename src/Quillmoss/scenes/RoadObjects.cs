@@ -54,7 +54,7 @@ public static class RoadObjects
         var art = RoadArt.TrafficCar(kind, world);
         var root = art.root;
         root.Tag = "Enemy";
-        Vehicle(root, art.length, RoadTuning.TrafficGapAt(RoadSpeed(), world.trafficGapGrowth));
+        Vehicle(root, art.length, RoadTuning.TrafficGapAt(RoadSpeed(), world));
         BlobShadow.Under(root, art.width, art.length);
         var collider = root.Attach<BoxCollider>();
         collider.size = new Vector3(art.width, RoadTuning.TrafficHeight, art.length);

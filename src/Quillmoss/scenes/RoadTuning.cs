@@ -47,19 +47,22 @@ public static class RoadTuning
     // Gaps after each object before its successor is asked for (plus the random 5 to 14 the road adds).
     public const float TrafficGap = 36f;
 
+    /// <summary>Oncoming lanes are harder to read: two-way roads leave more room.</summary>
+    public const float TwoWayTrafficGap = 44f;
+
     /// <summary>
     /// Traffic thins out on faster cars: the gap above is the first car's, and it grows with the road speed to this
     /// power. Cars still come quicker and close faster the faster the car, so speed stays the difficulty, but each
     /// kilometre holds fewer of them, so a faster car goes further before its crash. Each world row names its power;
     /// oncoming traffic closes at the road speed plus twice its own, so two-way roads take the larger one.
     /// </summary>
-    public const float TrafficGapGrowth = 0.1f;
-    public const float TwoWayTrafficGapGrowth = 0.8f;
+    public const float TrafficGapGrowth = 0.3f;
+    public const float TwoWayTrafficGapGrowth = 0.7f;
 
-    public static float TrafficGapAt(float roadSpeed, float growth)
+    public static float TrafficGapAt(float roadSpeed, WorldDefinition world)
     {
         var first = CarTable.Cars[0].carSpeed;
-        return TrafficGap * MathF.Pow(MathF.Max(roadSpeed, first) / first, growth);
+        return world.trafficGap * MathF.Pow(MathF.Max(roadSpeed, first) / first, world.trafficGapGrowth);
     }
 
     public const float TruckGap = 22f;

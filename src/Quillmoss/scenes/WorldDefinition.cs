@@ -33,6 +33,9 @@ public sealed record WorldDefinition(
     /// <summary>The sky behind the far end of the road; a snowing sky brings snowfall with it.</summary>
     public SkyLook? sky { get; init; }
 
+    /// <summary>Metres of road after each traffic car before the next object, on the first car (<see cref="RoadTuning.TrafficGapAt"/>).</summary>
+    public float trafficGap { get; init; } = RoadTuning.TrafficGap;
+
     /// <summary>How fast the traffic's spacing grows with the car's road speed (<see cref="RoadTuning.TrafficGapAt"/>).</summary>
     public float trafficGapGrowth { get; init; } = RoadTuning.TrafficGapGrowth;
 

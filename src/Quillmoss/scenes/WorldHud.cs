@@ -45,7 +45,8 @@ public static class WorldHud
 
         ui.gameMenuPanel = WorldHudRunPanel.Build(canvas.Transform, ui);
         ui.startPanel = WorldHudStartPanel.Build(canvas.Transform, world, ui);
-        ui.pauseMenuPanel = WorldHudPausePanel.Build(canvas.Transform, ui);
+        ui.pauseMenuPanel = WorldHudPausePanel.Build(canvas.Transform, ui, SettingsScreenBuilder.Build());
+        ui.resumeCountdown = ResumeCountdownBuilder.Build(canvas.Transform, ui);
         ui.reviveMenuPanel = WorldHudRevivePanel.Build(canvas.Transform, ui);
         SaveNoticeSetup.Build(canvas, Anchors.Bottom, new System.Numerics.Vector2(0f, 20f));
 

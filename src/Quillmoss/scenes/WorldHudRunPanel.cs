@@ -105,7 +105,7 @@ public static class WorldHudRunPanel
         {
             var y = -200f + i * 50f;
             var length = 110f + (i % 3) * 50f;
-            var thick = 4f + (i % 2) * 3f;
+            var thick = 6f + (i % 2) * 4f;
             for (var side = 0; side < 2; side++)
             {
                 var k = i * 2 + side;

@@ -19,6 +19,7 @@ public static class WorldRoad
         scenery.Transform.Position = new Vector3(0f, 0f, RoadTuning.SceneryZ);
         scenery.Attach<EnvironmentSpawner>();
         new SceneObject("PlayerCarSpawner").Attach<PlayerCarSpawner>().playerCars = PlayerCars.ForWorld(world);
+        new SceneObject("FocusPause").Attach<FocusPause>();
         RunFeelSetup.Build(world, Camera.Main!);
     }
 
@@ -70,6 +71,7 @@ public static class WorldRoad
         camera.target = RoadTuning.CameraTarget;
         camera.fieldOfView = RoadTuning.CameraFieldOfView;
         camera.backgroundColor = look.fogColor;
+        cameraObject.Attach<CameraChoice>();
         camera.farClip = look.fogEnd + 60f;
 
         var sun = new SceneObject("Directional Light");

@@ -29,6 +29,7 @@ internal static class WorldRows
             : SameNameBefore(worlds, i) ? "a second row with this scene name"
             : string.IsNullOrEmpty(w.worldName) ? "no world name"
             : w.unlockLevel < 1 ? "unlock level below 1"
+            : !(w.trafficGap > 0f) ? "no room between traffic cars"
             : !(w.trafficGapGrowth >= 0f) ? "traffic spacing that shrinks with speed"
             : w.look == null ? "no look"
             : w.roadPaint == null ? "no road paint"

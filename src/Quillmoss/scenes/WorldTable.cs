@@ -17,7 +17,7 @@ public static class WorldTable
         {
             look = WorldLooks.Desert, scenery = SceneryPieces.Desert, roadPaint = RoadTextures.Desert,
             trafficPalette = TrafficCarShapes.Desert, postcard = MenuPostcards.Desert, sky = WorldSkies.Desert,
-            trafficGapGrowth = RoadTuning.TwoWayTrafficGapGrowth,
+            trafficGap = RoadTuning.TwoWayTrafficGap, trafficGapGrowth = RoadTuning.TwoWayTrafficGapGrowth,
             music = static () => GameClips.DesertMusic,
         },
         new("NightCity", "Night City", "Neon and headlights: the city never sleeps.", "Reach level 3 to unlock.", false, true, 3)
@@ -30,7 +30,7 @@ public static class WorldTable
         {
             look = WorldLooks.Snow, scenery = SceneryPieces.Snow, roadPaint = RoadTextures.Snow,
             trafficPalette = TrafficCarShapes.Snow, postcard = MenuPostcards.Snow, sky = WorldSkies.Snow,
-            trafficGapGrowth = RoadTuning.TwoWayTrafficGapGrowth,
+            trafficGap = RoadTuning.TwoWayTrafficGap, trafficGapGrowth = RoadTuning.TwoWayTrafficGapGrowth,
             music = static () => GameClips.PassMusic,
         },
     };

@@ -25,6 +25,7 @@ public static class AdPlaceholderLook
         placeholder.closeButton = HudKit.Button(screen.Transform, "AdClose", Anchors.TopRight, new Vector2(-40f, -40f),
             new Vector2(56f, 56f), new Color(0f, 0f, 0f, 0.6f), "X", 28f);
         placeholder.closeButton.OnClick(placeholder.CloseBtn);
+        screen.Attach<OverlayPanel>().back = placeholder.closeButton;
         screen.SetActivated(false);
         placeholder.screen = screen;
 

@@ -25,6 +25,13 @@ public sealed class MenuKeysTests
             case "coin shop over main menu":
                 menu.Click("CoinShopBtn");
                 break;
+            case "coin shop after today's prize":
+                menu.Click("DailyRewardBtn");
+                menu.Click("ClaimBtn");
+                menu.Host.InputDevice.PressKey(Key.Escape);
+                menu.Settle();
+                menu.Click("CoinShopBtn");
+                break;
             case "coin shop over car selector":
                 menu.Click(gui.world.selectBtn);
                 menu.Click("CoinShopBtn");
@@ -44,6 +51,12 @@ public sealed class MenuKeysTests
             case "daily reward":
                 menu.Click("DailyRewardBtn");
                 break;
+            case "records":
+                menu.Click("LeaderboardBtn");
+                break;
+            case "settings":
+                menu.Click("SettingsBtn");
+                break;
             default:
                 throw new ArgumentException(screen);
         }
@@ -53,6 +66,7 @@ public sealed class MenuKeysTests
     {
         "main menu", "main menu on a locked world", "car selector", "coin shop over main menu",
         "coin shop over car selector", "results", "coin shop over results", "level-up panel", "daily reward",
+        "records", "settings",
     };
 
     [Theory]
@@ -72,13 +86,18 @@ public sealed class MenuKeysTests
     [Theory]
     [InlineData("main menu", "SelectBtn")]
     [InlineData("car selector", "CarSelectorPlayBtn")]
-    [InlineData("coin shop over main menu", "BackBtn")]
+    [InlineData("coin shop over main menu", MenuCoinShop.DailyButtonName)]
+    [InlineData("coin shop over main menu", MenuCoinShop.DailyButtonName, AdsService.DemoNetwork)]
+    [InlineData("coin shop after today's prize", MenuCoinShop.VideoButtonName, AdsService.DemoNetwork)]
+    [InlineData("coin shop after today's prize", "BackBtn")]
     [InlineData("results", "MissionRewardBtn")]
     [InlineData("level-up panel", "CloseLevelUpgradeBtn")]
     [InlineData("daily reward", "ClaimBtn")]
-    public void A_screen_opens_with_the_ring_on_its_likeliest_button(string screen, string expected)
+    [InlineData("records", "BackBtn")]
+    [InlineData("settings", "SettingsDoneBtn")]
+    public void A_screen_opens_with_the_ring_on_its_likeliest_button(string screen, string expected, string ads = AdsService.NoneNetwork)
     {
-        using var menu = new MenuFixture();
+        using var menu = new MenuFixture(ads: ads);
         GoTo(menu, screen);
         if (!UIFocus.RingVisible)
         {
@@ -172,6 +191,7 @@ public sealed class MenuKeysTests
         { "coin shop over car selector", false }, { "coin shop over car selector", true },
         { "results", false }, { "results", true },
         { "coin shop over results", false }, { "coin shop over results", true },
+        { "records", false }, { "records", true },
     };
 
     [Theory]
@@ -263,6 +283,28 @@ public sealed class MenuKeysTests
         Assert.False(MenuFixture.Gui.dailyRewardPanel.ActivatedSelf);
         Assert.True(MenuFixture.Gui.carSelectorActive);
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(MenuFixture.Gui.carSelectorPanel));
+    }
+
+    // The records are a screen of the stack, so their back is checked with the other screens that have one.
+    [Theory]
+    [InlineData("settings", false)]
+    [InlineData("settings", true)]
+    public void Back_keys_close_a_card_opened_from_the_bottom_bar_and_leave_the_main_menu_as_it_was(string card, bool pad)
+    {
+        using var menu = new MenuFixture();
+        var mainMenu = Snapshot();
+        var ring = UIFocus.Focused;
+        GoTo(menu, card);
+        // The settings open as an overlay, the records as a screen on the stack.
+        Assert.True(OverlayPanel.Front != null || MenuFixture.Gui.screens.Top != MenuFixture.Gui.mainMenuScreen);
+        Assert.NotSame(ring, UIFocus.Focused);
+
+        PressBack(menu, pad);
+        menu.Settle();
+
+        Assert.Null(OverlayPanel.Front);
+        Assert.Same(MenuFixture.Gui.mainMenuScreen, MenuFixture.Gui.screens.Top);
+        Assert.Equal(mainMenu, Snapshot());
     }
 
     private static void PressBack(MenuFixture menu, bool pad)

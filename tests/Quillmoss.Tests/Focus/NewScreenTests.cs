@@ -50,7 +50,7 @@ public sealed class NewScreenTests
         var canvas = gui.worldSelectorPanel.Transform.Parent!.Owner;
         var screen = new NotesScreen(gui);
         screen.panel = MenuWidgets.Panel("NotesPanel", canvas, NotesScreen.Parked);
-        var card = MenuWidgets.Card("NotesCard", screen.panel, Center, Vector2.Zero, new Vector2(420f, 260f), MenuStyle.Card);
+        var card = MenuWidgets.Card("NotesCard", MenuWidgets.Content(screen.panel, NotesScreen.Parked), Center, Vector2.Zero, new Vector2(420f, 260f), MenuStyle.Card);
         MenuWidgets.Button("FirstNoteBtn", card.Owner, "FIRST", Center, new Vector2(-100f, 0f), new Vector2(160f, 56f), MenuStyle.Play);
         var second = MenuWidgets.Button("SecondNoteBtn", card.Owner, "SECOND", Center, new Vector2(100f, 0f), new Vector2(160f, 56f),
             MenuStyle.Play);
@@ -149,7 +149,8 @@ public sealed class NewScreenTests
         run.Host.Frame();
         Assert.Equal("ResumeButton", UIFocus.Focused?.Owner.Name);
         Tap(run.Host, Key.Escape);
-        Assert.Equal(1f, Clock.Scale);
         Assert.False(run.Ui.pauseMenuPanel.ActivatedSelf);
+        run.Host.RunSeconds(ResumeCountdown.Seconds + 0.1f);
+        Assert.Equal(1f, Clock.Scale);
     }
 }

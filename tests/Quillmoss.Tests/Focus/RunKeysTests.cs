@@ -72,8 +72,10 @@ public sealed class RunKeysTests
 
         Press(run, key, pad);
         Assert.Equal(1, resume.ClickCount);
-        Assert.Equal(1f, Clock.Scale);
         Assert.False(run.Ui.pauseMenuPanel.ActivatedSelf);
+        // Resuming counts 3-2-1 first.
+        run.Host.RunSeconds(ResumeCountdown.Seconds + 0.1f);
+        Assert.Equal(1f, Clock.Scale);
         var distance = run.Game.currentDistance;
         run.Host.RunSeconds(0.5f);
         Assert.True(run.Game.currentDistance > distance);

@@ -36,6 +36,29 @@ public sealed class WheelKeysTests
         Assert.True(host.RunUntil(() => GameManager.instance!.gameStarted, 1000));
     }
 
+    [Fact]
+    public void A_video_shown_for_a_reward_takes_the_ring_and_esc_closes_it_early_as_its_x_does()
+    {
+        var host = ShopFixture.World(4, AdsService.DemoNetwork);
+        var free = ShopFixture.Find<Button>("FreeBoosterBtn");
+        host.Frame();
+        Assert.True(host.RunUntil(() => free.interactable, 600), "no video became ready");
+        host.Click(free);
+        var placeholder = ((DemoAdNetwork)AdsService.Instance.Network).Placeholder!;
+        Assert.True(placeholder.IsShowing);
+
+        host.Frame();
+        Assert.Same(placeholder.closeButton, UIFocus.Focused);
+        Tap(host, Key.P); // the pause keys do not reach through the video
+        Assert.True(placeholder.IsShowing);
+        Tap(host, Key.Escape);
+        host.Run(3);
+
+        Assert.False(placeholder.IsShowing);
+        Assert.Equal(1, placeholder.closeButton.ClickCount);
+        Assert.False(BoosterSpin.instance!.wheel!.Owner.IsActivated); // closed before its end: no spin
+    }
+
     private static void Back(HeadlessHost host, bool pad)
     {
         if (pad)

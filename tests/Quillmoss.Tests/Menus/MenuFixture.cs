@@ -9,11 +9,17 @@ namespace Quillmoss.Tests.Menus;
 /// </summary>
 internal sealed class MenuFixture : IDisposable
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "quillmoss-menu-" + Guid.NewGuid().ToString("N"));
+    private readonly string dataDir;
+    private readonly bool keepFolder;
 
-    /// <summary>Boots the game; <paramref name="arrange"/> runs after every creation step and before the first frame.</summary>
-    public MenuFixture(Action<GameManager>? arrange = null, string ads = AdsService.NoneNetwork, int seed = 5)
+    /// <summary>
+    /// Boots the game; <paramref name="arrange"/> runs after every creation step and before the first frame. Given a
+    /// <paramref name="folder"/>, the game starts again on that data folder (a restart) and leaves it in place.
+    /// </summary>
+    public MenuFixture(Action<GameManager>? arrange = null, string ads = AdsService.NoneNetwork, int seed = 5, string? folder = null)
     {
+        keepFolder = folder != null;
+        dataDir = folder ?? Path.Combine(Path.GetTempPath(), "quillmoss-menu-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
         Host = new HeadlessHost(seed, dataDir);
         Log.WriteToConsole = false;
@@ -93,7 +99,10 @@ internal sealed class MenuFixture : IDisposable
         try
         {
             SaveFile.Flush();
-            Directory.Delete(dataDir, recursive: true);
+            if (!keepFolder)
+            {
+                Directory.Delete(dataDir, recursive: true);
+            }
         }
         catch (IOException)
         {

@@ -121,6 +121,8 @@ public sealed class MenuOpeningTests
         menu.Click("LeaderboardBtn");
         Assert.Empty(Browser.Opened);
         Assert.Equal(coins, MenuFixture.Game.coinAmount);
+        Assert.True(MenuFixture.Gui.recordsScreen.IsOpen);
+        menu.Click("BackBtn");
 
         menu.Click("DailyRewardBtn");
         Assert.True(MenuFixture.Gui.dailyRewardPanel.ActivatedSelf);

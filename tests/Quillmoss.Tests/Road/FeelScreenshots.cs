@@ -42,6 +42,11 @@ public sealed class FeelScreenshots
                 Save(folder, WorldTable.Worlds[world].sceneName, Shoot(world, Moment.Drive));
             }
 
+            for (var car = 0; car < CarTable.Cars.Length; car++)
+            {
+                Save(folder, "car-" + CarTable.Cars[car].carName, Shoot(car % WorldTable.Worlds.Length, Moment.Look, car));
+            }
+
             Save(folder, "nitro", Shoot(0, Moment.Nitro));
             Save(folder, "truck", Shoot(1, Moment.Truck));
             Save(folder, "crash", Shoot(0, Moment.Crash));
@@ -63,6 +68,7 @@ public sealed class FeelScreenshots
         Nitro,
         Truck,
         Crash,
+        Look,
     }
 
     private static void Save(string folder, string name, RgbImage image)
@@ -71,9 +77,10 @@ public sealed class FeelScreenshots
         File.WriteAllBytes(Path.Combine(folder, name + ".png"), PngEncoder.Encode(image));
     }
 
-    private static RgbImage Shoot(int world, Moment moment)
+    private static RgbImage Shoot(int world, Moment moment, int car = -1)
     {
-        var road = RoadWorld.Load(world, seed: 60 + world, selectedCar: world == 0 && moment == Moment.Crash ? 4 : world);
+        var chosen = car >= 0 ? car : world == 0 && moment == Moment.Crash ? 4 : world;
+        var road = RoadWorld.Load(world, seed: 60 + world, selectedCar: chosen);
         road.Manager.coinAmount = 100_000;
         // A new host starts at 1280 x 720; the HUD lays itself out for the window's real shape.
         Screen.Width = Raylib.GetScreenWidth();
@@ -82,7 +89,12 @@ public sealed class FeelScreenshots
         RgbImage? shot = null;
         var pilot = new Autopilot(road);
         road.StartRun(keepTraffic: true);
-        var frames = moment == Moment.Drive ? DriveFrames : 4 * 60;
+        var frames = moment switch
+        {
+            Moment.Drive => DriveFrames,
+            Moment.Look => 90,
+            _ => 4 * 60,
+        };
         for (var i = 0; i < frames; i++)
         {
             pilot.Steer();

@@ -123,10 +123,11 @@ public sealed class RunFeelTests
     [InlineData(SpeedUnit.MilesPerHour, "87", "mph")]
     public void The_speedometer_reads_the_road_speed_in_the_chosen_unit(SpeedUnit unit, string number, string label)
     {
-        Speeds.Unit = unit;
+        var road = RoadWorld.Load(0, seed: 5);
         try
         {
-            var road = RoadWorld.Load(0, seed: 5);
+            Quillmoss.Settings.Current.speedUnit = unit;
+            Quillmoss.Settings.Changed();
             road.StartRun();
             road.Host.RunSeconds(3f);
             Assert.Equal(number, RunScene.Find("SpeedText").Get<Text>()!.text);
@@ -134,7 +135,7 @@ public sealed class RunFeelTests
         }
         finally
         {
-            Speeds.Unit = SpeedUnit.KilometresPerHour;
+            Quillmoss.Settings.Current.speedUnit = SpeedUnit.KilometresPerHour;
         }
     }
 

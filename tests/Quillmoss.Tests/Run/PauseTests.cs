@@ -19,7 +19,7 @@ public sealed class PauseTests
         Assert.Equal(timer, run.Ui.currentTimer);
 
         run.Host.Click(run.ButtonNamed("ResumeButton"));
-        run.Host.RunSeconds(0.5f);
+        run.Host.RunSeconds(ResumeCountdown.Seconds + 0.5f);
         Assert.True(run.Game.currentDistance > distance);
         Assert.True(run.Ui.currentTimer < timer);
     }

@@ -12,7 +12,7 @@ public sealed class CarStatsTests : IDisposable
 
     private static CarStatsPanel Stats => ShopFixture.Find<CarStatsPanel>("StatsCard");
 
-    public void Dispose() => Speeds.Unit = SpeedUnit.KilometresPerHour;
+    public void Dispose() => Quillmoss.Settings.Current.speedUnit = SpeedUnit.KilometresPerHour;
 
     /// <summary>
     /// What the stats must read for a road speed: the road passes at <see cref="WorldHud.DistancePerSpeed"/> metres a
@@ -36,8 +36,10 @@ public sealed class CarStatsTests : IDisposable
     [InlineData(4, SpeedUnit.MilesPerHour)]
     public void EachCarShowsItsTopSpeedAndTurboInTheChosenUnit(int car, SpeedUnit unit)
     {
-        Speeds.Unit = unit;
+        // The unit is the player's setting, read from settings.json when the game starts.
         var host = ShopFixture.CarSelector(coins: 0);
+        Quillmoss.Settings.Current.speedUnit = unit;
+        host.Run(1);
         for (var i = 0; i < car; i++)
         {
             ShopFixture.Click(host, "NextCarBtn");
@@ -94,7 +96,7 @@ public sealed class CarStatsTests : IDisposable
         var speed = CarTable.Cars[0].carSpeed;
         Assert.Equal(Expected(speed, SpeedUnit.KilometresPerHour), Stats.topSpeed.text);
 
-        Speeds.Unit = SpeedUnit.MilesPerHour;
+        Quillmoss.Settings.Current.speedUnit = SpeedUnit.MilesPerHour;
         host.Run(1);
 
         Assert.Equal(Expected(speed, SpeedUnit.MilesPerHour), Stats.topSpeed.text);

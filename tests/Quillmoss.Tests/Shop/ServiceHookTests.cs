@@ -58,12 +58,31 @@ public sealed class ServiceHookTests
 
         ShopFixture.Click(host, "LeaderboardBtn");
 
+        // RANKS opens the local records over the main menu, and back brings the menu back as it was.
+        var gui = GuiManager.instance!;
+        Assert.True(gui.recordsScreen.IsOpen);
+        Assert.Equal(2, gui.screens.Count);
+        ShopFixture.Click(host, "BackBtn");
         Assert.Equal(screen, Screen());
         Assert.Equal(manager.totalCoins, manager.coinAmount);
         Assert.Equal(logLines, Log.Lines.Count);
         Assert.Empty(ShareService.Sent);
         Assert.Empty(Browser.Opened);
         Assert.Equal(save, SaveBytes());
+    }
+
+    // The records fill their table when they open; that is the one change RANKS makes.
+    private static bool UnderRecords(Transform t)
+    {
+        for (Transform? at = t; at != null; at = at.Parent)
+        {
+            if (at.Owner.Name == "RecordsPanel")
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Every live object's name, active flag and widget place: what the player could see change.</summary>
@@ -73,7 +92,7 @@ public sealed class ServiceHookTests
         for (var i = 0; i < Scenes.ObjectCount; i++)
         {
             var obj = Scenes.GetObjectAt(i);
-            if (!obj.IsDestroyed)
+            if (!obj.IsDestroyed && !UnderRecords(obj.Transform))
             {
                 var rect = obj.Get<Placement>();
                 var text = obj.Get<Text>();

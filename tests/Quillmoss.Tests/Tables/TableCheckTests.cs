@@ -22,6 +22,7 @@ public sealed class TableCheckTests
         { "menu's scene", "its scene name is the menu's" },
         { "level 0", "unlock level below 1" },
         { "traffic closing up with speed", "traffic spacing that shrinks with speed" },
+        { "traffic bumper to bumper", "no room between traffic cars" },
         { "no name", "no world name" },
     };
 
@@ -135,6 +136,7 @@ public sealed class TableCheckTests
             "menu's scene" => m with { sceneName = MenuScene.Name },
             "level 0" => m with { unlockLevel = 0 },
             "traffic closing up with speed" => m with { trafficGapGrowth = -0.5f },
+            "traffic bumper to bumper" => m with { trafficGap = 0f },
             "no name" => m with { worldName = "" },
             _ => throw new ArgumentException(fault),
         };

@@ -19,6 +19,7 @@ public static class BalancePage
             + " s late and now and then heads for a worse lane. Seconds are running");
         o.WriteLine("seconds (no countdown, no revive offer); \"top distance\" is the largest share of runs that ended at one whole-metre");
         o.WriteLine("distance; \"truck\" is the share of run time in the special truck; km/h is the car's cruising speed as the metres count it.");
+        o.WriteLine("The numbers were tuned on seeds 5 and 9; a page made on another seed checks them on runs they were not tuned on.");
         o.WriteLine();
         o.WriteLine("| profile | world | car | level | km/h | median s | median m | checkpoints | coins | crash endings | truck | top distance |");
         o.WriteLine("|---|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|");

@@ -12,12 +12,12 @@ public static class BalanceSession
 {
     public const string Expert = "expert";
     public const string Novice = "novice";
-    public const int DefaultRuns = 20;
+    public const int DefaultRuns = 30;
 
     /// <summary>The seed of the committed page; the tuning was done on others (5 and 9), so the page checks it.</summary>
     public const int DefaultSeed = 1;
 
-    /// <summary>Frames one run may take at most before the row is given up (a long run is some 12,000).</summary>
+    /// <summary>Frames a row allows each of its runs on average before it is given up (the Comet's longest take some 40,000).</summary>
     private const int FramesPerRun = 60_000;
 
     public static int Run(int runs, int seed, bool quick, TextWriter output)

@@ -1,0 +1,271 @@
+using Quillmoss.Platform;
+using Quillmoss.Tests.Menus;
+using Xunit;
+
+namespace Quillmoss.Tests.Settings;
+
+public sealed class SettingsScreenTests
+{
+    private static GameSettings Current => Quillmoss.Settings.Current;
+
+    [Fact]
+    public void The_menus_settings_button_opens_the_screen_and_done_closes_it()
+    {
+        using var menu = new MenuFixture();
+        var screen = MenuFixture.Gui.settingsScreen!;
+
+        menu.Click("SettingsBtn");
+        Assert.True(screen.IsOpen);
+        Assert.Equal("100%", Text("MasterValue"));
+
+        menu.Click("SettingsDoneBtn");
+        Assert.False(screen.IsOpen);
+    }
+
+    [Fact]
+    public void Master_volume_scales_the_listener_and_the_sound_button_still_silences_everything()
+    {
+        using var menu = new MenuFixture();
+        menu.Click("SettingsBtn");
+        for (var i = 0; i < 4; i++)
+        {
+            menu.Click("SettingMasterDown");
+        }
+
+        Assert.Equal(0.6f, Current.masterVolume, 3);
+        Assert.Equal(0.6f, AudioListener.Volume, 3);
+        Assert.Equal("60%", Text("MasterValue"));
+        menu.Click("SettingsDoneBtn");
+
+        menu.Click("SoundBtn");
+        Assert.Equal(0f, AudioListener.Volume);
+        menu.Click("SoundBtn");
+        Assert.Equal(0.6f, AudioListener.Volume, 3);
+    }
+
+    [Theory]
+    [InlineData("Music", 0.55f)]
+    [InlineData("Effects", 0.9f)]
+    [InlineData("Announcer", 1f)]
+    public void Each_volume_scales_its_own_source_of_the_mix(string id, float mixLevel)
+    {
+        using var menu = new MenuFixture();
+        menu.Click("SettingsBtn");
+        menu.Click("Setting" + id + "Down");
+        menu.Click("Setting" + id + "Down");
+        menu.Click("Setting" + id + "Up");
+        menu.Click("Setting" + id + "Down");
+        menu.Click("Setting" + id + "Down");
+
+        var sound = SoundManager.instance!;
+        var source = id == "Music" ? sound.musicSource : id == "Effects" ? sound.fxSource : sound.narrationSource;
+        Assert.Equal(mixLevel * 0.7f, source.Volume, 3);
+        Assert.Equal(1f, AudioListener.Volume);
+    }
+
+    [Fact]
+    public void A_volume_stops_at_zero_and_at_full()
+    {
+        using var menu = new MenuFixture();
+        menu.Click("SettingsBtn");
+        menu.Click("SettingMusicUp");
+        Assert.Equal(1f, Current.musicVolume);
+        for (var i = 0; i < 12; i++)
+        {
+            menu.Click("SettingMusicDown");
+        }
+
+        Assert.Equal(0f, Current.musicVolume);
+        Assert.Equal("0%", Text("MusicValue"));
+    }
+
+    public static TheoryData<string, string, Func<GameSettings, object>, object> OnePress => new()
+    {
+        { "SettingFullscreen", "ON", s => s.fullscreen, true },
+        { "SettingVsync", "OFF", s => s.vsync, false },
+        { "SettingFrameCap", "30", s => s.frameCap, 30 },
+        { "SettingShowFps", "ON", s => s.showFps, true },
+        { "SettingSpeedUnit", "MPH", s => s.speedUnit, SpeedUnit.MilesPerHour },
+        { "SettingCamera", "FAR CHASE", s => s.camera, CameraView.FarChase },
+        { "SettingQuality", "LOW", s => s.quality, QualityChoice.Low },
+        { "SettingResumeCountdown", "OFF", s => s.resumeCountdown, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(OnePress))]
+    public void One_press_steps_a_setting_shows_it_and_writes_it(string button, string shown, Func<GameSettings, object> field, object expected)
+    {
+        using var menu = new MenuFixture();
+        menu.Click("SettingsBtn");
+
+        menu.Click(button);
+
+        Assert.Equal(expected, field(Current));
+        Assert.Equal(shown, MenuWidgets.CaptionOf(MenuFixture.ButtonNamed(button)).text);
+        BackgroundWork.Flush();
+        Assert.Equal(expected, field(SettingsJson.Read(File.ReadAllBytes(Quillmoss.Settings.Path))));
+    }
+
+    [Fact]
+    public void Settings_come_back_after_a_restart_and_the_save_file_is_not_touched()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quillmoss-settings-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            byte[] save;
+            using (var menu = new MenuFixture(folder: folder))
+            {
+                save = SaveBytes(menu);
+                menu.Click("SettingsBtn");
+                menu.Click("SettingSpeedUnit");
+                menu.Click("SettingCamera");
+                menu.Click("SettingCamera");
+                menu.Click("SettingEffectsDown");
+                BindKey(menu, "SettingKeySteerLeft", Key.J);
+                Assert.Equal(save, SaveBytes(menu));
+            }
+
+            using (var again = new MenuFixture(folder: folder))
+            {
+                Assert.Equal(SpeedUnit.MilesPerHour, Current.speedUnit);
+                Assert.Equal(CameraView.High, Current.camera);
+                Assert.Equal(0.9f, Current.effectsVolume, 3);
+                Assert.Equal(Key.J, Current.keys.steerLeft);
+                again.Click("SettingsBtn");
+                Assert.Equal("MPH", MenuWidgets.CaptionOf(MenuFixture.ButtonNamed("SettingSpeedUnit")).text);
+                Assert.Equal("J", MenuWidgets.CaptionOf(MenuFixture.ButtonNamed("SettingKeySteerLeft")).text);
+                Assert.False(File.Exists(Quillmoss.Settings.Path + DataFolderFile.TempSuffix));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("SettingKeyPause", Key.Q, true, "PAUSE: Q")]
+    [InlineData("SettingKeyPause", Key.Right, false, "RIGHT IS TAKEN BY STEER RIGHT")]
+    [InlineData("SettingKeySteerLeft", Key.Escape, false, "ESC IS TAKEN BY BACK")]
+    [InlineData("SettingKeyBack", Key.D, false, "D ALWAYS STEERS RIGHT")]
+    [InlineData("SettingKeyBack", Key.Enter, false, "ENTER PRESSES BUTTONS")]
+    [InlineData("SettingKeySteerRight", Key.F11, false, "F11 TOGGLES FULL SCREEN")]
+    [InlineData("SettingKeySteerLeft", Key.A, true, "STEER LEFT: A")]
+    public void A_key_is_bound_unless_it_already_means_something_else(string button, Key key, bool bound, string message)
+    {
+        using var menu = new MenuFixture();
+        menu.Click("SettingsBtn");
+        var before = Current.keys.Copy();
+
+        BindKey(menu, button, key);
+
+        var action = Enum.Parse<KeyAction>(button["SettingKey".Length..]);
+        Assert.Equal(bound ? key : before[action], Current.keys[action]);
+        Assert.Equal(message, MenuFixture.Gui.settingsScreen!.message.text);
+        Assert.True(KeyRules.AllAllowed(Current.keys));
+    }
+
+    [Fact]
+    public void A_key_row_pressed_twice_stops_waiting_and_binds_nothing()
+    {
+        using var menu = new MenuFixture();
+        menu.Click("SettingsBtn");
+        menu.Click("SettingKeyPause");
+        Assert.Equal("PRESS A KEY", MenuWidgets.CaptionOf(MenuFixture.ButtonNamed("SettingKeyPause")).text);
+        menu.Click("SettingKeyPause");
+
+        menu.Host.InputDevice.PressKey(Key.Q);
+        menu.Host.Frame();
+
+        Assert.Equal(Key.P, Current.keys.pause);
+        Assert.True(MenuFixture.Gui.settingsScreen!.IsOpen);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_screen_unless_it_is_waiting_for_a_key()
+    {
+        using var menu = new MenuFixture();
+        menu.Click("SettingsBtn");
+        BindKey(menu, "SettingKeyBack", Key.Backspace);
+        var screen = MenuFixture.Gui.settingsScreen!;
+        Assert.True(screen.IsOpen);
+
+        menu.Host.InputDevice.PressKey(Key.Backspace);
+        menu.Host.Frame();
+
+        Assert.False(screen.IsOpen);
+    }
+
+    [Fact]
+    public void Reset_defaults_puts_every_setting_back()
+    {
+        using var menu = new MenuFixture();
+        menu.Click("SettingsBtn");
+        menu.Click("SettingMasterDown");
+        menu.Click("SettingQuality");
+        BindKey(menu, "SettingKeyPause", Key.Tab);
+
+        menu.Click("SettingsResetBtn");
+
+        Assert.Equal(SettingsJson.Write(new GameSettings()), SettingsJson.Write(Current));
+        Assert.Equal("P", MenuWidgets.CaptionOf(MenuFixture.ButtonNamed("SettingKeyPause")).text);
+        Assert.Equal(1f, AudioListener.Volume);
+    }
+
+    [Theory]
+    [InlineData(Key.F11, false)]
+    [InlineData(Key.Enter, true)]
+    public void F11_and_Alt_Enter_toggle_full_screen(Key key, bool withAlt)
+    {
+        using var menu = new MenuFixture();
+        if (withAlt)
+        {
+            menu.Host.InputDevice.HoldKey(Key.Alt);
+        }
+
+        menu.Host.InputDevice.PressKey(key);
+        menu.Host.Frame();
+        Assert.True(Current.fullscreen);
+        menu.Host.InputDevice.PressKey(key);
+        menu.Host.Frame();
+        Assert.False(Current.fullscreen);
+    }
+
+    [Fact]
+    public void Enter_without_Alt_leaves_the_window_as_it_is()
+    {
+        using var menu = new MenuFixture();
+        menu.Host.InputDevice.PressKey(Key.Enter);
+        menu.Host.Frame();
+        Assert.False(Current.fullscreen);
+    }
+
+    internal static void BindKey(MenuFixture menu, string button, Key key)
+    {
+        menu.Click(button);
+        menu.Host.InputDevice.PressKey(key);
+        menu.Host.Frame();
+    }
+
+    private static string Text(string name) => Find(name).Get<Text>()!.text;
+
+    private static SceneObject Find(string name)
+    {
+        for (var i = 0; i < Scenes.ObjectCount; i++)
+        {
+            var obj = Scenes.GetObjectAt(i);
+            if (!obj.IsDestroyed && obj.Name == name)
+            {
+                return obj;
+            }
+        }
+
+        throw new InvalidOperationException("No object named " + name);
+    }
+
+    private static byte[] SaveBytes(MenuFixture menu)
+    {
+        SaveFile.Flush();
+        return File.ReadAllBytes(menu.DataDir + SaveFile.FileName);
+    }
+}
