@@ -51,7 +51,7 @@ public sealed partial class AutoplayBot
         shunCoins = goal.Contains("without a coin", StringComparison.Ordinal);
         foreach (var row in PowerUpTable.Rows)
         {
-            if (row.model != null && goal.Contains(row.name.ToLowerInvariant(), StringComparison.Ordinal))
+            if (row.Model != null && goal.Contains(row.name.ToLowerInvariant(), StringComparison.Ordinal))
             {
                 wantedPickUp = row.name;
             }
@@ -59,7 +59,7 @@ public sealed partial class AutoplayBot
     }
 
     // The power-ups are the rows the road shows as pick-ups of their own; the coin row hands out coin groups.
-    private static bool IsPowerUp(string name) => PowerUpTable.IndexOf(name) is var row && row >= 0 && PowerUpTable.Rows[row].model != null;
+    private static bool IsPowerUp(string name) => PowerUpTable.IndexOf(name) is var row && row >= 0 && PowerUpTable.Rows[row].Model != null;
 
     private bool WantsCrash() => lastHudDistance >= crashFrom && lastHudDistance <= crashUpTo;
 

@@ -141,7 +141,7 @@ public sealed partial class AutoplayBot
     private void BuyBooster(GameUIManager ui)
     {
         var booster = BoosterSetup.Boosters[boosterChoice];
-        var button = ButtonNamed(ui.startPanel, booster.command);
+        var button = ButtonNamed(ui.startPanel, booster.Command);
         var mark = button != null ? Named(button.Owner, "SelectHolder") : null;
         if (button == null || mark == null || mark.ActivatedSelf || booster.cost + Settings.reserve > wallet)
         {

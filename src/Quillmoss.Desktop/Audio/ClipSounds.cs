@@ -17,14 +17,14 @@ public sealed unsafe class ClipSounds : IDisposable
 
     public ClipSounds(AudioClip clip)
     {
-        fixed (float* data = clip.samples)
+        fixed (float* data = clip.Samples)
         {
             var wave = new Wave
             {
-                SampleCount = (uint)clip.frames, // Raylib-cs keeps the old name for raylib's frame count
-                SampleRate = (uint)clip.sampleRate,
+                SampleCount = (uint)clip.Frames, // Raylib-cs keeps the old name for raylib's frame count
+                SampleRate = (uint)clip.SampleRate,
                 SampleSize = 32,
-                Channels = (uint)clip.channels,
+                Channels = (uint)clip.Channels,
                 Data = data,
             };
             source = Raylib.LoadSoundFromWave(wave);

@@ -25,7 +25,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
-        if (clip.frames == 0)
+        if (clip.Frames == 0)
         {
             return 0;
         }
@@ -52,7 +52,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (oneShots.Remove(voice, out var shot))
         {
-            shot.set.Stop(shot.slot, voice);
+            shot.Set.Stop(shot.Slot, voice);
         }
         else if (loops.Remove(voice, out var stream))
         {
@@ -64,7 +64,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (oneShots.TryGetValue(voice, out var shot))
         {
-            return shot.set.IsPlaying(shot.slot, voice);
+            return shot.Set.IsPlaying(shot.Slot, voice);
         }
 
         return loops.ContainsKey(voice);
@@ -74,7 +74,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (oneShots.TryGetValue(voice, out var shot))
         {
-            shot.set.SetVolume(shot.slot, voice, volume);
+            shot.Set.SetVolume(shot.Slot, voice, volume);
         }
         else if (loops.TryGetValue(voice, out var stream))
         {
@@ -103,7 +103,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         finished.Clear();
         foreach (var pair in oneShots)
         {
-            if (!pair.Value.set.IsPlaying(pair.Value.slot, pair.Key))
+            if (!pair.Value.Set.IsPlaying(pair.Value.Slot, pair.Key))
             {
                 finished.Add(pair.Key);
             }
@@ -132,5 +132,5 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         sounds.Clear();
     }
 
-    private readonly record struct SoundVoice(ClipSounds set, int slot);
+    private readonly record struct SoundVoice(ClipSounds Set, int Slot);
 }

@@ -14,8 +14,8 @@ public sealed unsafe class StreamVoice : IDisposable
     public StreamVoice(AudioClip clip, float volume)
     {
         this.clip = clip;
-        buffer = new float[RaylibAudioDevice.StreamBufferFrames * clip.channels];
-        stream = Raylib.LoadAudioStream((uint)clip.sampleRate, 32, (uint)clip.channels);
+        buffer = new float[RaylibAudioDevice.StreamBufferFrames * clip.Channels];
+        stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, (uint)clip.Channels);
         Raylib.SetAudioStreamVolume(stream, volume);
         Feed();
         Raylib.PlayAudioStream(stream);
@@ -29,7 +29,7 @@ public sealed unsafe class StreamVoice : IDisposable
     {
         for (var round = 0; round < 2 && Raylib.IsAudioStreamProcessed(stream); round++)
         {
-            var samples = clip.samples;
+            var samples = clip.Samples;
             for (var i = 0; i < buffer.Length; i++)
             {
                 buffer[i] = samples[cursor];

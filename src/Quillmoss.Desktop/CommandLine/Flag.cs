@@ -1,4 +1,6 @@
 namespace Quillmoss.Desktop;
 
 /// <summary>One row of the flag table: its name, the value it takes (null for a switch), help, and how it applies.</summary>
-public sealed record Flag(string name, string? valueName, string help, Action<Options, string> apply);
+#pragma warning disable IDE1006 // the game's design gives this name
+public sealed record Flag(string name, string? ValueName, string Help, Action<Options, string> Apply);
+#pragma warning restore IDE1006

@@ -54,19 +54,19 @@ public static class OptionParser
             }
 
             var flag = Find(arg) ?? throw new OptionError($"unknown flag '{args[i]}' (see --help)");
-            if (flag.valueName == null)
+            if (flag.ValueName == null)
             {
                 if (inline != null)
                 {
                     throw new OptionError($"{flag.name} takes no value");
                 }
 
-                flag.apply(options, "");
+                flag.Apply(options, "");
                 continue;
             }
 
-            var value = inline ?? (i + 1 < args.Count ? args[++i] : throw new OptionError($"{flag.name} needs a value {flag.valueName}"));
-            flag.apply(options, value);
+            var value = inline ?? (i + 1 < args.Count ? args[++i] : throw new OptionError($"{flag.name} needs a value {flag.ValueName}"));
+            flag.Apply(options, value);
         }
 
         if (options.Screenshot != null && options.Frames == null && !options.Help)
@@ -97,8 +97,8 @@ public static class OptionParser
         var text = new StringBuilder("usage: quillmoss [flags]\n");
         foreach (var flag in Flags)
         {
-            var left = flag.valueName == null ? flag.name : flag.name + " " + flag.valueName;
-            text.Append("  ").Append(left.PadRight(24)).Append(flag.help).Append('\n');
+            var left = flag.ValueName == null ? flag.name : flag.name + " " + flag.ValueName;
+            text.Append("  ").Append(left.PadRight(24)).Append(flag.Help).Append('\n');
         }
 
         return text.ToString();

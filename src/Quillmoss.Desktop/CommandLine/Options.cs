@@ -3,31 +3,31 @@ namespace Quillmoss.Desktop;
 /// <summary>What the command line asked for; defaults are a 1280 × 720 window running the game with demo ads.</summary>
 public sealed class Options
 {
-    public string? DataDir;
-    public bool Headless;
-    public int? Frames;
-    public int? Seed;
-    public int WindowWidth = 1280;
-    public int WindowHeight = 720;
-    public bool Fullscreen;
-    public string? Screenshot;
-    public string? Shots;
-    public string Ads = "demo";
-    public bool Dev;
-    public bool Demo;
-    public bool Help;
-    public bool Autoplay;
-    public int? Runs;
-    public string? FrameLog;
-    public bool SaveJournal;
-    public int SaveHold;
-    public bool Bench;
-    public int? FuzzSave;
-    public string? CheckSave;
-    public bool Balance;
-    public bool BalanceQuick;
-    public string? Record;
-    public string? Replay;
-    public float[]? FrameTimes;
-    public bool Msaa;
+    public string? DataDir { get; set; }
+    public bool Headless { get; set; }
+    public int? Frames { get; set; }
+    public int? Seed { get; set; }
+    public int WindowWidth { get; set; } = 1280;
+    public int WindowHeight { get; set; } = 720;
+    public bool Fullscreen { get; set; }
+    public string? Screenshot { get; set; }
+    public string? Shots { get; set; }
+    public string Ads { get; set; } = "demo";
+    public bool Dev { get; set; }
+    public bool Demo { get; set; }
+    public bool Help { get; set; }
+    public bool Autoplay { get; set; }
+    public int? Runs { get; set; }
+    public string? FrameLog { get; set; }
+    public bool SaveJournal { get; set; }
+    public int SaveHold { get; set; }
+    public bool Bench { get; set; }
+    public int? FuzzSave { get; set; }
+    public string? CheckSave { get; set; }
+    public bool Balance { get; set; }
+    public bool BalanceQuick { get; set; }
+    public string? Record { get; set; }
+    public string? Replay { get; set; }
+    public float[]? FrameTimes { get; set; }
+    public bool Msaa { get; set; }
 }

@@ -30,7 +30,7 @@ public sealed class WindowSettings
         // On the very first start no renderer has been seen yet; "auto" then opens without multisampling, which a
         // software renderer could not afford, and picks for real from the next start on.
         var unknown = s.quality == QualityChoice.Auto && s.lastRenderer.Length == 0;
-        if (forceMsaa || (!unknown && GraphicsQuality.Resolve(s.quality, s.lastRenderer).msaa))
+        if (forceMsaa || (!unknown && GraphicsQuality.Resolve(s.quality, s.lastRenderer).Msaa))
         {
             flags |= ConfigFlags.Msaa4xHint;
         }

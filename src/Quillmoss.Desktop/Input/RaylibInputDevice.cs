@@ -72,7 +72,7 @@ public sealed class RaylibInputDevice : IInputDevice
         }
     }
 
-    public InputState Poll(float RealDelta)
+    public InputState Poll(float realDelta)
     {
         var state = sampled;
         state.keysDown = pendingDown;
@@ -81,7 +81,7 @@ public sealed class RaylibInputDevice : IInputDevice
         pendingPadDown = 0;
         var steer = KeySteering.Direction(state, Settings.Current.keys);
         var cross = (ByCross(state, PadButton.Right) ? 1 : 0) - (ByCross(state, PadButton.Left) ? 1 : 0);
-        state.acceleration = new Vector3(tilt.Step(steer != 0 ? steer : cross, pad.StickX, RealDelta), 0f, 0f);
+        state.acceleration = new Vector3(tilt.Step(steer != 0 ? steer : cross, pad.StickX, realDelta), 0f, 0f);
         return state;
     }
 

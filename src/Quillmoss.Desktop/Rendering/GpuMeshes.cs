@@ -33,12 +33,12 @@ public sealed unsafe class GpuMeshes : IDisposable
     /// </summary>
     public static bool WindsOutward(PMesh mesh)
     {
-        var t = mesh.triangles;
+        var t = mesh.Triangles;
         for (var i = 0; i + 2 < t.Length; i += 3)
         {
-            var a = mesh.vertices[t[i]];
-            var face = Vector3.Cross(mesh.vertices[t[i + 1]] - a, mesh.vertices[t[i + 2]] - a);
-            var normal = mesh.normals[t[i]] + mesh.normals[t[i + 1]] + mesh.normals[t[i + 2]];
+            var a = mesh.Vertices[t[i]];
+            var face = Vector3.Cross(mesh.Vertices[t[i + 1]] - a, mesh.Vertices[t[i + 2]] - a);
+            var normal = mesh.Normals[t[i]] + mesh.Normals[t[i + 1]] + mesh.Normals[t[i + 2]];
             if (face.LengthSquared() > 1e-12f && Vector3.Dot(face, normal) <= 0f)
             {
                 return false;
@@ -57,25 +57,25 @@ public sealed unsafe class GpuMeshes : IDisposable
     private static RL.Mesh Upload(PMesh mesh)
     {
         // Raylib indexes with 16 bits; larger meshes are sent unindexed, one vertex per corner.
-        var indexed = mesh.vertices.Length <= ushort.MaxValue;
-        var count = indexed ? mesh.vertices.Length : mesh.triangles.Length;
-        var gpu = new RL.Mesh(count, mesh.triangles.Length / 3);
+        var indexed = mesh.Vertices.Length <= ushort.MaxValue;
+        var count = indexed ? mesh.Vertices.Length : mesh.Triangles.Length;
+        var gpu = new RL.Mesh(count, mesh.Triangles.Length / 3);
         gpu.AllocVertices();
         gpu.AllocNormals();
         gpu.AllocTexCoords();
         gpu.AllocColors();
         for (var i = 0; i < count; i++)
         {
-            var v = indexed ? i : mesh.triangles[i];
+            var v = indexed ? i : mesh.Triangles[i];
             Write(gpu, i, mesh, v);
         }
 
         if (indexed)
         {
             gpu.AllocIndices();
-            for (var i = 0; i < mesh.triangles.Length; i++)
+            for (var i = 0; i < mesh.Triangles.Length; i++)
             {
-                gpu.Indices[i] = (ushort)mesh.triangles[i];
+                gpu.Indices[i] = (ushort)mesh.Triangles[i];
             }
         }
 
@@ -85,9 +85,9 @@ public sealed unsafe class GpuMeshes : IDisposable
 
     private static void Write(RL.Mesh gpu, int i, PMesh mesh, int v)
     {
-        var p = mesh.vertices[v];
-        var n = mesh.normals[v];
-        var uv = mesh.uv[v];
+        var p = mesh.Vertices[v];
+        var n = mesh.Normals[v];
+        var uv = mesh.Uv[v];
         gpu.Vertices[i * 3] = p.X;
         gpu.Vertices[i * 3 + 1] = p.Y;
         gpu.Vertices[i * 3 + 2] = p.Z;
@@ -96,7 +96,7 @@ public sealed unsafe class GpuMeshes : IDisposable
         gpu.Normals[i * 3 + 2] = n.Z;
         gpu.TexCoords[i * 2] = uv.X;
         gpu.TexCoords[i * 2 + 1] = uv.Y;
-        var c = mesh.colors != null ? mesh.colors[v] : Quillmoss.Platform.Color.White;
+        var c = mesh.Colors != null ? mesh.Colors[v] : Quillmoss.Platform.Color.White;
         gpu.Colors[i * 4] = ToByte(c.r);
         gpu.Colors[i * 4 + 1] = ToByte(c.g);
         gpu.Colors[i * 4 + 2] = ToByte(c.b);

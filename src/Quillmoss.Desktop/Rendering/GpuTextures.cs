@@ -32,15 +32,15 @@ public sealed unsafe class GpuTextures : IDisposable
 
         if (!uploaded.TryGetValue(texture, out var entry))
         {
-            entry = new Entry { gpu = Upload(texture), version = texture.version };
+            entry = new Entry { gpu = Upload(texture), version = texture.Version };
             uploaded.Add(texture, entry);
         }
-        else if (entry.version != texture.version)
+        else if (entry.version != texture.Version)
         {
             // Sent again whole: its smaller levels change with it.
             Raylib.UnloadTexture(entry.gpu);
             entry.gpu = Upload(texture);
-            entry.version = texture.version;
+            entry.version = texture.Version;
         }
 
         return entry.gpu;
@@ -59,7 +59,7 @@ public sealed unsafe class GpuTextures : IDisposable
         // Smooth textures get mipmaps so a road stretching into the distance does not shimmer; bilinear within the
         // nearest level looks the same as trilinear here at a fraction of the cost in software GL.
         var smooth = texture.filter;
-        var data = smooth ? MipChain.Build(texture.pixels, texture.Width, texture.Height) : texture.pixels;
+        var data = smooth ? MipChain.Build(texture.Pixels, texture.Width, texture.Height) : texture.Pixels;
         fixed (byte* p = data)
         {
             var image = new RL.Image

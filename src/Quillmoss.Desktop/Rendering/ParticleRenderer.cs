@@ -26,7 +26,7 @@ public sealed unsafe class ParticleRenderer : IDisposable
     public void Draw(RL.Camera3D view)
     {
         // A lower graphics quality draws an even share of each system's particles.
-        var share = GraphicsQuality.Current.particleShare;
+        var share = GraphicsQuality.Current.ParticleShare;
         for (var s = 0; s < visible.Count; s++)
         {
             var system = visible[s];

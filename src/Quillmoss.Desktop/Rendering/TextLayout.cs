@@ -14,7 +14,7 @@ public sealed unsafe class TextLayout
     private readonly List<byte[]> buffers = new(2);
     private readonly List<float> widths = new(2);
 
-    public string source { get; private set; } = "";
+    public string Source { get; private set; } = "";
 
     public int LineCount { get; private set; }
 
@@ -22,11 +22,11 @@ public sealed unsafe class TextLayout
 
     public float WidthAtBase(int i) => widths[i];
 
-    public bool Matches(string text) => ReferenceEquals(text, source) || string.Equals(text, source, StringComparison.Ordinal);
+    public bool Matches(string text) => ReferenceEquals(text, Source) || string.Equals(text, Source, StringComparison.Ordinal);
 
     public void Build(string text, RL.Font font)
     {
-        source = text;
+        Source = text;
         LineCount = 0;
         var start = 0;
         for (var i = 0; i <= text.Length; i++)

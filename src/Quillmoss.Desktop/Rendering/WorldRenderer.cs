@@ -48,13 +48,13 @@ public sealed unsafe class WorldRenderer : IDisposable
         Submit.Begin3D(view);
         var aspect = Screen.Height > 0 ? (double)Screen.Width / Screen.Height : 1.0;
         // A lower graphics quality draws less of the road: the far plane and the fog close in together.
-        var reach = GraphicsQuality.Current.drawDistance;
+        var reach = GraphicsQuality.Current.DrawDistance;
         Submit.Projection(Raymath.MatrixPerspective(camera.fieldOfView * Raylib.DEG2RAD, aspect, camera.nearClip, camera.farClip * reach));
         // The mirror turns the game's front faces clockwise on screen, so it is Raylib's "front" that faces away.
         Submit.CullFace(CullFront);
         culling = true;
         SetScene(reach);
-        Collect(view.Position, GraphicsQuality.Current.shadows);
+        Collect(view.Position, GraphicsQuality.Current.Shadows);
         DrawnLastFrame = opaque.Count + backdrops.Count + transparent.Count;
         for (var i = 0; i < opaque.Count; i++)
         {
@@ -167,7 +167,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         shader.SetSurface(m.mainTextureOffset, m.mainTextureScale, m.unlit);
         var gpu = meshes.Get(r.mesh!);
         // Glows, beams and shields are seen from both sides, as the phone engine's transparent shaders draw them.
-        SetCulling(gpu.cullable && !m.transparent);
+        SetCulling(gpu.Cullable && !m.transparent);
         Submit.Mesh(gpu.mesh, material, Mirror.Model(DrawMatrix(r.Transform) * after));
     }
 

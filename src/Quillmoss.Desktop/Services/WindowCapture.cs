@@ -16,7 +16,7 @@ public static unsafe class WindowCapture
         {
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             var rgb = new RgbImage(image.Width, image.Height);
-            new ReadOnlySpan<byte>(image.Data, rgb.pixels.Length).CopyTo(rgb.pixels);
+            new ReadOnlySpan<byte>(image.Data, rgb.Pixels.Length).CopyTo(rgb.Pixels);
             return rgb;
         }
         finally

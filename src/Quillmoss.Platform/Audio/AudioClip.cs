@@ -11,20 +11,20 @@ public sealed class AudioClip
         }
 
         this.Name = name;
-        this.samples = samples;
-        this.channels = channels;
-        this.sampleRate = sampleRate;
+        this.Samples = samples;
+        this.Channels = channels;
+        this.SampleRate = sampleRate;
     }
 
     public string Name { get; }
 
-    public float[] samples { get; }
+    public float[] Samples { get; }
 
-    public int channels { get; }
+    public int Channels { get; }
 
-    public int sampleRate { get; }
+    public int SampleRate { get; }
 
-    public int frames => samples.Length / channels;
+    public int Frames => Samples.Length / Channels;
 
-    public float length => sampleRate > 0 ? (float)frames / sampleRate : 0f;
+    public float Length => SampleRate > 0 ? (float)Frames / SampleRate : 0f;
 }

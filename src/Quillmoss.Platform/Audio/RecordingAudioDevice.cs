@@ -16,7 +16,7 @@ public sealed class RecordingAudioDevice : SilentAudioDevice
         var n = 0;
         foreach (var p in Played)
         {
-            if (p.clip == clipName)
+            if (p.Clip == clipName)
             {
                 n++;
             }

@@ -24,7 +24,7 @@ public class SilentAudioDevice : IAudioDevice
     public virtual int Play(AudioClip clip, float volume, bool loop)
     {
         var id = next++;
-        voices.Add(new Voice { id = id, end = Clock.RealNow + clip.length, loop = loop });
+        voices.Add(new Voice { id = id, end = Clock.RealNow + clip.Length, loop = loop });
         return id;
     }
 

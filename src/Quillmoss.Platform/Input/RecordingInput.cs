@@ -13,9 +13,9 @@ public sealed class RecordingInput : IInputDevice
 
     public InputRecording Recording { get; }
 
-    public InputState Poll(float RealDelta)
+    public InputState Poll(float realDelta)
     {
-        var state = Inner.Poll(RealDelta);
+        var state = Inner.Poll(realDelta);
         Recording.Add(new RecordedStep
         {
             input = state,

@@ -23,7 +23,7 @@ public sealed class ReplayInput : IInputDevice
 
     public bool Finished => Played >= recording.Count;
 
-    public InputState Poll(float RealDelta)
+    public InputState Poll(float realDelta)
     {
         if (Finished)
         {

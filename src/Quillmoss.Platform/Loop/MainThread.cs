@@ -3,14 +3,14 @@ namespace Quillmoss.Platform;
 /// <summary>Work handed in by outside services (ads callbacks), run on the main thread between frames.</summary>
 public static class MainThread
 {
-    private static readonly Queue<Action> queue = new();
-    private static readonly object gate = new();
+    private static readonly Queue<Action> Queue = new();
+    private static readonly object Gate = new();
 
     public static void Post(Action action)
     {
-        lock (gate)
+        lock (Gate)
         {
-            queue.Enqueue(action);
+            Queue.Enqueue(action);
         }
     }
 
@@ -19,14 +19,14 @@ public static class MainThread
         while (true)
         {
             Action next;
-            lock (gate)
+            lock (Gate)
             {
-                if (queue.Count == 0)
+                if (Queue.Count == 0)
                 {
                     return;
                 }
 
-                next = queue.Dequeue();
+                next = Queue.Dequeue();
             }
 
             next();
@@ -35,9 +35,9 @@ public static class MainThread
 
     internal static void Clear()
     {
-        lock (gate)
+        lock (Gate)
         {
-            queue.Clear();
+            Queue.Clear();
         }
     }
 }

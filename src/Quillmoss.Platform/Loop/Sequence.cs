@@ -7,13 +7,13 @@ public sealed class Sequence
 {
     internal Sequence(Behaviour owner, IEnumerator routine)
     {
-        this.owner = owner;
-        this.routine = routine;
+        this.Owner = owner;
+        this.Routine = routine;
     }
 
-    public Behaviour owner { get; }
+    public Behaviour Owner { get; }
 
-    internal IEnumerator routine { get; }
+    internal IEnumerator Routine { get; }
 
     internal object? wait;
     internal int yieldFrame;

@@ -5,14 +5,14 @@ namespace Quillmoss.Platform;
 /// <summary>Resumes timed sequences: frame waits and second waits after OnFrame, end-of-frame waits after drawing.</summary>
 public static class Sequences
 {
-    private static readonly List<Sequence> running = new(64);
+    private static readonly List<Sequence> Running = new(64);
 
-    public static int Count => running.Count;
+    public static int Count => Running.Count;
 
     internal static Sequence Start(Behaviour owner, IEnumerator routine)
     {
         var sequence = new Sequence(owner, routine);
-        running.Add(sequence);
+        Running.Add(sequence);
         Step(sequence);
         return sequence;
     }
@@ -21,11 +21,11 @@ public static class Sequences
 
     internal static void StopAll(Behaviour owner)
     {
-        for (var i = 0; i < running.Count; i++)
+        for (var i = 0; i < Running.Count; i++)
         {
-            if (running[i].owner == owner)
+            if (Running[i].Owner == owner)
             {
-                running[i].IsRunning = false;
+                Running[i].IsRunning = false;
             }
         }
     }
@@ -38,11 +38,11 @@ public static class Sequences
 
     private static void ResumeWhere(bool endOfFrame)
     {
-        var count = running.Count;
+        var count = Running.Count;
         for (var i = 0; i < count; i++)
         {
-            var s = running[i];
-            if (!s.IsRunning || s.owner.IsDestroyed || s.owner.destroyed)
+            var s = Running[i];
+            if (!s.IsRunning || s.Owner.IsDestroyed || s.Owner.destroyed)
             {
                 s.IsRunning = false;
                 continue;
@@ -54,7 +54,7 @@ public static class Sequences
             }
         }
 
-        running.RemoveAll(static s => !s.IsRunning);
+        Running.RemoveAll(static s => !s.IsRunning);
     }
 
     private static bool Ready(Sequence s, bool endOfFrame)
@@ -74,20 +74,20 @@ public static class Sequences
             null => true,
             WaitSeconds => Clock.NowPrecise >= s.resumeAt - 1e-6,
             WaitUntil until => until.Condition(),
-            SceneLoadProgress op => op.isDone,
+            SceneLoadProgress op => op.IsDone,
             _ => true,
         };
     }
 
     private static void Step(Sequence s)
     {
-        if (!s.routine.MoveNext())
+        if (!s.Routine.MoveNext())
         {
             s.IsRunning = false;
             return;
         }
 
-        s.wait = s.routine.Current;
+        s.wait = s.Routine.Current;
         s.yieldFrame = Clock.Frame;
         if (s.wait is WaitSeconds seconds)
         {
@@ -95,5 +95,5 @@ public static class Sequences
         }
     }
 
-    internal static void Clear() => running.Clear();
+    internal static void Clear() => Running.Clear();
 }

@@ -6,10 +6,10 @@ namespace Quillmoss.Platform;
 /// </summary>
 internal static class ActiveColliders
 {
-    private static readonly List<BoxCollider> active = new(256);
+    private static readonly List<BoxCollider> Active = new(256);
     private static long nextOrder;
 
-    internal static List<BoxCollider> List => active;
+    internal static List<BoxCollider> List => Active;
 
     internal static void OnAdded(BoxCollider collider)
     {
@@ -40,17 +40,17 @@ internal static class ActiveColliders
         }
 
         collider.listed = false;
-        active.RemoveAt(IndexOf(collider.order));
+        Active.RemoveAt(IndexOf(collider.order));
     }
 
     internal static void Clear()
     {
-        for (var i = 0; i < active.Count; i++)
+        for (var i = 0; i < Active.Count; i++)
         {
-            active[i].listed = false;
+            Active[i].listed = false;
         }
 
-        active.Clear();
+        Active.Clear();
     }
 
     // Keeps the order of addition, which is the order every collider is listed in: ties in a ray cast and the order
@@ -63,18 +63,18 @@ internal static class ActiveColliders
         }
 
         collider.listed = true;
-        active.Insert(IndexOf(collider.order), collider);
+        Active.Insert(IndexOf(collider.order), collider);
     }
 
     // The first index whose collider was added no earlier than the given order.
     private static int IndexOf(long order)
     {
         var lo = 0;
-        var hi = active.Count;
+        var hi = Active.Count;
         while (lo < hi)
         {
             var mid = (lo + hi) >> 1;
-            if (active[mid].order < order)
+            if (Active[mid].order < order)
             {
                 lo = mid + 1;
             }

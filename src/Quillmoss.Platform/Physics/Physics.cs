@@ -7,11 +7,11 @@ public static class Physics
 {
     public static Vector3 gravity = new(0f, -9.81f, 0f);
 
-    private static readonly HashSet<long> touching = new(1024);
-    private static readonly HashSet<long> touchingNow = new(1024);
-    private static readonly List<BoxCollider> bodies = new(256);
-    private static readonly List<(BoxCollider a, BoxCollider b)> begun = new(64);
-    private static readonly List<Behaviour> receivers = new(16);
+    private static readonly HashSet<long> Touching = new(1024);
+    private static readonly HashSet<long> TouchingNow = new(1024);
+    private static readonly List<BoxCollider> Bodies = new(256);
+    private static readonly List<(BoxCollider a, BoxCollider b)> Begun = new(64);
+    private static readonly List<Behaviour> Receivers = new(16);
     private static int nextId;
 
     /// <summary>Frame step 3: move non-kinematic bodies, then report contacts that began since the last step.</summary>
@@ -69,7 +69,7 @@ public static class Physics
     // Bounds and bodies are looked up once a step, so the pair loop below only compares numbers.
     private static void CollectLive()
     {
-        bodies.Clear();
+        Bodies.Clear();
         boxCount = 0;
         var all = ActiveColliders.List;
         if (boxes.Length < all.Count)
@@ -96,7 +96,7 @@ public static class Physics
             c.GetWorldBounds(out box.min, out box.max);
             if (box.body != null)
             {
-                bodies.Add(c);
+                Bodies.Add(c);
                 c.liveIndex = boxCount;
             }
 
@@ -106,11 +106,11 @@ public static class Physics
 
     private static void FindContacts()
     {
-        touchingNow.Clear();
-        begun.Clear();
-        for (var i = 0; i < bodies.Count; i++)
+        TouchingNow.Clear();
+        Begun.Clear();
+        for (var i = 0; i < Bodies.Count; i++)
         {
-            ref var a = ref boxes[bodies[i].liveIndex];
+            ref var a = ref boxes[Bodies[i].liveIndex];
             for (var j = 0; j < boxCount; j++)
             {
                 ref var b = ref boxes[j];
@@ -131,31 +131,31 @@ public static class Physics
                 }
 
                 var key = PairKey(a.collider.id, b.collider.id);
-                touchingNow.Add(key);
-                if (!touching.Contains(key))
+                TouchingNow.Add(key);
+                if (!Touching.Contains(key))
                 {
-                    begun.Add((a.collider, b.collider));
+                    Begun.Add((a.collider, b.collider));
                 }
             }
         }
 
-        touching.Clear();
-        foreach (var key in touchingNow)
+        Touching.Clear();
+        foreach (var key in TouchingNow)
         {
-            touching.Add(key);
+            Touching.Add(key);
         }
     }
 
     private static void Report()
     {
-        for (var i = 0; i < begun.Count; i++)
+        for (var i = 0; i < Begun.Count; i++)
         {
-            var (a, b) = begun[i];
+            var (a, b) = Begun[i];
             Notify(a, b);
             Notify(b, a);
         }
 
-        begun.Clear();
+        Begun.Clear();
     }
 
     /// <summary>Tells the behaviours of <paramref name="self"/>'s object (and of its body's object) about <paramref name="other"/>.</summary>
@@ -166,7 +166,7 @@ public static class Physics
             return;
         }
 
-        receivers.Clear();
+        Receivers.Clear();
         AddReceivers(self.Owner);
         var body = self.Body;
         if (body != null && body.Owner != self.Owner)
@@ -174,11 +174,11 @@ public static class Physics
             AddReceivers(body.Owner);
         }
 
-        for (var i = 0; i < receivers.Count; i++)
+        for (var i = 0; i < Receivers.Count; i++)
         {
-            if (receivers[i].IsRunning)
+            if (Receivers[i].IsRunning)
             {
-                receivers[i].OnContact(other);
+                Receivers[i].OnContact(other);
             }
         }
     }
@@ -189,7 +189,7 @@ public static class Physics
         {
             if (obj.ComponentAt(i) is Behaviour b)
             {
-                receivers.Add(b);
+                Receivers.Add(b);
             }
         }
     }
@@ -277,11 +277,11 @@ public static class Physics
 
     internal static void Reset()
     {
-        touching.Clear();
-        touchingNow.Clear();
+        Touching.Clear();
+        TouchingNow.Clear();
         boxCount = 0;
-        bodies.Clear();
-        begun.Clear();
+        Bodies.Clear();
+        Begun.Clear();
         gravity = new Vector3(0f, -9.81f, 0f);
     }
 }

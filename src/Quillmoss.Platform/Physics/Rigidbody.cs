@@ -5,7 +5,7 @@ namespace Quillmoss.Platform;
 /// <summary>A body the physics step moves when not kinematic: velocity, spin and optional gravity.</summary>
 public sealed class Rigidbody : Component
 {
-    public bool IsKinematic = true;
+    public bool IsKinematic { get; set; } = true;
     public bool useGravity;
     public float mass = 1f;
     public Vector3 velocity;

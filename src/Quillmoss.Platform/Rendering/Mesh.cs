@@ -18,27 +18,27 @@ public sealed class Mesh
         }
 
         this.Name = name;
-        this.vertices = vertices;
-        this.normals = normals;
-        this.uv = uv;
-        this.triangles = triangles;
-        this.colors = colors;
-        bounds = ComputeBounds(vertices);
+        this.Vertices = vertices;
+        this.Normals = normals;
+        this.Uv = uv;
+        this.Triangles = triangles;
+        this.Colors = colors;
+        Bounds = ComputeBounds(vertices);
     }
 
     public string Name { get; }
 
-    public Vector3[] vertices { get; }
+    public Vector3[] Vertices { get; }
 
-    public Vector3[] normals { get; }
+    public Vector3[] Normals { get; }
 
-    public Vector2[] uv { get; }
+    public Vector2[] Uv { get; }
 
-    public int[] triangles { get; }
+    public int[] Triangles { get; }
 
-    public Color[]? colors { get; }
+    public Color[]? Colors { get; }
 
-    public (Vector3 min, Vector3 max) bounds { get; }
+    public (Vector3 min, Vector3 max) Bounds { get; }
 
     private static (Vector3, Vector3) ComputeBounds(Vector3[] v)
     {

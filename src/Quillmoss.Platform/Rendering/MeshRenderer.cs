@@ -12,7 +12,7 @@ public sealed class MeshRenderer : Component
     public Material? sharedMaterial;
 
     /// <summary>This renderer's own copy of its material, made on first use, so a scroll here moves no other surface.</summary>
-    public Material material
+    public Material Material
     {
         get
         {

@@ -29,15 +29,15 @@ public sealed class ParticleSystem : Component
     public Color endColor = Color.Clear;
     public bool playOnEnable;
 
-    public int particleCount { get; private set; }
+    public int ParticleCount { get; private set; }
 
-    public bool isEmitting { get; private set; }
+    public bool IsEmitting { get; private set; }
 
-    public bool IsPlaying => isEmitting || particleCount > 0;
+    public bool IsPlaying => IsEmitting || ParticleCount > 0;
 
-    public bool isStopped => !IsPlaying;
+    public bool IsStopped => !IsPlaying;
 
-    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, particleCount);
+    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, ParticleCount);
 
     public void Play()
     {
@@ -46,25 +46,25 @@ public sealed class ParticleSystem : Component
             particles = new Particle[maxParticles];
         }
 
-        isEmitting = true;
+        IsEmitting = true;
         playTime = 0f;
         emitAccumulator = 0f;
         Emit(burstCount);
     }
 
     /// <summary>Stops emitting; live particles finish their lives.</summary>
-    public void Stop() => isEmitting = false;
+    public void Stop() => IsEmitting = false;
 
-    public void Clear() => particleCount = 0;
+    public void Clear() => ParticleCount = 0;
 
     public void Emit(int count)
     {
         var origin = Transform.Position;
-        for (var i = 0; i < count && particleCount < maxParticles && particleCount < particles.Length; i++)
+        for (var i = 0; i < count && ParticleCount < maxParticles && ParticleCount < particles.Length; i++)
         {
             var dir = new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f) + upwardBias * 2f, GameRandom.Range(-1f, 1f));
             dir = dir.LengthSquared() < 1e-6f ? Vector3.UnitY : Vector3.Normalize(dir);
-            particles[particleCount++] = new Particle
+            particles[ParticleCount++] = new Particle
             {
                 position = origin,
                 velocity = dir * startSpeed * GameRandom.Range(0.5f, 1f),
@@ -76,7 +76,7 @@ public sealed class ParticleSystem : Component
 
     internal void Simulate(float dt)
     {
-        if (isEmitting)
+        if (IsEmitting)
         {
             playTime += dt;
             if (rateOverTime > 0f)
@@ -89,18 +89,18 @@ public sealed class ParticleSystem : Component
 
             if (!looping && playTime >= duration)
             {
-                isEmitting = false;
+                IsEmitting = false;
             }
         }
 
         var g = Physics.gravity * gravityModifier * dt;
-        for (var i = particleCount - 1; i >= 0; i--)
+        for (var i = ParticleCount - 1; i >= 0; i--)
         {
             ref var p = ref particles[i];
             p.age += dt;
             if (p.age >= p.lifetime)
             {
-                particles[i] = particles[--particleCount];
+                particles[i] = particles[--ParticleCount];
                 continue;
             }
 
@@ -115,7 +115,7 @@ public sealed class ParticleSystem : Component
     // An inactive system keeps its state: switched on again while still playing, it carries on where it was.
     internal override void OnHierarchyActiveChanged(bool active)
     {
-        if (active && playOnEnable && isStopped)
+        if (active && playOnEnable && IsStopped)
         {
             Play();
         }

@@ -3,16 +3,16 @@ namespace Quillmoss.Platform;
 /// <summary>Advances every particle system of active objects once a frame, in scaled time.</summary>
 public static class ParticleSystems
 {
-    private static readonly List<ParticleSystem> all = new(64);
+    private static readonly List<ParticleSystem> All = new(64);
 
-    internal static void Register(ParticleSystem system) => all.Add(system);
+    internal static void Register(ParticleSystem system) => All.Add(system);
 
     internal static void Advance(float dt)
     {
         var removeDead = false;
-        for (var i = 0; i < all.Count; i++)
+        for (var i = 0; i < All.Count; i++)
         {
-            var s = all[i];
+            var s = All[i];
             if (s.IsDestroyed)
             {
                 removeDead = true;
@@ -27,22 +27,22 @@ public static class ParticleSystems
 
         if (removeDead)
         {
-            all.RemoveAll(static s => s.IsDestroyed);
+            All.RemoveAll(static s => s.IsDestroyed);
         }
     }
 
     public static void CollectVisible(List<ParticleSystem> results)
     {
         results.Clear();
-        for (var i = 0; i < all.Count; i++)
+        for (var i = 0; i < All.Count; i++)
         {
-            var s = all[i];
-            if (!s.IsDestroyed && s.Owner.IsActivated && s.particleCount > 0)
+            var s = All[i];
+            if (!s.IsDestroyed && s.Owner.IsActivated && s.ParticleCount > 0)
             {
                 results.Add(s);
             }
         }
     }
 
-    internal static void Clear() => all.Clear();
+    internal static void Clear() => All.Clear();
 }

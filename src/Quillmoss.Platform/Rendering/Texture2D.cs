@@ -8,7 +8,7 @@ public sealed class Texture2D
         this.Name = name;
         this.Width = width;
         this.Height = height;
-        pixels = new byte[width * height * 4];
+        Pixels = new byte[width * height * 4];
     }
 
     public string Name { get; }
@@ -18,29 +18,29 @@ public sealed class Texture2D
     public int Height { get; }
 
     /// <summary>Rows from the top, four bytes a pixel.</summary>
-    public byte[] pixels { get; }
+    public byte[] Pixels { get; }
 
     /// <summary>Smooth sampling; off gives crisp pixel art.</summary>
     public bool filter = true;
 
-    /// <summary>Raised by content code after changing <see cref="pixels"/> so the host uploads again.</summary>
-    public int version { get; private set; }
+    /// <summary>Raised by content code after changing <see cref="Pixels"/> so the host uploads again.</summary>
+    public int Version { get; private set; }
 
-    public void MarkChanged() => version++;
+    public void MarkChanged() => Version++;
 
     public void SetPixel(int x, int y, Color c)
     {
         var i = (y * Width + x) * 4;
-        pixels[i] = ToByte(c.r);
-        pixels[i + 1] = ToByte(c.g);
-        pixels[i + 2] = ToByte(c.b);
-        pixels[i + 3] = ToByte(c.a);
+        Pixels[i] = ToByte(c.r);
+        Pixels[i + 1] = ToByte(c.g);
+        Pixels[i + 2] = ToByte(c.b);
+        Pixels[i + 3] = ToByte(c.a);
     }
 
     public Color GetPixel(int x, int y)
     {
         var i = (y * Width + x) * 4;
-        return new Color(pixels[i] / 255f, pixels[i + 1] / 255f, pixels[i + 2] / 255f, pixels[i + 3] / 255f);
+        return new Color(Pixels[i] / 255f, Pixels[i + 1] / 255f, Pixels[i + 2] / 255f, Pixels[i + 3] / 255f);
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

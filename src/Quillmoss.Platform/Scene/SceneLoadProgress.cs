@@ -1,19 +1,21 @@
 namespace Quillmoss.Platform;
 
-/// <summary>A background scene load; <see cref="isDone"/> turns true on the frame the new scene replaces the old.</summary>
+/// <summary>A background scene load; <see cref="IsDone"/> turns true on the frame the new scene replaces the old.</summary>
 public sealed class SceneLoadProgress
 {
     internal SceneLoadProgress(string sceneName, int requestedFrame)
     {
         this.sceneName = sceneName;
-        this.requestedFrame = requestedFrame;
+        this.RequestedFrame = requestedFrame;
     }
 
+    #pragma warning disable IDE1006 // the game's design gives this name
     public string sceneName { get; }
+    #pragma warning restore IDE1006
 
-    internal int requestedFrame { get; }
+    internal int RequestedFrame { get; }
 
-    public bool isDone { get; internal set; }
+    public bool IsDone { get; internal set; }
 
-    public float progress => isDone ? 1f : 0.9f;
+    public float Progress => IsDone ? 1f : 0.9f;
 }

@@ -3,8 +3,8 @@ namespace Quillmoss.Platform;
 /// <summary>Scene builders by name, loading (at once or in the background), and the registry of live objects.</summary>
 public static class Scenes
 {
-    private static readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
-    private static readonly List<SceneObject> objects = new(4096);
+    private static readonly Dictionary<string, Action> Builders = new(StringComparer.Ordinal);
+    private static readonly List<SceneObject> Objects = new(4096);
     internal static readonly List<Component> Colliders = new(1024);
     internal static readonly List<Rigidbody> Rigidbodies = new(256);
     private static string? pendingLoad;
@@ -22,18 +22,18 @@ public static class Scenes
 
     internal static Scene SceneForNewObjects => ActiveScene;
 
-    public static int ObjectCount => objects.Count;
+    public static int ObjectCount => Objects.Count;
 
     /// <summary>Grows whenever a component is added or an object changes parent, so lookups up the hierarchy can be cached.</summary>
     public static int StructureVersion { get; private set; }
 
     internal static void StructureChanged() => StructureVersion++;
 
-    public static SceneObject GetObjectAt(int index) => objects[index];
+    public static SceneObject GetObjectAt(int index) => Objects[index];
 
-    public static void RegisterScene(string name, Action builder) => builders[name] = builder;
+    public static void RegisterScene(string name, Action builder) => Builders[name] = builder;
 
-    public static bool HasScene(string name) => builders.ContainsKey(name);
+    public static bool HasScene(string name) => Builders.ContainsKey(name);
 
     /// <summary>Replaces every open scene at the end of this frame; a second request in the same frame is ignored.</summary>
     public static void Load(string name)
@@ -84,7 +84,7 @@ public static class Scenes
 
     private static void RequireBuilder(string name)
     {
-        if (!builders.ContainsKey(name))
+        if (!Builders.ContainsKey(name))
         {
             throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
         }
@@ -101,20 +101,20 @@ public static class Scenes
             return;
         }
 
-        if (pendingAsync != null && Clock.Frame > pendingAsync.requestedFrame)
+        if (pendingAsync != null && Clock.Frame > pendingAsync.RequestedFrame)
         {
             var op = pendingAsync;
             pendingAsync = null;
             ReplaceOpenScenes(op.sceneName);
-            op.isDone = true;
+            op.IsDone = true;
         }
     }
 
     private static void ReplaceOpenScenes(string name)
     {
-        for (var i = objects.Count - 1; i >= 0; i--)
+        for (var i = Objects.Count - 1; i >= 0; i--)
         {
-            var obj = objects[i];
+            var obj = Objects[i];
             if (!obj.IsDestroyed && obj.Scene != KeepAliveScene && obj.Transform.Parent == null)
             {
                 Lifecycle.DestroyNow(obj);
@@ -127,7 +127,7 @@ public static class Scenes
         Lifecycle.BeginBuild();
         try
         {
-            builders[name]();
+            Builders[name]();
         }
         finally
         {
@@ -140,7 +140,7 @@ public static class Scenes
         Lifecycle.SweepDestroys();
     }
 
-    internal static void Register(SceneObject obj) => objects.Add(obj);
+    internal static void Register(SceneObject obj) => Objects.Add(obj);
 
     internal static void Unregister(SceneObject obj)
     {
@@ -180,7 +180,7 @@ public static class Scenes
         }
     }
 
-    internal static void CompactObjects() => objects.RemoveAll(static o => o.IsDestroyed);
+    internal static void CompactObjects() => Objects.RemoveAll(static o => o.IsDestroyed);
 
     internal static void RequestDestroy(SceneObject target) => Lifecycle.RequestDestroy(target);
 
@@ -206,9 +206,9 @@ public static class Scenes
 
     internal static SceneObject? FindByTag(string tag)
     {
-        for (var i = 0; i < objects.Count; i++)
+        for (var i = 0; i < Objects.Count; i++)
         {
-            var o = objects[i];
+            var o = Objects[i];
             if (o.IsActivated && string.Equals(o.Tag, tag, StringComparison.Ordinal))
             {
                 return o;
@@ -220,9 +220,9 @@ public static class Scenes
 
     internal static void FindAllWithTag(string tag, List<SceneObject> results)
     {
-        for (var i = 0; i < objects.Count; i++)
+        for (var i = 0; i < Objects.Count; i++)
         {
-            var o = objects[i];
+            var o = Objects[i];
             if (o.IsActivated && string.Equals(o.Tag, tag, StringComparison.Ordinal))
             {
                 results.Add(o);
@@ -233,16 +233,16 @@ public static class Scenes
     /// <summary>Destroys everything, kept-alive objects included, and forgets pending loads; builders stay registered.</summary>
     public static void ResetAll()
     {
-        for (var i = objects.Count - 1; i >= 0; i--)
+        for (var i = Objects.Count - 1; i >= 0; i--)
         {
-            var obj = objects[i];
+            var obj = Objects[i];
             if (!obj.IsDestroyed && obj.Transform.Parent == null)
             {
                 Lifecycle.DestroyNow(obj);
             }
         }
 
-        objects.Clear();
+        Objects.Clear();
         Colliders.Clear();
         ActiveColliders.Clear();
         Rigidbodies.Clear();
@@ -255,5 +255,5 @@ public static class Scenes
     }
 
     /// <summary>Forgets every registered builder; for tests that register their own scenes.</summary>
-    public static void ClearBuilders() => builders.Clear();
+    public static void ClearBuilders() => Builders.Clear();
 }

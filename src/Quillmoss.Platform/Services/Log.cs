@@ -4,14 +4,14 @@ namespace Quillmoss.Platform;
 public static class Log
 {
     private static readonly List<string> Kept = new();
-    private static readonly object gate = new();
+    private static readonly object Gate = new();
 
     /// <summary>When false, lines are only kept in memory (tests, benchmarks).</summary>
     public static bool WriteToConsole { get; set; } = true;
 
     public static void Write(string line)
     {
-        lock (gate)
+        lock (Gate)
         {
             Kept.Add(line);
         }
@@ -26,7 +26,7 @@ public static class Log
     {
         get
         {
-            lock (gate)
+            lock (Gate)
             {
                 return Kept.ToArray();
             }
@@ -35,7 +35,7 @@ public static class Log
 
     public static bool Contains(string line)
     {
-        lock (gate)
+        lock (Gate)
         {
             return Kept.Contains(line);
         }
@@ -43,7 +43,7 @@ public static class Log
 
     public static int Count(string line)
     {
-        lock (gate)
+        lock (Gate)
         {
             var n = 0;
             foreach (var l in Kept)
@@ -60,7 +60,7 @@ public static class Log
 
     public static void Clear()
     {
-        lock (gate)
+        lock (Gate)
         {
             Kept.Clear();
         }

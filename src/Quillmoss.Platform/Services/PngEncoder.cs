@@ -32,7 +32,7 @@ public static class PngEncoder
             for (var y = 0; y < image.Height; y++)
             {
                 z.WriteByte(0);
-                z.Write(image.pixels, y * stride, stride);
+                z.Write(image.Pixels, y * stride, stride);
             }
         }
 

@@ -7,8 +7,8 @@ public sealed class RgbImage
     {
         this.Width = width;
         this.Height = height;
-        this.pixels = pixels ?? new byte[width * height * 3];
-        if (this.pixels.Length != width * height * 3)
+        this.Pixels = pixels ?? new byte[width * height * 3];
+        if (this.Pixels.Length != width * height * 3)
         {
             throw new ArgumentException("An RGB image holds three bytes a pixel.", nameof(pixels));
         }
@@ -18,5 +18,5 @@ public sealed class RgbImage
 
     public int Height { get; }
 
-    public byte[] pixels { get; }
+    public byte[] Pixels { get; }
 }

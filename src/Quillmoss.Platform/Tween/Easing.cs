@@ -34,8 +34,8 @@ public static class Easing
 
     private static float EaseOutBack(float t)
     {
-        const float s = 1.70158f;
+        const float S = 1.70158f;
         var u = t - 1f;
-        return u * u * ((s + 1f) * u + s) + 1f;
+        return u * u * ((S + 1f) * u + S) + 1f;
     }
 }

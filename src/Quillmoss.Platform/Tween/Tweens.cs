@@ -8,11 +8,11 @@ namespace Quillmoss.Platform;
 /// </summary>
 public static class Tweens
 {
-    private static readonly List<Tween> running = new(64);
-    private static readonly Stack<Tween> free = new(64);
+    private static readonly List<Tween> Running = new(64);
+    private static readonly Stack<Tween> Free = new(64);
     private static long requests;
 
-    public static int Count => running.Count;
+    public static int Count => Running.Count;
 
     public static Tween Move(Placement target, Vector3 to, float duration) => Begin(target, to, duration, false);
 
@@ -21,7 +21,7 @@ public static class Tweens
 
     private static Tween Begin(Placement target, Vector3 to, float duration, bool isScale)
     {
-        var tween = free.Count > 0 ? free.Pop() : new Tween();
+        var tween = Free.Count > 0 ? Free.Pop() : new Tween();
         tween.target = target;
         tween.to = to;
         tween.duration = MathF.Max(0f, duration);
@@ -33,16 +33,16 @@ public static class Tweens
         tween.createdFrame = Clock.Frame;
         tween.sequence = ++requests;
         tween.IsDone = false;
-        running.Add(tween);
+        Running.Add(tween);
         return tween;
     }
 
     /// <summary>Frame step 6. A tween started this frame first moves on the next one.</summary>
     internal static void Advance(float dt)
     {
-        for (var i = 0; i < running.Count; i++)
+        for (var i = 0; i < Running.Count; i++)
         {
-            var t = running[i];
+            var t = Running[i];
             if (t.IsDone || t.createdFrame >= Clock.Frame)
             {
                 continue;
@@ -57,12 +57,12 @@ public static class Tweens
             Step(t, dt);
         }
 
-        for (var i = running.Count - 1; i >= 0; i--)
+        for (var i = Running.Count - 1; i >= 0; i--)
         {
-            if (running[i].IsDone)
+            if (Running[i].IsDone)
             {
-                free.Push(running[i]);
-                running.RemoveAt(i);
+                Free.Push(Running[i]);
+                Running.RemoveAt(i);
             }
         }
     }
@@ -104,9 +104,9 @@ public static class Tweens
     /// </summary>
     private static void SupersedeEarlier(Tween begun)
     {
-        for (var i = 0; i < running.Count; i++)
+        for (var i = 0; i < Running.Count; i++)
         {
-            var other = running[i];
+            var other = Running[i];
             if (other != begun && other.target == begun.target && other.isScale == begun.isScale && other.sequence < begun.sequence)
             {
                 other.IsDone = true;
@@ -116,11 +116,11 @@ public static class Tweens
 
     internal static void Clear()
     {
-        for (var i = 0; i < running.Count; i++)
+        for (var i = 0; i < Running.Count; i++)
         {
-            free.Push(running[i]);
+            Free.Push(Running[i]);
         }
 
-        running.Clear();
+        Running.Clear();
     }
 }

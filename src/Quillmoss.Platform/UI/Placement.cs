@@ -8,13 +8,13 @@ namespace Quillmoss.Platform;
 /// </summary>
 public sealed class Placement : Component
 {
-    public Vector2 AnchorMin = new(0.5f, 0.5f);
-    public Vector2 AnchorMax = new(0.5f, 0.5f);
-    public Vector2 Pivot = new(0.5f, 0.5f);
-    public Vector2 Size = new(100f, 100f);
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Size { get; set; } = new(100f, 100f);
 
     /// <summary>z is kept for callers that move in three components; the UI ignores it.</summary>
-    public Vector3 Offset3D;
+    public Vector3 Offset3D { get; set; }
 
     public Vector2 Offset
     {

@@ -9,7 +9,7 @@ namespace Quillmoss.Platform;
 /// </summary>
 public static class UIEvents
 {
-    private static readonly List<Component> drawOrder = new(512);
+    private static readonly List<Component> DrawOrder = new(512);
     private static Button? pressed;
 
     /// <summary>Runs once a frame, after OnFirstFrame and before physics.</summary>
@@ -49,8 +49,8 @@ public static class UIEvents
             return false;
         }
 
-        UITree.Collect(drawOrder);
-        if (!Reaches(button, drawOrder))
+        UITree.Collect(DrawOrder);
+        if (!Reaches(button, DrawOrder))
         {
             return false;
         }
@@ -75,15 +75,15 @@ public static class UIEvents
     /// <summary>True when the pointer is over a visible widget that blocks the pointer (buttons and raycast targets).</summary>
     public static bool IsPointerOverUI()
     {
-        UITree.Collect(drawOrder);
-        return TopHit(Canvas.ScreenToCanvas(Input.PointerPosition), drawOrder) != null;
+        UITree.Collect(DrawOrder);
+        return TopHit(Canvas.ScreenToCanvas(Input.PointerPosition), DrawOrder) != null;
     }
 
     /// <summary>The interactable button that a press at <paramref name="pixels"/> would reach, or null.</summary>
     public static Button? ButtonAt(Vector2 pixels)
     {
-        UITree.Collect(drawOrder);
-        return ButtonOf(TopHit(Canvas.ScreenToCanvas(pixels), drawOrder));
+        UITree.Collect(DrawOrder);
+        return ButtonOf(TopHit(Canvas.ScreenToCanvas(pixels), DrawOrder));
     }
 
     private static Button? ButtonOf(Component? hit)

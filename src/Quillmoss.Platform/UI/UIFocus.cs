@@ -14,7 +14,7 @@ public static class UIFocus
     /// <summary>How much a step sideways counts against a step in the pressed direction when choosing the nearest.</summary>
     private const float SidewaysWeight = 2f;
 
-    private static readonly List<Component> collected = new(512);
+    private static readonly List<Component> Collected = new(512);
     private static Button? focused;
 
     // Set while the ring rests where the game put it rather than where the player moved it: then a better-ranked
@@ -49,7 +49,7 @@ public static class UIFocus
             confirm = false;
         }
 
-        UITree.Collect(collected);
+        UITree.Collect(Collected);
         KeepReachable();
         if (step != Vector2.Zero && focused != null)
         {
@@ -106,7 +106,7 @@ public static class UIFocus
     }
 
     private static bool Focusable(Button button) =>
-        !button.IsDestroyed && button.focusable && button.IsLive && UIEvents.Reaches(button, collected);
+        !button.IsDestroyed && button.focusable && button.IsLive && UIEvents.Reaches(button, Collected);
 
     /// <summary>The reachable button of the highest rank; among equals, the one nearest the middle of the screen.</summary>
     private static Button? BestRanked()
@@ -114,9 +114,9 @@ public static class UIFocus
         var middle = Canvas.RootRect().Center;
         Button? best = null;
         var bestDistance = float.MaxValue;
-        for (var i = 0; i < collected.Count; i++)
+        for (var i = 0; i < Collected.Count; i++)
         {
-            if (collected[i] is not Button button || !button.focusable || !button.interactable || !Focusable(button))
+            if (Collected[i] is not Button button || !button.focusable || !button.interactable || !Focusable(button))
             {
                 continue;
             }
@@ -140,9 +140,9 @@ public static class UIFocus
         var edge = Vector2.Dot(fromRect.Center, direction) + 0.5f * MathF.Abs(Vector2.Dot(new Vector2(fromRect.Width, fromRect.Height), direction));
         Button? best = null;
         var bestScore = float.MaxValue;
-        for (var i = 0; i < collected.Count; i++)
+        for (var i = 0; i < Collected.Count; i++)
         {
-            if (collected[i] is not Button button || button == from || !button.focusable || !button.interactable)
+            if (Collected[i] is not Button button || button == from || !button.focusable || !button.interactable)
             {
                 continue;
             }

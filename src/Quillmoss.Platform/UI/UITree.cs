@@ -3,22 +3,22 @@ namespace Quillmoss.Platform;
 /// <summary>Active widgets of every canvas in drawing order: canvases by sorting order, then depth first.</summary>
 public static class UITree
 {
-    private static readonly List<Canvas> canvases = new(8);
-    private static readonly List<Canvas> sorted = new(8);
+    private static readonly List<Canvas> Canvases = new(8);
+    private static readonly List<Canvas> Sorted = new(8);
 
-    internal static void Register(Canvas canvas) => canvases.Add(canvas);
+    internal static void Register(Canvas canvas) => Canvases.Add(canvas);
 
     /// <summary>Fills <paramref name="results"/> with every active graphic, slider and button, back to front.</summary>
     public static void Collect(List<Component> results)
     {
         results.Clear();
-        canvases.RemoveAll(static c => c.IsDestroyed);
+        Canvases.RemoveAll(static c => c.IsDestroyed);
         SortBySortingOrder();
-        for (var i = 0; i < sorted.Count; i++)
+        for (var i = 0; i < Sorted.Count; i++)
         {
-            if (sorted[i].Owner.IsActivated)
+            if (Sorted[i].Owner.IsActivated)
             {
-                Walk(sorted[i].Owner, results);
+                Walk(Sorted[i].Owner, results);
             }
         }
     }
@@ -48,23 +48,23 @@ public static class UITree
     // a comparer it allocates nothing, which matters because drawing and pointer routing collect every frame.
     private static void SortBySortingOrder()
     {
-        sorted.Clear();
-        for (var i = 0; i < canvases.Count; i++)
+        Sorted.Clear();
+        for (var i = 0; i < Canvases.Count; i++)
         {
-            var canvas = canvases[i];
-            var at = sorted.Count;
-            while (at > 0 && sorted[at - 1].sortingOrder > canvas.sortingOrder)
+            var canvas = Canvases[i];
+            var at = Sorted.Count;
+            while (at > 0 && Sorted[at - 1].sortingOrder > canvas.sortingOrder)
             {
                 at--;
             }
 
-            sorted.Insert(at, canvas);
+            Sorted.Insert(at, canvas);
         }
     }
 
     internal static void Clear()
     {
-        canvases.Clear();
-        sorted.Clear();
+        Canvases.Clear();
+        Sorted.Clear();
     }
 }

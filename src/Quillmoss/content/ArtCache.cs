@@ -8,19 +8,19 @@ namespace Quillmoss;
 /// </summary>
 public static class ArtCache
 {
-    private static readonly Dictionary<string, Mesh> meshes = new();
-    private static readonly Dictionary<string, Material> materials = new();
-    private static readonly Dictionary<string, Texture2D> textures = new();
-    private static readonly Lock gate = new();
+    private static readonly Dictionary<string, Mesh> Meshes = new();
+    private static readonly Dictionary<string, Material> Materials = new();
+    private static readonly Dictionary<string, Texture2D> Textures = new();
+    private static readonly Lock Gate = new();
 
     public static Mesh Mesh(string key, Func<Mesh> make)
     {
-        lock (gate)
+        lock (Gate)
         {
-            if (!meshes.TryGetValue(key, out var mesh))
+            if (!Meshes.TryGetValue(key, out var mesh))
             {
                 mesh = make();
-                meshes[key] = mesh;
+                Meshes[key] = mesh;
             }
 
             return mesh;
@@ -29,12 +29,12 @@ public static class ArtCache
 
     public static Texture2D Texture(string key, Func<Texture2D> make)
     {
-        lock (gate)
+        lock (Gate)
         {
-            if (!textures.TryGetValue(key, out var texture))
+            if (!Textures.TryGetValue(key, out var texture))
             {
                 texture = make();
-                textures[key] = texture;
+                Textures[key] = texture;
             }
 
             return texture;
@@ -53,12 +53,12 @@ public static class ArtCache
 
     public static Material Material(string key, Func<Material> make)
     {
-        lock (gate)
+        lock (Gate)
         {
-            if (!materials.TryGetValue(key, out var material))
+            if (!Materials.TryGetValue(key, out var material))
             {
                 material = make();
-                materials[key] = material;
+                Materials[key] = material;
             }
 
             return material;

@@ -18,17 +18,17 @@ public static class CarBody
     public static Mesh Build(CarShape shape) => ArtCache.Mesh("Car/" + shape.name + "/" + Key(shape), () =>
     {
         var b = new ArtBuilder();
-        Add(b, shape, -shape.length * 0.5f, shape.length * 0.5f);
+        Add(b, shape, -shape.Length * 0.5f, shape.Length * 0.5f);
         return b.Build(shape.name);
     });
 
     /// <summary>Adds the whole car between <paramref name="rear"/> and <paramref name="front"/> along z.</summary>
     public static void Add(ArtBuilder b, CarShape s, float rear, float front)
     {
-        var bodyRear = s.cargoLength > 0f ? front - (s.length - s.cargoLength) : rear;
+        var bodyRear = s.CargoLength > 0f ? front - (s.Length - s.CargoLength) : rear;
         var stations = Stations(s, bodyRear, front);
         Loft(b, s, stations);
-        if (s.cargoLength > 0f)
+        if (s.CargoLength > 0f)
         {
             Cargo(b, s, rear, bodyRear - 0.08f);
         }
@@ -41,29 +41,29 @@ public static class CarBody
     private static Station[] Stations(CarShape s, float rear, float front)
     {
         var len = front - rear;
-        var hw = s.width * 0.5f;
-        var glassTop = hw - s.roofInset;
+        var hw = s.Width * 0.5f;
+        var glassTop = hw - s.RoofInset;
         float Z(float f) => rear + len * f;
         var st = new[]
         {
-            new Station(Z(0f), s.clearance + 0.1f, s.tail - 0.2f, s.tail - 0.06f, hw - 0.06f, hw - 0.18f),
-            new Station(Z(0.04f), s.clearance, s.belt, s.tail, hw, hw - 0.1f),
-            new Station(Z(s.rearGlass), s.clearance, s.belt, s.tail + 0.03f, hw, hw - 0.1f),
-            new Station(Z(s.roofRear), s.clearance, s.belt, s.roof, hw, glassTop),
-            new Station(Z(s.roofFront), s.clearance, s.belt, s.roof, hw, glassTop),
-            new Station(Z(s.screen), s.clearance, s.belt, s.hood, hw, hw - 0.1f),
-            new Station(Z(0.95f), s.clearance, s.belt, s.nose, hw, hw - 0.1f),
-            new Station(Z(1f), s.clearance + 0.1f, s.nose - 0.18f, s.nose - 0.05f, hw - 0.06f, hw - 0.2f),
+            new Station(Z(0f), s.Clearance + 0.1f, s.Tail - 0.2f, s.Tail - 0.06f, hw - 0.06f, hw - 0.18f),
+            new Station(Z(0.04f), s.Clearance, s.Belt, s.Tail, hw, hw - 0.1f),
+            new Station(Z(s.RearGlass), s.Clearance, s.Belt, s.Tail + 0.03f, hw, hw - 0.1f),
+            new Station(Z(s.RoofRear), s.Clearance, s.Belt, s.Roof, hw, glassTop),
+            new Station(Z(s.RoofFront), s.Clearance, s.Belt, s.Roof, hw, glassTop),
+            new Station(Z(s.Screen), s.Clearance, s.Belt, s.Hood, hw, hw - 0.1f),
+            new Station(Z(0.95f), s.Clearance, s.Belt, s.Nose, hw, hw - 0.1f),
+            new Station(Z(1f), s.Clearance + 0.1f, s.Nose - 0.18f, s.Nose - 0.05f, hw - 0.06f, hw - 0.2f),
         };
         for (var i = 0; i < st.Length; i++)
         {
             // Keep the stations in order and the belt under the top, whatever the shape says.
-            if (i > 0 && st[i].z < st[i - 1].z + 0.05f)
+            if (i > 0 && st[i].Z < st[i - 1].Z + 0.05f)
             {
-                st[i] = st[i] with { z = st[i - 1].z + 0.05f };
+                st[i] = st[i] with { Z = st[i - 1].Z + 0.05f };
             }
 
-            st[i] = st[i] with { belt = MathF.Max(MathF.Min(st[i].belt, st[i].top - 0.06f), st[i].bottom + 0.06f) };
+            st[i] = st[i] with { Belt = MathF.Max(MathF.Min(st[i].Belt, st[i].Top - 0.06f), st[i].Bottom + 0.06f) };
         }
 
         return st;
@@ -77,8 +77,8 @@ public static class CarBody
         {
             st[i].Points(ringA);
             st[i + 1].Points(ringB);
-            var zc = (st[i].z + st[i + 1].z) * 0.5f;
-            var axis = new Vector3(0, (s.clearance + s.belt) * 0.5f, zc);
+            var zc = (st[i].Z + st[i + 1].Z) * 0.5f;
+            var axis = new Vector3(0, (s.Clearance + s.Belt) * 0.5f, zc);
             for (var k = 0; k < Ring; k++)
             {
                 var n = (k + 1) % Ring;
@@ -87,9 +87,9 @@ public static class CarBody
         }
 
         st[0].Points(ringA);
-        b.Polygon(ringA, s.paint * 0.85f, -Vector3.UnitZ);
+        b.Polygon(ringA, s.Paint * 0.85f, -Vector3.UnitZ);
         st[^1].Points(ringB);
-        b.Polygon(ringB, s.paint * 0.9f, Vector3.UnitZ);
+        b.Polygon(ringB, s.Paint * 0.9f, Vector3.UnitZ);
         Pillars(b, s, st[3], st[4]);
     }
 
@@ -104,122 +104,122 @@ public static class CarBody
         var cabin = segment >= 2 && segment <= 4;
         if (cabin && (edge == 2 || edge == 4))
         {
-            return s.glass;
+            return s.Glass;
         }
 
         if (cabin && edge == 3 && segment != 3)
         {
-            return s.glass * 1.15f;
+            return s.Glass * 1.15f;
         }
 
         var bumper = segment == 0 || segment == 6;
         if (bumper && (edge == 1 || edge == 5))
         {
-            return s.paint * 0.8f;
+            return s.Paint * 0.8f;
         }
 
-        return edge == 3 ? s.paint : s.paint * (edge == 2 || edge == 4 ? 0.95f : 0.88f);
+        return edge == 3 ? s.Paint : s.Paint * (edge == 2 || edge == 4 ? 0.95f : 0.88f);
     }
 
     private static void Pillars(ArtBuilder b, CarShape s, Station a, Station c)
     {
-        for (var p = 1; p <= s.pillars; p++)
+        for (var p = 1; p <= s.Pillars; p++)
         {
-            var z = a.z + (c.z - a.z) * p / (s.pillars + 1f);
+            var z = a.Z + (c.Z - a.Z) * p / (s.Pillars + 1f);
             for (var side = -1; side <= 1; side += 2)
             {
-                var lo = new Vector3(side * (a.hw + 0.012f), a.belt, z);
-                var hi = new Vector3(side * (a.hwTop + 0.012f), a.top, z);
+                var lo = new Vector3(side * (a.Hw + 0.012f), a.Belt, z);
+                var hi = new Vector3(side * (a.HwTop + 0.012f), a.Top, z);
                 var w = new Vector3(0, 0, 0.07f);
-                b.Quad(lo - w, lo + w, hi + w, hi - w, s.paint * 0.92f, new Vector3(side, 0.2f, 0));
+                b.Quad(lo - w, lo + w, hi + w, hi - w, s.Paint * 0.92f, new Vector3(side, 0.2f, 0));
             }
         }
     }
 
     private static void Cargo(ArtBuilder b, CarShape s, float rear, float front)
     {
-        var hw = s.width * 0.5f + 0.05f;
-        var floor = s.clearance + 0.2f;
-        b.Block(new Vector3(-hw, floor, rear), new Vector3(hw, s.cargoHeight, front), s.cargo * 1.0f, s.cargo * 0.95f, s.cargo * 0.85f);
-        b.Box(new Vector3(-hw + 0.1f, s.clearance, rear + 0.3f), new Vector3(hw - 0.1f, floor, front), Dark);
+        var hw = s.Width * 0.5f + 0.05f;
+        var floor = s.Clearance + 0.2f;
+        b.Block(new Vector3(-hw, floor, rear), new Vector3(hw, s.CargoHeight, front), s.Cargo * 1.0f, s.Cargo * 0.95f, s.Cargo * 0.85f);
+        b.Box(new Vector3(-hw + 0.1f, s.Clearance, rear + 0.3f), new Vector3(hw - 0.1f, floor, front), Dark);
         // Rear doors: a seam and two handles so the box reads as a truck from behind.
         b.Quad(new Vector3(-0.03f, floor + 0.1f, rear - 0.01f), new Vector3(0.03f, floor + 0.1f, rear - 0.01f),
-            new Vector3(0.03f, s.cargoHeight - 0.1f, rear - 0.01f), new Vector3(-0.03f, s.cargoHeight - 0.1f, rear - 0.01f), Dark, -Vector3.UnitZ);
-        var band = s.trim;
-        b.Quad(new Vector3(-hw - 0.01f, s.cargoHeight - 0.5f, rear + 0.2f), new Vector3(-hw - 0.01f, s.cargoHeight - 0.5f, front - 0.2f),
-            new Vector3(-hw - 0.01f, s.cargoHeight - 0.2f, front - 0.2f), new Vector3(-hw - 0.01f, s.cargoHeight - 0.2f, rear + 0.2f), band, -Vector3.UnitX);
-        b.Quad(new Vector3(hw + 0.01f, s.cargoHeight - 0.5f, rear + 0.2f), new Vector3(hw + 0.01f, s.cargoHeight - 0.5f, front - 0.2f),
-            new Vector3(hw + 0.01f, s.cargoHeight - 0.2f, front - 0.2f), new Vector3(hw + 0.01f, s.cargoHeight - 0.2f, rear + 0.2f), band, Vector3.UnitX);
+            new Vector3(0.03f, s.CargoHeight - 0.1f, rear - 0.01f), new Vector3(-0.03f, s.CargoHeight - 0.1f, rear - 0.01f), Dark, -Vector3.UnitZ);
+        var band = s.Trim;
+        b.Quad(new Vector3(-hw - 0.01f, s.CargoHeight - 0.5f, rear + 0.2f), new Vector3(-hw - 0.01f, s.CargoHeight - 0.5f, front - 0.2f),
+            new Vector3(-hw - 0.01f, s.CargoHeight - 0.2f, front - 0.2f), new Vector3(-hw - 0.01f, s.CargoHeight - 0.2f, rear + 0.2f), band, -Vector3.UnitX);
+        b.Quad(new Vector3(hw + 0.01f, s.CargoHeight - 0.5f, rear + 0.2f), new Vector3(hw + 0.01f, s.CargoHeight - 0.5f, front - 0.2f),
+            new Vector3(hw + 0.01f, s.CargoHeight - 0.2f, front - 0.2f), new Vector3(hw + 0.01f, s.CargoHeight - 0.2f, rear + 0.2f), band, Vector3.UnitX);
     }
 
     private static void Wheels(ArtBuilder b, CarShape s, float rear, float front)
     {
         var len = front - rear;
-        var x = s.width * 0.5f - s.wheelWidth * 0.5f + 0.06f;
-        var frontAxle = front - len * s.axleInset;
-        var rearAxle = rear + len * s.axleInset;
-        for (var a = 0; a < s.axles; a++)
+        var x = s.Width * 0.5f - s.WheelWidth * 0.5f + 0.06f;
+        var frontAxle = front - len * s.AxleInset;
+        var rearAxle = rear + len * s.AxleInset;
+        for (var a = 0; a < s.Axles; a++)
         {
-            var z = a == 0 ? frontAxle : rearAxle + (s.axles - 1 - a) * s.wheelRadius * 2.3f;
+            var z = a == 0 ? frontAxle : rearAxle + (s.Axles - 1 - a) * s.WheelRadius * 2.3f;
             for (var side = -1; side <= 1; side += 2)
             {
                 // A dark arch behind each wheel hides the gap between the tyre and the body side.
-                var archX = side * (s.width * 0.5f + 0.008f);
-                var r = s.wheelRadius * 1.12f;
-                b.Quad(new Vector3(archX, s.clearance - 0.01f, z - r), new Vector3(archX, s.clearance - 0.01f, z + r),
-                    new Vector3(archX, s.wheelRadius * 1.75f, z + r * 0.7f), new Vector3(archX, s.wheelRadius * 1.75f, z - r * 0.7f),
+                var archX = side * (s.Width * 0.5f + 0.008f);
+                var r = s.WheelRadius * 1.12f;
+                b.Quad(new Vector3(archX, s.Clearance - 0.01f, z - r), new Vector3(archX, s.Clearance - 0.01f, z + r),
+                    new Vector3(archX, s.WheelRadius * 1.75f, z + r * 0.7f), new Vector3(archX, s.WheelRadius * 1.75f, z - r * 0.7f),
                     Dark, new Vector3(side, 0, 0));
                 // The tyre is an octagon with a flat edge at the bottom; that edge rests on the road.
-                b.Wheel(new Vector3(side * x, s.wheelRadius * MathF.Cos(MathF.PI / 8f), z), s.wheelRadius, s.wheelWidth, side, Tyre, s.hub);
+                b.Wheel(new Vector3(side * x, s.WheelRadius * MathF.Cos(MathF.PI / 8f), z), s.WheelRadius, s.WheelWidth, side, Tyre, s.Hub);
             }
         }
     }
 
     private static void Lamps(ArtBuilder b, CarShape s, Station back, Station nose)
     {
-        var zf = nose.z + 0.012f;
-        var zr = back.z - 0.012f;
-        var yf = nose.belt - 0.02f;
-        var yr = back.belt - 0.04f;
-        var lamp = MathF.Min(0.42f, s.width * 0.2f);
+        var zf = nose.Z + 0.012f;
+        var zr = back.Z - 0.012f;
+        var yf = nose.Belt - 0.02f;
+        var yr = back.Belt - 0.04f;
+        var lamp = MathF.Min(0.42f, s.Width * 0.2f);
         for (var side = -1; side <= 1; side += 2)
         {
-            var xo = side * (nose.hwTop - 0.06f);
-            var xi = side * (nose.hwTop - 0.06f - lamp);
+            var xo = side * (nose.HwTop - 0.06f);
+            var xi = side * (nose.HwTop - 0.06f - lamp);
             b.Quad(new Vector3(xi, yf - 0.08f, zf), new Vector3(xo, yf - 0.08f, zf), new Vector3(xo, yf + 0.08f, zf), new Vector3(xi, yf + 0.08f, zf), Lamp, Vector3.UnitZ);
-            var to = side * (back.hwTop - 0.04f);
-            var ti = side * (back.hwTop - 0.04f - lamp);
+            var to = side * (back.HwTop - 0.04f);
+            var ti = side * (back.HwTop - 0.04f - lamp);
             b.Quad(new Vector3(ti, yr - 0.07f, zr), new Vector3(to, yr - 0.07f, zr), new Vector3(to, yr + 0.09f, zr), new Vector3(ti, yr + 0.09f, zr), Tail, -Vector3.UnitZ);
         }
 
-        var gw = nose.hwTop - 0.1f - lamp;
+        var gw = nose.HwTop - 0.1f - lamp;
         b.Quad(new Vector3(-gw, yf - 0.2f, zf), new Vector3(gw, yf - 0.2f, zf), new Vector3(gw, yf + 0.02f, zf), new Vector3(-gw, yf + 0.02f, zf), Dark, Vector3.UnitZ);
         b.Quad(new Vector3(-0.28f, yr - 0.3f, zr), new Vector3(0.28f, yr - 0.3f, zr), new Vector3(0.28f, yr - 0.16f, zr), new Vector3(-0.28f, yr - 0.16f, zr), Color.Rgb(230, 230, 220), -Vector3.UnitZ);
     }
 
     private static void Extras(ArtBuilder b, CarShape s, Station[] st, float rear)
     {
-        if (s.spoiler)
+        if (s.Spoiler)
         {
             CarExtras.Spoiler(b, s, st[0]);
         }
 
-        if (s.stripes)
+        if (s.Stripes)
         {
             CarExtras.Stripes(b, s, st);
         }
 
-        if (s.roofSign)
+        if (s.RoofSign)
         {
             CarExtras.RoofSign(b, s, st[3], st[4]);
         }
 
-        if (s.glowSills)
+        if (s.GlowSills)
         {
             CarExtras.Sills(b, s, st[1], st[6]);
         }
 
-        if (s.bed)
+        if (s.Bed)
         {
             CarExtras.Bed(b, s, st[1], st[2]);
         }
@@ -228,5 +228,5 @@ public static class CarBody
     }
 
     private static string Key(CarShape s) =>
-        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{s.length}/{s.width}/{s.roof}/{s.paint}/{s.trim}/{s.cargo}");
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{s.Length}/{s.Width}/{s.Roof}/{s.Paint}/{s.Trim}/{s.Cargo}");
 }

@@ -7,55 +7,57 @@ namespace Quillmoss;
 /// fractions of the body length measured from the rear: rear glass foot, roof rear, roof front, windscreen foot.
 /// </summary>
 public sealed record CarShape(
+    #pragma warning disable IDE1006 // the game's design gives this name
     string name,
-    float length,
-    float width,
-    float clearance,
-    float belt,
-    float nose,
-    float hood,
-    float tail,
-    float roof,
-    float roofInset,
-    float rearGlass,
-    float roofRear,
-    float roofFront,
-    float screen,
-    float wheelRadius,
-    float wheelWidth,
-    Color paint,
-    Color trim)
+    #pragma warning restore IDE1006
+    float Length,
+    float Width,
+    float Clearance,
+    float Belt,
+    float Nose,
+    float Hood,
+    float Tail,
+    float Roof,
+    float RoofInset,
+    float RearGlass,
+    float RoofRear,
+    float RoofFront,
+    float Screen,
+    float WheelRadius,
+    float WheelWidth,
+    Color Paint,
+    Color Trim)
 {
-    public int axles { get; init; } = 2;
+    public int Axles { get; init; } = 2;
 
     /// <summary>Distance of the outer axles from the body's ends, as a fraction of its length.</summary>
-    public float axleInset { get; init; } = 0.18f;
+    public float AxleInset { get; init; } = 0.18f;
 
     /// <summary>Window posts along the roof: 1 for a car's centre post, more for a bus.</summary>
-    public int pillars { get; init; } = 1;
+    public int Pillars { get; init; } = 1;
 
-    public bool spoiler { get; init; }
+    public bool Spoiler { get; init; }
 
     /// <summary>Two racing stripes over hood, roof and boot, in the trim colour.</summary>
-    public bool stripes { get; init; }
+    public bool Stripes { get; init; }
 
     /// <summary>A roof sign in the trim colour.</summary>
-    public bool roofSign { get; init; }
+    public bool RoofSign { get; init; }
 
     /// <summary>Glowing strips along the sills, in the trim colour (night and day).</summary>
-    public bool glowSills { get; init; }
+    public bool GlowSills { get; init; }
 
     /// <summary>An open load bed behind the cabin.</summary>
-    public bool bed { get; init; }
+    public bool Bed { get; init; }
 
     /// <summary>A cargo box behind a short cab: its length (0 for none), height and colour.</summary>
-    public float cargoLength { get; init; }
+    public float CargoLength { get; init; }
 
-    public float cargoHeight { get; init; }
+    public float CargoHeight { get; init; }
 
-    public Color cargo { get; init; } = Color.White;
+    public Color Cargo { get; init; } = Color.White;
 
-    public Color glass { get; init; } = Color.Rgb(38, 52, 72);
+    public Color Glass { get; init; } = Color.Rgb(38, 52, 72);
 
-    public Color hub { get; init; } = Color.Rgb(190, 195, 205);
+    public Color Hub { get; init; } = Color.Rgb(190, 195, 205);
 }

@@ -5,6 +5,7 @@ namespace Quillmoss;
 /// <summary>Every clip of the game by role. Each is made on first use and kept for the life of the process.</summary>
 public static class GameClips
 {
+    #pragma warning disable IDE1006 // keeps the name of the property it backs
     private static readonly Lazy<AudioClip> buttonClick = Effect("click", InterfaceSounds.Click);
     private static readonly Lazy<AudioClip> panelSlide = Effect("panel-slide", InterfaceSounds.PanelSlide);
     private static readonly Lazy<AudioClip> fireworks = Effect("fireworks", InterfaceSounds.Fireworks);
@@ -18,7 +19,11 @@ public static class GameClips
     private static readonly Lazy<AudioClip> desertMusic = Song("world-music-1", MusicLoops.Desert, 203);
     private static readonly Lazy<AudioClip> cityMusic = Song("world-music-2", MusicLoops.City, 204);
     private static readonly Lazy<AudioClip> passMusic = Song("world-music-3", MusicLoops.Pass, 205);
+    #pragma warning restore IDE1006
+    #pragma warning disable IDE1006 // the game's design gives this name
     private static readonly Lazy<AudioClip[]> gameMusic = new(() => new[] { HighwayMusic });
+    #pragma warning restore IDE1006
+    #pragma warning disable IDE1006 // keeps the name of the property it backs
     private static readonly Lazy<AudioClip> crash = Effect("crash", ImpactSounds.Crash);
     private static readonly Lazy<AudioClip> smash = Effect("smash", ImpactSounds.Smash);
     private static readonly Lazy<AudioClip> shieldHit = Effect("shield-hit", ImpactSounds.ShieldHit);
@@ -27,6 +32,7 @@ public static class GameClips
     private static readonly Lazy<AudioClip> nitroStart = Effect("nitro-start", DriveSounds.NitroStart);
     private static readonly Lazy<AudioClip> whoosh = Effect("whoosh", DriveSounds.Whoosh);
     private static readonly Lazy<(string name, AudioClip[] takes)[]> narration = new(VoiceBank.Load);
+    #pragma warning restore IDE1006
 
     public static AudioClip ButtonClick => buttonClick.Value;
     public static AudioClip PanelSlide => panelSlide.Value;

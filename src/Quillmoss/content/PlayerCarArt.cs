@@ -8,22 +8,26 @@ public sealed class PlayerCarArt
     public PlayerCarArt(SceneObject root, SceneObject normalVehicle, SceneObject body, SceneObject shield,
         MeshRenderer shieldRenderer, SceneObject magnetWave, SceneObject specialTruck, SceneObject? headlights)
     {
-        this.root = root;
+        this.Root = root;
         this.normalVehicle = normalVehicle;
         this.body = body;
         this.shield = shield;
-        this.shieldRenderer = shieldRenderer;
-        this.magnetWave = magnetWave;
+        this.ShieldRenderer = shieldRenderer;
+        this.MagnetWave = magnetWave;
         this.specialTruck = specialTruck;
-        this.headlights = headlights;
+        this.Headlights = headlights;
     }
 
-    public SceneObject root { get; }
+    public SceneObject Root { get; }
+    #pragma warning disable IDE1006 // the game's design gives this name
     public SceneObject normalVehicle { get; }
     public SceneObject body { get; }
     public SceneObject shield { get; }
-    public MeshRenderer shieldRenderer { get; }
-    public SceneObject magnetWave { get; }
+    #pragma warning restore IDE1006
+    public MeshRenderer ShieldRenderer { get; }
+    public SceneObject MagnetWave { get; }
+    #pragma warning disable IDE1006 // the game's design gives this name
     public SceneObject specialTruck { get; }
-    public SceneObject? headlights { get; }
+    #pragma warning restore IDE1006
+    public SceneObject? Headlights { get; }
 }

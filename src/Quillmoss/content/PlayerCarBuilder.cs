@@ -14,13 +14,13 @@ public static class PlayerCarBuilder
         var root = new SceneObject("PlayerCar");
         var normal = new SceneObject("NormalVehicle", root.Transform);
         var body = ArtCache.Part("Body", normal, CarBody.Build(shape), ArtCache.Paint);
-        var lamps = ArtCache.Part("Headlights", body, CarGlow.Lights(shape.length, shape.width, shape.nose - 0.2f, shape.tail - 0.28f, 16f), ArtCache.GlowAlpha);
+        var lamps = ArtCache.Part("Headlights", body, CarGlow.Lights(shape.Length, shape.Width, shape.Nose - 0.2f, shape.Tail - 0.28f, 16f), ArtCache.GlowAlpha);
         lamps.SetActivated(night);
-        BlobShadow.Under(normal, shape.width, shape.length);
+        BlobShadow.Under(normal, shape.Width, shape.Length);
 
         var shield = ArtCache.Part("Shield", root, CarGlow.Bubble, CarGlow.ShieldMaterial);
-        shield.Transform.LocalPosition = new Vector3(0, shape.roof * 0.45f, 0);
-        shield.Transform.LocalScale = new Vector3(shape.width * 0.5f + 0.7f, shape.roof * 0.5f + 0.6f, shape.length * 0.5f + 0.6f);
+        shield.Transform.LocalPosition = new Vector3(0, shape.Roof * 0.45f, 0);
+        shield.Transform.LocalScale = new Vector3(shape.Width * 0.5f + 0.7f, shape.Roof * 0.5f + 0.6f, shape.Length * 0.5f + 0.6f);
         shield.SetActivated(false);
 
         var wave = ArtCache.Part("MagnetWave", root, CarGlow.Wave, ArtCache.GlowAlpha);

@@ -16,17 +16,17 @@ public static class RoadArt
     public static int PlayerCarCount => CarTable.Cars.Length;
 
     public static PlayerCarArt PlayerCar(int carIndex, WorldDefinition world) =>
-        PlayerCarBuilder.Build(CarTable.ForWorld(WorldIndex(world))[carIndex].shape!, world.nightTime);
+        PlayerCarBuilder.Build(CarTable.ForWorld(WorldIndex(world))[carIndex].Shape!, world.nightTime);
 
     public static TrafficCarArt TrafficCar(int kind, WorldDefinition world)
     {
         var shape = TrafficCarShapes.Shape(kind, WorldIndex(world));
         var root = new SceneObject("Traffic" + shape.name);
         var mesh = ArtCache.Part("Mesh", root, CarBody.Build(shape), ArtCache.Paint);
-        var lamps = CarGlow.Lights(shape.length, shape.width, shape.nose - 0.22f, shape.tail - 0.3f, 9f);
+        var lamps = CarGlow.Lights(shape.Length, shape.Width, shape.Nose - 0.22f, shape.Tail - 0.3f, 9f);
         var headlight = ArtCache.Part("Headlight", mesh, lamps, ArtCache.GlowAlpha);
         headlight.SetActivated(false);
-        return new TrafficCarArt(root, mesh, headlight, shape.length, shape.width);
+        return new TrafficCarArt(root, mesh, headlight, shape.Length, shape.Width);
     }
 
     /// <summary>The special truck as a pick-up on the road: the armoured truck under a floating gold marker.</summary>
@@ -59,30 +59,30 @@ public static class RoadArt
         return root;
     }
 
-    public static int SceneryKinds(int worldIndex) => WorldTable.Worlds[worldIndex].scenery.Length;
+    public static int SceneryKinds(int worldIndex) => WorldTable.Worlds[worldIndex].Scenery.Length;
 
     public static SceneryArt Scenery(int worldIndex, int kind) => SceneryModels.Build(worldIndex, kind);
 
     public static WorldLook Look(int worldIndex) => WorldLooks.Look(worldIndex);
 
     /// <summary>
-    /// The road surface: a plane <see cref="WorldLook.roadWidth"/> wide and <paramref name="length"/> long, centred on
+    /// The road surface: a plane <see cref="WorldLook.RoadWidth"/> wide and <paramref name="length"/> long, centred on
     /// its object, with its own material so it can scroll. Its v runs against +z, so a falling texture offset (the road's
     /// negative speed) moves the markings toward the player.
     /// </summary>
     public static SceneObject RoadSurface(int worldIndex, float length)
     {
         var look = Look(worldIndex);
-        var material = new Material("Road" + worldIndex, Color.White, look.roadTexture);
-        return ArtCache.Part("Road", null, Surfaces.Strip(look.roadWidth, length, look.roadWidth, look.roadTileLength, 0f), material);
+        var material = new Material("Road" + worldIndex, Color.White, look.RoadTexture);
+        return ArtCache.Part("Road", null, Surfaces.Strip(look.RoadWidth, length, look.RoadWidth, look.RoadTileLength, 0f), material);
     }
 
     /// <summary>The ground on both sides of the road, tiled like the road so it can scroll with it; its own material.</summary>
     public static SceneObject Ground(int worldIndex, float width, float length)
     {
         var look = Look(worldIndex);
-        var material = new Material("Ground" + worldIndex, Color.White, look.groundTexture);
-        return ArtCache.Part("Ground", null, Surfaces.Strip(width, length, look.roadTileLength * 0.5f, look.roadTileLength * 0.5f, -0.02f), material);
+        var material = new Material("Ground" + worldIndex, Color.White, look.GroundTexture);
+        return ArtCache.Part("Ground", null, Surfaces.Strip(width, length, look.RoadTileLength * 0.5f, look.RoadTileLength * 0.5f, -0.02f), material);
     }
 
     /// <summary>The position of <paramref name="world"/> in the table of worlds (0 if it is not there).</summary>

@@ -3,4 +3,4 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>How a world's road is painted: asphalt, lane lines, the two-way centre line, the shoulder, and snow drifting onto the edges.</summary>
-public sealed record RoadPaint(Color asphalt, Color line, Color centre, Color shoulder, bool snowyEdges);
+public sealed record RoadPaint(Color Asphalt, Color Line, Color Centre, Color Shoulder, bool SnowyEdges);

@@ -43,7 +43,7 @@ public static class RoadTextures
     public static Texture2D Road(int worldIndex)
     {
         var world = WorldTable.Worlds[worldIndex];
-        return ArtCache.Texture("Road/" + world.sceneName, () => Paint(worldIndex, world.roadPaint!, world.twoWay));
+        return ArtCache.Texture("Road/" + world.sceneName, () => Paint(worldIndex, world.RoadPaint!, world.twoWay));
     }
 
     private static Texture2D Paint(int worldIndex, RoadPaint paint, bool twoWay)
@@ -72,17 +72,17 @@ public static class RoadTextures
 
         if (MathF.Abs(ax - EdgeLine) <= LineHalf)
         {
-            return Worn(p.line, px, py);
+            return Worn(p.Line, px, py);
         }
 
         if (dash && MathF.Abs(ax - LaneWidth) <= LineHalf)
         {
-            return Worn(p.line, px, py);
+            return Worn(p.Line, px, py);
         }
 
         if (twoWay ? MathF.Abs(ax - DoubleLineOffset) <= DoubleHalf : dash && ax <= LineHalf)
         {
-            return Worn(twoWay ? p.centre : p.line, px, py);
+            return Worn(twoWay ? p.Centre : p.Line, px, py);
         }
 
         return Asphalt(p, x, px, py);
@@ -94,20 +94,20 @@ public static class RoadTextures
         var grain = 0.92f + 0.12f * ArtShapes.Hash(px * 7 + py * 1031);
         var inLane = MathF.Abs(MathF.Abs(x) % LaneWidth - LaneWidth * 0.5f);
         var track = MathF.Abs(inLane - 0.9f) < 0.35f ? 0.93f : 1f;
-        return (p.asphalt * (grain * track)).WithAlpha(1f);
+        return (p.Asphalt * (grain * track)).WithAlpha(1f);
     }
 
     private static Color Shoulder(RoadPaint p, float ax, float along, int px, int py)
     {
         var grain = 0.9f + 0.15f * ArtShapes.Hash(px * 13 + py * 733);
-        if (p.snowyEdges)
+        if (p.SnowyEdges)
         {
             // Drifts creep onto the road edge in waves.
             var reach = RoadEdge + 0.12f * MathF.Sin(along * 1.7f) + 0.06f * MathF.Sin(along * 5.3f);
-            return (ax > reach ? p.shoulder * grain : p.asphalt * grain).WithAlpha(1f);
+            return (ax > reach ? p.Shoulder * grain : p.Asphalt * grain).WithAlpha(1f);
         }
 
-        return (p.shoulder * grain).WithAlpha(1f);
+        return (p.Shoulder * grain).WithAlpha(1f);
     }
 
     private static Color Worn(Color line, int px, int py) => (line * (0.9f + 0.1f * ArtShapes.Hash(px * 3 + py * 389))).WithAlpha(1f);

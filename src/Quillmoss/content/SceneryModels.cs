@@ -5,8 +5,8 @@ namespace Quillmoss;
 /// <summary>Builds each world's scenery pieces once into their three meshes and hands out fresh objects that share them.</summary>
 public static class SceneryModels
 {
-    private static readonly Dictionary<string, Mesh?[]> built = new();
-    private static readonly Lock gate = new();
+    private static readonly Dictionary<string, Mesh?[]> Built = new();
+    private static readonly Lock Gate = new();
 
     public static SceneryArt Build(int worldIndex, int kind)
     {
@@ -16,20 +16,20 @@ public static class SceneryModels
         Add("Model", root, meshes[0], ArtCache.Paint);
         Add("Lights", root, meshes[1], ArtCache.Glow);
         Add("Haze", root, meshes[2], ArtCache.GlowAlpha);
-        return new SceneryArt(root, piece.length);
+        return new SceneryArt(root, piece.Length);
     }
 
     private static Mesh?[] Meshes(int worldIndex, SceneryPiece piece)
     {
         var key = worldIndex + "/" + piece.name;
-        lock (gate)
+        lock (Gate)
         {
-            if (!built.TryGetValue(key, out var meshes))
+            if (!Built.TryGetValue(key, out var meshes))
             {
                 var m = new SceneryMeshes();
-                piece.build(m);
+                piece.Build(m);
                 meshes = new[] { Finish(m.solid, piece.name), Finish(m.glow, piece.name + "Lights"), Finish(m.haze, piece.name + "Haze") };
-                built[key] = meshes;
+                Built[key] = meshes;
             }
 
             return meshes;

@@ -182,7 +182,7 @@ public static class SceneryPieces
     /// <summary>Piece <paramref name="kind"/> of world <paramref name="worldIndex"/>'s row, taken round its list.</summary>
     public static SceneryPiece Piece(int worldIndex, int kind)
     {
-        var list = WorldTable.Worlds[worldIndex].scenery;
+        var list = WorldTable.Worlds[worldIndex].Scenery;
         return list[((kind % list.Length) + list.Length) % list.Length];
     }
 

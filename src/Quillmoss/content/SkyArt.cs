@@ -22,7 +22,7 @@ public static class SkyArt
     public static SceneObject Backdrop(int worldIndex, Color fog, float horizonY)
     {
         var world = WorldTable.Worlds[worldIndex];
-        var sky = world.sky!;
+        var sky = world.Sky!;
         var texture = ArtCache.Texture("Sky/" + world.sceneName, () => Paint(sky, fog, horizonY));
         var material = ArtCache.Material("Sky/" + world.sceneName, () => new Material("Sky" + worldIndex, Color.White, texture) { unlit = true, backdrop = true });
         return ArtCache.Part("Sky", null, Quad, material);
@@ -48,7 +48,7 @@ public static class SkyArt
         for (var y = 0; y < Rows; y++)
         {
             var up = Math.Clamp(1f - y / horizonRow, 0f, 1f);
-            var colour = Color.Lerp(fog, sky.zenith, MathF.Pow(up, 0.6f));
+            var colour = Color.Lerp(fog, sky.Zenith, MathF.Pow(up, 0.6f));
             for (var x = 0; x < Pixels; x++)
             {
                 t.SetPixel(x, y, colour.WithAlpha(1f));
@@ -64,7 +64,7 @@ public static class SkyArt
 
     private static void Stars(Texture2D t, SkyLook sky, Random random, float horizonRow)
     {
-        for (var i = 0; i < sky.stars; i++)
+        for (var i = 0; i < sky.Stars; i++)
         {
             var x = random.Next(0, Pixels);
             var y = random.Next(0, (int)(horizonRow * 0.8f));
@@ -76,9 +76,9 @@ public static class SkyArt
     // Texels are wider than tall on the backdrop: the disc is drawn narrower in the texture so it shows round.
     private static void Disc(Texture2D t, SkyLook sky, Color fog, float horizonRow)
     {
-        var cx = sky.discAcross * Pixels;
-        var cy = horizonRow * (1f - sky.discHeight);
-        var r = sky.discSize * Rows;
+        var cx = sky.DiscAcross * Pixels;
+        var cy = horizonRow * (1f - sky.DiscHeight);
+        var r = sky.DiscSize * Rows;
         for (var y = 0; y < Rows; y++)
         {
             for (var x = 0; x < Pixels; x++)
@@ -86,7 +86,7 @@ public static class SkyArt
                 var dx = (x - cx) * Stretch;
                 var d = MathF.Sqrt(dx * dx + (y - cy) * (y - cy)) / r;
                 var inside = Math.Clamp((1.08f - d) * 6f, 0f, 1f);
-                if (sky.moon)
+                if (sky.Moon)
                 {
                     // A crescent: a second disc of sky takes a bite out of the moon.
                     var bx = dx - r * 0.45f;
@@ -96,22 +96,22 @@ public static class SkyArt
 
                 var glow = MathF.Max(0f, 1f - d / 3.2f);
                 var sky0 = t.GetPixel(x, y);
-                var c = Color.Lerp(sky0, sky.disc, glow * glow * (sky.moon ? 0.25f : 0.45f));
-                t.SetPixel(x, y, Color.Lerp(c, sky.disc, inside).WithAlpha(1f));
+                var c = Color.Lerp(sky0, sky.Disc, glow * glow * (sky.Moon ? 0.25f : 0.45f));
+                t.SetPixel(x, y, Color.Lerp(c, sky.Disc, inside).WithAlpha(1f));
             }
         }
     }
 
     private static void Clouds(Texture2D t, SkyLook sky, Color fog, Random random, float horizonRow)
     {
-        for (var i = 0; i < sky.clouds; i++)
+        for (var i = 0; i < sky.Clouds; i++)
         {
-            var cx = (i + 0.3f + 0.4f * (float)random.NextDouble()) / sky.clouds * Pixels;
+            var cx = (i + 0.3f + 0.4f * (float)random.NextDouble()) / sky.Clouds * Pixels;
             var cy = horizonRow * (0.25f + 0.55f * (float)random.NextDouble());
             var size = 10f + 10f * (float)random.NextDouble();
             // Lower clouds are farther away: smaller, and nearer the colour of the haze.
             var far = cy / horizonRow;
-            var tint = Color.Lerp(sky.cloudColor, fog, far * 0.5f);
+            var tint = Color.Lerp(sky.CloudColor, fog, far * 0.5f);
             for (var puff = 0; puff < 5; puff++)
             {
                 var px = cx + (puff - 2) * size * 0.9f;

@@ -49,29 +49,29 @@ public static class TrafficCarShapes
     /// <summary>Traffic kind <paramref name="kind"/> (taken round the kinds) in world <paramref name="worldIndex"/>'s paint.</summary>
     public static CarShape Shape(int kind, int worldIndex)
     {
-        var palette = WorldTable.Worlds[worldIndex].trafficPalette!;
-        var paint = palette.paints[((kind % Kinds) + Kinds) % Kinds];
-        var pickups = palette.pickups;
+        var palette = WorldTable.Worlds[worldIndex].TrafficPalette!;
+        var paint = palette.Paints[((kind % Kinds) + Kinds) % Kinds];
+        var pickups = palette.Pickups;
         return (((kind % Kinds) + Kinds) % Kinds) switch
         {
             0 => new CarShape("Sedan", 4.5f, 1.86f, 0.24f, 0.84f, 0.8f, 0.92f, 0.98f, 1.48f, 0.2f, 0.2f, 0.3f, 0.6f, 0.7f, 0.34f, 0.26f, paint, Chrome),
             1 => new CarShape("Compact", 3.8f, 1.76f, 0.24f, 0.82f, 0.78f, 0.9f, 0.96f, 1.52f, 0.18f, 0.05f, 0.12f, 0.6f, 0.74f, 0.32f, 0.24f, paint, Black),
-            2 => new CarShape("Van", 5f, 2f, 0.28f, 1f, 0.95f, 1.05f, 1f, 2.2f, 0.12f, 0.02f, 0.05f, 0.8f, 0.9f, 0.36f, 0.28f, paint, Black) { pillars = 3 },
-            3 when pickups => new CarShape("Pickup", 5.2f, 1.96f, 0.34f, 0.96f, 0.96f, 1.02f, 1.02f, 1.76f, 0.18f, 0.48f, 0.52f, 0.74f, 0.8f, 0.4f, 0.3f, paint, Chrome) { bed = true },
-            3 => new CarShape("Taxi", 4.5f, 1.86f, 0.24f, 0.84f, 0.8f, 0.92f, 0.98f, 1.48f, 0.2f, 0.2f, 0.3f, 0.6f, 0.7f, 0.34f, 0.26f, paint, Black) { roofSign = true },
+            2 => new CarShape("Van", 5f, 2f, 0.28f, 1f, 0.95f, 1.05f, 1f, 2.2f, 0.12f, 0.02f, 0.05f, 0.8f, 0.9f, 0.36f, 0.28f, paint, Black) { Pillars = 3 },
+            3 when pickups => new CarShape("Pickup", 5.2f, 1.96f, 0.34f, 0.96f, 0.96f, 1.02f, 1.02f, 1.76f, 0.18f, 0.48f, 0.52f, 0.74f, 0.8f, 0.4f, 0.3f, paint, Chrome) { Bed = true },
+            3 => new CarShape("Taxi", 4.5f, 1.86f, 0.24f, 0.84f, 0.8f, 0.92f, 0.98f, 1.48f, 0.2f, 0.2f, 0.3f, 0.6f, 0.7f, 0.34f, 0.26f, paint, Black) { RoofSign = true },
             4 => new CarShape("BoxTruck", 7.6f, 2.4f, 0.4f, 1.4f, 1.4f, 1.5f, 1.6f, 2.6f, 0.16f, 0.02f, 0.05f, 0.6f, 0.85f, 0.48f, 0.36f, paint, paint * 0.8f)
             {
-                cargoLength = 5.3f,
-                cargoHeight = 3.2f,
-                cargo = Color.Rgb(232, 232, 228),
-                axleInset = 0.12f,
-                axles = 3,
-                pillars = 0,
+                CargoLength = 5.3f,
+                CargoHeight = 3.2f,
+                Cargo = Color.Rgb(232, 232, 228),
+                AxleInset = 0.12f,
+                Axles = 3,
+                Pillars = 0,
             },
             _ => new CarShape("Bus", 10.5f, 2.5f, 0.35f, 1.15f, 1.1f, 1.2f, 1.2f, 3.0f, 0.1f, 0.01f, 0.02f, 0.92f, 0.94f, 0.48f, 0.36f, paint, Color.Rgb(240, 240, 236))
             {
-                pillars = 7,
-                axleInset = 0.16f,
+                Pillars = 7,
+                AxleInset = 0.16f,
             },
         };
     }

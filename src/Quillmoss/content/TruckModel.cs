@@ -16,13 +16,13 @@ public static class TruckModel
     private static readonly CarShape Cab = new("ArmouredCab", Length, Width, 0.62f, 1.75f, 1.75f, 1.82f, 1.9f, 3.05f, 0.18f,
         0.02f, 0.05f, 0.68f, 0.86f, 0.6f, 0.5f, Yellow, Steel)
     {
-        axles = 3,
-        axleInset = 0.15f,
-        cargoLength = 4.6f,
-        cargoHeight = 3.1f,
-        cargo = Yellow,
-        hub = Yellow,
-        pillars = 0,
+        Axles = 3,
+        AxleInset = 0.15f,
+        CargoLength = 4.6f,
+        CargoHeight = 3.1f,
+        Cargo = Yellow,
+        Hub = Yellow,
+        Pillars = 0,
     };
 
     public static Mesh Mesh => ArtCache.Mesh("SpecialTruck", static () =>
@@ -42,7 +42,7 @@ public static class TruckModel
     {
         var hw = Width * 0.5f + 0.06f;
         var rear = -Length * 0.5f;
-        var front = rear + Cab.cargoLength - 0.08f;
+        var front = rear + Cab.CargoLength - 0.08f;
         // Ribs along the box, then a black and yellow band across the back.
         for (var z = rear + 0.35f; z < front - 0.2f; z += 0.8f)
         {

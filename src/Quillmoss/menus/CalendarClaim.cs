@@ -8,7 +8,9 @@ namespace Quillmoss;
 /// The last claim as the calendar's file keeps it: the day of the week claimed, its instant in UTC and the local
 /// date it was made on. The file ends with a check of what it holds, so a damaged file is known for one.
 /// </summary>
-public readonly record struct CalendarClaim(int day, DateTime utc, DateOnly date)
+#pragma warning disable IDE1006 // the game's design gives this name
+public readonly record struct CalendarClaim(int day, DateTime Utc, DateOnly Date)
+#pragma warning restore IDE1006
 {
     private const string Heading = "quillmoss daily rewards 2";
     private const string DateFormat = "yyyy-MM-dd";
@@ -19,8 +21,8 @@ public readonly record struct CalendarClaim(int day, DateTime utc, DateOnly date
     {
         var body = Heading + "\n"
             + "day " + day.ToString(CultureInfo.InvariantCulture) + "\n"
-            + "utc " + utc.ToString(InstantFormat, CultureInfo.InvariantCulture) + "\n"
-            + "date " + date.ToString(DateFormat, CultureInfo.InvariantCulture) + "\n";
+            + "utc " + Utc.ToString(InstantFormat, CultureInfo.InvariantCulture) + "\n"
+            + "date " + Date.ToString(DateFormat, CultureInfo.InvariantCulture) + "\n";
         return body + "check " + Check(body) + "\n";
     }
 

@@ -33,7 +33,7 @@ public sealed class DailyRewardCalendar : Behaviour
     public CalendarClaim? lastClaim;
 
     /// <summary>Raised with the day's number once its prize has been claimed and remembered.</summary>
-    public event Action<int>? onClaimPrize;
+    public event Action<int>? OnClaimPrize;
 
     public int DayCount => prizes.Length;
 
@@ -74,7 +74,7 @@ public sealed class DailyRewardCalendar : Behaviour
         lastClaim = new CalendarClaim(day, now.UtcDateTime, DateOnly.FromDateTime(now.DateTime));
         // Remembered before it pays, so that no failure can pay the same day twice.
         Save();
-        onClaimPrize?.Invoke(day);
+        OnClaimPrize?.Invoke(day);
         return day;
     }
 
@@ -109,7 +109,7 @@ public sealed class DailyRewardCalendar : Behaviour
             return true;
         }
 
-        return now.UtcDateTime - last.utc >= MinimumGap && DateOnly.FromDateTime(now.DateTime) != last.date;
+        return now.UtcDateTime - last.Utc >= MinimumGap && DateOnly.FromDateTime(now.DateTime) != last.Date;
     }
 
     /// <summary>
@@ -119,9 +119,9 @@ public sealed class DailyRewardCalendar : Behaviour
     private DateTimeOffset Now()
     {
         var now = clock();
-        if (lastClaim is { } last && now.UtcDateTime < last.utc)
+        if (lastClaim is { } last && now.UtcDateTime < last.Utc)
         {
-            lastClaim = last with { utc = now.UtcDateTime };
+            lastClaim = last with { Utc = now.UtcDateTime };
             Log.Write("Daily rewards: the clock is behind the last claim; the next prize waits from now");
             Save();
         }

@@ -50,7 +50,7 @@ public sealed class DailyRewardPanel : Behaviour
         for (var i = 0; i < dayTiles.Length; i++)
         {
             var day = i + 1;
-            dayAmounts[i].text = calendar.GetPrize(day).amount.ToString(CultureInfo.InvariantCulture);
+            dayAmounts[i].text = calendar.GetPrize(day).Amount.ToString(CultureInfo.InvariantCulture);
             var isDone = day <= done;
             var isOpen = canClaim && day == calendar.NextDay;
             dayTiles[i].color = isDone ? ClaimedDay : isOpen ? OpenDay : LaterDay;

@@ -17,7 +17,7 @@ public sealed class GameDailyRewards : Behaviour
     {
         if (listeningTo != null)
         {
-            listeningTo.onClaimPrize -= OnClaimPrizeDailyRewards;
+            listeningTo.OnClaimPrize -= OnClaimPrizeDailyRewards;
             listeningTo = null;
         }
     }
@@ -30,7 +30,7 @@ public sealed class GameDailyRewards : Behaviour
             return;
         }
 
-        calendar.onClaimPrize += OnClaimPrizeDailyRewards;
+        calendar.OnClaimPrize += OnClaimPrizeDailyRewards;
         listeningTo = calendar;
     }
 
@@ -43,7 +43,7 @@ public sealed class GameDailyRewards : Behaviour
             return;
         }
 
-        Wallet.Earn(manager, CoinReason.dailyPrize, calendar.GetPrize(day).amount);
+        Wallet.Earn(manager, CoinReason.dailyPrize, calendar.GetPrize(day).Amount);
         GuiManager.instance?.SetCoin();
         manager.Save();
     }

@@ -20,5 +20,7 @@ public sealed class GameOver
     public Text recordText = null!;
 
     public Button missionRewardBtn = null!;
+    #pragma warning disable IDE1006 // the game's design gives this name
     public SceneObject LevelUnlockPanel = null!;
+    #pragma warning restore IDE1006
 }

@@ -55,7 +55,7 @@ public sealed class LoadingScreen : Behaviour
     {
         yield return new WaitSeconds(WaitBeforeLoading);
         var load = Scenes.LoadInBackground(GameManager.instance!.worldSelected, SceneLoadMode.Single);
-        while (!load.isDone)
+        while (!load.IsDone)
         {
             yield return null;
         }

@@ -10,7 +10,7 @@ namespace Quillmoss;
 /// </summary>
 public sealed class OverlayPanel : Behaviour
 {
-    private static readonly List<OverlayPanel> open = new(4);
+    private static readonly List<OverlayPanel> Open = new(4);
 
     /// <summary>The panel's own way back: its close, resume or done button.</summary>
     public Button back = null!;
@@ -21,14 +21,14 @@ public sealed class OverlayPanel : Behaviour
         get
         {
             // A panel destroyed with its scene never says it closed; it is dropped here.
-            for (var i = open.Count - 1; i >= 0; i--)
+            for (var i = Open.Count - 1; i >= 0; i--)
             {
-                if (open[i].IsRunning)
+                if (Open[i].IsRunning)
                 {
-                    return open[i];
+                    return Open[i];
                 }
 
-                open.RemoveAt(i);
+                Open.RemoveAt(i);
             }
 
             return null;
@@ -37,14 +37,14 @@ public sealed class OverlayPanel : Behaviour
 
     protected override void OnActivated()
     {
-        open.Remove(this);
-        open.Add(this);
+        Open.Remove(this);
+        Open.Add(this);
         UIFocus.Refocus();
     }
 
     protected override void OnDeactivated()
     {
-        open.Remove(this);
+        Open.Remove(this);
         UIFocus.Refocus();
     }
 }

@@ -79,7 +79,7 @@ public sealed class RecordsScreen : MenuScreen
             Cell(row, 1).text = run == null ? "" : run.distance.ToString(CultureInfo.InvariantCulture) + " m";
             Cell(row, 2).text = run == null ? "" : run.coins.ToString(CultureInfo.InvariantCulture);
             Cell(row, 3).text = run?.car ?? "";
-            Cell(row, 4).text = run?.date ?? "";
+            Cell(row, 4).text = run?.Date ?? "";
         }
     }
 

@@ -11,10 +11,10 @@ public sealed class SettingRow
 
     public void Show(GameSettings s)
     {
-        value.text = knob.show(s);
-        if (bar != null && knob.level != null)
+        value.text = knob.Show(s);
+        if (bar != null && knob.Level != null)
         {
-            bar.Value = knob.level(s);
+            bar.Value = knob.Level(s);
         }
     }
 }

@@ -48,7 +48,7 @@ public sealed class SettingsScreen : Behaviour
         PlayFX("BtnClick");
         capturing = -1;
         message.text = "";
-        knob.step(Settings.Current, direction);
+        knob.Step(Settings.Current, direction);
         Settings.Changed();
         Refresh();
     }

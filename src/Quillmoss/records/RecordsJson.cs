@@ -29,7 +29,7 @@ public static class RecordsJson
                     w.WriteNumber("distance", run.distance);
                     w.WriteNumber("coins", run.coins);
                     w.WriteString("car", run.car);
-                    w.WriteString("date", run.date);
+                    w.WriteString("date", run.Date);
                     w.WriteEndObject();
                 }
 

@@ -37,11 +37,11 @@ public sealed class RunWatch : IInputDevice
 
     public int LastCoins { get; private set; }
 
-    public InputState Poll(float RealDelta)
+    public InputState Poll(float realDelta)
     {
         Look();
         Steps++;
-        return inner.Poll(RealDelta);
+        return inner.Poll(realDelta);
     }
 
     private void Look()

@@ -87,7 +87,7 @@ public sealed partial class CarController
         var row = PowerUpTable.IndexOf(type);
         if (row >= 0)
         {
-            PowerUpTable.Rows[row].collect!(this, item);
+            PowerUpTable.Rows[row].Collect!(this, item);
         }
     }
 

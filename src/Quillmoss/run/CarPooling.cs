@@ -18,6 +18,7 @@ public sealed class CarPooling : Behaviour
     public List<SceneObject> specialTruckObject = new();
     public List<SceneObject>[] powerUpObjects = Array.Empty<List<SceneObject>>();
 
+    #pragma warning disable IDE1006 // the game's design gives this name
     public ref ObjectPoolItems boltPool => ref powerUpsToPool[PowerUpTable.IndexOf(PickUpType.bolt)];
 
     public ref ObjectPoolItems magnetPool => ref powerUpsToPool[PowerUpTable.IndexOf(PickUpType.magnet)];
@@ -29,6 +30,7 @@ public sealed class CarPooling : Behaviour
     public List<SceneObject> magnetObject => powerUpObjects[PowerUpTable.IndexOf(PickUpType.magnet)];
 
     public List<SceneObject> shieldObject => powerUpObjects[PowerUpTable.IndexOf(PickUpType.shield)];
+    #pragma warning restore IDE1006
 
     protected override void OnCreated()
     {

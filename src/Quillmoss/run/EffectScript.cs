@@ -8,7 +8,7 @@ public sealed class EffectScript : Behaviour
     protected override void OnActivated()
     {
         var particles = Get<ParticleSystem>()!;
-        if (particles.isStopped)
+        if (particles.IsStopped)
         {
             particles.Play();
         }

@@ -106,7 +106,9 @@ public sealed partial class GameUIManager
         tweens.MoveUI(extraTime, ExtraTimeGone, 0.5f, 1.0f, Ease.EaseInExpo);
     }
 
+    #pragma warning disable IDE1006 // the game's design gives this name
     public void ExtendTimer(int _time)
+    #pragma warning restore IDE1006
     {
         currentProgressDistance = 0f;
         currentTimer += _time;

@@ -32,7 +32,9 @@ public sealed partial class GameUIManager
         ShowNumber(gameMenu.timerText, ref shownTimer, Round(currentTimer));
     }
 
+    #pragma warning disable IDE1006 // the game's design gives this name
     private void CountDownTimer(bool _revive)
+    #pragma warning restore IDE1006
     {
         if (!startCountDown)
         {

@@ -81,7 +81,7 @@ public sealed class MoveObject : Behaviour
     private void ReleaseCount(TrafficCarSpawner spawner)
     {
         var row = PowerUpTable.IndexOf(Owner.Name);
-        if (row >= 0 && PowerUpTable.Rows[row].model != null)
+        if (row >= 0 && PowerUpTable.Rows[row].Model != null)
         {
             spawner.onRoad[row]--;
         }

@@ -31,7 +31,7 @@ public sealed class ScrollTexture : Behaviour
         var step = new Vector2(0f, Clock.Delta * scrollSpeed);
         for (var i = 0; i < renderers.Length; i++)
         {
-            renderers[i].material.mainTextureOffset += step;
+            renderers[i].Material.mainTextureOffset += step;
         }
     }
 }

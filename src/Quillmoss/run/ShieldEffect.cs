@@ -5,10 +5,12 @@ using Quillmoss.Platform;
 public sealed class ShieldEffect : Behaviour
 {
     public float speed;
+    #pragma warning disable IDE1006 // the game's design gives this name
     public MeshRenderer? _renderer;
+    #pragma warning restore IDE1006
 
     protected override void OnFrame()
     {
-        _renderer!.material.mainTextureOffset += new Vector2(0f, Clock.Delta * speed);
+        _renderer!.Material.mainTextureOffset += new Vector2(0f, Clock.Delta * speed);
     }
 }

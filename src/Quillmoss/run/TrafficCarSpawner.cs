@@ -33,11 +33,13 @@ public sealed class TrafficCarSpawner : Behaviour
 
     public bool SpecialVehicleActive { get => specialVehicleActive; set => specialVehicleActive = value; }
 
+    #pragma warning disable IDE1006 // the game's design gives this name
     public ref int currentBolt => ref onRoad[PowerUpTable.IndexOf(PickUpType.bolt)];
 
     public ref int currentShield => ref onRoad[PowerUpTable.IndexOf(PickUpType.shield)];
 
     public ref int currentMagnet => ref onRoad[PowerUpTable.IndexOf(PickUpType.magnet)];
+    #pragma warning restore IDE1006
 
     protected override void OnFirstFrame()
     {
@@ -144,7 +146,7 @@ public sealed class TrafficCarSpawner : Behaviour
         var rows = PowerUpTable.Rows;
         var k = GameRandom.Range(0, rows.Length);
         var row = rows[k];
-        if (row.model == null || row.givesWay!(this, GameUIManager.instance!))
+        if (row.Model == null || row.GivesWay!(this, GameUIManager.instance!))
         {
             SpawnCoin();
             return pickUp;

@@ -12,7 +12,7 @@ public static class BoosterIcons
     private const int S = 64;
     private static readonly Color W = Color.White;
     private static readonly Color Ink = Color.Rgb(30, 34, 48);
-    private static readonly Dictionary<string, Sprite> made = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Sprite> Made = new(StringComparer.Ordinal);
 
     /// <summary>A heavy truck from the side, cab on the right, facing the way the road runs.</summary>
     public static Sprite Truck => Get("truck", p => p
@@ -47,12 +47,12 @@ public static class BoosterIcons
 
     private static Sprite Get(string name, Action<MenuPainter> paint)
     {
-        if (!made.TryGetValue(name, out var sprite))
+        if (!Made.TryGetValue(name, out var sprite))
         {
             var painter = new MenuPainter("booster-" + name, S, S);
             paint(painter);
             sprite = painter.Sprite();
-            made[name] = sprite;
+            Made[name] = sprite;
         }
 
         return sprite;

@@ -46,11 +46,11 @@ public static class BoosterSetup
 
     private static BoosterBtnElements BoosterButton(SceneObject tray, BoosterDefinition booster, float x)
     {
-        var button = ShopUi.Button(booster.command, tray, Centre, new Vector2(x, -18f), ButtonSize, Color.Rgb(40, 50, 84));
+        var button = ShopUi.Button(booster.Command, tray, Centre, new Vector2(x, -18f), ButtonSize, Color.Rgb(40, 50, 84));
         var face = button.Owner;
-        var icon = ShopUi.Box("Icon", face, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(44f, 44f), booster.color, 12f);
-        MenuWidgets.Picture("Mark", icon, Centre, Vector2.Zero, new Vector2(36f, 36f), booster.icon());
-        ShopUi.Label("Caption", face, Centre, new Vector2(0f, -8f), new Vector2(100f, 22f), booster.caption, 15f);
+        var icon = ShopUi.Box("Icon", face, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(44f, 44f), booster.Color, 12f);
+        MenuWidgets.Picture("Mark", icon, Centre, Vector2.Zero, new Vector2(36f, 36f), booster.Icon());
+        ShopUi.Label("Caption", face, Centre, new Vector2(0f, -8f), new Vector2(100f, 22f), booster.Caption, 15f);
 
         var costHolder = new SceneObject("CostHolder", face.Transform);
         ShopUi.Rect(costHolder, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(96f, 26f));
@@ -67,8 +67,8 @@ public static class BoosterSetup
         booth.selectHolder = selectHolder;
         booth.costText = costText;
         booth.cost = booster.cost;
-        button.OnClick(booth.BoosterBtnMethod, booster.command);
-        return new BoosterBtnElements { name = booster.caption, costHolder = costHolder, selectHolder = selectHolder };
+        button.OnClick(booth.BoosterBtnMethod, booster.Command);
+        return new BoosterBtnElements { name = booster.Caption, costHolder = costHolder, selectHolder = selectHolder };
     }
 
     private static Button FreeSpinButton(SceneObject tray, float x)

@@ -26,21 +26,21 @@ public static class BoosterWheelArt
     private static Sprite PaintDisc()
     {
         var boosters = BoosterSetup.Boosters;
-        const float c = Size / 2f;
-        var p = new MenuPainter("booster-wheel", Size, Size).Circle(c, c, c - 1f, Rim);
+        const float C = Size / 2f;
+        var p = new MenuPainter("booster-wheel", Size, Size).Circle(C, C, C - 1f, Rim);
         var slice = 360f / boosters.Length;
         for (var i = 0; i < boosters.Length; i++)
         {
-            p.Polygon(boosters[i].color, Slice(c, c - 12f, i * slice, (i + 1) * slice));
+            p.Polygon(boosters[i].Color, Slice(C, C - 12f, i * slice, (i + 1) * slice));
         }
 
         for (var i = 0; i < boosters.Length; i++)
         {
-            var edge = At(c, c - 12f, i * slice);
-            p.Line(c, c, edge.X, edge.Y, 4f, Color.White);
+            var edge = At(C, C - 12f, i * slice);
+            p.Line(C, C, edge.X, edge.Y, 4f, Color.White);
         }
 
-        return p.Ring(c, c, c - 8f, 5f, Color.White).Circle(c, c, 22f, Rim).Circle(c, c, 14f, Color.White).Sprite();
+        return p.Ring(C, C, C - 8f, 5f, Color.White).Circle(C, C, 22f, Rim).Circle(C, C, 14f, Color.White).Sprite();
     }
 
     private static Vector2[] Slice(float centre, float radius, float fromDegrees, float toDegrees)

@@ -30,10 +30,10 @@ public static class BoosterWheelSetup
         for (var i = 0; i < boosters.Length; i++)
         {
             var prize = MenuWidgets.Picture("Prize" + i, disc.Owner, Anchors.Center, Vector2.Zero, new Vector2(PrizeSize, PrizeSize),
-                boosters[i].icon());
+                boosters[i].Icon());
             prize.color = PrizeInk;
             prizes[i] = prize.Placement;
-            names[i] = boosters[i].caption;
+            names[i] = boosters[i].Caption;
         }
 
         MenuWidgets.Picture("Pointer", cover, Anchors.Center, new Vector2(0f, DiscSize / 2f + 8f), new Vector2(44f, 44f), BoosterWheelArt.Pointer);

@@ -30,7 +30,7 @@ internal static class CarRows
             : !(car.carSpeed > 0f) ? "a speed that is not above 0"
             : !(car.turboSpeed > car.carSpeed) ? "a turbo speed not above its speed"
             : car.carSpeedIncreaser < 0f || car.carTurboSpeedIncreaser < 0f ? "an upgrade step below 0"
-            : car.shape == null ? "no shape"
+            : car.Shape == null ? "no shape"
             : null;
     }
 

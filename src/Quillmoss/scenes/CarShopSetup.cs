@@ -58,7 +58,7 @@ public static class CarShopSetup
     private static CarDetails Details(CarDefinition car, int carIndex, WorldDefinition world) => new()
     {
         carName = car.carName,
-        carModel = new Template(car.carName, () => RoadArt.PlayerCar(carIndex, world).root),
+        carModel = new Template(car.carName, () => RoadArt.PlayerCar(carIndex, world).Root),
         cost = car.cost,
         carSpeed = car.carSpeed,
         turboSpeed = car.turboSpeed,

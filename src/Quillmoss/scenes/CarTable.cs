@@ -15,23 +15,23 @@ public static class CarTable
     {
         new("Pebble", 0, 2.6f, 4.2f, 0.25f, 0.4f)
         {
-            shape = PlayerCarShapes.Hatch,
+            Shape = PlayerCarShapes.Hatch,
         },
         new("Swift", 3000, 3.0f, 4.8f, 0.25f, 0.4f)
         {
-            shape = PlayerCarShapes.Coupe,
+            Shape = PlayerCarShapes.Coupe,
         },
         new("Brute", 8000, 3.5f, 5.6f, 0.25f, 0.4f)
         {
-            shape = PlayerCarShapes.Muscle,
+            Shape = PlayerCarShapes.Muscle,
         },
         new("Viper", 15000, 4.1f, 6.6f, 0.25f, 0.4f)
         {
-            shape = PlayerCarShapes.Sports,
+            Shape = PlayerCarShapes.Sports,
         },
         new("Comet", 30000, 4.8f, 7.7f, 0.35f, 0.56f)
         {
-            shape = PlayerCarShapes.Hyper,
+            Shape = PlayerCarShapes.Hyper,
         },
     };
 

@@ -8,7 +8,7 @@ public static class MenuIcons
 {
     private const int S = 64;
     private static readonly Color W = Color.White;
-    private static readonly Dictionary<string, Sprite> made = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Sprite> Made = new(StringComparer.Ordinal);
 
     public static Sprite Gift => Get("gift", p => p
         .Box(10, 26, 54, 56, W, 4).Box(6, 16, 58, 28, W, 4).Erase(29, 16, 35, 56)
@@ -91,12 +91,12 @@ public static class MenuIcons
 
     private static Sprite Get(string name, Action<MenuPainter> paint)
     {
-        if (!made.TryGetValue(name, out var sprite))
+        if (!Made.TryGetValue(name, out var sprite))
         {
             var painter = new MenuPainter("icon-" + name, S, S);
             paint(painter);
             sprite = painter.Sprite();
-            made[name] = sprite;
+            Made[name] = sprite;
         }
 
         return sprite;

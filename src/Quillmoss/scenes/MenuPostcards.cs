@@ -10,18 +10,18 @@ public static class MenuPostcards
     public const int Height = 180;
     private const float Horizon = 104f;
 
-    private static readonly Dictionary<string, Sprite> made = new();
+    private static readonly Dictionary<string, Sprite> Made = new();
 
     /// <summary>World <paramref name="worldIndex"/>'s postcard, painted by its row the first time it is asked for.</summary>
     public static Sprite For(int worldIndex)
     {
         var world = WorldTable.Worlds[worldIndex];
-        if (!made.TryGetValue(world.sceneName, out var sprite))
+        if (!Made.TryGetValue(world.sceneName, out var sprite))
         {
             var p = new MenuPainter("postcard-" + worldIndex, Width, Height);
-            world.postcard!(p);
+            world.Postcard!(p);
             sprite = p.Sprite();
-            made[world.sceneName] = sprite;
+            Made[world.sceneName] = sprite;
         }
 
         return sprite;

@@ -67,7 +67,7 @@ public static class MenuWorldSelector
                 worldName = t.worldName,
                 sceneName = t.sceneName,
                 worldDescription = t.description,
-                worldUnlockInfo = t.unlockHint,
+                worldUnlockInfo = t.UnlockHint,
                 worldImage = MenuPostcards.For(i),
                 twoWay = t.twoWay,
                 nightTime = t.nightTime,

@@ -21,9 +21,9 @@ public static class PlayerCars
     private static SceneObject Build(int carIndex, WorldDefinition world)
     {
         var art = RoadArt.PlayerCar(carIndex, world);
-        var root = art.root;
+        var root = art.Root;
         root.Tag = "Player";
-        art.headlights?.SetActivated(world.nightTime);
+        art.Headlights?.SetActivated(world.nightTime);
         var controller = root.Attach<CarController>();
         controller.controllerType = ControllerType.Touch;
         controller.tiltTakesOverWhileTilting = true;
@@ -34,7 +34,7 @@ public static class PlayerCars
         controller.normalVehicle = art.normalVehicle;
         controller.body = art.body;
         controller.shield = art.shield;
-        controller.magnetWaveEffect = art.magnetWave;
+        controller.magnetWaveEffect = art.MagnetWave;
         controller.specialTruck = art.specialTruck;
         var collider = root.Attach<BoxCollider>();
         collider.size = RoadTuning.CarColliderSize;
@@ -43,7 +43,7 @@ public static class PlayerCars
         root.Attach<Rigidbody>().IsKinematic = true;
         var flow = art.shield.Attach<ShieldEffect>();
         flow.speed = RoadTuning.ShieldScrollSpeed;
-        flow._renderer = art.shieldRenderer;
+        flow._renderer = art.ShieldRenderer;
         return root;
     }
 }

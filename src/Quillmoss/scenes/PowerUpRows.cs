@@ -28,8 +28,8 @@ internal static class PowerUpRows
             : PowerUpTable.IndexOf(rows, row.name) != i ? "a second row with this name"
             : PowerUpTable.IndexOf(rows, row.pickUpType) != i ? "a second row of this kind"
             : CoinGroupNamed(row.name) ? "its name is a coin group's, so a passing group would lower its count"
-            : row.collect == null ? "no effect on collection"
-            : row.model != null && row.givesWay == null ? "a model but no spawn rule"
+            : row.Collect == null ? "no effect on collection"
+            : row.Model != null && row.GivesWay == null ? "a model but no spawn rule"
             : null;
     }
 

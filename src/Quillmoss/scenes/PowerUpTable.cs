@@ -10,23 +10,23 @@ public static class PowerUpTable
     {
         new("Bolt", PickUpType.bolt)
         {
-            model = RoadArt.Bolt, givesWay = static (s, ui) => s.currentBolt > 0 || ui.BoltActive,
-            collect = static (car, item) => car.CollectBolt(item), sound = static fx => fx.boltPickUpFx,
-            meter = WorldHudRunPanel.NitroCard,
+            Model = RoadArt.Bolt, GivesWay = static (s, ui) => s.currentBolt > 0 || ui.BoltActive,
+            Collect = static (car, item) => car.CollectBolt(item), sound = static fx => fx.boltPickUpFx,
+            Meter = WorldHudRunPanel.NitroCard,
         },
         new("Magnet", PickUpType.magnet)
         {
-            model = RoadArt.Magnet, givesWay = static (s, ui) => s.currentMagnet > 0 || ui.MagnetActive,
-            collect = static (car, item) => car.CollectMagnet(item), sound = static fx => fx.magnetPickUpFx,
+            Model = RoadArt.Magnet, GivesWay = static (s, ui) => s.currentMagnet > 0 || ui.MagnetActive,
+            Collect = static (car, item) => car.CollectMagnet(item), sound = static fx => fx.magnetPickUpFx,
         },
         new("Shield", PickUpType.shield)
         {
-            model = RoadArt.Shield, givesWay = static (s, ui) => s.currentShield > 0 || ui.ShieldActive || s.SpecialVehicleActive,
-            collect = static (car, item) => car.CollectShield(item), sound = static fx => fx.shieldPickUpFx,
+            Model = RoadArt.Shield, GivesWay = static (s, ui) => s.currentShield > 0 || ui.ShieldActive || s.SpecialVehicleActive,
+            Collect = static (car, item) => car.CollectShield(item), sound = static fx => fx.shieldPickUpFx,
         },
         new("Coin", PickUpType.coin)
         {
-            collect = static (car, item) => car.CollectCoin(item), sound = static fx => fx.coinPickUpFx,
+            Collect = static (car, item) => car.CollectCoin(item), sound = static fx => fx.coinPickUpFx,
         },
     };
 

@@ -71,11 +71,11 @@ public static class RoadEffects
         var root = new SceneObject("Scenery" + kind);
         var left = RoadArt.Scenery(worldIndex, kind);
         var right = RoadArt.Scenery(worldIndex, (kind * 2 + 1) % kinds);
-        Side(root, left.root, new Vector3(-left.sideOffset, 0f, 0f));
-        Side(root, right.root, new Vector3(right.sideOffset, 0f, right.length * 0.5f));
+        Side(root, left.Root, new Vector3(-left.SideOffset, 0f, 0f));
+        Side(root, right.Root, new Vector3(right.SideOffset, 0f, right.Length * 0.5f));
         var mover = root.Attach<MoveObject>();
         mover.objectType = ObjectType.environment;
-        mover.objectLength = MathF.Max(left.length, right.length) + RoadTuning.SceneryGap;
+        mover.objectLength = MathF.Max(left.Length, right.Length) + RoadTuning.SceneryGap;
         return root;
     }
 

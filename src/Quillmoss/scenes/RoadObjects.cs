@@ -30,7 +30,7 @@ public static class RoadObjects
         for (var i = 0; i < rows.Length; i++)
         {
             var row = rows[i];
-            if (row.model is { } model)
+            if (row.Model is { } model)
             {
                 records[i] = Single(new Template(row.name, () => PowerUp(model(), row.pickUpType)));
             }
@@ -52,12 +52,12 @@ public static class RoadObjects
     private static SceneObject TrafficCar(int kind, WorldDefinition world)
     {
         var art = RoadArt.TrafficCar(kind, world);
-        var root = art.root;
+        var root = art.Root;
         root.Tag = "Enemy";
-        Vehicle(root, art.length, RoadTuning.TrafficGapAt(RoadSpeed(), world));
-        BlobShadow.Under(root, art.width, art.length);
+        Vehicle(root, art.Length, RoadTuning.TrafficGapAt(RoadSpeed(), world));
+        BlobShadow.Under(root, art.Width, art.Length);
         var collider = root.Attach<BoxCollider>();
-        collider.size = new Vector3(art.width, RoadTuning.TrafficHeight, art.length);
+        collider.size = new Vector3(art.Width, RoadTuning.TrafficHeight, art.Length);
         collider.center = new Vector3(0f, RoadTuning.TrafficHeight * 0.5f, 0f);
         root.Attach<Rigidbody>().IsKinematic = true;
         var enemy = root.Attach<EnemyCars>();
@@ -72,11 +72,11 @@ public static class RoadObjects
         var model = RoadArt.SpecialTruck(world);
         model.Transform.SetParent(root.Transform, false);
         BlobShadow.Under(root, TruckModel.Width, TruckModel.Length);
-        const float length = 7f;
-        var mover = Vehicle(root, length, RoadTuning.TruckGap);
+        const float Length = 7f;
+        var mover = Vehicle(root, Length, RoadTuning.TruckGap);
         mover.specialVehicle = true;
         var collider = root.Attach<BoxCollider>();
-        collider.size = new Vector3(2.4f, 2.6f, length);
+        collider.size = new Vector3(2.4f, 2.6f, Length);
         collider.center = new Vector3(0f, 1.3f, 0f);
         collider.isTrigger = true;
         return root;

@@ -62,7 +62,7 @@ public static class RoadTuning
     public static float TrafficGapAt(float roadSpeed, WorldDefinition world)
     {
         var first = CarTable.Cars[0].carSpeed;
-        return world.trafficGap * MathF.Pow(MathF.Max(roadSpeed, first) / first, world.trafficGapGrowth);
+        return world.TrafficGap * MathF.Pow(MathF.Max(roadSpeed, first) / first, world.TrafficGapGrowth);
     }
 
     public const float TruckGap = 22f;

@@ -29,7 +29,7 @@ public static class RunFeelSetup
         sounds.shots = Source(feel, "RunFx", 1f, false);
         sounds.nitroStart = GameClips.NitroStart;
         sounds.whoosh = GameClips.Whoosh;
-        sounds.worldMusic = world.music!();
+        sounds.worldMusic = world.Music!();
     }
 
     // The wreck is the selected car's own model, hung from its middle so it tumbles about it.
@@ -38,12 +38,12 @@ public static class RunFeelSetup
         var root = new SceneObject("CarWreck");
         var car = GameManager.instance?.selectedCar ?? 0;
         var art = RoadArt.PlayerCar(car, world);
-        art.root.Transform.SetParent(root.Transform, false);
-        art.root.Transform.LocalPosition = new Vector3(0f, -FeelTuning.WreckCentre, 0f);
-        art.headlights?.SetActivated(false);
+        art.Root.Transform.SetParent(root.Transform, false);
+        art.Root.Transform.LocalPosition = new Vector3(0f, -FeelTuning.WreckCentre, 0f);
+        art.Headlights?.SetActivated(false);
         // A shadow would tumble with the body; in the air the wreck casts none.
         var parts = new List<MeshRenderer>();
-        art.root.GetAllInChildren(parts);
+        art.Root.GetAllInChildren(parts);
         foreach (var part in parts)
         {
             if (ReferenceEquals(part.mesh, BlobShadow.Disc))

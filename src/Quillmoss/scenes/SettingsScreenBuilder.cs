@@ -57,9 +57,9 @@ public static class SettingsScreenBuilder
         y -= RowHeight;
         foreach (var knob in knobs)
         {
-            Label(knob.id + "Caption", card, knob.caption, Center, new Vector2(x - 100f, y), LabelSize, MenuStyle.Body,
+            Label(knob.Id + "Caption", card, knob.Caption, Center, new Vector2(x - 100f, y), LabelSize, MenuStyle.Body,
                 MenuStyle.SoftText, TextAnchor.MiddleLeft);
-            screen.rows.Add(knob.stepper ? Stepper(screen, card, knob, x + 90f, y) : Cycler(screen, card, knob, x + 90f, y));
+            screen.rows.Add(knob.Stepper ? Stepper(screen, card, knob, x + 90f, y) : Cycler(screen, card, knob, x + 90f, y));
             y -= RowHeight;
         }
 
@@ -90,21 +90,21 @@ public static class SettingsScreenBuilder
 
     private static SettingRow Cycler(SettingsScreen screen, SceneObject card, SettingKnob knob, float x, float y)
     {
-        var button = Button("Setting" + knob.id, card, "", Center, new Vector2(x, y), ValueSize, MenuStyle.Round, MenuStyle.Body);
+        var button = Button("Setting" + knob.Id, card, "", Center, new Vector2(x, y), ValueSize, MenuStyle.Round, MenuStyle.Body);
         button.OnClick(() => screen.Press(knob, 1));
         return new SettingRow { knob = knob, value = CaptionOf(button) };
     }
 
     private static SettingRow Stepper(SettingsScreen screen, SceneObject card, SettingKnob knob, float x, float y)
     {
-        var down = Button("Setting" + knob.id + "Down", card, "-", Center, new Vector2(x - 72f, y), new Vector2(32f, 28f),
+        var down = Button("Setting" + knob.Id + "Down", card, "-", Center, new Vector2(x - 72f, y), new Vector2(32f, 28f),
             MenuStyle.Round, MenuStyle.Heading);
         down.OnClick(() => screen.Press(knob, -1));
-        var up = Button("Setting" + knob.id + "Up", card, "+", Center, new Vector2(x + 72f, y), new Vector2(32f, 28f),
+        var up = Button("Setting" + knob.Id + "Up", card, "+", Center, new Vector2(x + 72f, y), new Vector2(32f, 28f),
             MenuStyle.Round, MenuStyle.Heading);
         up.OnClick(() => screen.Press(knob, 1));
-        var bar = HudKit.Bar(card.Transform, knob.id + "Bar", Center, new Vector2(x, y - 9f), new Vector2(96f, 6f), MenuStyle.Accent, 1f);
-        var value = Label(knob.id + "Value", card, "", Center, new Vector2(x, y + 4f), new Vector2(96f, 20f), MenuStyle.Body, MenuStyle.Text);
+        var bar = HudKit.Bar(card.Transform, knob.Id + "Bar", Center, new Vector2(x, y - 9f), new Vector2(96f, 6f), MenuStyle.Accent, 1f);
+        var value = Label(knob.Id + "Value", card, "", Center, new Vector2(x, y + 4f), new Vector2(96f, 20f), MenuStyle.Body, MenuStyle.Text);
         return new SettingRow { knob = knob, value = value, bar = bar };
     }
 }

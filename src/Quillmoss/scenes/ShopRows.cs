@@ -10,12 +10,12 @@ internal static class ShopRows
         for (var i = 0; i < boosters.Length; i++)
         {
             var b = boosters[i];
-            var problem = !BoosterBtn.IsPaidBooster(b.command) ? "a command the booster button does not know"
+            var problem = !BoosterBtn.IsPaidBooster(b.Command) ? "a command the booster button does not know"
                 : b.cost <= 0 ? "a price that is not above 0"
                 : null;
             if (problem != null)
             {
-                return GameTables.Row("booster", i, b.command, problem);
+                return GameTables.Row("booster", i, b.Command, problem);
             }
         }
 

@@ -59,7 +59,7 @@ public static class WorldHudRunPanel
         var rows = PowerUpTable.Rows;
         for (var i = 0; i < rows.Length; i++)
         {
-            rows[i].meter?.Invoke(panel, hud);
+            rows[i].Meter?.Invoke(panel, hud);
         }
     }
 
@@ -95,13 +95,13 @@ public static class WorldHudRunPanel
     /// <summary>Bright streaks racing out along both edges of the screen while the nitro runs.</summary>
     private static SceneObject SpeedEffect(Transform panel)
     {
-        const int perSide = 9;
+        const int PerSide = 9;
         var effect = HudKit.Layer(panel, "SpeedEffect");
         var streaks = effect.Attach<SpeedStreaks>();
-        streaks.streaks = new Placement[perSide * 2];
-        streaks.starts = new Vector2[perSide * 2];
-        streaks.directions = new Vector2[perSide * 2];
-        for (var i = 0; i < perSide; i++)
+        streaks.streaks = new Placement[PerSide * 2];
+        streaks.starts = new Vector2[PerSide * 2];
+        streaks.directions = new Vector2[PerSide * 2];
+        for (var i = 0; i < PerSide; i++)
         {
             var y = -200f + i * 50f;
             var length = 110f + (i % 3) * 50f;

@@ -48,12 +48,12 @@ public static class WorldRoad
     {
         var length = RoadTuning.RoadEndZ - RoadTuning.RoadStartZ;
         var centre = new Vector3(0f, 0f, RoadTuning.RoadStartZ + length * 0.5f);
-        var roadStretch = RoadTuning.RoadTextureRepeat / look.roadTileLength;
+        var roadStretch = RoadTuning.RoadTextureRepeat / look.RoadTileLength;
         var road = RoadArt.RoadSurface(worldIndex, length / roadStretch);
         road.Transform.Position = centre;
         road.Transform.LocalScale = new Vector3(1f, 1f, roadStretch);
 
-        var groundStretch = RoadTuning.RoadTextureRepeat / (look.roadTileLength * 0.5f);
+        var groundStretch = RoadTuning.RoadTextureRepeat / (look.RoadTileLength * 0.5f);
         var ground = RoadArt.Ground(worldIndex, RoadTuning.GroundWidth, length / groundStretch);
         ground.Transform.Position = centre;
         ground.Transform.LocalScale = new Vector3(1f, 1f, groundStretch);
@@ -70,30 +70,30 @@ public static class WorldRoad
         var camera = cameraObject.Attach<Camera>();
         camera.target = RoadTuning.CameraTarget;
         camera.fieldOfView = RoadTuning.CameraFieldOfView;
-        camera.backgroundColor = look.fogColor;
+        camera.backgroundColor = look.FogColor;
         cameraObject.Attach<CameraChoice>();
-        camera.farClip = look.fogEnd + 60f;
+        camera.farClip = look.FogEnd + 60f;
 
         var sun = new SceneObject("Directional Light");
-        sun.Transform.EulerAngles = look.lightEuler;
+        sun.Transform.EulerAngles = look.LightEuler;
         var light = sun.Attach<Light>();
-        light.color = look.lightColor;
-        light.intensity = look.lightIntensity;
+        light.color = look.LightColor;
+        light.intensity = look.LightIntensity;
 
         RenderSettings.fog = true;
-        RenderSettings.fogColor = look.fogColor;
-        RenderSettings.fogStart = look.fogStart;
-        RenderSettings.fogEnd = look.fogEnd;
-        RenderSettings.ambientLight = look.ambient;
+        RenderSettings.fogColor = look.FogColor;
+        RenderSettings.fogStart = look.FogStart;
+        RenderSettings.fogEnd = look.FogEnd;
+        RenderSettings.ambientLight = look.Ambient;
     }
 
     // The backdrop stands just inside the camera's far reach, past the fog's end, so everything before it has faded
     // into the fog's colour by the time it meets the backdrop's foot.
     private static void Sky(int worldIndex, WorldLook look)
     {
-        var sky = SkyArt.Backdrop(worldIndex, look.fogColor, RoadTuning.CameraPosition.Y);
-        sky.Transform.Position = new Vector3(0f, 0f, RoadTuning.CameraPosition.Z + look.fogEnd + 40f);
-        if (WorldTable.Worlds[worldIndex].sky!.snow)
+        var sky = SkyArt.Backdrop(worldIndex, look.FogColor, RoadTuning.CameraPosition.Y);
+        sky.Transform.Position = new Vector3(0f, 0f, RoadTuning.CameraPosition.Z + look.FogEnd + 40f);
+        if (WorldTable.Worlds[worldIndex].Sky!.Snow)
         {
             var snow = new SceneObject("Snowfall").Attach<Snowfall>();
             SnowArt.Fill(snow);

@@ -29,17 +29,17 @@ internal static class WorldRows
             : SameNameBefore(worlds, i) ? "a second row with this scene name"
             : string.IsNullOrEmpty(w.worldName) ? "no world name"
             : w.unlockLevel < 1 ? "unlock level below 1"
-            : !(w.trafficGap > 0f) ? "no room between traffic cars"
-            : !(w.trafficGapGrowth >= 0f) ? "traffic spacing that shrinks with speed"
-            : w.look == null ? "no look"
-            : w.roadPaint == null ? "no road paint"
-            : w.trafficPalette == null ? "no traffic palette"
-            : w.trafficPalette.paints.Length != TrafficCarShapes.Kinds ? "its traffic palette needs one paint per traffic kind"
-            : w.scenery.Length == 0 ? "no scenery pieces"
-            : BadScenery(w.scenery) ? "a scenery piece without a length or a builder"
-            : w.postcard == null ? "no postcard"
-            : w.sky == null ? "no sky"
-            : w.music == null ? "no music"
+            : !(w.TrafficGap > 0f) ? "no room between traffic cars"
+            : !(w.TrafficGapGrowth >= 0f) ? "traffic spacing that shrinks with speed"
+            : w.Look == null ? "no look"
+            : w.RoadPaint == null ? "no road paint"
+            : w.TrafficPalette == null ? "no traffic palette"
+            : w.TrafficPalette.Paints.Length != TrafficCarShapes.Kinds ? "its traffic palette needs one paint per traffic kind"
+            : w.Scenery.Length == 0 ? "no scenery pieces"
+            : BadScenery(w.Scenery) ? "a scenery piece without a length or a builder"
+            : w.Postcard == null ? "no postcard"
+            : w.Sky == null ? "no sky"
+            : w.Music == null ? "no music"
             : null;
     }
 
@@ -60,7 +60,7 @@ internal static class WorldRows
     {
         foreach (var piece in pieces)
         {
-            if (piece == null || piece.build == null || !(piece.length > 0f))
+            if (piece == null || piece.Build == null || !(piece.Length > 0f))
             {
                 return true;
             }

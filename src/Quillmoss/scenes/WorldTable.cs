@@ -9,29 +9,29 @@ public static class WorldTable
     {
         new("SunnyHighway", "Sunny Highway", "Four lanes of sunshine. Weave through the morning rush.", "Open from the start.", false, false, 1)
         {
-            look = WorldLooks.Sunny, scenery = SceneryPieces.Highway, roadPaint = RoadTextures.Highway,
-            trafficPalette = TrafficCarShapes.Highway, postcard = MenuPostcards.Sunny, sky = WorldSkies.Sunny,
-            music = static () => GameClips.HighwayMusic,
+            Look = WorldLooks.Sunny, Scenery = SceneryPieces.Highway, RoadPaint = RoadTextures.Highway,
+            TrafficPalette = TrafficCarShapes.Highway, Postcard = MenuPostcards.Sunny, Sky = WorldSkies.Sunny,
+            Music = static () => GameClips.HighwayMusic,
         },
         new("DesertRoad", "Desert Road", "Two-way traffic on a dusty desert road. Watch the oncoming lanes!", "Reach level 2 to unlock.", true, false, 2)
         {
-            look = WorldLooks.Desert, scenery = SceneryPieces.Desert, roadPaint = RoadTextures.Desert,
-            trafficPalette = TrafficCarShapes.Desert, postcard = MenuPostcards.Desert, sky = WorldSkies.Desert,
-            trafficGap = RoadTuning.TwoWayTrafficGap, trafficGapGrowth = RoadTuning.TwoWayTrafficGapGrowth,
-            music = static () => GameClips.DesertMusic,
+            Look = WorldLooks.Desert, Scenery = SceneryPieces.Desert, RoadPaint = RoadTextures.Desert,
+            TrafficPalette = TrafficCarShapes.Desert, Postcard = MenuPostcards.Desert, Sky = WorldSkies.Desert,
+            TrafficGap = RoadTuning.TwoWayTrafficGap, TrafficGapGrowth = RoadTuning.TwoWayTrafficGapGrowth,
+            Music = static () => GameClips.DesertMusic,
         },
         new("NightCity", "Night City", "Neon and headlights: the city never sleeps.", "Reach level 3 to unlock.", false, true, 3)
         {
-            look = WorldLooks.City, scenery = SceneryPieces.City, roadPaint = RoadTextures.City,
-            trafficPalette = TrafficCarShapes.City, postcard = MenuPostcards.City, sky = WorldSkies.City,
-            music = static () => GameClips.CityMusic,
+            Look = WorldLooks.City, Scenery = SceneryPieces.City, RoadPaint = RoadTextures.City,
+            TrafficPalette = TrafficCarShapes.City, Postcard = MenuPostcards.City, Sky = WorldSkies.City,
+            Music = static () => GameClips.CityMusic,
         },
         new("SnowyPass", "Snowy Pass", "A two-way mountain pass on a winter night.", "Reach level 4 to unlock.", true, true, 4)
         {
-            look = WorldLooks.Snow, scenery = SceneryPieces.Snow, roadPaint = RoadTextures.Snow,
-            trafficPalette = TrafficCarShapes.Snow, postcard = MenuPostcards.Snow, sky = WorldSkies.Snow,
-            trafficGap = RoadTuning.TwoWayTrafficGap, trafficGapGrowth = RoadTuning.TwoWayTrafficGapGrowth,
-            music = static () => GameClips.PassMusic,
+            Look = WorldLooks.Snow, Scenery = SceneryPieces.Snow, RoadPaint = RoadTextures.Snow,
+            TrafficPalette = TrafficCarShapes.Snow, Postcard = MenuPostcards.Snow, Sky = WorldSkies.Snow,
+            TrafficGap = RoadTuning.TwoWayTrafficGap, TrafficGapGrowth = RoadTuning.TwoWayTrafficGapGrowth,
+            Music = static () => GameClips.PassMusic,
         },
     };
 

@@ -12,7 +12,9 @@ public sealed class ShareScreenShot : Behaviour
     public static ShareScreenShot? instance;
 
     public bool isProcessing;
+    #pragma warning disable IDE1006 // the game's design gives this name
     public string AndroidUrl = "";
+    #pragma warning restore IDE1006
     public string gameName = "Your game name";
     public string shareScore = "";
     public string? destination;

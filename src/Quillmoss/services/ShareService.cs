@@ -8,7 +8,9 @@ namespace Quillmoss;
 /// </summary>
 public static class ShareService
 {
+    #pragma warning disable IDE1006 // keeps the name of the property it backs
     private static readonly List<ShareRequest> sent = new();
+    #pragma warning restore IDE1006
 
     /// <summary>Every request this run of the game has handed over, oldest first.</summary>
     public static IReadOnlyList<ShareRequest> Sent => sent;

@@ -17,7 +17,7 @@ public static class CameraViews
     {
         for (var i = 0; i < Places.Length; i++)
         {
-            if (Places[i].view == view)
+            if (Places[i].View == view)
             {
                 return Places[i];
             }
@@ -30,14 +30,14 @@ public static class CameraViews
     public static void Apply(Camera camera, CameraView view)
     {
         var place = Of(view);
-        camera.Transform.Position = place.position;
-        camera.target = place.target;
-        camera.fieldOfView = place.fieldOfView;
+        camera.Transform.Position = place.Position;
+        camera.target = place.Target;
+        camera.fieldOfView = place.FieldOfView;
         if (camera.Owner.Get<ChaseCamera>() is { } chase)
         {
-            chase.restPosition = place.position;
-            chase.restTarget = place.target + new Vector3(0f, FeelTuning.CameraAimLift, 0f);
-            chase.restFieldOfView = place.fieldOfView;
+            chase.restPosition = place.Position;
+            chase.restTarget = place.Target + new Vector3(0f, FeelTuning.CameraAimLift, 0f);
+            chase.restFieldOfView = place.FieldOfView;
         }
     }
 }

@@ -8,9 +8,9 @@ public static class GraphicsQuality
 {
     public static readonly GraphicsLevel[] Levels =
     {
-        new(QualityChoice.Low, msaa: false, shadows: false, particleShare: 0.35f, drawDistance: 0.6f),
-        new(QualityChoice.Medium, msaa: true, shadows: false, particleShare: 0.7f, drawDistance: 0.8f),
-        new(QualityChoice.High, msaa: true, shadows: true, particleShare: 1f, drawDistance: 1f),
+        new(QualityChoice.Low, Msaa: false, Shadows: false, ParticleShare: 0.35f, DrawDistance: 0.6f),
+        new(QualityChoice.Medium, Msaa: true, Shadows: false, ParticleShare: 0.7f, DrawDistance: 0.8f),
+        new(QualityChoice.High, Msaa: true, Shadows: true, ParticleShare: 1f, DrawDistance: 1f),
     };
 
     private static readonly string[] SoftwareRenderers =
@@ -33,7 +33,7 @@ public static class GraphicsQuality
 
         for (var i = 0; i < Levels.Length; i++)
         {
-            if (Levels[i].quality == choice)
+            if (Levels[i].Quality == choice)
             {
                 return Levels[i];
             }

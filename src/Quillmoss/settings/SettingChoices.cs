@@ -55,20 +55,20 @@ public static class SettingChoices
     public static string CaptionOf<T>(SettingChoice<T>[] table, T value)
     {
         var i = IndexOf(table, value);
-        return i < 0 ? "" : table[i].caption;
+        return i < 0 ? "" : table[i].Caption;
     }
 
     public static string WordOf<T>(SettingChoice<T>[] table, T value)
     {
         var i = IndexOf(table, value);
-        return i < 0 ? table[0].word : table[i].word;
+        return i < 0 ? table[0].Word : table[i].Word;
     }
 
     public static bool TryFind<T>(SettingChoice<T>[] table, string word, out T value)
     {
         for (var i = 0; i < table.Length; i++)
         {
-            if (string.Equals(table[i].word, word, StringComparison.Ordinal))
+            if (string.Equals(table[i].Word, word, StringComparison.Ordinal))
             {
                 value = table[i].value;
                 return true;

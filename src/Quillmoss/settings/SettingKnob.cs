@@ -5,9 +5,9 @@ namespace Quillmoss;
 /// has − and + buttons around its value and a bar of its level; any other row is one button that steps forward.
 /// </summary>
 public sealed record SettingKnob(
-    string id,
-    string caption,
-    bool stepper,
-    Func<GameSettings, string> show,
-    Action<GameSettings, int> step,
-    Func<GameSettings, float>? level = null);
+    string Id,
+    string Caption,
+    bool Stepper,
+    Func<GameSettings, string> Show,
+    Action<GameSettings, int> Step,
+    Func<GameSettings, float>? Level = null);

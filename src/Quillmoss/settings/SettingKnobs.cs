@@ -51,7 +51,7 @@ public static class SettingKnobs
             return caption;
         }
 
-        var picked = GraphicsQuality.Resolve(choice, GraphicsQuality.RendererName).quality;
+        var picked = GraphicsQuality.Resolve(choice, GraphicsQuality.RendererName).Quality;
         return caption + " (" + SettingChoices.CaptionOf(SettingChoices.Qualities, picked) + ")";
     }
 

@@ -25,6 +25,7 @@ public sealed class GameData
     private int totalCarCollisions;
     private bool[]? worldUnlocked;
 
+    #pragma warning disable IDE1006 // the game's design gives this name
     public void setIsGameStartedFirstTime(bool value) => isGameStartedFirstTime = value;
 
     public bool getIsGameStartedFirstTime() => isGameStartedFirstTime;
@@ -105,4 +106,5 @@ public sealed class GameData
     public void setDoubleCoinUpgrade(int value) => doubleCoinUpgrade = value;
 
     public int getDoubleCoinUpgrade() => doubleCoinUpgrade;
+    #pragma warning restore IDE1006
 }

@@ -9,7 +9,7 @@ public sealed class CarWheelTests
         var data = new TheoryData<string, CarShape>();
         foreach (var car in CarTable.Cars)
         {
-            data.Add("player " + car.shape!.name, car.shape);
+            data.Add("player " + car.Shape!.name, car.Shape);
         }
 
         for (var world = 0; world < WorldTable.Worlds.Length; world++)
@@ -18,7 +18,7 @@ public sealed class CarWheelTests
             {
                 var shape = TrafficCarShapes.Shape(kind, world);
                 // A cargo box sits over its rear wheels by design; only the cab's body is lofted round them.
-                if (shape.cargoLength == 0f)
+                if (shape.CargoLength == 0f)
                 {
                     data.Add($"traffic {shape.name} in world {world}", shape);
                 }
@@ -33,8 +33,8 @@ public sealed class CarWheelTests
     {
         (float at, float top)[] line =
         {
-            (0f, s.tail - 0.06f), (0.04f, s.tail), (s.rearGlass, s.tail + 0.03f), (s.roofRear, s.roof), (s.roofFront, s.roof),
-            (s.screen, s.hood), (0.95f, s.nose), (1f, s.nose - 0.05f),
+            (0f, s.Tail - 0.06f), (0.04f, s.Tail), (s.RearGlass, s.Tail + 0.03f), (s.RoofRear, s.Roof), (s.RoofFront, s.Roof),
+            (s.Screen, s.Hood), (0.95f, s.Nose), (1f, s.Nose - 0.05f),
         };
         for (var i = 1; i < line.Length; i++)
         {
@@ -53,8 +53,8 @@ public sealed class CarWheelTests
     public void Every_wheel_stays_under_the_body_over_it(string which, CarShape shape)
     {
         // The tyre is an octagon standing on a flat edge: its top is r·cos(π/8) + r above the road.
-        var wheelTop = shape.wheelRadius * MathF.Cos(MathF.PI / 8f) + shape.wheelRadius;
-        foreach (var axle in new[] { shape.axleInset, 1f - shape.axleInset })
+        var wheelTop = shape.WheelRadius * MathF.Cos(MathF.PI / 8f) + shape.WheelRadius;
+        foreach (var axle in new[] { shape.AxleInset, 1f - shape.AxleInset })
         {
             var top = BodyTop(shape, axle);
             Assert.True(wheelTop <= top - 0.02f, $"{which}: the wheel at {axle:F2} of its length reaches {wheelTop:F2}, through the body at {top:F2}");

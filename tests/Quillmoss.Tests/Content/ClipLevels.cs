@@ -45,11 +45,11 @@ internal static class ClipLevels
     /// <summary>The loudest root-mean-square level over any tenth of a second (stepped a fortieth).</summary>
     public static float LoudestTenth(AudioClip clip)
     {
-        var window = clip.sampleRate / 10;
+        var window = clip.SampleRate / 10;
         var loudest = 0f;
-        for (var from = 0; from + window <= clip.samples.Length; from += window / 4)
+        for (var from = 0; from + window <= clip.Samples.Length; from += window / 4)
         {
-            loudest = MathF.Max(loudest, Rms(clip.samples, from, window));
+            loudest = MathF.Max(loudest, Rms(clip.Samples, from, window));
         }
 
         return loudest;
@@ -58,11 +58,11 @@ internal static class ClipLevels
     /// <summary>The median of the root-mean-square levels of a clip's tenths of a second.</summary>
     public static float MiddleTenth(AudioClip clip)
     {
-        var window = clip.sampleRate / 10;
+        var window = clip.SampleRate / 10;
         var levels = new List<float>();
-        for (var from = 0; from + window <= clip.samples.Length; from += window)
+        for (var from = 0; from + window <= clip.Samples.Length; from += window)
         {
-            levels.Add(Rms(clip.samples, from, window));
+            levels.Add(Rms(clip.Samples, from, window));
         }
 
         levels.Sort();

@@ -37,15 +37,15 @@ public sealed class GameClipsTests
     {
         var clip = Effect(role);
 
-        Assert.Equal(1, clip.channels);
-        Assert.Contains(clip.sampleRate, new[] { 22050, 44100 });
-        Assert.InRange(clip.length, 0.02f, 2.5f);
-        Assert.True(ClipLevels.AllFinite(clip.samples));
+        Assert.Equal(1, clip.Channels);
+        Assert.Contains(clip.SampleRate, new[] { 22050, 44100 });
+        Assert.InRange(clip.Length, 0.02f, 2.5f);
+        Assert.True(ClipLevels.AllFinite(clip.Samples));
         // Pick-ups are mixed by loudness, well under full scale; the mix test below holds them to the music.
-        Assert.InRange(ClipLevels.Peak(clip.samples), IsPickUp(role) ? 0.05f : 0.5f, 0.95f);
-        Assert.True(ClipLevels.Rms(clip.samples) > (IsPickUp(role) ? 0.005f : 0.03f), $"{role} is nearly silent");
-        Assert.True(MathF.Abs(clip.samples[0]) < 0.01f, $"{role} starts on a click");
-        Assert.True(MathF.Abs(clip.samples[^1]) < 0.01f, $"{role} stops on a click");
+        Assert.InRange(ClipLevels.Peak(clip.Samples), IsPickUp(role) ? 0.05f : 0.5f, 0.95f);
+        Assert.True(ClipLevels.Rms(clip.Samples) > (IsPickUp(role) ? 0.005f : 0.03f), $"{role} is nearly silent");
+        Assert.True(MathF.Abs(clip.Samples[0]) < 0.01f, $"{role} starts on a click");
+        Assert.True(MathF.Abs(clip.Samples[^1]) < 0.01f, $"{role} stops on a click");
     }
 
     private static bool IsPickUp(string role) => role.EndsWith("PickUp", StringComparison.Ordinal);
@@ -76,12 +76,12 @@ public sealed class GameClipsTests
         var music = float.MaxValue;
         for (var w = 0; w < WorldTable.Worlds.Length; w++)
         {
-            music = MathF.Min(music, ClipLevels.MiddleTenth(WorldTable.Worlds[w].music!()) * SoundSetup.MusicVolume);
+            music = MathF.Min(music, ClipLevels.MiddleTenth(WorldTable.Worlds[w].Music!()) * SoundSetup.MusicVolume);
         }
 
         foreach (var (clip, volume) in new[] { (GameClips.Engine, FeelTuning.EngineVolume), (GameClips.NitroLoop, FeelTuning.NitroLoopVolume) })
         {
-            var under = ClipLevels.Decibels(music) - ClipLevels.Decibels(ClipLevels.Rms(clip.samples) * volume);
+            var under = ClipLevels.Decibels(music) - ClipLevels.Decibels(ClipLevels.Rms(clip.Samples) * volume);
             Assert.True(under is > 1f and < 10f, $"{clip.Name} sits {under:F1} dB under the quietest song");
         }
     }
@@ -93,29 +93,29 @@ public sealed class GameClipsTests
         Assert.Same(GameClips.CoinPickUp, GameClips.CoinPickUp);
         Assert.Same(GameClips.MenuMusic, GameClips.MenuMusic);
         Assert.Same(GameClips.Narration, GameClips.Narration);
-        Assert.NotSame(GameClips.BoltPickUp.samples, GameClips.ShieldPickUp.samples);
+        Assert.NotSame(GameClips.BoltPickUp.Samples, GameClips.ShieldPickUp.Samples);
     }
 
     public static TheoryData<string> Songs => new() { "menu", "world 0", "world 1", "world 2", "world 3" };
 
     private static AudioClip Song(string which) =>
-        which == "menu" ? GameClips.MenuMusic[0] : WorldTable.Worlds[which[^1] - '0'].music!();
+        which == "menu" ? GameClips.MenuMusic[0] : WorldTable.Worlds[which[^1] - '0'].Music!();
 
     [Theory]
     [MemberData(nameof(Songs))]
     public void A_song_lasts_a_minute_or_more_plays_throughout_and_joins_its_end_to_its_start_without_a_click(string which)
     {
         var clip = Song(which);
-        var s = clip.samples;
-        Assert.InRange(clip.length, 60f, 90f);
+        var s = clip.Samples;
+        Assert.InRange(clip.Length, 60f, 90f);
         Assert.True(ClipLevels.AllFinite(s));
         Assert.True(ClipLevels.Peak(s) <= 0.95f);
 
         // No dead stretch anywhere in the loop: every half second carries sound.
-        var half = clip.sampleRate / 2;
+        var half = clip.SampleRate / 2;
         for (var from = 0; from + half <= s.Length; from += half)
         {
-            Assert.True(ClipLevels.Rms(s, from, half) > 0.02f, $"{clip.Name} goes quiet at {from / (float)clip.sampleRate:F1} s");
+            Assert.True(ClipLevels.Rms(s, from, half) > 0.02f, $"{clip.Name} goes quiet at {from / (float)clip.SampleRate:F1} s");
         }
 
         AssertSeamless(clip);
@@ -128,8 +128,8 @@ public sealed class GameClipsTests
     public void A_driving_loop_is_steady_and_joins_without_a_click(string role)
     {
         var clip = role == nameof(GameClips.Engine) ? GameClips.Engine : GameClips.NitroLoop;
-        var s = clip.samples;
-        Assert.InRange(clip.length, 0.5f, 4f);
+        var s = clip.Samples;
+        Assert.InRange(clip.Length, 0.5f, 4f);
         Assert.InRange(ClipLevels.Peak(s), 0.5f, 0.95f);
 
         // A loop that swells or dies inside would pulse at its own length: each tenth of it is about as loud.
@@ -147,7 +147,7 @@ public sealed class GameClipsTests
     // wrong place, or one whose tail does not run into its head, jumps there far more than the music ever does.
     private static void AssertSeamless(AudioClip clip)
     {
-        var (seam, local) = SeamAndSteps(clip.samples, clip.sampleRate);
+        var (seam, local) = SeamAndSteps(clip.Samples, clip.SampleRate);
         Assert.True(seam <= 1.5f * local, $"{clip.Name} jumps by {seam} where it loops; steps near the seam are at most {local}");
     }
 
@@ -170,7 +170,9 @@ public sealed class GameClipsTests
     public void The_seam_check_passes_a_tone_of_whole_cycles_and_catches_one_cut_mid_cycle(float cycles, bool seamless)
     {
         // One second of a sine ending after a whole number of cycles runs back into its start; a quarter cycle more ends on a crest and jumps.
+        #pragma warning disable IDE1006 // the game's design gives this name
         const int rate = 22050;
+        #pragma warning restore IDE1006
         var s = new float[rate];
         for (var i = 0; i < s.Length; i++)
         {
@@ -187,10 +189,10 @@ public sealed class GameClipsTests
         var seen = new List<AudioClip> { GameClips.MenuMusic[0] };
         for (var w = 0; w < WorldTable.Worlds.Length; w++)
         {
-            var song = WorldTable.Worlds[w].music!();
+            var song = WorldTable.Worlds[w].Music!();
             foreach (var other in seen)
             {
-                Assert.False(other.samples.Length == song.samples.Length && other.samples.AsSpan(0, 50000).SequenceEqual(song.samples.AsSpan(0, 50000)),
+                Assert.False(other.Samples.Length == song.Samples.Length && other.Samples.AsSpan(0, 50000).SequenceEqual(song.Samples.AsSpan(0, 50000)),
                     $"{song.Name} is the same music as {other.Name}");
             }
 

@@ -30,11 +30,11 @@ public sealed class NarrationTests
         {
             foreach (var take in takes)
             {
-                Assert.Equal(22050, take.sampleRate);
-                Assert.Equal(1, take.channels);
-                Assert.InRange(take.length, 0.2f, 3f);
-                Assert.InRange(ClipLevels.Peak(take.samples), 0.5f, 1f);
-                Assert.True(ClipLevels.Rms(take.samples) > 0.05f, $"a take of '{name}' is nearly silent");
+                Assert.Equal(22050, take.SampleRate);
+                Assert.Equal(1, take.Channels);
+                Assert.InRange(take.Length, 0.2f, 3f);
+                Assert.InRange(ClipLevels.Peak(take.Samples), 0.5f, 1f);
+                Assert.True(ClipLevels.Rms(take.Samples) > 0.05f, $"a take of '{name}' is nearly silent");
             }
         }
     }

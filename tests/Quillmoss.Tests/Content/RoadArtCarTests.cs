@@ -26,16 +26,16 @@ public sealed class RoadArtCarTests
             Assert.True(art.body.IsActivated);
             Assert.True(art.body == art.normalVehicle || RoadArtTrees.IsUnder(art.body, art.normalVehicle));
             Assert.False(art.shield.ActivatedSelf);
-            Assert.False(art.magnetWave.ActivatedSelf);
+            Assert.False(art.MagnetWave.ActivatedSelf);
             Assert.False(art.specialTruck.ActivatedSelf);
-            Assert.Same(art.shield, art.shieldRenderer.Owner);
-            Assert.NotNull(art.headlights);
-            Assert.Equal(world.nightTime, art.headlights!.IsActivated);
+            Assert.Same(art.shield, art.ShieldRenderer.Owner);
+            Assert.NotNull(art.Headlights);
+            Assert.Equal(world.nightTime, art.Headlights!.IsActivated);
             // The lamps lean with the body, so their beams follow the steering.
-            Assert.True(RoadArtTrees.IsUnder(art.headlights, art.body));
-            foreach (var part in new[] { art.normalVehicle, art.shield, art.magnetWave, art.specialTruck })
+            Assert.True(RoadArtTrees.IsUnder(art.Headlights, art.body));
+            foreach (var part in new[] { art.normalVehicle, art.shield, art.MagnetWave, art.specialTruck })
             {
-                Assert.True(RoadArtTrees.IsUnder(part, art.root), $"{part.Name} is not part of car {car}");
+                Assert.True(RoadArtTrees.IsUnder(part, art.Root), $"{part.Name} is not part of car {car}");
             }
         }
     }
@@ -61,7 +61,7 @@ public sealed class RoadArtCarTests
         for (var car = 0; car < sizes.Length; car++)
         {
             var mesh = RoadArt.PlayerCar(car, world).body.Get<MeshRenderer>()!.mesh!;
-            sizes[car] = mesh.bounds.max - mesh.bounds.min;
+            sizes[car] = mesh.Bounds.max - mesh.Bounds.min;
             paints[car] = PaintOf(mesh);
         }
 
@@ -87,18 +87,18 @@ public sealed class RoadArtCarTests
         for (var kind = 0; kind < RoadArt.TrafficKinds; kind++)
         {
             var art = RoadArt.TrafficCar(kind, world);
-            var bounds = art.mesh.Get<MeshRenderer>()!.mesh!.bounds;
+            var bounds = art.mesh.Get<MeshRenderer>()!.mesh!.Bounds;
 
             Assert.False(art.headlight.ActivatedSelf);
             Assert.True(RoadArtTrees.IsUnder(art.headlight, art.mesh), "the lamps must turn with the model for oncoming cars");
-            Assert.True(RoadArtTrees.IsUnder(art.mesh, art.root));
+            Assert.True(RoadArtTrees.IsUnder(art.mesh, art.Root));
             // The road code sizes colliders and gaps from these, so they must be the model's own.
-            Assert.True(MathF.Abs(bounds.max.Z - bounds.min.Z - art.length) < 0.5f, $"kind {kind} is {bounds.max.Z - bounds.min.Z} long, not {art.length}");
-            Assert.True(bounds.max.X - bounds.min.X - art.width is > -0.05f and < 0.5f, $"kind {kind} is {bounds.max.X - bounds.min.X} wide, not {art.width}");
+            Assert.True(MathF.Abs(bounds.max.Z - bounds.min.Z - art.Length) < 0.5f, $"kind {kind} is {bounds.max.Z - bounds.min.Z} long, not {art.Length}");
+            Assert.True(bounds.max.X - bounds.min.X - art.Width is > -0.05f and < 0.5f, $"kind {kind} is {bounds.max.X - bounds.min.X} wide, not {art.Width}");
             Assert.InRange(bounds.min.Y, -0.01f, 0.01f);
             // The beams reach ahead of the nose, so a car turned to come toward the player shines at the player.
-            var beam = art.headlight.Get<MeshRenderer>()!.mesh!.bounds;
-            Assert.True(beam.max.Z > art.length * 0.5f + 5f, $"kind {kind}'s beams end at z = {beam.max.Z}");
+            var beam = art.headlight.Get<MeshRenderer>()!.mesh!.Bounds;
+            Assert.True(beam.max.Z > art.Length * 0.5f + 5f, $"kind {kind}'s beams end at z = {beam.max.Z}");
             paints.Add(PaintOf(art.mesh.Get<MeshRenderer>()!.mesh!));
         }
 
@@ -120,8 +120,8 @@ public sealed class RoadArtCarTests
         var car = RoadArt.PlayerCar(1, WorldTable.Worlds[0]).body.Get<MeshRenderer>()!.mesh!;
         var truck = RoadArt.SpecialTruck(WorldTable.Worlds[0]).GetInChildren<MeshRenderer>()!.mesh!;
 
-        Assert.InRange(car.bounds.min.Y, -0.01f, 0.01f);
-        Assert.InRange(truck.bounds.min.Y, -0.01f, 0.01f);
+        Assert.InRange(car.Bounds.min.Y, -0.01f, 0.01f);
+        Assert.InRange(truck.Bounds.min.Y, -0.01f, 0.01f);
         // The bright headlamp lenses sit on the +z end, the red tail lamps on the −z end.
         Assert.True(MeanZOf(car, static c => c.r > 0.95f && c.g > 0.95f && c.b > 0.75f) > 1.5f);
         Assert.True(MeanZOf(car, static c => c.r > 0.7f && c.g < 0.15f && c.b < 0.15f) < -1.5f);
@@ -131,11 +131,11 @@ public sealed class RoadArtCarTests
     {
         var sum = 0f;
         var n = 0;
-        for (var i = 0; i < mesh.vertices.Length; i++)
+        for (var i = 0; i < mesh.Vertices.Length; i++)
         {
-            if (match(mesh.colors![i]))
+            if (match(mesh.Colors![i]))
             {
-                sum += mesh.vertices[i].Z;
+                sum += mesh.Vertices[i].Z;
                 n++;
             }
         }
@@ -148,16 +148,16 @@ public sealed class RoadArtCarTests
     private static Color PaintOf(Mesh mesh)
     {
         var area = new Dictionary<Color, float>();
-        for (var t = 0; t < mesh.triangles.Length; t += 3)
+        for (var t = 0; t < mesh.Triangles.Length; t += 3)
         {
-            var a = mesh.triangles[t];
-            if (mesh.normals[a].Y < 0.5f)
+            var a = mesh.Triangles[t];
+            if (mesh.Normals[a].Y < 0.5f)
             {
                 continue;
             }
 
-            var cross = Vector3.Cross(mesh.vertices[mesh.triangles[t + 1]] - mesh.vertices[a], mesh.vertices[mesh.triangles[t + 2]] - mesh.vertices[a]);
-            var c = mesh.colors![a];
+            var cross = Vector3.Cross(mesh.Vertices[mesh.Triangles[t + 1]] - mesh.Vertices[a], mesh.Vertices[mesh.Triangles[t + 2]] - mesh.Vertices[a]);
+            var c = mesh.Colors![a];
             area[c] = area.GetValueOrDefault(c) + cross.Length();
         }
 

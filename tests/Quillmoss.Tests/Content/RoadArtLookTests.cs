@@ -18,8 +18,8 @@ public sealed class RoadArtLookTests
     public void The_road_texture_paints_edges_lanes_and_centre_where_the_lanes_are(int w)
     {
         var look = RoadArt.Look(w);
-        var texture = look.roadTexture;
-        Assert.Equal(RoadTextures.Width, look.roadWidth);
+        var texture = look.RoadTexture;
+        Assert.Equal(RoadTextures.Width, look.RoadWidth);
 
         foreach (var edge in new[] { -8.45f, 8.45f })
         {
@@ -58,7 +58,7 @@ public sealed class RoadArtLookTests
         for (var w = 0; w < WorldTable.Worlds.Length; w++)
         {
             var look = RoadArt.Look(w);
-            var sky = Luma(look.skyColor);
+            var sky = Luma(look.SkyColor);
             if (WorldTable.Worlds[w].nightTime)
             {
                 Assert.True(sky < 0.25f, $"world {w} has a night sky of {sky}");
@@ -68,9 +68,9 @@ public sealed class RoadArtLookTests
                 Assert.True(sky > 0.5f, $"world {w} has a day sky of {sky}");
             }
 
-            Assert.True(look.fogStart < look.fogEnd);
-            Assert.True(Vector3.Transform(Vector3.UnitZ, EulerAngles.ToQuaternion(look.lightEuler)).Y < -0.5f, $"world {w}'s light comes from below the horizon");
-            Assert.NotNull(look.groundTexture);
+            Assert.True(look.FogStart < look.FogEnd);
+            Assert.True(Vector3.Transform(Vector3.UnitZ, EulerAngles.ToQuaternion(look.LightEuler)).Y < -0.5f, $"world {w}'s light comes from below the horizon");
+            Assert.NotNull(look.GroundTexture);
         }
     }
 
@@ -91,10 +91,10 @@ public sealed class RoadArtLookTests
         var particles = obj.Get<ParticleSystem>()!;
 
         obj.SetActivated(true); // as the pool hands it out
-        Assert.True(particles.particleCount >= 10, $"{name} bursts {particles.particleCount} sparks");
+        Assert.True(particles.ParticleCount >= 10, $"{name} bursts {particles.ParticleCount} sparks");
         host.Run((int)(seconds / HeadlessHost.DefaultStep));
 
-        Assert.True(particles.isStopped, $"{name} is still playing when it is switched off");
+        Assert.True(particles.IsStopped, $"{name} is still playing when it is switched off");
     }
 
     [Fact]

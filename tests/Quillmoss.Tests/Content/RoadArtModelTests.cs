@@ -48,9 +48,9 @@ public sealed class RoadArtModelTests
             "Shield" => RoadArt.Shield(),
             "CheckpointCross" => RoadArt.CheckpointCross(),
             "Truck" => RoadArt.SpecialTruck(WorldTable.Worlds[N(1)]),
-            "Player" => RoadArt.PlayerCar(N(2), WorldTable.Worlds[N(1)]).root,
-            "Traffic" => RoadArt.TrafficCar(N(2), WorldTable.Worlds[N(1)]).root,
-            _ => RoadArt.Scenery(N(1), N(2)).root,
+            "Player" => RoadArt.PlayerCar(N(2), WorldTable.Worlds[N(1)]).Root,
+            "Traffic" => RoadArt.TrafficCar(N(2), WorldTable.Worlds[N(1)]).Root,
+            _ => RoadArt.Scenery(N(1), N(2)).Root,
         };
     }
 
@@ -70,7 +70,7 @@ public sealed class RoadArtModelTests
             Assert.NotNull(r.sharedMaterial);
             var fault = RoadArtTrees.MeshFault(r.mesh!);
             Assert.True(fault == null, $"{what}/{r.Name}: {fault}");
-            Assert.True(r.mesh!.vertices.Length < 3000, $"{what}/{r.Name} has {r.mesh.vertices.Length} vertices");
+            Assert.True(r.mesh!.Vertices.Length < 3000, $"{what}/{r.Name} has {r.mesh.Vertices.Length} vertices");
         }
 
         foreach (var obj in RoadArtTrees.All(root))
@@ -105,7 +105,7 @@ public sealed class RoadArtModelTests
         var b = RoadArt.RoadSurface(0, 300f).Get<MeshRenderer>()!;
 
         Assert.NotSame(a.sharedMaterial, b.sharedMaterial);
-        Assert.Same(RoadArt.Look(0).roadTexture, a.sharedMaterial!.mainTexture);
+        Assert.Same(RoadArt.Look(0).RoadTexture, a.sharedMaterial!.mainTexture);
     }
 
     [Fact]
@@ -114,19 +114,19 @@ public sealed class RoadArtModelTests
         var mesh = RoadArt.RoadSurface(1, 300f).Get<MeshRenderer>()!.mesh!;
         var near = 0;
         var far = 0;
-        for (var i = 1; i < mesh.vertices.Length; i++)
+        for (var i = 1; i < mesh.Vertices.Length; i++)
         {
-            if (mesh.vertices[i].Z < mesh.vertices[near].Z)
+            if (mesh.Vertices[i].Z < mesh.Vertices[near].Z)
             {
                 near = i;
             }
 
-            if (mesh.vertices[i].Z > mesh.vertices[far].Z)
+            if (mesh.Vertices[i].Z > mesh.Vertices[far].Z)
             {
                 far = i;
             }
         }
 
-        Assert.Equal(300f / RoadArt.Look(1).roadTileLength, mesh.uv[near].Y - mesh.uv[far].Y, 3);
+        Assert.Equal(300f / RoadArt.Look(1).RoadTileLength, mesh.Uv[near].Y - mesh.Uv[far].Y, 3);
     }
 }

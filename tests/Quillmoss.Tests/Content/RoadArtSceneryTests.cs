@@ -24,8 +24,8 @@ public sealed class RoadArtSceneryTests
         for (var kind = 0; kind < RoadArt.SceneryKinds(w); kind++)
         {
             var art = RoadArt.Scenery(w, kind);
-            Assert.True(art.length > 0f);
-            foreach (var r in RoadArtTrees.Renderers(art.root))
+            Assert.True(art.Length > 0f);
+            foreach (var r in RoadArtTrees.Renderers(art.Root))
             {
                 // Light pools may spill onto the shoulder; solids and lamps may not.
                 if (r.sharedMaterial!.transparent)
@@ -33,18 +33,18 @@ public sealed class RoadArtSceneryTests
                     continue;
                 }
 
-                foreach (var v in r.mesh!.vertices)
+                foreach (var v in r.mesh!.Vertices)
                 {
                     // Near things stay in their strip; far things stay out of the other side's strip.
                     var x = MathF.Abs(v.X);
-                    Assert.True(x <= art.sideOffset - Clear || x >= 2f * art.sideOffset + 3f, $"world {w} piece {art.root.Name} has a part at local x = {v.X}");
+                    Assert.True(x <= art.SideOffset - Clear || x >= 2f * art.SideOffset + 3f, $"world {w} piece {art.Root.Name} has a part at local x = {v.X}");
                 }
 
-                foreach (var side in new[] { -art.sideOffset, art.sideOffset })
+                foreach (var side in new[] { -art.SideOffset, art.SideOffset })
                 {
-                    foreach (var v in r.mesh!.vertices)
+                    foreach (var v in r.mesh!.Vertices)
                     {
-                        Assert.True(MathF.Abs(v.X + side) >= Clear, $"world {w} piece {art.root.Name} reaches x = {v.X + side}");
+                        Assert.True(MathF.Abs(v.X + side) >= Clear, $"world {w} piece {art.Root.Name} reaches x = {v.X + side}");
                     }
                 }
             }
@@ -60,11 +60,11 @@ public sealed class RoadArtSceneryTests
         var bannerBottom = float.MaxValue;
         foreach (var r in RoadArtTrees.Renderers(cross))
         {
-            min = Vector3.Min(min, r.mesh!.bounds.min);
-            max = Vector3.Max(max, r.mesh.bounds.max);
+            min = Vector3.Min(min, r.mesh!.Bounds.min);
+            max = Vector3.Max(max, r.mesh.Bounds.max);
             if (r.Name == "Banner")
             {
-                bannerBottom = r.mesh.bounds.min.Y;
+                bannerBottom = r.mesh.Bounds.min.Y;
             }
         }
 
@@ -73,7 +73,7 @@ public sealed class RoadArtSceneryTests
         var tallest = 0f;
         for (var kind = 0; kind < RoadArt.TrafficKinds; kind++)
         {
-            tallest = MathF.Max(tallest, RoadArt.TrafficCar(kind, WorldTable.Worlds[0]).mesh.Get<MeshRenderer>()!.mesh!.bounds.max.Y);
+            tallest = MathF.Max(tallest, RoadArt.TrafficCar(kind, WorldTable.Worlds[0]).mesh.Get<MeshRenderer>()!.mesh!.Bounds.max.Y);
         }
 
         Assert.True(bannerBottom > tallest + 1f, $"the banner hangs at {bannerBottom}, the tallest traffic is {tallest}");
@@ -96,7 +96,7 @@ public sealed class RoadArtSceneryTests
         Assert.Equal(name, pickUp.Name);
         foreach (var r in RoadArtTrees.Renderers(pickUp))
         {
-            var b = r.mesh!.bounds;
+            var b = r.mesh!.Bounds;
             var centre = (b.min + b.max) * 0.5f;
             Assert.True(MathF.Abs(centre.X) < 0.2f && MathF.Abs(centre.Y) < 0.2f, $"{name}/{r.Name} is centred on {centre}");
             // Big enough to read from the chase camera.

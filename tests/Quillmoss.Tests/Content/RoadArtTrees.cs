@@ -44,36 +44,36 @@ internal static class RoadArtTrees
     /// <summary>What is wrong with a mesh, or null: bad numbers, stray indices, normals that are not unit or point inward.</summary>
     public static string? MeshFault(Mesh mesh)
     {
-        if (mesh.triangles.Length == 0)
+        if (mesh.Triangles.Length == 0)
         {
             return "no triangles";
         }
 
-        for (var i = 0; i < mesh.vertices.Length; i++)
+        for (var i = 0; i < mesh.Vertices.Length; i++)
         {
-            var v = mesh.vertices[i];
+            var v = mesh.Vertices[i];
             if (!float.IsFinite(v.X) || !float.IsFinite(v.Y) || !float.IsFinite(v.Z))
             {
                 return $"vertex {i} is not finite";
             }
 
-            if (MathF.Abs(mesh.normals[i].Length() - 1f) > 1e-3f)
+            if (MathF.Abs(mesh.Normals[i].Length() - 1f) > 1e-3f)
             {
-                return $"normal {i} has length {mesh.normals[i].Length()}";
+                return $"normal {i} has length {mesh.Normals[i].Length()}";
             }
         }
 
-        for (var t = 0; t < mesh.triangles.Length; t += 3)
+        for (var t = 0; t < mesh.Triangles.Length; t += 3)
         {
-            int a = mesh.triangles[t], b = mesh.triangles[t + 1], c = mesh.triangles[t + 2];
-            if (a < 0 || b < 0 || c < 0 || a >= mesh.vertices.Length || b >= mesh.vertices.Length || c >= mesh.vertices.Length)
+            int a = mesh.Triangles[t], b = mesh.Triangles[t + 1], c = mesh.Triangles[t + 2];
+            if (a < 0 || b < 0 || c < 0 || a >= mesh.Vertices.Length || b >= mesh.Vertices.Length || c >= mesh.Vertices.Length)
             {
                 return $"triangle {t / 3} indexes past the vertices";
             }
 
             // Front faces wind counter-clockwise around their normal, as the engine's own boxes do.
-            var face = Vector3.Cross(mesh.vertices[b] - mesh.vertices[a], mesh.vertices[c] - mesh.vertices[a]);
-            var n = mesh.normals[a] + mesh.normals[b] + mesh.normals[c];
+            var face = Vector3.Cross(mesh.Vertices[b] - mesh.Vertices[a], mesh.Vertices[c] - mesh.Vertices[a]);
+            var n = mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c];
             if (Vector3.Dot(face, n) <= 0f)
             {
                 return $"triangle {t / 3} winds against its normal";

@@ -41,7 +41,7 @@ public sealed class DemoSceneTests
 
         Assert.True(box.Position.Z < z0 - 4f, $"z {z0} -> {box.Position.Z}");
         Assert.NotEqual(0f, road.sharedMaterial!.mainTextureOffset.Y);
-        Assert.True(Find<ParticleSystem>("Smoke").particleCount > 0);
+        Assert.True(Find<ParticleSystem>("Smoke").ParticleCount > 0);
     }
 
     [Fact]

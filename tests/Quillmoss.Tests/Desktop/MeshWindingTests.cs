@@ -42,9 +42,9 @@ public sealed class MeshWindingTests
     public void A_mesh_with_one_triangle_wound_against_its_normal_is_drawn_from_both_sides()
     {
         var box = Meshes.Box(Vector3.One);
-        var flipped = (int[])box.triangles.Clone();
+        var flipped = (int[])box.Triangles.Clone();
         (flipped[1], flipped[2]) = (flipped[2], flipped[1]);
 
-        Assert.False(GpuMeshes.WindsOutward(new Mesh("Odd", box.vertices, box.normals, box.uv, flipped)));
+        Assert.False(GpuMeshes.WindsOutward(new Mesh("Odd", box.Vertices, box.Normals, box.Uv, flipped)));
     }
 }

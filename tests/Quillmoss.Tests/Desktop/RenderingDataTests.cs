@@ -14,10 +14,10 @@ public sealed class RenderingDataTests
         var paint = new Material("Paint", Color.White);
         var chrome = new Material("Chrome", Color.Gray);
         renderer.sharedMaterial = paint;
-        renderer.material.color = Color.Red;
+        renderer.Material.color = Color.Red;
 
         renderer.sharedMaterial = chrome;
-        renderer.material.color = Color.Yellow;
+        renderer.Material.color = Color.Yellow;
 
         Assert.Equal("Chrome", renderer.sharedMaterial.Name);
         Assert.Equal(Color.Yellow, renderer.sharedMaterial.color); // what the host draws
@@ -34,7 +34,7 @@ public sealed class RenderingDataTests
         a.sharedMaterial = road;
         b.sharedMaterial = road;
 
-        a.material.mainTextureOffset = new System.Numerics.Vector2(0f, 0.5f);
+        a.Material.mainTextureOffset = new System.Numerics.Vector2(0f, 0.5f);
         host.Frame();
 
         Assert.Equal(0.5f, a.sharedMaterial.mainTextureOffset.Y);
@@ -53,14 +53,14 @@ public sealed class RenderingDataTests
     public void A_burst_plays_out_and_then_the_system_is_stopped()
     {
         var ps = Particles();
-        Assert.True(ps.isStopped);
+        Assert.True(ps.IsStopped);
 
         ps.Play();
-        Assert.Equal(10, ps.particleCount);
+        Assert.Equal(10, ps.ParticleCount);
         host.RunSeconds(1.2f);
 
-        Assert.Equal(0, ps.particleCount);
-        Assert.True(ps.isStopped);
+        Assert.Equal(0, ps.ParticleCount);
+        Assert.True(ps.IsStopped);
     }
 
     [Fact]
@@ -73,13 +73,13 @@ public sealed class RenderingDataTests
         ps.Play();
 
         host.RunSeconds(3f);
-        Assert.InRange(ps.particleCount, 10, 20); // about rate × lifetime
+        Assert.InRange(ps.ParticleCount, 10, 20); // about rate × lifetime
         Assert.True(ps.IsPlaying);
 
         ps.Stop();
         Assert.True(ps.IsPlaying);
         host.RunSeconds(0.6f);
-        Assert.True(ps.isStopped);
+        Assert.True(ps.IsStopped);
     }
 
     [Fact]

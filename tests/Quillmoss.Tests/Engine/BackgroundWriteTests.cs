@@ -9,10 +9,10 @@ public sealed class BackgroundWriteTests
     /// <summary>A file whose writes can be held at the door, recording what reached it.</summary>
     private sealed class HeldFile
     {
-        public readonly List<byte[]> Written = new();
-        public readonly ManualResetEventSlim Open = new(true);
-        public readonly ManualResetEventSlim Entered = new(false);
-        public bool Fail;
+        public List<byte[]> Written { get; } = new();
+        public ManualResetEventSlim Open { get; } = new(true);
+        public ManualResetEventSlim Entered { get; } = new(false);
+        public bool Fail { get; set; }
         public BackgroundWrite Writes { get; }
 
         public HeldFile() => Writes = new BackgroundWrite(Write);

@@ -104,11 +104,11 @@ public sealed class SceneLoadTests
         starter.onUpdate = _ => op ??= Scenes.LoadInBackground("Two");
 
         host.Frame();
-        Assert.False(op!.isDone);
+        Assert.False(op!.IsDone);
         Assert.DoesNotContain("OnCreated two", journal);
         host.Frame();
 
-        Assert.True(op.isDone);
+        Assert.True(op.IsDone);
         Assert.Equal(new[] { "Two" }, loaded);
         Assert.Equal("Two", Scenes.ActiveScene.Name);
     }

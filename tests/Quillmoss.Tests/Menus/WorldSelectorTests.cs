@@ -52,7 +52,7 @@ public sealed class WorldSelectorTests
         menu.Click("NextWorldBtn");
 
         Assert.Equal(WorldTable.Worlds[1].worldName, gui.world.worldName.text);
-        Assert.Equal(WorldTable.Worlds[1].unlockHint, gui.world.worldInfo.text);
+        Assert.Equal(WorldTable.Worlds[1].UnlockHint, gui.world.worldInfo.text);
         Assert.Same(gui.world.worldDatas[1].worldImage, gui.world.worldPromoImage.sprite);
         Assert.Equal("LOCKED", gui.world.selectBtnText.text);
         Assert.False(gui.world.selectBtn.interactable);
@@ -134,7 +134,7 @@ public sealed class WorldSelectorTests
             Assert.NotNull(worlds[i].worldImage);
             for (var j = 0; j < i; j++)
             {
-                Assert.NotEqual(worlds[j].worldImage!.Texture.pixels, worlds[i].worldImage!.Texture.pixels);
+                Assert.NotEqual(worlds[j].worldImage!.Texture.Pixels, worlds[i].worldImage!.Texture.Pixels);
             }
         }
     }

@@ -75,10 +75,10 @@ public sealed class MissionRunTests : IDisposable
     [InlineData(1, false)]
     public void A_no_coin_mission_reads_the_coins_of_the_run(int coins, bool completed)
     {
-        const int noCoin500 = 10;
+        const int NoCoin500 = 10;
         var game = GameManager.instance!;
-        game.missionDataString = new string('1', noCoin500) + new string('0', MissionManager.instance!.missions.Length - noCoin500);
-        game.missionID = noCoin500 - 1;
+        game.missionDataString = new string('1', NoCoin500) + new string('0', MissionManager.instance!.missions.Length - NoCoin500);
+        game.missionID = NoCoin500 - 1;
         game.Save();
         host.Load(World);
         host.Frame();
@@ -92,7 +92,7 @@ public sealed class MissionRunTests : IDisposable
         MissionManager.instance.DistanceEvent(501);
 
         Assert.Equal(completed, MissionManager.instance.IsMissionComplete());
-        Assert.Equal(completed ? '1' : '0', game.missionDataString[noCoin500]);
+        Assert.Equal(completed ? '1' : '0', game.missionDataString[NoCoin500]);
     }
 
     private static Button FindButton(string name)

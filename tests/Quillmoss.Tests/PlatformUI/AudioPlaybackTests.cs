@@ -29,7 +29,7 @@ public sealed class AudioPlaybackTests
         source.PlayShot(coin, 0.5f);
 
         Assert.Equal(2, host.AudioDevice.CountOf("Coin"));
-        Assert.Equal(new[] { 1f, 0.5f }, host.AudioDevice.Played.Where(p => p.clip == "Coin").Select(p => p.volume));
+        Assert.Equal(new[] { 1f, 0.5f }, host.AudioDevice.Played.Where(p => p.Clip == "Coin").Select(p => p.Volume));
         Assert.True(source.IsPlaying);
         host.RunSeconds(3f);
         Assert.True(source.IsPlaying); // the loop goes on after both shots ended
@@ -70,7 +70,7 @@ public sealed class AudioPlaybackTests
 
         Assert.Equal(expected, AudioListener.Volume);
         Assert.Equal(expected, host.AudioDevice.MasterVolume);
-        Assert.Equal(expected, host.AudioDevice.Played[^1].masterVolume);
+        Assert.Equal(expected, host.AudioDevice.Played[^1].MasterVolume);
     }
 
     [Fact]

@@ -14,17 +14,17 @@ public sealed class RoadSurfaceTests
         road.Car.ShieldActive();
         var shield = road.Car.shield.Get<ShieldEffect>()!;
         road.Host.Frame();
-        var before = surface.material.mainTextureOffset;
+        var before = surface.Material.mainTextureOffset;
         road.Host.Frame();
-        Assert.Equal(ScrollTexture.instance.scrollSpeed * road.Host.Step, surface.material.mainTextureOffset.Y - before.Y, 4);
+        Assert.Equal(ScrollTexture.instance.scrollSpeed * road.Host.Step, surface.Material.mainTextureOffset.Y - before.Y, 4);
 
         road.Run.GameOver();
-        var frozen = surface.material.mainTextureOffset;
-        var flowing = shield._renderer!.material.mainTextureOffset;
+        var frozen = surface.Material.mainTextureOffset;
+        var flowing = shield._renderer!.Material.mainTextureOffset;
         road.Host.Run(30);
 
-        Assert.Equal(frozen, surface.material.mainTextureOffset);
-        Assert.Equal(30 * road.Host.Step * shield.speed, shield._renderer.material.mainTextureOffset.Y - flowing.Y, 3);
+        Assert.Equal(frozen, surface.Material.mainTextureOffset);
+        Assert.Equal(30 * road.Host.Step * shield.speed, shield._renderer.Material.mainTextureOffset.Y - flowing.Y, 3);
     }
 
     [Fact]
@@ -58,18 +58,18 @@ public sealed class RoadSurfaceTests
         var road = RoadWorld.Load(0);
         var effect = road.Effects.GetPooledObjects("Explosion")!;
         var particles = effect.Get<ParticleSystem>()!;
-        Assert.True(particles.isStopped);
+        Assert.True(particles.IsStopped);
 
         effect.SetActivated(true);
         Assert.True(particles.IsPlaying);
         road.Host.Run(10);
-        var live = particles.particleCount;
+        var live = particles.ParticleCount;
         effect.SetActivated(false);
         effect.SetActivated(true);
-        Assert.Equal(live, particles.particleCount);
+        Assert.Equal(live, particles.ParticleCount);
 
         Assert.True(road.Host.RunUntil(() => !effect.ActivatedSelf, 600));
-        Assert.True(particles.isStopped);
+        Assert.True(particles.IsStopped);
         effect.SetActivated(true);
         Assert.True(particles.IsPlaying);
     }

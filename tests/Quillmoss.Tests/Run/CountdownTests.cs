@@ -28,8 +28,8 @@ public sealed class CountdownTests
         run.Host.Frame();
         Assert.True(run.Game.gameStarted);
         Assert.False(run.Hud.countDownText.Owner.ActivatedSelf);
-        var ready = Assert.Single(run.Audio.Played, p => p.clip == "Get Ready To Go");
-        Assert.Equal(Clock.Frame, ready.frame);
+        var ready = Assert.Single(run.Audio.Played, p => p.Clip == "Get Ready To Go");
+        Assert.Equal(Clock.Frame, ready.Frame);
     }
 
     [Fact]

@@ -158,9 +158,9 @@ public sealed class ResumeAndFocusTests
         Assert.Equal(CameraView.FarChase, Quillmoss.Settings.Current.camera);
         // The chase camera rests at the new view and follows the car from there.
         var far = CameraViews.Of(CameraView.FarChase);
-        Assert.Equal(far.position, ChaseCamera.instance!.restPosition);
-        Assert.Equal(far.position.Z, Camera.Main!.Transform.Position.Z, 3);
-        Assert.Equal(far.fieldOfView, Camera.Main.fieldOfView, 3);
+        Assert.Equal(far.Position, ChaseCamera.instance!.restPosition);
+        Assert.Equal(far.Position.Z, Camera.Main!.Transform.Position.Z, 3);
+        Assert.Equal(far.FieldOfView, Camera.Main.fieldOfView, 3);
 
         // The keys belong to the settings screen while it is open: P does not resume under it.
         run.Host.InputDevice.PressKey(Key.P);

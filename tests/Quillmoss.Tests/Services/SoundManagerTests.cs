@@ -61,7 +61,7 @@ public sealed class SoundManagerTests
         scene.Sound.CarFX("Coin");
 
         Assert.Equal(2, scene.Host.AudioDevice.CountOf(GameClips.CoinPickUp.Name));
-        Assert.False(scene.Played[1].loop);
+        Assert.False(scene.Played[1].Loop);
         // The recorder numbers voices in play order from 1.
         Assert.True(scene.Host.AudioDevice.IsPlaying(1));
         Assert.True(scene.Host.AudioDevice.IsPlaying(2));
@@ -86,7 +86,7 @@ public sealed class SoundManagerTests
             scene.Sound.PlayNarrationFX("Nice");
         }
 
-        var takes = scene.Played.Select(p => p.clip).Distinct().OrderBy(c => c).ToArray();
+        var takes = scene.Played.Select(p => p.Clip).Distinct().OrderBy(c => c).ToArray();
         Assert.Equal(new[] { "nice-1", "wow-1", "wow-2", "wow-3" }, takes);
     }
 
@@ -99,8 +99,8 @@ public sealed class SoundManagerTests
         Assert.StartsWith("menu-", menu.Name);
 
         scene.Sound.PlayGameMusic();
-        var game = Assert.Single(scene.Played, p => p.clip.StartsWith("game-", StringComparison.Ordinal));
-        Assert.True(game.loop);
+        var game = Assert.Single(scene.Played, p => p.Clip.StartsWith("game-", StringComparison.Ordinal));
+        Assert.True(game.Loop);
         Assert.StartsWith("game-", scene.Sound.musicSource.clip!.Name);
         Assert.True(scene.Sound.musicSource.IsPlaying);
     }

@@ -28,7 +28,7 @@ public sealed class SoundSetupTests
         sound.PlayNarrationFX(line);
 
         var played = Assert.Single(host.AudioDevice.Played);
-        Assert.False(played.loop);
+        Assert.False(played.Loop);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class MachineChoiceTests
     [InlineData(QualityChoice.Low, "AMD Radeon", QualityChoice.Low)]
     public void Auto_quality_is_low_only_under_a_software_renderer(QualityChoice choice, string renderer, QualityChoice drawn)
     {
-        Assert.Equal(drawn, GraphicsQuality.Resolve(choice, renderer).quality);
+        Assert.Equal(drawn, GraphicsQuality.Resolve(choice, renderer).Quality);
     }
 
     [Fact]
@@ -25,10 +25,10 @@ public sealed class MachineChoiceTests
         var levels = GraphicsQuality.Levels;
         for (var i = 1; i < levels.Length; i++)
         {
-            Assert.True(levels[i].drawDistance >= levels[i - 1].drawDistance);
-            Assert.True(levels[i].particleShare >= levels[i - 1].particleShare);
-            Assert.True(levels[i].msaa || !levels[i - 1].msaa);
-            Assert.True(levels[i].shadows || !levels[i - 1].shadows);
+            Assert.True(levels[i].DrawDistance >= levels[i - 1].DrawDistance);
+            Assert.True(levels[i].ParticleShare >= levels[i - 1].ParticleShare);
+            Assert.True(levels[i].Msaa || !levels[i - 1].Msaa);
+            Assert.True(levels[i].Shadows || !levels[i - 1].Shadows);
         }
     }
 

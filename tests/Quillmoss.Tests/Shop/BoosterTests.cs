@@ -30,7 +30,7 @@ public sealed class BoosterTests
 
         foreach (var booster in BoosterSetup.Boosters)
         {
-            var button = Booster(booster.command);
+            var button = Booster(booster.Command);
             Assert.Equal(booster.cost, button.cost);
             Assert.Equal(booster.cost.ToString(System.Globalization.CultureInfo.InvariantCulture), button.costText!.text);
             Assert.True(button.costHolder.ActivatedSelf);

@@ -26,7 +26,7 @@ public sealed class DailyRewardTests
     {
         var host = OpenCalendar(50, Monday);
         var calendar = DailyRewardCalendar.instance!;
-        Assert.Equal(100, calendar.GetPrize(1).amount);
+        Assert.Equal(100, calendar.GetPrize(1).Amount);
 
         host.Click(Claim);
         Assert.Equal(150, ShopFixture.Manager().coinAmount);
@@ -139,7 +139,7 @@ public sealed class DailyRewardTests
     public void PrizesAreLookedUpByDayFromOne(int day, int amount)
     {
         ShopFixture.Menu();
-        Assert.Equal(amount, DailyRewardCalendar.instance!.GetPrize(day).amount);
+        Assert.Equal(amount, DailyRewardCalendar.instance!.GetPrize(day).Amount);
     }
 
     [Fact]

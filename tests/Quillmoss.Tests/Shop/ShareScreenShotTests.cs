@@ -79,7 +79,7 @@ public sealed class ShareScreenShotTests
         {
             reads++;
             var image = new RgbImage(8, 4);
-            Array.Fill(image.pixels, shade);
+            Array.Fill(image.Pixels, shade);
             return image;
         };
         var share = ShareScreenShot.instance!;
@@ -96,7 +96,7 @@ public sealed class ShareScreenShotTests
         Assert.Equal(2, reads);
         Assert.Equal(new[] { "screenshot.png" }, Directory.GetFiles(PersistentData.Path, "screenshot*").Select(Path.GetFileName));
         var latest = new RgbImage(8, 4);
-        Array.Fill(latest.pixels, (byte)200);
+        Array.Fill(latest.Pixels, (byte)200);
         Assert.Equal(PngEncoder.Encode(latest), File.ReadAllBytes(share.destination!));
     }
 

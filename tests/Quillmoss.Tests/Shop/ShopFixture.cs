@@ -10,7 +10,7 @@ internal static class ShopFixture
 {
     public const string WorldLike = "ShopWorldFixture";
 
-    private static readonly List<string> madeDirs = new();
+    private static readonly List<string> MadeDirs = new();
 
     /// <summary>A new, empty data folder; the folders of earlier tests are removed on the way.</summary>
     public static string NewDataDir()
@@ -18,25 +18,25 @@ internal static class ShopFixture
         RemoveEarlierDirs();
         var dir = Path.Combine(Path.GetTempPath(), "quillmoss-shop-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
-        madeDirs.Add(dir);
+        MadeDirs.Add(dir);
         return dir;
     }
 
     private static void RemoveEarlierDirs()
     {
         // A test may reopen its own folder, so only folders older than the last one go.
-        for (var i = madeDirs.Count - 2; i >= 0; i--)
+        for (var i = MadeDirs.Count - 2; i >= 0; i--)
         {
             try
             {
                 SaveFile.Flush();
-                Directory.Delete(madeDirs[i], recursive: true);
+                Directory.Delete(MadeDirs[i], recursive: true);
             }
             catch (IOException)
             {
             }
 
-            madeDirs.RemoveAt(i);
+            MadeDirs.RemoveAt(i);
         }
     }
 

@@ -170,16 +170,16 @@ public sealed class NewRowsTests
     private static void AssertTheMarshIsDrawnAndHeardFromItsRow(MenuFixture menu)
     {
         var index = WorldTable.Worlds.Length - 1;
-        var fog = WorldLooks.City(RoadTextures.Road(index)).fogColor;
+        var fog = WorldLooks.City(RoadTextures.Road(index)).FogColor;
         Assert.Equal(fog, Named("Main Camera").Get<Camera>()!.backgroundColor);
         var backdrop = Named("Sky").Get<MeshRenderer>()!.sharedMaterial!.mainTexture!;
-        Assert.True(Distance(backdrop.GetPixel(0, 0), TestRows.MarshSky.zenith) < 0.02f, "the sky is painted from another world's row");
+        Assert.True(Distance(backdrop.GetPixel(0, 0), TestRows.MarshSky.Zenith) < 0.02f, "the sky is painted from another world's row");
         var road = ScrollTexture.instance!.renderers[0].sharedMaterial!.mainTexture!;
         Assert.Same(RoadTextures.Road(index), road);
         var asphalt = road.GetPixel(RoadTextures.Column(2.15f), 3);
         foreach (var other in new[] { RoadTextures.Highway, RoadTextures.Desert, RoadTextures.City, RoadTextures.Snow })
         {
-            Assert.True(Distance(asphalt, TestRows.MarshAsphalt) < Distance(asphalt, other.asphalt), "the road is painted like another world's");
+            Assert.True(Distance(asphalt, TestRows.MarshAsphalt) < Distance(asphalt, other.Asphalt), "the road is painted like another world's");
         }
 
         Assert.Same(GameClips.MenuMusic[0], SoundManager.instance!.musicSource.clip);

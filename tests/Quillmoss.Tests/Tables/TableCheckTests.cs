@@ -123,20 +123,20 @@ public sealed class TableCheckTests
         var m = TestRows.Marsh;
         return fault switch
         {
-            "no look" => m with { look = null },
-            "no road paint" => m with { roadPaint = null },
-            "no traffic palette" => m with { trafficPalette = null },
-            "short palette" => m with { trafficPalette = new TrafficPalette([Color.White], false) },
-            "no scenery" => m with { scenery = [] },
-            "piece without length" => m with { scenery = [new SceneryPiece("Flat", 0f, static _ => { })] },
-            "no postcard" => m with { postcard = null },
-            "no sky" => m with { sky = null },
-            "no music" => m with { music = null },
+            "no look" => m with { Look = null },
+            "no road paint" => m with { RoadPaint = null },
+            "no traffic palette" => m with { TrafficPalette = null },
+            "short palette" => m with { TrafficPalette = new TrafficPalette([Color.White], false) },
+            "no scenery" => m with { Scenery = [] },
+            "piece without length" => m with { Scenery = [new SceneryPiece("Flat", 0f, static _ => { })] },
+            "no postcard" => m with { Postcard = null },
+            "no sky" => m with { Sky = null },
+            "no music" => m with { Music = null },
             "scene of another world" => m with { sceneName = WorldTable.Standard[2].sceneName },
             "menu's scene" => m with { sceneName = MenuScene.Name },
             "level 0" => m with { unlockLevel = 0 },
-            "traffic closing up with speed" => m with { trafficGapGrowth = -0.5f },
-            "traffic bumper to bumper" => m with { trafficGap = 0f },
+            "traffic closing up with speed" => m with { TrafficGapGrowth = -0.5f },
+            "traffic bumper to bumper" => m with { TrafficGap = 0f },
             "no name" => m with { worldName = "" },
             _ => throw new ArgumentException(fault),
         };
@@ -149,8 +149,8 @@ public sealed class TableCheckTests
         {
             "name of another row" => c with { name = "Magnet" },
             "kind of another row" => c with { pickUpType = PickUpType.shield },
-            "no effect" => c with { collect = null },
-            "model without rule" => c with { givesWay = null },
+            "no effect" => c with { Collect = null },
+            "model without rule" => c with { GivesWay = null },
             "coin group's name" => c with { name = CoinGroups.Records()[0].name },
             _ => throw new ArgumentException(fault),
         };
@@ -162,7 +162,7 @@ public sealed class TableCheckTests
         return fault switch
         {
             "turbo at cruise" => comet with { turboSpeed = comet.carSpeed },
-            "no shape" => comet with { shape = null },
+            "no shape" => comet with { Shape = null },
             "name of another car" => comet with { carName = CarTable.Cars[0].carName },
             "price below 0" => comet with { cost = -1 },
             _ => throw new ArgumentException(fault),

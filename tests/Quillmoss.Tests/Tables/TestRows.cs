@@ -25,17 +25,17 @@ internal static class TestRows
     public static readonly WorldDefinition Marsh =
         new(MarshScene, "Test Marsh", "A causeway over the fens at dusk.", "Open from the start.", false, true, 1)
         {
-            look = WorldLooks.City, scenery = SceneryPieces.Snow,
-            roadPaint = new RoadPaint(MarshAsphalt, Color.Rgb(236, 236, 236), Color.Rgb(250, 200, 40), Color.Rgb(60, 90, 70), false),
-            trafficPalette = TrafficCarShapes.Desert, postcard = MenuPostcards.Snow, sky = MarshSky,
-            music = static () => GameClips.MenuMusic[0],
+            Look = WorldLooks.City, Scenery = SceneryPieces.Snow,
+            RoadPaint = new RoadPaint(MarshAsphalt, Color.Rgb(236, 236, 236), Color.Rgb(250, 200, 40), Color.Rgb(60, 90, 70), false),
+            TrafficPalette = TrafficCarShapes.Desert, Postcard = MenuPostcards.Snow, Sky = MarshSky,
+            Music = static () => GameClips.MenuMusic[0],
         };
 
     /// <summary>A clock on the road: taking it adds <see cref="ClockSeconds"/> to the run's clock; its meter counts the clocks taken.</summary>
     public static readonly PowerUpDefinition Clock = new(ClockName, ClockKind)
     {
-        model = RoadArt.Shield, givesWay = static (s, _) => s.onRoad[PowerUpTable.IndexOf(ClockName)] > 0,
-        collect = static (_, item) => TakeClock(item), sound = static fx => fx.shieldPickUpFx, meter = ClockMeter,
+        Model = RoadArt.Shield, GivesWay = static (s, _) => s.onRoad[PowerUpTable.IndexOf(ClockName)] > 0,
+        Collect = static (_, item) => TakeClock(item), sound = static fx => fx.shieldPickUpFx, Meter = ClockMeter,
     };
 
     public static int ClocksTaken { get; private set; }

@@ -25,8 +25,8 @@ public static class BalancePage
         o.WriteLine("|---|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var (row, f) in results)
         {
-            o.WriteLine("| " + row.profile + " | " + WorldTable.Worlds[row.world].worldName + " | " + CarTable.ForWorld(row.world)[row.car].carName
-                + " | " + row.level + " | " + N(row.KilometresPerHour) + " | " + N(f.medianSeconds) + " | " + N(f.medianMetres)
+            o.WriteLine("| " + row.Profile + " | " + WorldTable.Worlds[row.world].worldName + " | " + CarTable.ForWorld(row.world)[row.car].carName
+                + " | " + row.Level + " | " + N(row.KilometresPerHour) + " | " + N(f.medianSeconds) + " | " + N(f.medianMetres)
                 + " | " + N(f.medianCheckpoints) + " | " + N(f.medianCoins) + " | " + BalanceFigures.Percent(f.crashShare)
                 + " | " + BalanceFigures.Percent(f.truckShare) + " | " + BalanceFigures.Percent(f.topDistanceShare) + " |");
         }

@@ -2,11 +2,13 @@ using Quillmoss.Autoplay;
 namespace Quillmoss.Tools;
 
 /// <summary>One row of the balance table: who drives (the profile), where, which car, at which upgrade level.</summary>
-public sealed record BalanceRow(string profile, int world, int car, int level)
+#pragma warning disable IDE1006 // the game's design gives this name
+public sealed record BalanceRow(string Profile, int world, int car, int Level)
+#pragma warning restore IDE1006
 {
     public AutoplaySettings Settings(int seed, int runs)
     {
-        var settings = profile == BalanceSession.Novice ? AutoplaySettings.Novice() : AutoplaySettings.Expert();
+        var settings = Profile == BalanceSession.Novice ? AutoplaySettings.Novice() : AutoplaySettings.Expert();
         settings.seed = seed;
         settings.runs = runs;
         settings.shopping = false;
@@ -24,7 +26,7 @@ public sealed record BalanceRow(string profile, int world, int car, int level)
         get
         {
             var row = CarTable.ForWorld(world)[car];
-            return row.carSpeed + (level - 1) * row.carSpeedIncreaser;
+            return row.carSpeed + (Level - 1) * row.carSpeedIncreaser;
         }
     }
 

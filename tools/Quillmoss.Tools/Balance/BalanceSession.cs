@@ -90,8 +90,8 @@ public static class BalanceSession
 
         var cars = game.carsUnlocked[row.world];
         cars.unlocked[row.car] = true;
-        cars.maxSpeed[row.car] = row.level;
-        cars.turboSpeed[row.car] = row.level;
+        cars.maxSpeed[row.car] = row.Level;
+        cars.turboSpeed[row.car] = row.Level;
         game.selectedCar = row.car;
         game.Save();
     }

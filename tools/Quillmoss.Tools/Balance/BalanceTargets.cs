@@ -97,14 +97,14 @@ public static class BalanceTargets
         var chains = new List<List<(BalanceRow row, BalanceFigures figures)>>();
         for (var level = 1; level <= CarShop.MaxLevel; level += CarShop.MaxLevel - 1)
         {
-            chains.Add(results.Where(r => r.row.profile == BalanceSession.Expert && r.row.world == world && r.row.level == level)
+            chains.Add(results.Where(r => r.row.Profile == BalanceSession.Expert && r.row.world == world && r.row.Level == level)
                 .OrderBy(static r => r.row.car).ToList());
         }
 
         for (var car = 0; car < CarTable.CarsPerWorld; car++)
         {
-            chains.Add(results.Where(r => r.row.profile == BalanceSession.Expert && r.row.world == world && r.row.car == car)
-                .OrderBy(static r => r.row.level).ToList());
+            chains.Add(results.Where(r => r.row.Profile == BalanceSession.Expert && r.row.world == world && r.row.car == car)
+                .OrderBy(static r => r.row.Level).ToList());
         }
 
         foreach (var chain in chains)
@@ -124,7 +124,7 @@ public static class BalanceTargets
     {
         foreach (var r in results)
         {
-            if (r.row.profile == profile && r.row.world == world && r.row.car == car && r.row.level == level)
+            if (r.row.Profile == profile && r.row.world == world && r.row.car == car && r.row.Level == level)
             {
                 return r;
             }
@@ -142,7 +142,7 @@ public static class BalanceTargets
     }
 
     public static string Name(BalanceRow row) =>
-        row.profile + " " + WorldTable.Worlds[row.world].worldName + " " + CarTable.ForWorld(row.world)[row.car].carName + " level " + row.level;
+        row.Profile + " " + WorldTable.Worlds[row.world].worldName + " " + CarTable.ForWorld(row.world)[row.car].carName + " level " + row.Level;
 
     private static string N(float v) => v.ToString("0.#", CultureInfo.InvariantCulture);
 }

@@ -16,7 +16,7 @@ public sealed class DemoRoadScroll : Behaviour
             return;
         }
 
-        var m = road.material;
+        var m = road.Material;
         var v = m.mainTextureOffset.Y + speed * Clock.Delta / repeatLength;
         m.mainTextureOffset = new System.Numerics.Vector2(0f, v - MathF.Floor(v));
     }

@@ -44,15 +44,15 @@ internal static class DriveSounds
     /// <summary>The nitro lighting up: a thump and a roar that sweeps up as the car surges.</summary>
     public static float[] NitroStart()
     {
-        const float length = 0.9f;
-        var s = Synth.Buffer(length);
+        const float Length = 0.9f;
+        var s = Synth.Buffer(Length);
         var noise = new NoiseSource(139);
         var filter = new StateVariableFilter(1.8f);
         var phase = 0f;
         for (var i = 0; i < s.Length; i++)
         {
             var t = Synth.Seconds(i);
-            filter.Step(noise.Next(), 400f + 3000f * MathF.Pow(t / length, 0.6f));
+            filter.Step(noise.Next(), 400f + 3000f * MathF.Pow(t / Length, 0.6f));
             phase = Synth.Wrap(phase + (70f + 60f * MathF.Exp(-t / 0.05f)) / Synth.SampleRate);
             var punch = MathF.Sin(Synth.TwoPi * phase) * Synth.Pluck(t, 0.002f, 0.12f);
             s[i] = 0.9f * punch + filter.Band * MathF.Min(1f, t / 0.05f) * MathF.Exp(-t / 0.5f) * 1.3f;
@@ -64,15 +64,15 @@ internal static class DriveSounds
     /// <summary>A car rushing past: noise through a band that sweeps down, swelling and fading.</summary>
     public static float[] Whoosh()
     {
-        const float length = 0.5f;
-        var s = Synth.Buffer(length);
+        const float Length = 0.5f;
+        var s = Synth.Buffer(Length);
         var noise = new NoiseSource(149);
         var filter = new StateVariableFilter(1.5f);
         for (var i = 0; i < s.Length; i++)
         {
             var t = Synth.Seconds(i);
-            filter.Step(noise.Next(), 2600f - 1900f * t / length);
-            var swell = MathF.Pow(Synth.Hump(t, length), 0.7f) * (t < length * 0.4f ? 1f : 1f - 0.5f * (t / length - 0.4f));
+            filter.Step(noise.Next(), 2600f - 1900f * t / Length);
+            var swell = MathF.Pow(Synth.Hump(t, Length), 0.7f) * (t < Length * 0.4f ? 1f : 1f - 0.5f * (t / Length - 0.4f));
             s[i] = filter.Band * swell;
         }
 

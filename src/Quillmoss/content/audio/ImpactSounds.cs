@@ -6,8 +6,8 @@ internal static class ImpactSounds
     /// <summary>A heavy crash: a deep thump, a burst of crunching noise, clanging metal and a tail of falling debris.</summary>
     public static float[] Crash()
     {
-        const float length = 1.5f;
-        var s = Synth.Buffer(length);
+        const float Length = 1.5f;
+        var s = Synth.Buffer(Length);
         var noise = new NoiseSource(71);
         var crunch = new StateVariableFilter(0.9f);
         var debris = new StateVariableFilter(1.6f);
@@ -38,8 +38,8 @@ internal static class ImpactSounds
     /// <summary>A short metallic crunch with a punch under it: traffic swatted aside.</summary>
     public static float[] Smash()
     {
-        const float length = 0.6f;
-        var s = Synth.Buffer(length);
+        const float Length = 0.6f;
+        var s = Synth.Buffer(Length);
         var noise = new NoiseSource(83);
         var crunch = new StateVariableFilter(1.2f);
         var thump = 0f;
@@ -59,8 +59,8 @@ internal static class ImpactSounds
     /// <summary>The shield ringing under a blow: a bright strike and a glassy, wavering ring.</summary>
     public static float[] ShieldHit()
     {
-        const float length = 0.7f;
-        var s = Synth.Buffer(length);
+        const float Length = 0.7f;
+        var s = Synth.Buffer(Length);
         var noise = new NoiseSource(97);
         float[] bell = { 880f, 1321f, 1762f, 2437f };
         for (var i = 0; i < s.Length; i++)

@@ -21,17 +21,17 @@ internal static class InterfaceSounds
     /// <summary>Air rushing past: noise through a band-pass whose centre sweeps up and settles.</summary>
     public static float[] PanelSlide()
     {
-        const float length = 0.38f;
-        var s = Synth.Buffer(length);
+        const float Length = 0.38f;
+        var s = Synth.Buffer(Length);
         var noise = new NoiseSource(23);
         var filter = new StateVariableFilter(2.2f);
         for (var i = 0; i < s.Length; i++)
         {
             var t = Synth.Seconds(i);
-            var sweep = t / length;
+            var sweep = t / Length;
             var centre = 500f + 2600f * MathF.Sin(MathF.PI * MathF.Pow(sweep, 0.7f));
             filter.Step(noise.Next(), centre);
-            s[i] = filter.Band * Synth.Hump(t, length);
+            s[i] = filter.Band * Synth.Hump(t, Length);
         }
 
         return Synth.Finish(s);

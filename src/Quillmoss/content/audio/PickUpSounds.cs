@@ -45,13 +45,13 @@ internal static class PickUpSounds
     /// <summary>A glassy shimmer: detuned high partials of a major chord, trembling and rising slightly.</summary>
     public static float[] Shield()
     {
-        const float length = 0.75f;
-        var s = Synth.Buffer(length);
+        const float Length = 0.75f;
+        var s = Synth.Buffer(Length);
         float[] partials = { Synth.Hz(81), Synth.Hz(85), Synth.Hz(88), Synth.Hz(93) };
         for (var i = 0; i < s.Length; i++)
         {
             var t = Synth.Seconds(i);
-            var rise = 1f + 0.05f * t / length;
+            var rise = 1f + 0.05f * t / Length;
             var sum = 0f;
             for (var p = 0; p < partials.Length; p++)
             {
@@ -70,8 +70,8 @@ internal static class PickUpSounds
     /// <summary>A magnetic hum: a low buzzy tone that wobbles in pitch and level.</summary>
     public static float[] Magnet()
     {
-        const float length = 0.62f;
-        var s = Synth.Buffer(length);
+        const float Length = 0.62f;
+        var s = Synth.Buffer(Length);
         var phase = 0f;
         for (var i = 0; i < s.Length; i++)
         {
@@ -81,7 +81,7 @@ internal static class PickUpSounds
             var w = Synth.TwoPi * phase;
             var tone = MathF.Sin(w) + 0.55f * MathF.Sin(2f * w) + 0.35f * MathF.Sin(3f * w) + 0.2f * MathF.Sin(5f * w);
             var wobble = 0.7f + 0.3f * MathF.Sin(Synth.TwoPi * 9f * t);
-            var envelope = MathF.Min(1f, t / 0.03f) * Synth.Hump(t, length * 2f) * MathF.Min(1f, (length - t) / 0.12f);
+            var envelope = MathF.Min(1f, t / 0.03f) * Synth.Hump(t, Length * 2f) * MathF.Min(1f, (Length - t) / 0.12f);
             s[i] = tone * wobble * envelope;
         }
 
