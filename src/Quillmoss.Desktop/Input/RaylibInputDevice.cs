@@ -38,6 +38,8 @@ public sealed class RaylibInputDevice : IInputDevice
             }
         }
 
+        TakeQuickTaps(ref state);
+
         // Either Alt key makes Alt+Enter.
         if (Raylib.IsKeyDown(KeyboardKey.RightAlt))
         {
@@ -49,6 +51,25 @@ public sealed class RaylibInputDevice : IInputDevice
         pendingDown |= state.keysDown;
         pendingPadDown |= state.padDown;
         sampled = state;
+    }
+
+    /// <summary>
+    /// A tap shorter than a frame (a quick press on a slow software-rendered frame) goes down and up between two
+    /// looks, so <see cref="Raylib.IsKeyPressed"/> never sees it; Raylib also queues each press as it comes in, and
+    /// the queue still holds it.
+    /// </summary>
+    private static void TakeQuickTaps(ref InputState state)
+    {
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            for (var k = 1; k < (int)Key.Count; k++)
+            {
+                if ((int)KeyMap[k] == pressed)
+                {
+                    state.SetKeyDown((Key)k);
+                }
+            }
+        }
     }
 
     public InputState Poll(float RealDelta)

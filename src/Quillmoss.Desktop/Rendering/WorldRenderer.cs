@@ -6,8 +6,8 @@ using RL = Raylib_cs;
 namespace Quillmoss.Desktop;
 
 /// <summary>
-/// Draws every visible mesh renderer from the main camera: opaque surfaces first, then transparent ones from
-/// far to near with blending and without depth writes, then the particles.
+/// Draws every visible mesh renderer from the main camera: opaque surfaces first, then the backdrops behind them
+/// (the sky), then transparent ones from far to near with blending and without depth writes, then the particles.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
@@ -21,6 +21,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly ParticleRenderer particles;
     private readonly List<MeshRenderer> opaque = new(1024);
     private readonly List<MeshRenderer> transparent = new(128);
+    private readonly List<MeshRenderer> backdrops = new(4);
     private readonly Comparison<MeshRenderer> farthestFirst;
     private Vector3 sortFrom;
     private bool culling;
@@ -54,10 +55,19 @@ public sealed unsafe class WorldRenderer : IDisposable
         culling = true;
         SetScene(reach);
         Collect(view.Position, GraphicsQuality.Current.shadows);
-        DrawnLastFrame = opaque.Count + transparent.Count;
+        DrawnLastFrame = opaque.Count + backdrops.Count + transparent.Count;
         for (var i = 0; i < opaque.Count; i++)
         {
-            DrawOne(opaque[i]);
+            DrawOne(opaque[i], Matrix4x4.Identity);
+        }
+
+        // Behind the road and everything on it, the sky fills only what they left uncovered. A shorter draw
+        // distance pulls it in toward the eye (it stands past the fog's end, so the far plane would cut it away),
+        // shrunk by the same share so it covers the same part of the view.
+        var eye = Mirror.Point(view.Position);
+        for (var i = 0; i < backdrops.Count; i++)
+        {
+            DrawOne(backdrops[i], Matrix4x4.CreateScale(reach, eye));
         }
 
         var hasParticles = particles.HasWork();
@@ -67,7 +77,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             Submit.DepthMask(false);
             for (var i = 0; i < transparent.Count; i++)
             {
-                DrawOne(transparent[i]);
+                DrawOne(transparent[i], Matrix4x4.Identity);
             }
 
             // Billboards face the camera whichever way they are wound.
@@ -121,6 +131,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         opaque.Clear();
         transparent.Clear();
+        backdrops.Clear();
         for (var i = 0; i < Scenes.ObjectCount; i++)
         {
             var obj = Scenes.GetObjectAt(i);
@@ -133,7 +144,8 @@ public sealed unsafe class WorldRenderer : IDisposable
             {
                 if (obj.ComponentAt(c) is MeshRenderer r && r.IsVisible && (shadows || !r.sharedMaterial!.groundShadow))
                 {
-                    (r.sharedMaterial!.transparent ? transparent : opaque).Add(r);
+                    var m = r.sharedMaterial!;
+                    (m.transparent ? transparent : m.backdrop ? backdrops : opaque).Add(r);
                 }
             }
         }
@@ -146,7 +158,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
-    private void DrawOne(MeshRenderer r)
+    private void DrawOne(MeshRenderer r, in Matrix4x4 after)
     {
         var m = r.sharedMaterial!;
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
@@ -156,7 +168,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var gpu = meshes.Get(r.mesh!);
         // Glows, beams and shields are seen from both sides, as the phone engine's transparent shaders draw them.
         SetCulling(gpu.cullable && !m.transparent);
-        Submit.Mesh(gpu.mesh, material, Mirror.Model(DrawMatrix(r.Transform)));
+        Submit.Mesh(gpu.mesh, material, Mirror.Model(DrawMatrix(r.Transform) * after));
     }
 
     /// <summary>

@@ -28,6 +28,12 @@ public sealed class Material
     /// <summary>A shadow laid on the ground; a lower graphics quality leaves such surfaces out.</summary>
     public bool groundShadow;
 
+    /// <summary>
+    /// Stands behind everything else (the sky): drawn after the other opaque surfaces, so the depth test turns away
+    /// every pixel they already cover instead of filling it twice.
+    /// </summary>
+    public bool backdrop;
+
     public Material Clone() => new(Name, color, mainTexture)
     {
         mainTextureOffset = mainTextureOffset,
@@ -35,5 +41,6 @@ public sealed class Material
         unlit = unlit,
         transparent = transparent,
         groundShadow = groundShadow,
+        backdrop = backdrop,
     };
 }

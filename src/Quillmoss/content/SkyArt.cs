@@ -24,7 +24,7 @@ public static class SkyArt
         var world = WorldTable.Worlds[worldIndex];
         var sky = world.sky!;
         var texture = ArtCache.Texture("Sky/" + world.sceneName, () => Paint(sky, fog, horizonY));
-        var material = ArtCache.Material("Sky/" + world.sceneName, () => new Material("Sky" + worldIndex, Color.White, texture) { unlit = true });
+        var material = ArtCache.Material("Sky/" + world.sceneName, () => new Material("Sky" + worldIndex, Color.White, texture) { unlit = true, backdrop = true });
         return ArtCache.Part("Sky", null, Quad, material);
     }
 

@@ -6,7 +6,8 @@ namespace Quillmoss;
 /// <summary>
 /// Keeps the mission banner out of the way: once the start countdown has dropped it in, it stays a few seconds and
 /// slides back up; when the mission's progress text changes during the run it drops in again for a while, though
-/// not sooner than a rest after it last left.
+/// not sooner than a rest after it last left. While a card is over the run (the pause panel, its settings, an ad)
+/// the banner is not drawn at all: the cards are nearly opaque, and it would show through.
 /// </summary>
 public sealed class MissionBanner : Behaviour
 {
@@ -19,6 +20,8 @@ public sealed class MissionBanner : Behaviour
     public static readonly Vector3 Parked = new(0f, WorldHudPopups.MissionHolderParked, 0f);
 
     public Text progress = null!;
+    private readonly List<Graphic> parts = new(4);
+    private bool drawn = true;
     private string? lastProgress;
     private float shownFor;
     private float restFor;
@@ -28,8 +31,11 @@ public sealed class MissionBanner : Behaviour
     /// <summary>The banner is down, or on its way down.</summary>
     public bool Showing => showing;
 
+    protected override void OnFirstFrame() => Owner.GetAllInChildren(parts);
+
     protected override void OnFrame()
     {
+        ShowUnlessCovered();
         var game = GameManager.instance;
         if (game == null || !game.gameStarted || game.gameOver)
         {
@@ -73,6 +79,22 @@ public sealed class MissionBanner : Behaviour
             showing = false;
             restFor = 0f;
             TweenManager.instance?.MoveUI(Owner, Parked, SlideSeconds, 0f, Ease.EaseInQuad);
+        }
+    }
+
+    private void ShowUnlessCovered()
+    {
+        // (The revive offer takes the whole run panel away with it.)
+        var covered = OverlayPanel.Front != null;
+        if (covered != drawn)
+        {
+            return;
+        }
+
+        drawn = !covered;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            parts[i].enabled = drawn;
         }
     }
 }

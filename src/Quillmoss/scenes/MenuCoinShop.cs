@@ -28,9 +28,11 @@ public static class MenuCoinShop
             "+" + GuiManager.FreeCoinReward.ToString(CultureInfo.InvariantCulture), "Watch a video", VideoButtonName, "WATCH");
         video.OnClick(gui.FreeCoins);
         video.Owner.Attach<RewardedReady>().button = video;
+        video.focusRank = 2; // the ring skips it while no video is ready
         var daily = Offer(card, "DailyOffer", 124f, MenuIcons.Gift, MenuStyle.Back, "DAILY REWARD",
             "up to " + Largest(DailyRewardSetup.Prizes).ToString(CultureInfo.InvariantCulture), "A prize every day", DailyButtonName, "OPEN");
         daily.OnClick(gui.BottomBtns, "DailyReward");
+        gui.coinShopScreen.dailyOffer = daily;
         Label("Earn", card, "More coins come from the road, missions and level-ups.", Bottom,
             new Vector2(0f, 22f), new Vector2(540f, 20f), MenuStyle.Small, MenuStyle.SoftText);
     }

@@ -30,7 +30,7 @@ public static class MenuResults
         Picture("ShareIcon", share.Owner, Left, new Vector2(24f, 0f), new Vector2(24f, 24f), MenuIcons.Share);
         CaptionOf(share).Placement.Offset = new Vector2(14f, 0f);
         share.OnClick(gui.ShareMethod);
-        share.focusRank = 2;
+        share.focusRank = 1;
         // Between the mission and the buttons, where it is read on the way to Play again.
         g.recordText = Label("RecordText", card, "", Top, new Vector2(0f, -279f), new Vector2(500f, 22f), MenuStyle.Body, MenuStyle.Coin);
         g.recordText.outline = true;

@@ -25,6 +25,13 @@ public sealed class MenuKeysTests
             case "coin shop over main menu":
                 menu.Click("CoinShopBtn");
                 break;
+            case "coin shop after today's prize":
+                menu.Click("DailyRewardBtn");
+                menu.Click("ClaimBtn");
+                menu.Host.InputDevice.PressKey(Key.Escape);
+                menu.Settle();
+                menu.Click("CoinShopBtn");
+                break;
             case "coin shop over car selector":
                 menu.Click(gui.world.selectBtn);
                 menu.Click("CoinShopBtn");
@@ -79,15 +86,18 @@ public sealed class MenuKeysTests
     [Theory]
     [InlineData("main menu", "SelectBtn")]
     [InlineData("car selector", "CarSelectorPlayBtn")]
-    [InlineData("coin shop over main menu", "BackBtn")]
+    [InlineData("coin shop over main menu", MenuCoinShop.DailyButtonName)]
+    [InlineData("coin shop over main menu", MenuCoinShop.DailyButtonName, AdsService.DemoNetwork)]
+    [InlineData("coin shop after today's prize", MenuCoinShop.VideoButtonName, AdsService.DemoNetwork)]
+    [InlineData("coin shop after today's prize", "BackBtn")]
     [InlineData("results", "MissionRewardBtn")]
     [InlineData("level-up panel", "CloseLevelUpgradeBtn")]
     [InlineData("daily reward", "ClaimBtn")]
     [InlineData("records", "BackBtn")]
     [InlineData("settings", "SettingsDoneBtn")]
-    public void A_screen_opens_with_the_ring_on_its_likeliest_button(string screen, string expected)
+    public void A_screen_opens_with_the_ring_on_its_likeliest_button(string screen, string expected, string ads = AdsService.NoneNetwork)
     {
-        using var menu = new MenuFixture();
+        using var menu = new MenuFixture(ads: ads);
         GoTo(menu, screen);
         if (!UIFocus.RingVisible)
         {

@@ -140,4 +140,29 @@ public sealed class PlayAgainTests
             ReplayRequest.Available = false;
         }
     }
+
+    [Fact]
+    public void OnTheResultsTheRingRestsOnPlayAgainAndEnterAloneRetries()
+    {
+        using var menu = new MenuFixture();
+        Game.worldSelected = WorldTable.Worlds[0].sceneName;
+        menu.ReturnFromRun(120f, 3);
+        // A reward waiting to be claimed has the ring first; once it is claimed the ring goes on to Play again.
+        var claim = MenuFixture.Gui.gameOver.missionRewardBtn;
+        if (claim.interactable)
+        {
+            menu.Click(claim);
+        }
+
+        if (!UIFocus.RingVisible)
+        {
+            Focus.FocusWalk.Tap(menu.Host, Key.Down); // the pointer hid the ring; the first key only shows it
+        }
+
+        Assert.Equal(ResultsPlayAgain.ButtonName, UIFocus.Focused?.Owner.Name);
+        Focus.FocusWalk.Tap(menu.Host, Key.Enter);
+
+        Assert.True(MenuFixture.Loading.loadingPanel.IsActivated);
+        Assert.True(menu.Host.RunUntil(() => Scenes.ActiveScene.Name == WorldTable.Worlds[0].sceneName, 600), "Enter loaded no world");
+    }
 }
