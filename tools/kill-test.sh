@@ -7,8 +7,9 @@
 # A save is noted in the journal once it is whole beside the old one and just before the rename; that window is a
 # few microseconds, so plain kills almost never land in it. HELD more kills (50 by default) are made with the
 # window held open for 40 ms at every save: they prove the "previous save" branch, and the test fails unless some
-# of them found the previous save in place. A held kill waits until saves are flowing (a few new lines in the
-# journal, so the bot is in a run however slow the machine is) and then lands at a random moment.
+# of them found the previous save in place. A held kill waits for the second note of its session in the journal
+# (the first may only note the save found on disk; a save of the bytes last noted is not noted) and is made at
+# once, inside the 40 ms that save waits before its rename, however slow the machine is.
 #
 #   tools/kill-test.sh [KILLS] [HELD]
 set -euo pipefail
@@ -42,12 +43,11 @@ kill_once() {
     # Somewhere between 0.3 s and 3.3 s in: during start-up, in the menus or in the middle of a run.
     sleep "$(awk -v r="$RANDOM" 'BEGIN { printf "%.3f", 0.3 + (r % 3000) / 1000 }')"
   else
-    # Held: once saves are flowing (or after 20 s at most), somewhere in the next 0.5 s.
-    for _ in $(seq 1 200); do
-      [ "$(journal_lines)" -ge $((before + 5)) ] && break
-      sleep 0.1
+    # Held: as soon as the session's second note is in the journal (or after 20 s at most).
+    for _ in $(seq 1 2000); do
+      [ "$(journal_lines)" -gt $((before + 1)) ] && break
+      sleep 0.01
     done
-    sleep "$(awk -v r="$RANDOM" 'BEGIN { printf "%.3f", (r % 500) / 1000 }')"
   fi
   kill -KILL "$pid" 2>/dev/null || true
   wait "$pid" 2>/dev/null || true
@@ -58,9 +58,10 @@ kill_once() {
   fi
 
   if out=$(timeout 20 dotnet "$BIN" --check-save "$DIR"); then
+    # "previous" first: that line also says the newest was not yet in place.
     case "$out" in
-      *newest*) newest=$((newest + 1)) ;;
       *previous*) previous=$((previous + 1)); last_was_previous=1 ;;
+      *newest*) newest=$((newest + 1)) ;;
     esac
   else
     failed=$((failed + 1))
@@ -84,6 +85,6 @@ done
 saves=$(wc -l < "$DIR/save-journal.txt")
 echo "kill-test: $KILLS kills, the save held the newest save $plain_newest times and the previous one $plain_previous times;" \
   "$HELD kills with the rename window held open ${HOLD_MS} ms: the previous save $held_previous times, the newest" \
-  "$((newest - plain_newest)) times; $saves saves written in all; $unsaved kills came before the first save; $failed failures"
+  "$((newest - plain_newest)) times; $saves different saves noted in all; $unsaved kills came before the first save; $failed failures"
 [ "$failed" -eq 0 ]
 [ "$HELD" -eq 0 ] || [ "$held_previous" -gt 0 ] || { echo "kill-test: no held kill landed in the rename window"; exit 1; }

@@ -1,17 +1,21 @@
 using System.Security.Cryptography;
 using Microsoft.Win32.SafeHandles;
+using Quillmoss.Platform;
 
 namespace Quillmoss.Autoplay;
 
 /// <summary>
 /// Counts the saves the game writes, through the save file's own write step, and can keep a journal of each save's
 /// fingerprint, written before the save replaces the old one, so a kill at any moment can be judged afterwards.
+/// A save of the very bytes last noted is not noted again: the journal's last two lines are always two different
+/// saves, so a save found to be the one before the newest really was caught before its rename.
 /// </summary>
 public static class SaveWatch
 {
     public const string JournalName = "save-journal.txt";
 
     private static string? journalPath;
+    private static string? lastNoted;
     private static int holdMilliseconds;
     private static int written;
     private static int requestsBefore;
@@ -30,6 +34,12 @@ public static class SaveWatch
     {
         SaveFile.Flush();
         journalPath = journal;
+        lastNoted = journal != null && File.Exists(journal) ? LastLine(File.ReadAllLines(journal)) : null;
+        if (journal != null)
+        {
+            NoteWhatIsOnDisk(journal);
+        }
+
         holdMilliseconds = hold;
         written = 0;
         requestsBefore = SaveFile.Requests;
@@ -43,6 +53,34 @@ public static class SaveWatch
         journalPath = null;
     }
 
+    /// <summary>
+    /// A session killed between noting a save and its rename leaves a note of a save that never landed; the next
+    /// session notes the save it finds on disk first, so its own saves are judged against what is really there.
+    /// </summary>
+    private static void NoteWhatIsOnDisk(string journal)
+    {
+        var onDisk = RegularFile.ReadWhole(PersistentData.Path + SaveFile.FileName, SaveFile.MaxSaveBytes);
+        var fingerprint = onDisk != null ? Fingerprint(onDisk) : null;
+        if (fingerprint != null && fingerprint != lastNoted)
+        {
+            File.AppendAllText(journal, fingerprint + "\n");
+            lastNoted = fingerprint;
+        }
+    }
+
+    private static string? LastLine(string[] lines)
+    {
+        for (var i = lines.Length - 1; i >= 0; i--)
+        {
+            if (lines[i].Length > 0)
+            {
+                return lines[i];
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The fingerprint the journal keeps for a save's bytes.</summary>
     public static string Fingerprint(ReadOnlySpan<byte> bytes) => Convert.ToHexString(SHA256.HashData(bytes));
 
@@ -50,11 +88,14 @@ public static class SaveWatch
     {
         RandomAccess.Write(file, bytes, 0);
         Interlocked.Increment(ref written);
-        if (journalPath != null)
+        var fingerprint = journalPath != null ? Fingerprint(bytes) : null;
+        if (journalPath == null || fingerprint == lastNoted)
         {
-            File.AppendAllText(journalPath, Fingerprint(bytes) + "\n");
+            return;
         }
 
+        File.AppendAllText(journalPath, fingerprint + "\n");
+        lastNoted = fingerprint;
         if (holdMilliseconds > 0)
         {
             // The new save is whole beside the old one and noted; the old one is still the save until the rename.

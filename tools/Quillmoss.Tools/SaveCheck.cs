@@ -16,7 +16,15 @@ public static class SaveCheck
         try
         {
             // A pipe or a device in the save's place must not hang the check, nor a folder throw past it.
-            if (RegularFile.OpenRead(path, out var handle) != FileKind.Regular || handle == null)
+            var kind = RegularFile.OpenRead(path, out var handle);
+            if (kind == FileKind.Missing && NotedSaves(dataDir) == 1)
+            {
+                // Killed while the very first save waited for its rename: there was nothing to lose yet.
+                output.WriteLine("check-save: no save yet; the first one noted was not yet in place");
+                return 0;
+            }
+
+            if (kind != FileKind.Regular || handle == null)
             {
                 output.WriteLine("check-save: no save to read (" + SaveFile.FileName.TrimStart('/') + " is missing or not a plain file)");
                 return 1;
@@ -52,6 +60,23 @@ public static class SaveCheck
         }
 
         return Compare(SaveWatch.Fingerprint(bytes), File.ReadAllLines(journal), output);
+    }
+
+    private static int NotedSaves(string dataDir)
+    {
+        var journal = Path.Combine(dataDir, SaveWatch.JournalName);
+        if (!File.Exists(journal))
+        {
+            return 0;
+        }
+
+        var n = 0;
+        foreach (var line in File.ReadAllLines(journal))
+        {
+            n += line.Length > 0 ? 1 : 0;
+        }
+
+        return n;
     }
 
     private static int Compare(string fingerprint, string[] lines, TextWriter output)

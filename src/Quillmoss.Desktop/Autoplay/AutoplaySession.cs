@@ -16,6 +16,18 @@ public static class AutoplaySession
     private static PosixSignalRegistration? stopOnTerm;
     private static ShotTaker? shots;
 
+    /// <summary>
+    /// Call before the game boots: a save journal notes the start-up's saves too, or a kill landing just after one
+    /// would find a save on disk that the journal never heard of.
+    /// </summary>
+    public static void BeforeBoot(Options options)
+    {
+        if (options.SaveJournal)
+        {
+            SaveWatch.Install(Path.Combine(PersistentData.Path, SaveWatch.JournalName), options.SaveHold);
+        }
+    }
+
     /// <summary>Call after the game has booted: from here on the bot's hand is the only input.</summary>
     public static void Attach(Options options)
     {

@@ -44,6 +44,7 @@ public static class GameStart
             ShotSave.Prepare(PersistentData.Path, !File.Exists(Path.Combine(options.Shots, ShotTaker.LockedWorld + ".png")));
         }
 
+        AutoplaySession.BeforeBoot(options);
         QuillmossGame.Boot();
         AutoplaySession.Attach(options);
     }

@@ -50,15 +50,8 @@ public sealed class DataFolderFile
     {
         Refresh();
         BackgroundWork.Flush();
-        try
-        {
-            var info = new FileInfo(path);
-            return info.Exists && info.Length <= MaxBytes ? File.ReadAllBytes(path) : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            return null;
-        }
+        // Only a plain file is read, without waiting: a named pipe in its place must not hold the start up.
+        return RegularFile.ReadWhole(path, MaxBytes);
     }
 
     private bool WriteNow(ReadOnlySpan<byte> bytes)

@@ -43,6 +43,54 @@ public sealed class SaveCheckTests : IDisposable
     public void No_save_at_all_fails_the_check() => Assert.Equal(1, SaveCheck.Run(dir, TextWriter.Null));
 
     [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    public void No_save_passes_only_while_the_very_first_save_noted_waits_for_its_rename(int noted, int exit)
+    {
+        var lines = "";
+        for (var i = 0; i < noted; i++)
+        {
+            lines += SaveWatch.Fingerprint(saves[i]) + "\n";
+        }
+
+        File.WriteAllText(Path.Combine(dir, SaveWatch.JournalName), lines);
+
+        Assert.Equal(exit, SaveCheck.Run(dir, TextWriter.Null));
+    }
+
+    [Fact]
+    public void The_journal_notes_a_save_only_when_it_differs_from_the_last_one_noted_even_across_a_restart()
+    {
+        using var scene = new Quillmoss.Tests.State.StateScene();
+        var m = scene.Start();
+        var journal = Path.Combine(scene.Folder, SaveWatch.JournalName);
+        try
+        {
+            SaveWatch.Install(journal);
+            SaveAndFlush(m);
+            SaveAndFlush(m);
+            m.coinAmount = 5;
+            SaveAndFlush(m);
+            SaveWatch.Install(journal);
+            SaveAndFlush(m);
+
+            // Two lines, two different saves: a save found to be the older one was caught before its rename.
+            Assert.Equal(2, File.ReadAllLines(journal).Length);
+            Assert.Equal(0, SaveCheck.Run(scene.Folder, TextWriter.Null));
+        }
+        finally
+        {
+            SaveWatch.Uninstall();
+        }
+    }
+
+    private static void SaveAndFlush(GameManager m)
+    {
+        m.Save();
+        SaveFile.Flush();
+    }
+
+    [Theory]
     [InlineData("a named pipe")]
     [InlineData("a folder")]
     public void Something_that_is_not_a_file_in_the_saves_place_fails_the_check_without_waiting(string kind)
