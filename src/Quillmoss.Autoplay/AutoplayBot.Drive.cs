@@ -25,6 +25,22 @@ public sealed partial class AutoplayBot
     /// <summary>Seconds of clear lane that count toward a lane's score; beyond this every lane is equally open.</summary>
     private const float ClearHorizon = 3f;
 
+    /// <summary>
+    /// A skim leans between these distances off the lane's middle toward the passing car (a hand is never as exact
+    /// twice), from when it is <see cref="SkimAhead"/> ahead.
+    /// </summary>
+    private const float SkimLeanLeast = 0.8f, SkimLeanMost = 1.3f;
+    private const float SkimAhead = 14f;
+
+    /// <summary>The pass counts as the other car's middle comes level; the lean ends then, not alongside it.</summary>
+    private const float SkimBehind = -1f;
+
+    /// <summary>It takes the risk for time only once the clock runs short.</summary>
+    private const float SkimUnderSeconds = 20f;
+
+    /// <summary>Seconds of clear road its own lane needs before it leans.</summary>
+    private const float SkimClearSeconds = 2f;
+
     /// <summary>Frames between two looks for free places to touch.</summary>
     private const int SpotRefreshFrames = 120;
 
@@ -48,6 +64,7 @@ public sealed partial class AutoplayBot
     private int chosenAt;
     private float blunderLeft;
     private int blunderLane;
+    private float skimLean;
 
     private void EnterRoad(GameUIManager ui)
     {
@@ -87,7 +104,52 @@ public sealed partial class AutoplayBot
         ReadLanes(at, MathF.Max(MathF.Abs(road.scrollSpeed), 1f), harmless);
         targetLane = WantsCrash() ? LaneToCrash(at.X) : ChooseLane(at.X);
         targetLane = Blunder(targetLane, NearestLane(at.X));
-        Steer(RoadTuning.Lanes[Late(targetLane)] - at.X);
+        var x = RoadTuning.Lanes[Late(targetLane)];
+        if (Settings.skimsTraffic && !harmless && !WantsCrash() && ui.currentTimer < SkimUnderSeconds)
+        {
+            x += Skim(at, x);
+        }
+
+        Steer(x - at.X);
+    }
+
+    /// <summary>
+    /// Once settled in a clear lane, a lean toward a car about to pass in the next lane: close enough for a close call,
+    /// still clear of its side. 0 when there is none.
+    /// </summary>
+    private float Skim(Vector3 at, float laneX)
+    {
+        var lane = NearestLane(laneX);
+        if (MathF.Abs(at.X - laneX) > SkimLeanMost + 0.3f || laneClear[lane] < SkimClearSeconds)
+        {
+            skimLean = 0f;
+            return 0f;
+        }
+
+        for (var i = 0; i < roadObjects.Count; i++)
+        {
+            var obj = roadObjects[i];
+            if (!obj.IsActivated || !obj.HasTag("Enemy"))
+            {
+                continue;
+            }
+
+            var p = obj.Transform.Position;
+            var ahead = p.Z - at.Z;
+            var side = p.X - laneX;
+            if (ahead > SkimBehind && ahead < SkimAhead && MathF.Abs(side) > 3f && MathF.Abs(side) < 5.5f && p.Y < 1.5f)
+            {
+                if (skimLean == 0f)
+                {
+                    skimLean = SkimLeanLeast + (float)random.NextDouble() * (SkimLeanMost - SkimLeanLeast);
+                }
+
+                return MathF.Sign(side) * skimLean;
+            }
+        }
+
+        skimLean = 0f;
+        return 0f;
     }
 
     /// <summary>The lane it chose <see cref="AutoplaySettings.reactionSeconds"/> ago: what a late reaction acts on.</summary>

@@ -225,6 +225,8 @@ public sealed partial class AutoplayBot
             current.nitroSeconds += dt;
         }
 
+        current.closeCalls = ui.CloseCalls;
+
         var timer = ui.gameMenu.timerText.text;
         if (ReferenceEquals(timer, timerTextRead))
         {
@@ -233,7 +235,8 @@ public sealed partial class AutoplayBot
 
         timerTextRead = timer;
         var n = Number(timer);
-        if (n > lastHudTimer && lastHudTimer >= 0)
+        // A checkpoint adds many seconds at once; a close call's half second can only tick the shown number up by one.
+        if (n > lastHudTimer + 1 && lastHudTimer >= 0)
         {
             current.checkpoints++;
         }

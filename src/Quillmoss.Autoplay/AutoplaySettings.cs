@@ -66,9 +66,12 @@ public sealed class AutoplaySettings
     /// <summary>Plays toward the current mission: crashes on purpose when the mission asks, shuns coins or chases a pick-up.</summary>
     public bool playMissions;
 
-    /// <summary>The expert: sharp eyes, no slips; today's bot.</summary>
+    /// <summary>Leans toward traffic passing in the next lane for the close-call seconds, when its own lane is clear.</summary>
+    public bool skimsTraffic = true;
+
+    /// <summary>The expert: sharp eyes, no slips, and it skims past traffic for time; today's bot.</summary>
     public static AutoplaySettings Expert() => new();
 
-    /// <summary>A new player: steers about 0.3 s late and now and then picks a worse lane.</summary>
-    public static AutoplaySettings Novice() => new() { reactionSeconds = 0.3f, blundersPerSecond = 0.15f };
+    /// <summary>A new player: steers about 0.3 s late, now and then picks a worse lane and keeps to the lane's middle.</summary>
+    public static AutoplaySettings Novice() => new() { reactionSeconds = 0.3f, blundersPerSecond = 0.15f, skimsTraffic = false };
 }

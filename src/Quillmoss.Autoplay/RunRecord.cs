@@ -27,6 +27,9 @@ public sealed class RunRecord
 
     public int checkpoints;
 
+    /// <summary>Close passes that added time to the clock.</summary>
+    public int closeCalls;
+
     /// <summary>The mission goal the start panel showed.</summary>
     public string mission = "";
 

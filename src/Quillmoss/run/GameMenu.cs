@@ -23,4 +23,5 @@ public sealed class GameMenu
     public Text checkPointText = null!;
     public Text boltPickUpText = null!;
     public Text extraTimeText = null!;
+    public Text closeCallText = null!;
 }

@@ -15,6 +15,16 @@ public sealed partial class GameUIManager
     private static readonly Vector3 CheckPointGone = new(-1000f, 0f, 0f);
     private static readonly Vector3 ExtraTimeShown = new(0f, -82f, 0f);
     private static readonly Vector3 ExtraTimeGone = new(-1000f, -82f, 0f);
+    private static readonly Vector3 CloseCallShown = new(0f, WorldHudPopups.CloseCallHeight, 0f);
+    private static readonly Vector3 CloseCallGone = new(WorldHudPopups.Offstage, WorldHudPopups.CloseCallHeight, 0f);
+
+    /// <summary>
+    /// Seconds a close pass adds to the clock: the most when it all but touched (the cars' sides meet at about
+    /// <see cref="CloseCallTouch"/> across), the least at the edge of <see cref="ClosePasses.Reach"/>.
+    /// </summary>
+    public const float CloseCallMostSeconds = 0.5f;
+    public const float CloseCallLeastSeconds = 0.1f;
+    public const float CloseCallTouch = 2f;
 
     public void UpdateBolt(int value)
     {
@@ -114,6 +124,34 @@ public sealed partial class GameUIManager
         currentTimer += _time;
         milestoneTimer = currentTimer;
     }
+
+    /// <summary>
+    /// Threading past traffic close beside it buys a little time, the more the closer, so a run's length follows how
+    /// it was driven, not only the clock. Nitro and the truck smash through traffic unharmed; a pass there risks nothing and earns nothing.
+    /// </summary>
+    public void CloseCall(float across)
+    {
+        if (!Game.gameStarted || Game.gameOver || boltActive || specialVehicleActive)
+        {
+            return;
+        }
+
+        closeCalls++;
+        currentTimer += CloseCallSeconds(across);
+        milestoneTimer = MathF.Max(milestoneTimer, currentTimer);
+        var text = gameMenu.closeCallText.Owner;
+        TweenManager.instance!.MoveUI(text, CloseCallShown, 0.25f, 0f, Ease.EaseInExpo);
+        TweenManager.instance.MoveUI(text, CloseCallGone, 0.4f, 0.6f, Ease.EaseInExpo);
+    }
+
+    public static float CloseCallSeconds(float across)
+    {
+        var t = Math.Clamp((across - CloseCallTouch) / (ClosePasses.Reach - CloseCallTouch), 0f, 1f);
+        return CloseCallMostSeconds + (CloseCallLeastSeconds - CloseCallMostSeconds) * t;
+    }
+
+    /// <summary>Close calls that paid out this run.</summary>
+    public int CloseCalls => closeCalls;
 
     public void CollidedWith(string name) => MissionManager.instance?.CollisionEvent(name);
 }

@@ -42,6 +42,7 @@ public sealed partial class GameUIManager : Behaviour
     private bool doubleCoinActive;
     public int currentBolt;
     private int collectedCoins;
+    private int closeCalls;
     public float countDownTimer = 3f;
     private SceneObject? playerCarReference;
     public float currentProgressDistance;

@@ -16,7 +16,6 @@ public sealed class RunSounds : Behaviour
     public AudioClip? whoosh;
     public AudioClip? worldMusic;
 
-    private readonly HashSet<SceneObject> passed = new(64);
     private bool nitroWasOn;
 
     /// <summary>The engine's pitch this frame, 1 = as recorded.</summary>
@@ -38,10 +37,6 @@ public sealed class RunSounds : Behaviour
         var driving = game != null && ui != null && car != null && car.IsActivated && !game.gameOver && Clock.Scale > 0f;
         Engine(driving, game?.gameStarted ?? false);
         Nitro(driving && ui!.BoltActive);
-        if (driving && game!.gameStarted)
-        {
-            Whooshes(car!);
-        }
     }
 
     private void Engine(bool driving, bool started)
@@ -90,40 +85,12 @@ public sealed class RunSounds : Behaviour
         nitroWasOn = on;
     }
 
-    // Traffic comes down the road toward the car; each one that crosses its nose close beside it whooshes once
-    // and is forgotten again when the pools send it back up the road. The traffic pool is read as it is: a search
-    // of the scene by tag each frame would cost more than the rest of the run's sound.
-    private void Whooshes(SceneObject car)
+    /// <summary>A close pass whooshes, louder the closer it came.</summary>
+    public void Whoosh(float across)
     {
-        var traffic = TrafficCarSpawner.instance?.Get<CarPooling>()?.carPooledObjects;
-        if (whoosh == null || traffic == null)
+        if (whoosh != null)
         {
-            return;
-        }
-
-        var at = car.Transform.Position;
-        for (var i = 0; i < traffic.Count; i++)
-        {
-            var other = traffic[i];
-            if (!other.ActivatedSelf)
-            {
-                passed.Remove(other);
-                continue;
-            }
-
-            var p = other.Transform.Position;
-            if (p.Z > at.Z + 20f)
-            {
-                passed.Remove(other);
-                continue;
-            }
-
-            var across = MathF.Abs(p.X - at.X);
-            if (p.Z < at.Z + 1f && p.Z > at.Z - 6f && across < FeelTuning.WhooshReach && passed.Add(other)
-                && other.Get<EnemyCars>() is { Exploded: false })
-            {
-                shots.PlayShot(whoosh, FeelTuning.WhooshVolume * (1.2f - across / FeelTuning.WhooshReach * 0.6f));
-            }
+            shots.PlayShot(whoosh, FeelTuning.WhooshVolume * (1.2f - across / ClosePasses.Reach * 0.6f));
         }
     }
 }

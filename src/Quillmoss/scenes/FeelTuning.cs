@@ -52,9 +52,6 @@ public static class FeelTuning
     /// <summary>A traffic car thrown by a crash or a smash turns over this fast, radians a second.</summary>
     public const float TrafficTumble = 4.5f;
 
-    /// <summary>Traffic passing within this distance across, beside the car, whooshes.</summary>
-    public const float WhooshReach = 3.6f;
-
     /// <summary>The engine and the nitro's roar run all the time: a bed a few dB under the music, not over it.</summary>
     public const float EngineVolume = 0.13f;
     public const float NitroLoopVolume = 0.16f;

@@ -6,7 +6,7 @@ namespace Quillmoss;
 /// <summary>The world scene's feel: the chase camera, the crash and hit feedback with its wreck, and the run's sounds.</summary>
 public static class RunFeelSetup
 {
-    public static void Build(WorldDefinition world, Camera camera)
+    public static void Build(WorldDefinition world, Camera camera, ClosePasses passes)
     {
         var chase = camera.Owner.Attach<ChaseCamera>();
         chase.restPosition = camera.Transform.Position;
@@ -30,6 +30,7 @@ public static class RunFeelSetup
         sounds.nitroStart = GameClips.NitroStart;
         sounds.whoosh = GameClips.Whoosh;
         sounds.worldMusic = world.Music!();
+        passes.Passed += sounds.Whoosh;
     }
 
     // The wreck is the selected car's own model, hung from its middle so it tumbles about it.

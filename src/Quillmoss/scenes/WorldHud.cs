@@ -33,7 +33,7 @@ public static class WorldHud
         }
     }
 
-    public static void Build(WorldDefinition world)
+    public static GameUIManager Build(WorldDefinition world)
     {
         var canvas = new SceneObject("Canvas");
         canvas.Attach<Canvas>();
@@ -58,5 +58,6 @@ public static class WorldHud
         ui.gameMenuPanel.SetActivated(false);
         ui.pauseMenuPanel.SetActivated(false);
         ui.reviveMenuPanel.SetActivated(false);
+        return ui;
     }
 }

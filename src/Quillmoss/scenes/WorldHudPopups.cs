@@ -23,6 +23,9 @@ public static class WorldHudPopups
     /// <summary>The pop-ups' dock sits a little below the middle, over the road ahead.</summary>
     public const float PopUpDockHeight = -50f;
 
+    /// <summary>The close-call pop-up shows above the others, clear of the checkpoint's pair.</summary>
+    public const float CloseCallHeight = 150f;
+
     public static void Build(Transform panel, GameUIManager ui)
     {
         var hud = ui.gameMenu;
@@ -32,6 +35,7 @@ public static class WorldHudPopups
         hud.checkPointText = PopUp(popUps, "CheckPointText", 0f, 52f, "CHECKPOINT!", HudColors.Progress);
         hud.boltPickUpText = PopUp(popUps, "BoltPickUpText", 82f, 38f, "", HudColors.Nitro);
         hud.extraTimeText = PopUp(popUps, "ExtraTimeText", -82f, 38f, "Extra Time", HudColors.Time);
+        hud.closeCallText = PopUp(popUps, "CloseCallText", CloseCallHeight, 34f, "CLOSE CALL", HudColors.Time);
         MissionHolder(Dock(panel, "MissionDock", MissionDockHeight), hud);
         ui.warningAlert = Warning(panel);
     }

@@ -6,21 +6,23 @@ namespace Quillmoss;
 /// <summary>The 3D side of a world scene: road, ground, camera, light and fog, the pools, the spawners and the player car.</summary>
 public static class WorldRoad
 {
-    public static void Build(int worldIndex, WorldDefinition world)
+    /// <summary>Builds the road and returns its close-pass watch, for the run's rules to listen to.</summary>
+    public static ClosePasses Build(int worldIndex, WorldDefinition world)
     {
         var look = RoadArt.Look(worldIndex);
         var normalSpeed = RoadSpeeds(worldIndex);
         Surface(worldIndex, look, normalSpeed);
         View(look);
         Sky(worldIndex, look);
-        Traffic(world);
+        var passes = Traffic(world);
         Pools(worldIndex);
         var scenery = new SceneObject("EnvironmentSpawner");
         scenery.Transform.Position = new Vector3(0f, 0f, RoadTuning.SceneryZ);
         scenery.Attach<EnvironmentSpawner>();
         new SceneObject("PlayerCarSpawner").Attach<PlayerCarSpawner>().playerCars = PlayerCars.ForWorld(world);
         new SceneObject("FocusPause").Attach<FocusPause>();
-        RunFeelSetup.Build(world, Camera.Main!);
+        RunFeelSetup.Build(world, Camera.Main!, passes);
+        return passes;
     }
 
     // Until a car is chosen in the shop, the run drives at the speeds of this world's first car.
@@ -100,7 +102,7 @@ public static class WorldRoad
         }
     }
 
-    private static void Traffic(WorldDefinition world)
+    private static ClosePasses Traffic(WorldDefinition world)
     {
         var spawner = new SceneObject("TrafficCarSpawner");
         spawner.Transform.Position = new Vector3(0f, 0f, RoadTuning.SpawnZ);
@@ -110,6 +112,7 @@ public static class WorldRoad
         pools.specialTruckPool = RoadObjects.TruckRecord(world);
         pools.powerUpsToPool = RoadObjects.PowerUpRecords();
         spawner.Attach<TrafficCarSpawner>().spawnXPos = (float[])RoadTuning.Lanes.Clone();
+        return spawner.Attach<ClosePasses>();
     }
 
     private static void Pools(int worldIndex)

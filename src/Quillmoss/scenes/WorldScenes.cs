@@ -17,7 +17,7 @@ public static class WorldScenes
     public static void Build(int worldIndex)
     {
         var world = WorldTable.Worlds[worldIndex];
-        WorldRoad.Build(worldIndex, world);
-        WorldHud.Build(world);
+        var passes = WorldRoad.Build(worldIndex, world);
+        passes.Passed += WorldHud.Build(world).CloseCall;
     }
 }

@@ -7,7 +7,7 @@ namespace Quillmoss.Tests.Autoplay;
 public sealed class RunRecordTests
 {
     [Fact]
-    public void A_run_ended_by_the_clock_lasted_the_start_budget_and_fifteen_seconds_a_checkpoint()
+    public void A_run_ended_by_the_clock_lasted_the_start_budget_fifteen_seconds_a_checkpoint_and_its_close_calls()
     {
         var settings = AutoplaySettings.Expert();
         settings.runs = 3;
@@ -24,7 +24,9 @@ public sealed class RunRecordTests
         foreach (var run in timedOut)
         {
             Assert.True(run.checkpoints >= 1, "a run of " + run.distance + " m passed no checkpoint");
-            Assert.InRange(run.seconds, WorldHud.StartTime + 15f * run.checkpoints - 0.1f, WorldHud.StartTime + 15f * run.checkpoints + 0.1f);
+            var budget = WorldHud.StartTime + 15f * run.checkpoints;
+            Assert.InRange(run.seconds, budget + run.closeCalls * GameUIManager.CloseCallLeastSeconds - 0.1f,
+                budget + run.closeCalls * GameUIManager.CloseCallMostSeconds + 0.1f);
             Assert.Contains(" s, checkpoints " + run.checkpoints + ",", run.Line("run"), StringComparison.Ordinal);
         }
     }

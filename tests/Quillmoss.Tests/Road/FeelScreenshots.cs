@@ -51,6 +51,7 @@ public sealed class FeelScreenshots
             Save(folder, "truck", Shoot(1, Moment.Truck));
             Save(folder, "crash", Shoot(0, Moment.Crash));
             Save(folder, "crash-night", Shoot(2, Moment.Crash));
+            Save(folder, "close-call", Shoot(0, Moment.CloseCall));
             Raylib.SetWindowSize(960, 720);
             Save(folder, "wide-4x3", Shoot(2, Moment.Drive));
             Raylib.SetWindowSize(1680, 720);
@@ -68,6 +69,7 @@ public sealed class FeelScreenshots
         Nitro,
         Truck,
         Crash,
+        CloseCall,
         Look,
     }
 
@@ -139,6 +141,15 @@ public sealed class FeelScreenshots
                 var car = road.Player.Transform.Position;
                 road.PlaceCar(car + new Vector3(0.8f, 0f, 3f));
                 road.Host.Run(34);
+                break;
+            case Moment.CloseCall:
+                road.Host.InputDevice.Release();
+                road.ClearRoad();
+                var at = road.Player.Transform.Position;
+                var lane = at.X > 0f ? -1f : 1f;
+                road.PlaceCar(at + new Vector3(lane * 3f, 0f, 12f));
+                road.Host.RunUntil(() => road.Run.CloseCalls > 0, 300);
+                road.Host.Run(20);
                 break;
         }
     }

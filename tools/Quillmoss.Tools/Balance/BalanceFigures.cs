@@ -11,6 +11,7 @@ public sealed class BalanceFigures
     public float medianMetres;
     public float medianCheckpoints;
     public float medianCoins;
+    public float medianCloseCalls;
     public float crashShare;
     public float truckShare;
 
@@ -29,6 +30,7 @@ public sealed class BalanceFigures
         figures.medianMetres = Median(records, static r => r.distance);
         figures.medianCheckpoints = Median(records, static r => r.checkpoints);
         figures.medianCoins = Median(records, static r => r.coinsCollected);
+        figures.medianCloseCalls = Median(records, static r => r.closeCalls);
         var crashes = 0;
         var seconds = 0f;
         var truck = 0f;

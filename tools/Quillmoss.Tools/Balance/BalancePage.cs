@@ -19,15 +19,19 @@ public static class BalancePage
             + " s late and now and then heads for a worse lane. Seconds are running");
         o.WriteLine("seconds (no countdown, no revive offer); \"top distance\" is the largest share of runs that ended at one whole-metre");
         o.WriteLine("distance; \"truck\" is the share of run time in the special truck; km/h is the car's cruising speed as the metres count it.");
-        o.WriteLine("The numbers were tuned on seeds 5 and 9; a page made on another seed checks them on runs they were not tuned on.");
+        o.WriteLine("\"close calls\" counts the traffic passed close beside the car, each adding " + N(GameUIManager.CloseCallLeastSeconds) + " to "
+            + N(GameUIManager.CloseCallMostSeconds) + " s to the clock, the more the closer;");
+        o.WriteLine("the expert skims past traffic for them once its clock runs short, the novice keeps to the middle of its lane.");
+        o.WriteLine("The numbers were tuned on seeds 5 and 9, the close calls on seeds 1 and 3; a page made on another seed checks them on runs");
+        o.WriteLine("they were not tuned on.");
         o.WriteLine();
-        o.WriteLine("| profile | world | car | level | km/h | median s | median m | checkpoints | coins | crash endings | truck | top distance |");
-        o.WriteLine("|---|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        o.WriteLine("| profile | world | car | level | km/h | median s | median m | checkpoints | coins | close calls | crash endings | truck | top distance |");
+        o.WriteLine("|---|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var (row, f) in results)
         {
             o.WriteLine("| " + row.Profile + " | " + WorldTable.Worlds[row.world].worldName + " | " + CarTable.ForWorld(row.world)[row.car].carName
                 + " | " + row.Level + " | " + N(row.KilometresPerHour) + " | " + N(f.medianSeconds) + " | " + N(f.medianMetres)
-                + " | " + N(f.medianCheckpoints) + " | " + N(f.medianCoins) + " | " + BalanceFigures.Percent(f.crashShare)
+                + " | " + N(f.medianCheckpoints) + " | " + N(f.medianCoins) + " | " + N(f.medianCloseCalls) + " | " + BalanceFigures.Percent(f.crashShare)
                 + " | " + BalanceFigures.Percent(f.truckShare) + " | " + BalanceFigures.Percent(f.topDistanceShare) + " |");
         }
 
