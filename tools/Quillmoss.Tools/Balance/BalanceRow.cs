@@ -20,6 +20,29 @@ public sealed record BalanceRow(string Profile, int world, int car, int Level)
         return settings;
     }
 
+    /// <summary>
+    /// How many times the page's runs this row plays. The fastest car's top two levels end almost every run by a
+    /// crash, so single runs swing from a third to twice the median; the first car's crash share is checked against a
+    /// small figure. Both need more runs before their medians and shares stop moving from seed to seed.
+    /// </summary>
+    public int RunsFactor
+    {
+        get
+        {
+            if (Profile != BalanceSession.Expert)
+            {
+                return 1;
+            }
+
+            if (car == CarTable.CarsPerWorld - 1 && Level >= CarShop.MaxLevel - 1)
+            {
+                return 3;
+            }
+
+            return car == 0 ? 2 : 1;
+        }
+    }
+
     /// <summary>The road speed of this car at this level, as the car shop works it out.</summary>
     public float RoadSpeed
     {

@@ -26,7 +26,7 @@ public static class BalanceSession
         var results = new List<(BalanceRow row, BalanceFigures figures)>();
         for (var i = 0; i < rows.Count; i++)
         {
-            results.Add((rows[i], BalanceFigures.Of(PlayRow(rows[i], runs, seed * 1000 + i))));
+            results.Add((rows[i], BalanceFigures.Of(PlayRow(rows[i], runs * rows[i].RunsFactor, seed * 1000 + i))));
         }
 
         var progression = new List<BalanceProgression.Outcome>();
