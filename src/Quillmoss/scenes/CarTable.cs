@@ -29,7 +29,9 @@ public static class CarTable
         {
             Shape = PlayerCarShapes.Sports,
         },
-        new("Comet", 30000, 4.8f, 7.7f, 0.35f, 0.56f)
+        // The Comet's speed step stays small: above some 320 km/h the expert's close calls turn into crashes, so a
+        // larger last step made the fully upgraded car's runs shorter than level 4's.
+        new("Comet", 30000, 4.8f, 7.7f, 0.28f, 0.56f)
         {
             Shape = PlayerCarShapes.Hyper,
         },
