@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmoss.Desktop;
 using Quillmoss.Platform;
+using Quillmoss.Tests.Desktop;
 using Raylib_cs;
 using Xunit;
 
@@ -8,26 +9,13 @@ namespace Quillmoss.Tests.Road;
 
 /// <summary>
 /// Pictures of the moments the run's feel is about, drawn through the window's renderer: each world mid-run, the
-/// nitro, the truck, a crash mid-tumble, at three window shapes. Runs only when QUILLMOSS_FEEL_SHOTS names a folder
-/// and a display is there (e.g. under xvfb-run).
+/// nitro, the truck, a crash mid-tumble, at three window shapes.
 /// </summary>
-public sealed class FeelShotFactAttribute : FactAttribute
-{
-    public FeelShotFactAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("QUILLMOSS_FEEL_SHOTS"))
-            || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Skip = "set QUILLMOSS_FEEL_SHOTS to a folder and run with a display to save pictures of a run's moments";
-        }
-    }
-}
-
 public sealed class FeelScreenshots
 {
     private const int DriveFrames = 12 * 60;
 
-    [FeelShotFact]
+    [ShotFact("QUILLMOSS_FEEL_SHOTS", "pictures of a run's moments")]
     public void The_moments_of_a_run_are_drawn_as_pictures()
     {
         var folder = Environment.GetEnvironmentVariable("QUILLMOSS_FEEL_SHOTS")!;

@@ -1,28 +1,16 @@
 using Quillmoss.Desktop;
 using Quillmoss.Platform;
+using Quillmoss.Tests.Desktop;
 using Raylib_cs;
 using Xunit;
 
 namespace Quillmoss.Tests.Road;
 
-/// <summary>Runs only when QUILLMOSS_ROAD_SHOTS names a folder and a display is there (e.g. under xvfb-run).</summary>
-public sealed class RoadShotFactAttribute : FactAttribute
-{
-    public RoadShotFactAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("QUILLMOSS_ROAD_SHOTS"))
-            || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Skip = "set QUILLMOSS_ROAD_SHOTS to a folder and run with a display to save a picture of each world mid-run";
-        }
-    }
-}
-
 public sealed class RoadScreenshots
 {
     private const int DriveFrames = 20 * 60;
 
-    [RoadShotFact]
+    [ShotFact("QUILLMOSS_ROAD_SHOTS", "a picture of each world mid-run")]
     public void EachWorldMidRunIsDrawnAsAPicture()
     {
         var folder = Environment.GetEnvironmentVariable("QUILLMOSS_ROAD_SHOTS")!;

@@ -1,5 +1,6 @@
 using Quillmoss.Desktop;
 using Quillmoss.Platform;
+using Quillmoss.Tests.Desktop;
 using Quillmoss.Tests.Menus;
 using Quillmoss.Tests.Run;
 using Quillmoss.Tests.Shop;
@@ -8,23 +9,10 @@ using Xunit;
 
 namespace Quillmoss.Tests.Rules;
 
-/// <summary>Runs only when QUILLMOSS_RULE_SHOTS names a folder and a display is there (e.g. under xvfb-run).</summary>
-public sealed class RuleShotFactAttribute : FactAttribute
-{
-    public RuleShotFactAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("QUILLMOSS_RULE_SHOTS"))
-            || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Skip = "set QUILLMOSS_RULE_SHOTS to a folder and run with a display to picture the screens the run's rules speak of";
-        }
-    }
-}
-
 /// <summary>The level-up card, a locked world, the car selector on an unowned car and a run's first running frame.</summary>
 public sealed class RuleScreenshots
 {
-    [RuleShotFact]
+    [ShotFact("QUILLMOSS_RULE_SHOTS", "pictures of the screens the run's rules speak of")]
     public void TheScreensTheRulesSpeakOfAreDrawn()
     {
         var folder = Environment.GetEnvironmentVariable("QUILLMOSS_RULE_SHOTS")!;
