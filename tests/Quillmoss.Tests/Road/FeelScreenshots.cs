@@ -18,37 +18,27 @@ public sealed class FeelScreenshots
     [ShotFact("QUILLMOSS_FEEL_SHOTS", "pictures of a run's moments")]
     public void The_moments_of_a_run_are_drawn_as_pictures()
     {
-        var folder = Environment.GetEnvironmentVariable("QUILLMOSS_FEEL_SHOTS")!;
-        Directory.CreateDirectory(folder);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(1280, 720, "Quillmoss feel");
-        try
+        using var window = ShotWindow.Open("QUILLMOSS_FEEL_SHOTS", "Quillmoss feel", ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        var folder = window.Folder;
+        for (var world = 0; world < WorldTable.Worlds.Length; world++)
         {
-            for (var world = 0; world < WorldTable.Worlds.Length; world++)
-            {
-                Save(folder, WorldTable.Worlds[world].sceneName, Shoot(world, Moment.Drive));
-            }
-
-            for (var car = 0; car < CarTable.Cars.Length; car++)
-            {
-                Save(folder, "car-" + CarTable.Cars[car].carName, Shoot(car % WorldTable.Worlds.Length, Moment.Look, car));
-            }
-
-            Save(folder, "nitro", Shoot(0, Moment.Nitro));
-            Save(folder, "truck", Shoot(1, Moment.Truck));
-            Save(folder, "crash", Shoot(0, Moment.Crash));
-            Save(folder, "crash-night", Shoot(2, Moment.Crash));
-            Save(folder, "close-call", Shoot(0, Moment.CloseCall));
-            Raylib.SetWindowSize(960, 720);
-            Save(folder, "wide-4x3", Shoot(2, Moment.Drive));
-            Raylib.SetWindowSize(1680, 720);
-            Save(folder, "wide-21x9", Shoot(3, Moment.Drive));
+            Save(folder, WorldTable.Worlds[world].sceneName, Shoot(world, Moment.Drive));
         }
-        finally
+
+        for (var car = 0; car < CarTable.Cars.Length; car++)
         {
-            Raylib.CloseWindow();
+            Save(folder, "car-" + CarTable.Cars[car].carName, Shoot(car % WorldTable.Worlds.Length, Moment.Look, car));
         }
+
+        Save(folder, "nitro", Shoot(0, Moment.Nitro));
+        Save(folder, "truck", Shoot(1, Moment.Truck));
+        Save(folder, "crash", Shoot(0, Moment.Crash));
+        Save(folder, "crash-night", Shoot(2, Moment.Crash));
+        Save(folder, "close-call", Shoot(0, Moment.CloseCall));
+        Raylib.SetWindowSize(960, 720);
+        Save(folder, "wide-4x3", Shoot(2, Moment.Drive));
+        Raylib.SetWindowSize(1680, 720);
+        Save(folder, "wide-21x9", Shoot(3, Moment.Drive));
     }
 
     private enum Moment

@@ -13,24 +13,14 @@ public sealed class RoadScreenshots
     [ShotFact("QUILLMOSS_ROAD_SHOTS", "a picture of each world mid-run")]
     public void EachWorldMidRunIsDrawnAsAPicture()
     {
-        var folder = Environment.GetEnvironmentVariable("QUILLMOSS_ROAD_SHOTS")!;
-        Directory.CreateDirectory(folder);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(1280, 720, "Quillmoss road");
-        try
+        using var window = ShotWindow.Open("QUILLMOSS_ROAD_SHOTS", "Quillmoss road", ConfigFlags.Msaa4xHint);
+        var folder = window.Folder;
+        for (var world = 0; world < WorldTable.Worlds.Length; world++)
         {
-            for (var world = 0; world < WorldTable.Worlds.Length; world++)
-            {
-                var image = Shoot(world);
-                var path = Path.Combine(folder, WorldTable.Worlds[world].sceneName + ".png");
-                File.WriteAllBytes(path, PngEncoder.Encode(image));
-                Assert.Equal(1280, image.Width);
-            }
-        }
-        finally
-        {
-            Raylib.CloseWindow();
+            var image = Shoot(world);
+            var path = Path.Combine(folder, WorldTable.Worlds[world].sceneName + ".png");
+            File.WriteAllBytes(path, PngEncoder.Encode(image));
+            Assert.Equal(1280, image.Width);
         }
     }
 

@@ -15,38 +15,29 @@ public sealed class RuleScreenshots
     [ShotFact("QUILLMOSS_RULE_SHOTS", "pictures of the screens the run's rules speak of")]
     public void TheScreensTheRulesSpeakOfAreDrawn()
     {
-        var folder = Environment.GetEnvironmentVariable("QUILLMOSS_RULE_SHOTS")!;
-        Directory.CreateDirectory(folder);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "Quillmoss rules");
-        try
+        using var window = ShotWindow.Open("QUILLMOSS_RULE_SHOTS", "Quillmoss rules");
+        var folder = window.Folder;
+        using (var menu = new MenuFixture())
         {
-            using (var menu = new MenuFixture())
-            {
-                MenuFixture.Game.fillBarInt = 5;
-                MenuFixture.Game.upgradeLevel = true;
-                menu.ReturnFromRun(1234f, 42);
-                Save(folder, "level-up-card", menu.Host);
-            }
-
-            var shop = ShopFixture.Menu();
-            ShopFixture.Click(shop, "NextWorldBtn");
-            Save(folder, "locked-world", shop);
-
-            var selector = ShopFixture.CarSelector(coins: 1200);
-            ShopFixture.Click(selector, "NextCarBtn");
-            Save(folder, "unowned-car", selector);
-
-            using var run = new RunScene();
-            run.StartRun();
-                        // The banner slides in half a second after the start; its texts are this run's from the first frame.
-            run.Host.RunSeconds(1.1f);
-            Save(folder, "run-first-frame", run.Host);
+            MenuFixture.Game.fillBarInt = 5;
+            MenuFixture.Game.upgradeLevel = true;
+            menu.ReturnFromRun(1234f, 42);
+            Save(folder, "level-up-card", menu.Host);
         }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+
+        var shop = ShopFixture.Menu();
+        ShopFixture.Click(shop, "NextWorldBtn");
+        Save(folder, "locked-world", shop);
+
+        var selector = ShopFixture.CarSelector(coins: 1200);
+        ShopFixture.Click(selector, "NextCarBtn");
+        Save(folder, "unowned-car", selector);
+
+        using var run = new RunScene();
+        run.StartRun();
+                    // The banner slides in half a second after the start; its texts are this run's from the first frame.
+        run.Host.RunSeconds(1.1f);
+        Save(folder, "run-first-frame", run.Host);
     }
 
     private static void Save(string folder, string name, HeadlessHost host)

@@ -1,0 +1,30 @@
+using Raylib_cs;
+
+namespace Quillmoss.Tests.Desktop;
+
+/// <summary>
+/// The window a picture test draws into, and the folder it saves to (named by the test's <see cref="ShotFactAttribute"/>
+/// variable); disposing closes the window.
+/// </summary>
+public sealed class ShotWindow : IDisposable
+{
+    private ShotWindow(string folder) => Folder = folder;
+
+    public string Folder { get; }
+
+    public static ShotWindow Open(string folderVariable, string title, ConfigFlags flags = 0)
+    {
+        var folder = Environment.GetEnvironmentVariable(folderVariable)!;
+        Directory.CreateDirectory(folder);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (flags != 0)
+        {
+            Raylib.SetConfigFlags(flags);
+        }
+
+        Raylib.InitWindow(1280, 720, title);
+        return new ShotWindow(folder);
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}
