@@ -11,6 +11,9 @@ public sealed class ShareScreenShot : Behaviour
 
     public static ShareScreenShot? instance;
 
+    // One for the process: a picture still being written when the scene changes still reaches the disk.
+    private static readonly ScreenshotWrite Writes = new();
+
     public bool isProcessing;
     #pragma warning disable IDE1006 // the game's design gives this name
     public string AndroidUrl = "";
@@ -39,21 +42,9 @@ public sealed class ShareScreenShot : Behaviour
     {
         isProcessing = true;
         yield return WaitFrameEnd.Instance;
-        try
-        {
-            var png = PngEncoder.Encode(ScreenCapture.CaptureRgb24());
-            destination = Path.Combine(PersistentData.Path, FileName);
-            ReplacingWrite.Write(destination, png);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A full disk or a locked file costs the player one screenshot, never the game.
-            Log.Write("Screenshot not saved: " + e.Message);
-        }
-        finally
-        {
-            isProcessing = false;
-        }
+        destination = Path.Combine(PersistentData.Path, FileName);
+        Writes.Submit(ScreenCapture.CaptureRgb24(), destination);
+        isProcessing = false;
     }
 
     public string ShareText() => "Bet my Score " + shareScore + " in " + gameName + ". Download:- " + AndroidUrl;

@@ -31,6 +31,7 @@ public sealed class ShareScreenShotTests
         ShopFixture.Manager().lastDistance = 321;
         share.TakeScreenshot();
         host.Frame();
+        BackgroundWork.Flush();
         ShareService.Clear();
 
         share.ShareMethod();
@@ -92,12 +93,50 @@ public sealed class ShareScreenShotTests
         shade = 200;
         share.TakeScreenshot();
         host.Frame();
+        BackgroundWork.Flush();
 
         Assert.Equal(2, reads);
         Assert.Equal(new[] { "screenshot.png" }, Directory.GetFiles(PersistentData.Path, "screenshot*").Select(Path.GetFileName));
         var latest = new RgbImage(8, 4);
         Array.Fill(latest.Pixels, (byte)200);
         Assert.Equal(PngEncoder.Encode(latest), File.ReadAllBytes(share.destination!));
+    }
+
+    [Fact]
+    public void TheFrameOnlyReadsThePictureAndTheWorkerWritesIt()
+    {
+        var host = ShopFixture.Menu();
+        var picture = Path.Combine(PersistentData.Path, "screenshot.png");
+        using var busy = new BlockingJob();
+        busy.Start();
+
+        ShareScreenShot.instance!.TakeScreenshot();
+        host.Frame();
+
+        // The worker is still held by the job before it, yet the frame has finished and the capture is handed over.
+        Assert.False(ShareScreenShot.instance.isProcessing);
+        Assert.False(File.Exists(picture));
+        busy.Release();
+        BackgroundWork.Flush();
+        Assert.True(File.Exists(picture));
+    }
+
+    private sealed class BlockingJob : BackgroundJob, IDisposable
+    {
+        private readonly ManualResetEventSlim gate = new();
+
+        public void Start() => Queue();
+
+        public void Release() => gate.Set();
+
+        public void Dispose()
+        {
+            gate.Set();
+            BackgroundWork.Flush();
+            gate.Dispose();
+        }
+
+        protected override void Run() => gate.Wait();
     }
 
     [Fact]
@@ -111,12 +150,14 @@ public sealed class ShareScreenShotTests
 
         share.TakeScreenshot();
         host.Frame();
+        BackgroundWork.Flush();
 
         Assert.False(share.isProcessing);
         Assert.StartsWith("Screenshot not saved", Log.Lines[^1]);
         PersistentData.Path = Path.GetDirectoryName(blocked)!;
         share.TakeScreenshot();
         host.Frame();
+        BackgroundWork.Flush();
         Assert.True(File.Exists(Path.Combine(PersistentData.Path, "screenshot.png")));
     }
 
@@ -131,6 +172,7 @@ public sealed class ShareScreenShotTests
         host.Load(MenuScene.Name);
         ShopFixture.Settle(host);
         host.RunSeconds(2f);
+        BackgroundWork.Flush();
         var shot = Path.Combine(PersistentData.Path, "screenshot.png");
         Assert.True(File.Exists(shot));
         ShareService.Clear();
