@@ -1,23 +1,22 @@
 using Quillmoss.Platform;
 using Raylib_cs;
-using RL = Raylib_cs;
 
 namespace Quillmoss.Desktop;
 
-/// <summary>Reads the frame just drawn (before it is shown) into a 24-bit RGB image.</summary>
+/// <summary>Reads the frame just drawn (before it is shown), as the screen holds it: RGBA.</summary>
 public static unsafe class WindowCapture
 {
-    public static RgbImage Read()
+    public static ScreenPixels Read()
     {
         // Widgets wait in Raylib's batch until the frame ends; flush them so the capture has them too.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-            var rgb = new RgbImage(image.Width, image.Height);
-            new ReadOnlySpan<byte>(image.Data, rgb.Pixels.Length).CopyTo(rgb.Pixels);
-            return rgb;
+            // Raylib's own format change goes through floats and cost more than the read; the copy is the whole cost here.
+            var bytes = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+            return new ScreenPixels(image.Width, image.Height, bytes, 4);
         }
         finally
         {

@@ -3,18 +3,19 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>
-/// The results screen's picture, encoded and written on the engine's worker: a PNG of the whole window takes longer
-/// than a frame to compress, so the frame only reads the pixels back. A newer picture waiting replaces an older one.
+/// The results screen's picture, encoded and written on the engine's worker: turning a whole window into RGB and
+/// compressing it takes longer than a frame, so the frame only reads the pixels back. A newer picture waiting
+/// replaces an older one.
 /// </summary>
 public sealed class ScreenshotWrite : BackgroundJob
 {
-    private RgbImage? waiting;
+    private ScreenPixels? waiting;
     private string waitingPath = "";
-    private RgbImage? writing;
+    private ScreenPixels? writing;
     private string writingPath = "";
 
     /// <summary>Hands over <paramref name="image"/>, which the caller must not change afterwards, to be written to <paramref name="path"/>.</summary>
-    public void Submit(RgbImage image, string path)
+    public void Submit(ScreenPixels image, string path)
     {
         lock (BackgroundWork.Gate)
         {
@@ -43,7 +44,7 @@ public sealed class ScreenshotWrite : BackgroundJob
 
         try
         {
-            ReplacingWrite.Write(writingPath, PngEncoder.Encode(image));
+            ReplacingWrite.Write(writingPath, PngEncoder.Encode(image.ToRgb()));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -43,7 +43,7 @@ public sealed class ShareScreenShot : Behaviour
         isProcessing = true;
         yield return WaitFrameEnd.Instance;
         destination = Path.Combine(PersistentData.Path, FileName);
-        Writes.Submit(ScreenCapture.CaptureRgb24(), destination);
+        Writes.Submit(ScreenCapture.Capture(), destination);
         isProcessing = false;
     }
 

@@ -92,7 +92,7 @@ public sealed class FeelScreenshots
         {
             Raylib.BeginDrawing();
             renderer.Draw();
-            shot = WindowCapture.Read();
+            shot = WindowCapture.Read().ToRgb();
             Raylib.EndDrawing();
         };
         road.Host.Run(2);

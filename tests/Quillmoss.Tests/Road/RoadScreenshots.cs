@@ -49,7 +49,7 @@ public sealed class RoadScreenshots
         {
             Raylib.BeginDrawing();
             renderer.Draw();
-            shot = WindowCapture.Read();
+            shot = WindowCapture.Read().ToRgb();
             Raylib.EndDrawing();
         };
         road.Host.Run(2);

@@ -48,7 +48,7 @@ public sealed class RuleScreenshots
         {
             Raylib.BeginDrawing();
             renderer.Draw();
-            shot = WindowCapture.Read();
+            shot = WindowCapture.Read().ToRgb();
             Raylib.EndDrawing();
         };
         host.Run(2);

@@ -81,7 +81,7 @@ public sealed class ShareScreenShotTests
             reads++;
             var image = new RgbImage(8, 4);
             Array.Fill(image.Pixels, shade);
-            return image;
+            return ScreenPixels.Of(image);
         };
         var share = ShareScreenShot.instance!;
 
@@ -137,6 +137,22 @@ public sealed class ShareScreenShotTests
         }
 
         protected override void Run() => gate.Wait();
+    }
+
+    [Fact]
+    public void AWindowsFourBytePixelsArriveInTheFileWithoutTheirAlpha()
+    {
+        var host = ShopFixture.Menu();
+        // Two pixels as the window reads them back, each with an alpha byte the picture must drop.
+        ScreenCapture.Reader = () => new ScreenPixels(2, 1, new byte[] { 1, 2, 3, 255, 4, 5, 6, 128 }, 4);
+        var share = ShareScreenShot.instance!;
+
+        share.TakeScreenshot();
+        host.Frame();
+        BackgroundWork.Flush();
+
+        var expected = new RgbImage(2, 1, new byte[] { 1, 2, 3, 4, 5, 6 });
+        Assert.Equal(PngEncoder.Encode(expected), File.ReadAllBytes(share.destination!));
     }
 
     [Fact]
