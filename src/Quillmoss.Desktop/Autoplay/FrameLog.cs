@@ -88,7 +88,8 @@ public sealed class FrameLog
             if (frames[i].ms > SlowMilliseconds)
             {
                 slow++;
-                summary.WriteLine(string.Create(inv, $"  slow frame {i + 1}: {frames[i].ms:0.0} ms, {frames[i].Cause()}"));
+                var first = i == 0 ? "the first menu frame (the game's start), " : "";
+                summary.WriteLine(string.Create(inv, $"  slow frame {i + 1}: {frames[i].ms:0.0} ms, {first}{frames[i].Cause()}"));
             }
         }
 

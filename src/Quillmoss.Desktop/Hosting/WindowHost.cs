@@ -125,7 +125,9 @@ public sealed class WindowHost
     private int Loop()
     {
         var frames = 0;
-        var last = Stopwatch.GetTimestamp();
+        // The first frame owes one step, so the menu's start (code run for the first time, the start-up save) lands
+        // in the first picture, not in the frame after it.
+        var last = Stopwatch.GetTimestamp() - (long)(clock.Step * Stopwatch.Frequency);
         while (!AppControl.QuitRequested)
         {
             if (Raylib.WindowShouldClose())
