@@ -15,8 +15,8 @@ public sealed partial class AutoplayBot
     /// <summary>Coins and power-ups come at about this many times the road speed.</summary>
     private const float PickUpClosingFactor = 12f;
 
-    /// <summary>Front of the player car to the back of a car ahead when they touch, in world units.</summary>
-    private const float ContactReach = 4.6f;
+    /// <summary>Room kept beyond touching, front to back, in world units.</summary>
+    private const float ContactMargin = 0.4f;
 
     /// <summary>Sideways speed in units a second: touch slides 5 × 1.8; full tilt is faster, but the bot eases in.</summary>
     private const float TouchRate = 9f;
@@ -212,13 +212,15 @@ public sealed partial class AutoplayBot
                 continue;
             }
 
-            if (ahead < -ContactReach || p.Y > 1.5f)
+            // Middle to middle when they touch: a bus beside the car is still there long after its middle has passed.
+            var reach = Reach(obj);
+            if (ahead < -reach || p.Y > 1.5f)
             {
                 continue;
             }
 
             var oncoming = twoWay && p.X < 0f ? 2f : 1f;
-            var time = MathF.Max(0f, ahead - ContactReach) / (roadSpeed * WorstClosingFactor * oncoming);
+            var time = MathF.Max(0f, ahead - reach) / (roadSpeed * WorstClosingFactor * oncoming);
             if (obj.HasTag("SpecialVehicle"))
             {
                 laneGain[lane] += 20f / (1f + time);
@@ -228,6 +230,13 @@ public sealed partial class AutoplayBot
                 laneClear[lane] = MathF.Min(laneClear[lane], time);
             }
         }
+    }
+
+    private static float Reach(SceneObject obj)
+    {
+        var box = obj.Get<BoxCollider>();
+        var length = box != null ? box.size.Z : RoadTuning.CarColliderSize.Z;
+        return (RoadTuning.CarColliderSize.Z + length) * 0.5f + ContactMargin;
     }
 
     /// <summary>The lane with the most clear road and pick-ups that can be reached without crossing traffic.</summary>
