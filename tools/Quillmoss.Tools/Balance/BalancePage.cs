@@ -13,7 +13,7 @@ public static class BalancePage
         o.WriteLine();
         var flags = runs == BalanceSession.DefaultRuns && seed == BalanceSession.DefaultSeed ? "" : " --runs " + runs + " --seed " + seed;
         o.WriteLine("Made by `dotnet run --project src/Quillmoss.Desktop -c Release -- --balance" + flags + " > docs/balance.md`.");
-        o.WriteLine("The bot plays " + runs + " runs per row (the first car's expert rows twice as many, the fastest car's top two levels three times) through the game's own input, headless at a fixed step, on a save that owns");
+        o.WriteLine("The bot plays " + runs + " runs per row (the first car's expert rows twice as many, the fastest car's levels from 2 three times) through the game's own input, headless at a fixed step, on a save that owns");
         o.WriteLine("the row's car at the row's level (speed and turbo), with no boosters and no revives. `expert` is the bot as it");
         o.WriteLine("plays everywhere else; `novice` steers " + AutoplaySettings.Novice().reactionSeconds.ToString("0.0#", CultureInfo.InvariantCulture)
             + " s late and now and then heads for a worse lane. Seconds are running");
@@ -22,8 +22,8 @@ public static class BalancePage
         o.WriteLine("\"close calls\" counts the traffic passed close beside the car, each adding " + N(GameUIManager.CloseCallLeastSeconds) + " to "
             + N(GameUIManager.CloseCallMostSeconds) + " s to the clock, the more the closer;");
         o.WriteLine("the expert skims past traffic for them once its clock runs short, the novice keeps to the middle of its lane.");
-        o.WriteLine("The numbers were tuned on seeds 5 and 9, the close calls on seeds 1 and 3, the Comet's upgrade step on seeds 1 and 7;");
-        o.WriteLine("a page made on another seed checks them on runs they were not tuned on.");
+        o.WriteLine("The numbers were tuned on seeds 5 and 9, the close calls on seeds 1 and 3, the Comet's upgrade step on seeds 1 and 7,");
+        o.WriteLine("the bot's reading of long vehicles on seeds 11 to 18; seed 21 was used for none of them. This page's seed: " + seed + ".");
         o.WriteLine();
         o.WriteLine("| profile | world | car | level | km/h | median s | median m | checkpoints | coins | close calls | crash endings | truck | top distance |");
         o.WriteLine("|---|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");

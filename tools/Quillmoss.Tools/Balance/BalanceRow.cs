@@ -21,9 +21,10 @@ public sealed record BalanceRow(string Profile, int world, int car, int Level)
     }
 
     /// <summary>
-    /// How many times the page's runs this row plays. The fastest car's top two levels end almost every run by a
-    /// crash, so single runs swing from a third to twice the median; the first car's crash share is checked against a
-    /// small figure. Both need more runs before their medians and shares stop moving from seed to seed.
+    /// How many times the page's runs this row plays. From its second level up the fastest car ends a third to most
+    /// of its runs by a crash, so single runs swing from a third to twice the median and a median of 30 can land
+    /// either side of a checkpoint; the first car's crash share is checked against a small figure. Both need more
+    /// runs before their medians and shares stop moving from seed to seed.
     /// </summary>
     public int RunsFactor
     {
@@ -34,7 +35,7 @@ public sealed record BalanceRow(string Profile, int world, int car, int Level)
                 return 1;
             }
 
-            if (car == CarTable.CarsPerWorld - 1 && Level >= CarShop.MaxLevel - 1)
+            if (car == CarTable.CarsPerWorld - 1 && Level >= 2)
             {
                 return 3;
             }

@@ -14,8 +14,8 @@ public static class BalanceSession
     public const string Novice = "novice";
     public const int DefaultRuns = 30;
 
-    /// <summary>The seed of the committed page; the tuning was done on others (5 and 9), so the page checks it.</summary>
-    public const int DefaultSeed = 1;
+    /// <summary>The seed of the committed page; every tuning was done on others, so the page checks it.</summary>
+    public const int DefaultSeed = 21;
 
     /// <summary>Frames a row allows each of its runs on average before it is given up (the Comet's longest take some 40,000).</summary>
     private const int FramesPerRun = 60_000;
