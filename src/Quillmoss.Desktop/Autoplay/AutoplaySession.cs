@@ -50,7 +50,8 @@ public static class AutoplaySession
             return;
         }
 
-        var settings = new AutoplaySettings { runs = options.Runs ?? 0, seed = options.Seed ?? 1 };
+        // It plays as a player who wants on: toward its missions, so the levels and worlds open as they would for one.
+        var settings = new AutoplaySettings { runs = options.Runs ?? 0, seed = options.Seed ?? 1, playMissions = true };
         shots = options.Shots != null ? new ShotTaker(options.Shots) : null;
         if (shots != null)
         {
