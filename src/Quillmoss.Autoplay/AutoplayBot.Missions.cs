@@ -14,13 +14,38 @@ public sealed partial class AutoplayBot
     private int crashFrom = int.MaxValue;
     private int crashUpTo = int.MaxValue;
     private bool shunCoins;
+    private bool chaseCoins;
     private string wantedPickUp = "";
+
+    private bool boosterForMission;
+
+    /// <summary>A coin mission it has not yet managed: it pays for double coins before the run, as a player stuck on one would.</summary>
+    private void ChooseMissionBooster(GameUIManager ui)
+    {
+        boosterForMission = false;
+        var goal = ui.gameMenu.goalInfo.text;
+        if (!Settings.playMissions || !Settings.shopping || !goal.StartsWith("Collect more than", StringComparison.Ordinal)
+            || Runs.Count == 0 || Runs[^1].mission != goal)
+        {
+            return;
+        }
+
+        for (var i = 0; i < BoosterSetup.Boosters.Length; i++)
+        {
+            if (BoosterSetup.Boosters[i].Command == "DoubleCoinsBtn")
+            {
+                boosterChoice = i;
+                boosterForMission = true;
+            }
+        }
+    }
 
     private void ReadMission(GameUIManager ui)
     {
         crashFrom = int.MaxValue;
         crashUpTo = int.MaxValue;
         shunCoins = false;
+        chaseCoins = false;
         wantedPickUp = "";
         current.mission = ui.gameMenu.goalInfo.text;
         if (!Settings.playMissions)
@@ -49,6 +74,13 @@ public sealed partial class AutoplayBot
         }
 
         shunCoins = goal.Contains("without a coin", StringComparison.Ordinal);
+        chaseCoins = goal.StartsWith("Collect more than", StringComparison.Ordinal);
+        if (chaseCoins)
+        {
+            // The magnet brings in the coins of every lane.
+            wantedPickUp = "Magnet";
+        }
+
         foreach (var row in PowerUpTable.Rows)
         {
             if (row.Model != null && goal.Contains(row.name.ToLowerInvariant(), StringComparison.Ordinal))
@@ -86,7 +118,7 @@ public sealed partial class AutoplayBot
             return name == wantedPickUp ? 40f : name == "Bolt" ? 10f : 4f;
         }
 
-        return shunCoins ? -20f : 1f;
+        return shunCoins ? -20f : chaseCoins ? 3f : 1f;
     }
 
     /// <summary>The first whole number in <paramref name="text"/> at or after <paramref name="from"/>, or 0.</summary>

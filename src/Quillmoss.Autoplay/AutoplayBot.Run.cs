@@ -91,6 +91,7 @@ public sealed partial class AutoplayBot
             wantSpin = Settings.extras && Chance(0.25);
             spinWait = 0;
             FollowOrders();
+            ChooseMissionBooster(ui);
         }
 
         if (framesSinceClick > StuckFrames / 4)
@@ -143,7 +144,8 @@ public sealed partial class AutoplayBot
         var booster = BoosterSetup.Boosters[boosterChoice];
         var button = ButtonNamed(ui.startPanel, booster.Command);
         var mark = button != null ? Named(button.Owner, "SelectHolder") : null;
-        if (button == null || mark == null || mark.ActivatedSelf || booster.cost + Settings.reserve > wallet)
+        var reserve = boosterForMission ? 0 : Settings.reserve;
+        if (button == null || mark == null || mark.ActivatedSelf || booster.cost + reserve > wallet)
         {
             boosterChoice = -1;
             return;

@@ -41,14 +41,16 @@ public static class MissionList
         Crash(parent, CrashMissionTypes.CrashAfter, 0, 1200),
         Drive(parent, 2500, DistanceMissionType.InOneRun),
         // Fifty coins take a faster car than the first; the fifteen missions before, which open every world, do not.
+        // Past them coins grow ten at a time: a run's coins follow its distance, and a bigger step held a player
+        // back for twenty runs and more.
         Coins(parent, 50),
         Drive(parent, 1000, DistanceMissionType.NoCoin),
         Crash(parent, CrashMissionTypes.CrashBetween, 1500, 1700),
-        Coins(parent, 75),
-        Coins(parent, 100),
+        Coins(parent, 60),
         Drive(parent, 2000, DistanceMissionType.NoCoin),
+        Coins(parent, 70),
         Crash(parent, CrashMissionTypes.CrashAfter, 0, 3000),
-        Coins(parent, 150),
+        Coins(parent, 80),
         Drive(parent, 4000, DistanceMissionType.InOneRun),
     };
 
