@@ -194,10 +194,12 @@ public sealed partial class GameUIManager
         reviveSlider.Value = currentReviveTime / reviveTime;
         if (reviveSlider.Value <= 0f)
         {
-            // gameOver is still set, so the menu opens on the results of this run.
-            Scenes.Load(MenuSceneName);
+            DeclineRevive();
         }
     }
+
+    // gameOver is still set, so the menu opens on the results of this run.
+    private static void DeclineRevive() => Scenes.Load(MenuSceneName);
 
     public void RevivePlayer(string value)
     {
@@ -214,6 +216,10 @@ public sealed partial class GameUIManager
             case "WatchAds":
                 rewardedCallback ??= CompleteMethod;
                 AdsService.Instance.ShowRewarded(rewardedCallback);
+                break;
+            case "Decline":
+                SoundManager.instance?.PlayFX("BtnClick");
+                DeclineRevive();
                 break;
         }
     }

@@ -4,7 +4,10 @@ using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>The revive offer: its time bar, a revive for coins and a revive for a rewarded video.</summary>
+/// <summary>
+/// The revive offer: its time bar, a revive for coins, a revive for a rewarded video, and "NO THANKS" (Esc or the
+/// pad's back press it) for a player who does not want to wait for the bar to run out.
+/// </summary>
 public static class WorldHudRevivePanel
 {
     public static SceneObject Build(Transform canvas, GameUIManager ui)
@@ -24,6 +27,10 @@ public static class WorldHudRevivePanel
         ui.reviveRewardBtn = HudKit.Button(card, "WatchAdsButton", Anchors.Center, new Vector2(112f, -62f), new Vector2(200f, 70f),
             HudColors.Ad, "WATCH AD", 24f);
         ui.reviveRewardBtn.OnClick(ui.RevivePlayer, "WatchAds");
+        var decline = HudKit.Button(panel.Transform, "NoThanksButton", Anchors.Center, new Vector2(0f, -152f), new Vector2(200f, 46f),
+            HudColors.Calm, "NO THANKS", 20f);
+        decline.OnClick(ui.RevivePlayer, "Decline");
+        panel.Attach<OverlayPanel>().back = decline;
         return panel;
     }
 }

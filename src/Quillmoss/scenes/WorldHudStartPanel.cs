@@ -3,7 +3,10 @@ using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>The panel before a run: the world's name, the mission's goal and reward, the boosters and the play button.</summary>
+/// <summary>
+/// The panel before a run: the world's name, the mission's goal and reward, the boosters, the play button, and a way
+/// back to the menu (Esc or the pad's back press it) for a player who picked the wrong world.
+/// </summary>
 public static class WorldHudStartPanel
 {
     public static SceneObject Build(Transform canvas, WorldDefinition world, GameUIManager ui)
@@ -18,6 +21,12 @@ public static class WorldHudStartPanel
             HudColors.Go, "PLAY", 36f);
         play.OnClick(ui.PlayBtn);
         play.focusRank = 2;
+        var back = HudKit.Button(panel.Transform, "StartBackButton", Anchors.TopLeft, new Vector2(100f, -46f), new Vector2(160f, 52f),
+            HudColors.Calm, "BACK", 24f);
+        // Nothing has started yet: the pause panel's Home, which leaves without results or coins, is the way out.
+        back.OnClick(ui.PausePanelBtn, "Home");
+        panel.Attach<OverlayPanel>().back = back;
+        // Built last, so the wheel's cover lies over everything else on the panel, the way back included.
         BoosterWheelSetup.Build(panel, spin);
         return panel;
     }

@@ -95,9 +95,9 @@ public sealed class MagnetAndKeysTests
     public void EscOrPOpensThePausePanelWhileRunning(Key key)
     {
         var road = RoadWorld.Load(0);
-        road.Host.InputDevice.PressKey(key);
+        road.Host.InputDevice.PressKey(Key.P);
         road.Host.Frame();
-        Assert.False(road.Run.pauseMenuPanel.ActivatedSelf); // not on the start panel
+        Assert.False(road.Run.pauseMenuPanel.ActivatedSelf); // not on the start panel (Esc there goes back)
 
         road.StartRun();
         road.Host.InputDevice.PressKey(key);

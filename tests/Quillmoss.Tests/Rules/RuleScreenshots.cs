@@ -34,10 +34,14 @@ public sealed class RuleScreenshots
         Save(folder, "unowned-car", selector);
 
         using var run = new RunScene();
+        Save(folder, "start-panel", run.Host);
         run.StartRun();
-                    // The banner slides in half a second after the start; its texts are this run's from the first frame.
+        // The banner slides in half a second after the start; its texts are this run's from the first frame.
         run.Host.RunSeconds(1.1f);
         Save(folder, "run-first-frame", run.Host);
+        run.Ui.GameOver();
+        Assert.True(run.Host.RunUntil(() => run.Ui.reviveMenuPanel.ActivatedSelf, 200));
+        Save(folder, "revive-offer", run.Host);
     }
 
     private static void Save(string folder, string name, HeadlessHost host)
