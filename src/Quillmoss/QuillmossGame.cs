@@ -9,6 +9,8 @@ public static class QuillmossGame
     public static void Register()
     {
         GameTables.Check();
+        // A key being bound is the settings' own: the arrows and Enter do not also move or press the ring.
+        UIFocus.KeysTaken = static () => SettingsScreen.WaitsForKey;
         Scenes.RegisterScene(MenuScene.Name, MenuScene.Build);
         WorldScenes.Register();
     }

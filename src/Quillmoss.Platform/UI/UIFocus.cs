@@ -23,6 +23,12 @@ public static class UIFocus
 
     public static Button? Focused => focused;
 
+    /// <summary>
+    /// True while the game wants the keys for itself (a key being bound in the settings): then they neither move
+    /// the ring nor press what it is on.
+    /// </summary>
+    public static Func<bool>? KeysTaken { get; set; }
+
     /// <summary>The ring is drawn: keys or a pad were used since the pointer last was.</summary>
     public static bool RingVisible { get; private set; } = true;
 
@@ -40,8 +46,9 @@ public static class UIFocus
             RingVisible = false;
         }
 
-        var step = Step();
-        var confirm = Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Space) || Input.WasPressed(PadButton.Confirm);
+        var taken = KeysTaken?.Invoke() == true;
+        var step = taken ? Vector2.Zero : Step();
+        var confirm = !taken && (Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Space) || Input.WasPressed(PadButton.Confirm));
         if (!RingVisible && (Input.Current.keysDown != 0 || Input.Current.padDown != 0))
         {
             RingVisible = true;

@@ -16,6 +16,7 @@ public sealed class SettingsScreen : Behaviour
     public readonly Text[] keyValues = new Text[KeyRules.Actions.Length];
 
     private int capturing = -1;
+    private int waitingSince = -1;
     private int boundOnFrame = -1;
 
     /// <summary>
@@ -59,6 +60,7 @@ public sealed class SettingsScreen : Behaviour
         PlayFX("BtnClick");
         var index = (int)action;
         capturing = capturing == index ? -1 : index;
+        waitingSince = Clock.Frame;
         message.text = capturing < 0 ? "" : "PRESS A KEY FOR " + KeyRules.CaptionOf(action);
         Refresh();
     }
@@ -93,7 +95,8 @@ public sealed class SettingsScreen : Behaviour
             return;
         }
 
-        if (capturing >= 0)
+        // The Enter or Space that pressed the row is not the key it waits for.
+        if (capturing >= 0 && Clock.Frame != waitingSince)
         {
             Capture();
         }

@@ -182,6 +182,41 @@ public sealed class SettingsScreenTests
     }
 
     [Fact]
+    public void A_key_row_pressed_by_the_ring_waits_for_the_next_key_and_an_arrow_then_leaves_the_ring_on_it()
+    {
+        using var menu = new MenuFixture();
+        menu.Click("SettingsBtn");
+        var row = MenuFixture.ButtonNamed("SettingKeyPause");
+        // Walk the ring to the row by arrows, the larger way round first (the canvas counts up from the bottom).
+        var target = row.Owner.Get<Placement>()!.GetWorldRect().Center;
+        for (var i = 0; i < 60 && UIFocus.Focused != row; i++)
+        {
+            var at = UIFocus.Focused!.Owner.Get<Placement>()!.GetWorldRect().Center;
+            var gap = target - at;
+            var key = MathF.Abs(gap.X) > MathF.Abs(gap.Y) ? (gap.X > 0f ? Key.Right : Key.Left) : (gap.Y > 0f ? Key.Up : Key.Down);
+            menu.Host.InputDevice.PressKey(key);
+            menu.Host.Frame();
+        }
+
+        Assert.Same(row, UIFocus.Focused);
+        menu.Host.InputDevice.PressKey(Key.Enter);
+        menu.Host.Frame();
+        Assert.Equal("PRESS A KEY", MenuWidgets.CaptionOf(row).text);
+
+        // Down is refused (it moves between buttons), but it is the row's to refuse: the ring stays put.
+        menu.Host.InputDevice.PressKey(Key.Down);
+        menu.Host.Frame();
+        Assert.Equal("DOWN MOVES BETWEEN BUTTONS", MenuFixture.Gui.settingsScreen!.message.text);
+        Assert.Same(row, UIFocus.Focused);
+
+        menu.Host.InputDevice.PressKey(Key.Enter);
+        menu.Host.Frame();
+        menu.Host.InputDevice.PressKey(Key.Q);
+        menu.Host.Frame();
+        Assert.Equal(Key.Q, Current.keys.pause);
+    }
+
+    [Fact]
     public void The_back_key_closes_the_screen_unless_it_is_waiting_for_a_key()
     {
         using var menu = new MenuFixture();
