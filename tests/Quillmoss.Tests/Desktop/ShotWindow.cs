@@ -1,3 +1,5 @@
+using Quillmoss.Desktop;
+using Quillmoss.Platform;
 using Raylib_cs;
 
 namespace Quillmoss.Tests.Desktop;
@@ -24,6 +26,26 @@ public sealed class ShotWindow : IDisposable
 
         Raylib.InitWindow(1280, 720, title);
         return new ShotWindow(folder);
+    }
+
+    /// <summary>
+    /// The host's scene as the window's renderer draws it: two frames are drawn (drawing in software is slow, so only
+    /// these; the first uploads the meshes) and the last is read back.
+    /// </summary>
+    public static RgbImage Picture(HeadlessHost host)
+    {
+        using var renderer = new FrameRenderer();
+        RgbImage? shot = null;
+        host.Draw = () =>
+        {
+            Raylib.BeginDrawing();
+            renderer.Draw();
+            shot = WindowCapture.Read().ToRgb();
+            Raylib.EndDrawing();
+        };
+        host.Run(2);
+        host.Draw = null;
+        return shot!;
     }
 
     public void Dispose() => Raylib.CloseWindow();

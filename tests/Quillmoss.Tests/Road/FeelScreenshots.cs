@@ -65,8 +65,6 @@ public sealed class FeelScreenshots
         // A new host starts at 1280 x 720; the HUD lays itself out for the window's real shape.
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
-        using var renderer = new FrameRenderer();
-        RgbImage? shot = null;
         var pilot = new Autopilot(road);
         road.StartRun(keepTraffic: true);
         var frames = moment switch
@@ -88,16 +86,7 @@ public sealed class FeelScreenshots
         }
 
         Prepare(road, moment);
-        road.Host.Draw = () =>
-        {
-            Raylib.BeginDrawing();
-            renderer.Draw();
-            shot = WindowCapture.Read().ToRgb();
-            Raylib.EndDrawing();
-        };
-        road.Host.Run(2);
-        road.Host.Draw = null;
-        return shot!;
+        return ShotWindow.Picture(road.Host);
     }
 
     private static void Prepare(RoadWorld road, Moment moment)

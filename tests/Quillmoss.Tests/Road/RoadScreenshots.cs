@@ -28,8 +28,6 @@ public sealed class RoadScreenshots
     {
         var road = RoadWorld.Load(world, seed: 40 + world);
         road.Manager.coinAmount = 100_000;
-        using var renderer = new FrameRenderer();
-        RgbImage? shot = null;
         var pilot = new Autopilot(road);
         road.StartRun(keepTraffic: true);
         for (var i = 0; i < DriveFrames; i++)
@@ -44,16 +42,6 @@ public sealed class RoadScreenshots
             }
         }
 
-        // Drawing in software is slow: only the last frames are drawn, the first of them uploads the meshes.
-        road.Host.Draw = () =>
-        {
-            Raylib.BeginDrawing();
-            renderer.Draw();
-            shot = WindowCapture.Read().ToRgb();
-            Raylib.EndDrawing();
-        };
-        road.Host.Run(2);
-        road.Host.Draw = null;
-        return shot!;
+        return ShotWindow.Picture(road.Host);
     }
 }

@@ -46,18 +46,8 @@ public sealed class RuleScreenshots
 
     private static void Save(string folder, string name, HeadlessHost host)
     {
-        using var renderer = new FrameRenderer();
-        RgbImage? shot = null;
-        host.Draw = () =>
-        {
-            Raylib.BeginDrawing();
-            renderer.Draw();
-            shot = WindowCapture.Read().ToRgb();
-            Raylib.EndDrawing();
-        };
-        host.Run(2);
-        host.Draw = null;
-        File.WriteAllBytes(Path.Combine(folder, name + ".png"), PngEncoder.Encode(shot!));
-        Assert.Equal(1280, shot!.Width);
+        var shot = ShotWindow.Picture(host);
+        File.WriteAllBytes(Path.Combine(folder, name + ".png"), PngEncoder.Encode(shot));
+        Assert.Equal(1280, shot.Width);
     }
 }
