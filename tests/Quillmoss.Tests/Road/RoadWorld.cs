@@ -90,9 +90,12 @@ internal sealed class RoadWorld
     }
 
     /// <summary>Takes a free copy from the spawner's pools and sets it on the road at <paramref name="position"/>, as the spawner would.</summary>
-    public SceneObject PlaceCar(Vector3 position, string name = "Traffic0")
+    public SceneObject PlaceCar(Vector3 position, string name = "Traffic0") => PlaceTraffic(position, name);
+
+    /// <summary>The same in whatever world scene is loaded, however the test came to it.</summary>
+    public static SceneObject PlaceTraffic(Vector3 position, string name = "Traffic0")
     {
-        var car = CarPools.GetCarPooledObject(name)!;
+        var car = TrafficCarSpawner.instance!.Get<CarPooling>()!.GetCarPooledObject(name)!;
         car.Transform.Position = position;
         car.Transform.Rotation = Quaternion.Identity;
         car.SetActivated(true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmoss.Platform;
+using Quillmoss.Tests.Road;
 using Quillmoss.Tests.Run;
 using Xunit;
 
@@ -7,16 +8,8 @@ namespace Quillmoss.Tests.Rules;
 
 public sealed class RunEndTests
 {
-    private static SceneObject CarInFrontOfThePlayer(RunScene run, float ahead)
-    {
-        var car = TrafficCarSpawner.instance!.Get<CarPooling>()!.GetCarPooledObject("Traffic0")!;
-        car.Transform.Position = run.Ui.PlayerRef!.Transform.Position + new Vector3(0f, 0f, ahead);
-        car.Transform.Rotation = Quaternion.Identity;
-        car.SetActivated(true);
-        car.Get<MoveObject>()!.DefaultSettings(true);
-        car.Get<EnemyCars>()!.ResetSettings();
-        return car;
-    }
+    private static SceneObject CarInFrontOfThePlayer(RunScene run, float ahead) =>
+        RoadWorld.PlaceTraffic(run.Ui.PlayerRef!.Transform.Position + new Vector3(0f, 0f, ahead));
 
     private static int ActiveNamed(string name)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmoss.Platform;
 using Quillmoss.Tests.Menus;
+using Quillmoss.Tests.Road;
 using Xunit;
 
 namespace Quillmoss.Tests.Rules;
@@ -50,7 +51,7 @@ public sealed class WayBackTests
         menu.Click("PlayButton");
         var run = GameUIManager.instance!;
         Assert.True(menu.Host.RunUntil(() => MenuFixture.Game.gameStarted, 600));
-        CarInFrontOf(run.PlayerRef!);
+        RoadWorld.PlaceTraffic(run.PlayerRef!.Transform.Position + new Vector3(0f, 0f, 0.5f));
         Assert.True(menu.Host.RunUntil(() => run.reviveMenuPanel.ActivatedSelf, 300));
 
         Do(menu, press, "NoThanksButton");
@@ -88,15 +89,5 @@ public sealed class WayBackTests
         }
 
         menu.Host.Frame();
-    }
-
-    private static void CarInFrontOf(SceneObject player)
-    {
-        var car = TrafficCarSpawner.instance!.Get<CarPooling>()!.GetCarPooledObject("Traffic0")!;
-        car.Transform.Position = player.Transform.Position + new Vector3(0f, 0f, 0.5f);
-        car.Transform.Rotation = Quaternion.Identity;
-        car.SetActivated(true);
-        car.Get<MoveObject>()!.DefaultSettings(true);
-        car.Get<EnemyCars>()!.ResetSettings();
     }
 }
