@@ -23,7 +23,7 @@ public static class BalancePage
             + N(GameUIManager.CloseCallMostSeconds) + " s to the clock, the more the closer;");
         o.WriteLine("the expert skims past traffic for them once its clock runs short, the novice keeps to the middle of its lane.");
         o.WriteLine("The numbers were tuned on seeds 5 and 9, the close calls on seeds 1 and 3, the Comet's upgrade step on seeds 1 and 7,");
-        o.WriteLine("the bot's reading of long vehicles on seeds 11 to 18; seed 21 was used for none of them. This page's seed: " + seed + ".");
+        o.WriteLine("the bot's reading of long vehicles on seeds 11 to 18; seed " + BalanceSession.DefaultSeed + " was used for none of them. This page's seed: " + seed + ".");
         o.WriteLine();
         o.WriteLine("| profile | world | car | level | km/h | median s | median m | checkpoints | coins | close calls | crash endings | truck | top distance |");
         o.WriteLine("|---|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
