@@ -8,9 +8,9 @@ namespace Quillmoss.Desktop;
 
 /// <summary>
 /// Draws the canvases over the world in <see cref="UITree"/> order: images (colour or sprite, fill, rounded
-/// corners, a button's tint), sliders (background and fill) and labels. Changed labels are drawn into the label
-/// atlas first; then boxes and labels, which share the atlas's texture, go out in one batch, premultiplied, and
-/// only a sprite breaks it.
+/// corners, a button's tint), sliders (background and fill) and labels. Changed labels are painted into the label
+/// atlas before the frame draws anything (<see cref="PrepareLabels"/>); then boxes and labels, which share the
+/// atlas's texture, go out in one batch, premultiplied, and only a sprite breaks it.
 /// </summary>
 public sealed unsafe class CanvasRenderer : IDisposable
 {
@@ -36,13 +36,19 @@ public sealed unsafe class CanvasRenderer : IDisposable
 
     public int DrawnLastFrame { get; private set; }
 
-    public void Draw()
+    /// <summary>The frame's widgets gathered and its changed labels painted: before the world, so no draw waits on them.</summary>
+    public void PrepareLabels()
     {
         ForgetOldScene();
         scale = Canvas.ScaleFactor(Screen.Width, Screen.Height);
         UITree.Collect(widgets);
         DrawnLastFrame = widgets.Count;
         labels.Prepare(widgets, scale);
+    }
+
+    /// <summary>Draws the widgets <see cref="PrepareLabels"/> gathered this frame.</summary>
+    public void Draw()
+    {
         var shapes = Raylib.GetShapesTexture();
         var shapesSource = Raylib.GetShapesTextureRectangle();
         Submit.ShapesTexture(labels.Atlas.Texture, labels.Atlas.WhiteSource);
@@ -196,11 +202,8 @@ public sealed unsafe class CanvasRenderer : IDisposable
             return;
         }
 
-        if (labels.Place(text, ToScreen(rt.GetWorldRect(), scale), rt.WorldScale.Y, out var source, out var destination))
-        {
-            SetBlend(BlendMode.AlphaPremultiply);
-            Submit.Texture(labels.Atlas.Texture, source, destination, Premultiplied(text.color));
-        }
+        SetBlend(BlendMode.AlphaPremultiply);
+        labels.Draw(text, ToScreen(rt.GetWorldRect(), scale), rt.WorldScale.Y, Premultiplied(text.color));
     }
 
     private void SetBlend(BlendMode mode)

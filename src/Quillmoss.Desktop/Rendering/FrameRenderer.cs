@@ -38,6 +38,7 @@ public sealed class FrameRenderer : IDisposable
             UploadNew();
         }
 
+        canvas.PrepareLabels();
         var camera = Camera.Main;
         var live = camera != null && !camera.IsDestroyed && camera.Owner.IsActivated;
         Submit.Clear(live ? WorldRenderer.ToRaylib(camera!.backgroundColor.WithAlpha(1f)) : Raylib_cs.Color.Black);
