@@ -7,20 +7,29 @@ namespace Quillmoss.Bench.Render;
 /// <summary>
 /// A recorded frame drawn the plain Raylib way: each call of the list made directly, in order, with the same
 /// meshes, textures, shader values, blend and cull states, and nothing else — what a hand-written loop that
-/// already knew the frame would do.
+/// already knew the frame would do. Given a sequence of frames, each call draws the next, from the first again
+/// after the last.
 /// </summary>
 public sealed unsafe class BareReplay : IDisposable
 {
-    private readonly DrawList list;
+    private readonly List<DrawList> frames;
     private Material material = Raylib.LoadMaterialDefault();
+    private int next;
 
     public BareReplay(DrawList list)
+        : this(new List<DrawList> { list })
     {
-        this.list = list;
+    }
+
+    public BareReplay(List<DrawList> frames)
+    {
+        this.frames = frames;
     }
 
     public void Frame()
     {
+        var list = frames[next];
+        next = (next + 1) % frames.Count;
         Raylib.BeginDrawing();
         for (var i = 0; i < list.Count; i++)
         {
