@@ -65,6 +65,9 @@ public sealed unsafe class BareReplay : IDisposable
             case DrawOp.RoundedLines: Raylib.DrawRectangleRoundedLinesEx(c.first, c.amount, c.number, c.values.X, c.color); break;
             case DrawOp.Texture: Submit.DrawTurned(c.texture, c.first, c.second, c.color, c.amount); break;
             case DrawOp.ShapesTexture: Raylib.SetShapesTexture(c.texture, c.first); break;
+            case DrawOp.BeginTarget: Raylib.BeginTextureMode(c.target); break;
+            case DrawOp.EndTarget: Raylib.EndTextureMode(); break;
+            case DrawOp.Blit: Submit.DrawBlit(c.texture, c.first, c.second); break;
         }
     }
 

@@ -16,6 +16,7 @@ public sealed class WindowHost
     private readonly WindowSettings windowSettings = new();
     private readonly Action<Scene, SceneLoadMode> uploadNewScene;
     private readonly StepClock clock = new();
+    private readonly RenderScale renderScale = new();
     private FrameRenderer? renderer;
     private RaylibInputDevice? input;
     private SessionTape? tape;
@@ -141,7 +142,10 @@ public sealed class WindowHost
             windowSettings.Apply();
             AutoplaySession.MarkFrame();
             var now = Stopwatch.GetTimestamp();
-            GameLoop.WindowFrame(clock, Stopwatch.GetElapsedTime(last, now).TotalSeconds, draw);
+            var seconds = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            var settings = Settings.Current;
+            renderScale.Frame(seconds * 1000.0, uncapped: !settings.vsync && settings.frameCap == 0);
+            GameLoop.WindowFrame(clock, seconds, draw);
             last = now;
             frames++;
             AutoplaySession.AfterDraw();
@@ -233,7 +237,12 @@ public sealed class WindowHost
     private void DrawFrame()
     {
         EnsureDrawing();
-        renderer?.Draw();
+        if (renderer != null)
+        {
+            renderer.Scale = renderScale.Current(Settings.Current.renderScale, Screen.Width, Screen.Height);
+            renderer.Draw();
+        }
+
         if (Settings.Current.showFps)
         {
             Raylib.DrawFPS(8, 8);

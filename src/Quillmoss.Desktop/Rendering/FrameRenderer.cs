@@ -5,7 +5,11 @@ using PTexture = Quillmoss.Platform.Texture2D;
 
 namespace Quillmoss.Desktop;
 
-/// <summary>One frame's picture: the camera's background, the world, its particles, then the canvases.</summary>
+/// <summary>
+/// One frame's picture: the camera's background, the world, its particles, then the canvases. Below a
+/// <see cref="Scale"/> of 1 the world is drawn into a smaller target and stretched over the window, and the
+/// canvases are drawn over it at full size.
+/// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly GpuMeshes meshes = new();
@@ -14,6 +18,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly CanvasRenderer canvas;
     private Scene? scene;
     private int structureSeen = -1;
+    private RenderTexture2D worldTarget;
+    private bool hasTarget;
 
     public FrameRenderer()
     {
@@ -26,6 +32,9 @@ public sealed class FrameRenderer : IDisposable
     public GpuTextures Textures => textures;
 
     public WorldRenderer World => world;
+
+    /// <summary>The share of the window's width and height the world is drawn at, from 0.25 to 1.</summary>
+    public float Scale { get; set; } = 1f;
 
     public void Draw()
     {
@@ -41,13 +50,50 @@ public sealed class FrameRenderer : IDisposable
         canvas.PrepareLabels();
         var camera = Camera.Main;
         var live = camera != null && !camera.IsDestroyed && camera.Owner.IsActivated;
-        Submit.Clear(live ? WorldRenderer.ToRaylib(camera!.backgroundColor.WithAlpha(1f)) : Raylib_cs.Color.Black);
-        if (live)
+        var background = live ? WorldRenderer.ToRaylib(camera!.backgroundColor.WithAlpha(1f)) : Raylib_cs.Color.Black;
+        if (live && Scale < 1f)
         {
-            world.Draw(camera!);
+            DrawScaled(camera!, background);
+        }
+        else
+        {
+            Submit.Clear(background);
+            if (live)
+            {
+                world.Draw(camera!);
+            }
         }
 
         canvas.Draw();
+    }
+
+    private void DrawScaled(Camera camera, Raylib_cs.Color background)
+    {
+        var w = Math.Max(1, (int)MathF.Round(Screen.Width * Math.Max(0.25f, Scale)));
+        var h = Math.Max(1, (int)MathF.Round(Screen.Height * Math.Max(0.25f, Scale)));
+        if (!hasTarget || worldTarget.Texture.Width != w || worldTarget.Texture.Height != h)
+        {
+            ReleaseTarget();
+            worldTarget = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(worldTarget.Texture, TextureFilter.Bilinear);
+            hasTarget = true;
+        }
+
+        Submit.BeginTarget(worldTarget);
+        Submit.Clear(background);
+        world.Draw(camera);
+        Submit.EndTarget();
+        // Render textures are stored bottom row first.
+        Submit.Blit(worldTarget.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, Screen.Width, Screen.Height));
+    }
+
+    private void ReleaseTarget()
+    {
+        if (hasTarget)
+        {
+            Raylib.UnloadRenderTexture(worldTarget);
+            hasTarget = false;
+        }
     }
 
     /// <summary>
@@ -125,6 +171,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        ReleaseTarget();
         canvas.Dispose();
         world.Dispose();
         textures.Dispose();

@@ -16,8 +16,8 @@ public static class SettingsScreenBuilder
     private static readonly Vector2 CardSize = new(760f, 456f);
     private const float ColumnX = 190f;
     private const float RowHeight = 32f;
-    private const float FirstRowY = 164f;
-    private const float SectionGap = 12f;
+    private const float FirstRowY = 172f;
+    private const float SectionGap = 8f;
     private static readonly Vector2 LabelSize = new(150f, 28f);
     private static readonly Vector2 ValueSize = new(176f, 28f);
 

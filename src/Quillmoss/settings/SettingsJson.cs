@@ -32,6 +32,7 @@ public static class SettingsJson
             w.WriteString("speedUnit", SettingChoices.WordOf(SettingChoices.SpeedUnits, s.speedUnit));
             w.WriteString("camera", SettingChoices.WordOf(SettingChoices.Cameras, s.camera));
             w.WriteString("quality", SettingChoices.WordOf(SettingChoices.Qualities, s.quality));
+            w.WriteString("renderScale", SettingChoices.WordOf(SettingChoices.RenderScales, s.renderScale));
             w.WriteBoolean("resumeCountdown", s.resumeCountdown);
             w.WriteStartObject("keys");
             w.WriteString("steerLeft", s.keys.steerLeft.ToString());
@@ -84,6 +85,7 @@ public static class SettingsJson
         s.speedUnit = Choice(root, "speedUnit", SettingChoices.SpeedUnits, s.speedUnit);
         s.camera = Choice(root, "camera", SettingChoices.Cameras, s.camera);
         s.quality = Choice(root, "quality", SettingChoices.Qualities, s.quality);
+        s.renderScale = Choice(root, "renderScale", SettingChoices.RenderScales, s.renderScale);
         s.resumeCountdown = Flag(root, "resumeCountdown", s.resumeCountdown);
         if (root.TryGetProperty("keys", out var keys) && keys.ValueKind == JsonValueKind.Object)
         {

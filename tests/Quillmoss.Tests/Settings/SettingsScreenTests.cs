@@ -88,6 +88,7 @@ public sealed class SettingsScreenTests
         { "SettingSpeedUnit", "MPH", s => s.speedUnit, SpeedUnit.MilesPerHour },
         { "SettingCamera", "FAR CHASE", s => s.camera, CameraView.FarChase },
         { "SettingQuality", "LOW", s => s.quality, QualityChoice.Low },
+        { "SettingRenderScale", "100%", s => s.renderScale, RenderScaleChoice.Full },
         { "SettingResumeCountdown", "OFF", s => s.resumeCountdown, false },
     };
 

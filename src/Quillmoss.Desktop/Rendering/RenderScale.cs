@@ -1,0 +1,131 @@
+using System.Globalization;
+using Quillmoss.Platform;
+
+namespace Quillmoss.Desktop;
+
+/// <summary>
+/// The share of the window the 3D world is drawn at. A fixed setting is just that; auto draws at full size on a
+/// graphics card, and on a software renderer (where every pixel costs processor time) starts from what the
+/// window's pixels should cost with the rasterizer's threads, then steps down when frames miss 60 a second
+/// and back up when an uncapped window shows the larger size would still fit.
+/// </summary>
+public sealed class RenderScale
+{
+    public static readonly float[] Steps = { 1f, 0.75f, 0.5f };
+
+    // A software rasterizer's cost of a run frame: milliseconds for one thread per million pixels (llvmpipe draws
+    // a 1280x720 run frame in 8.2 ms on 4 threads), and the frame time auto aims to stay under.
+    private const double ThreadMsPerMegapixel = 36.0;
+    private const double BudgetMs = 12.0;
+    private const double SlowMs = 1000.0 / 60.0 * 1.08;
+    private const double SlowShare = 0.1;
+    private const int Judged = 60;
+    private const int Settle = 120;
+    private const int MaxRasterThreads = 16;
+
+    private readonly double[] recent = new double[Judged];
+    private readonly double[] sorted = new double[Judged];
+    private int count;
+    private int sinceChange;
+    private int step = -1;
+    private int width;
+    private int height;
+
+    /// <summary>The scale for this frame of a <paramref name="w"/> × <paramref name="h"/> window.</summary>
+    public float Current(RenderScaleChoice choice, int w, int h)
+    {
+        switch (choice)
+        {
+            case RenderScaleChoice.Full: return 1f;
+            case RenderScaleChoice.ThreeQuarters: return 0.75f;
+            case RenderScaleChoice.Half: return 0.5f;
+        }
+
+        if (!GraphicsQuality.IsSoftware(GraphicsQuality.RendererName))
+        {
+            return 1f;
+        }
+
+        if (step < 0 || w != width || h != height)
+        {
+            width = w;
+            height = h;
+            step = FirstGuess(w, h, RasterThreads());
+            Restart();
+        }
+
+        return Steps[step];
+    }
+
+    /// <summary>A frame took <paramref name="ms"/>; <paramref name="uncapped"/> when neither vsync nor a frame cap held it back.</summary>
+    public void Frame(double ms, bool uncapped)
+    {
+        if (step < 0)
+        {
+            return;
+        }
+
+        sinceChange++;
+        recent[count % Judged] = ms;
+        count++;
+        if (count < Judged || sinceChange < Settle)
+        {
+            return;
+        }
+
+        var slow = 0;
+        for (var i = 0; i < Judged; i++)
+        {
+            sorted[i] = recent[i];
+            slow += recent[i] > SlowMs ? 1 : 0;
+        }
+
+        Array.Sort(sorted);
+        var median = sorted[Judged / 2];
+        if (slow > Judged * SlowShare && step < Steps.Length - 1)
+        {
+            step++;
+            Restart();
+        }
+        else if (uncapped && step > 0 && median * Pixels(step - 1) / Pixels(step) < BudgetMs)
+        {
+            step--;
+            Restart();
+        }
+    }
+
+    /// <summary>The largest step whose pixels fit the budget on <paramref name="threads"/> rasterizer threads.</summary>
+    public static int FirstGuess(int w, int h, int threads)
+    {
+        for (var i = 0; i < Steps.Length; i++)
+        {
+            var megapixels = w * Steps[i] * (h * Steps[i]) / 1e6;
+            if (megapixels * ThreadMsPerMegapixel / Math.Max(1, threads) <= BudgetMs)
+            {
+                return i;
+            }
+        }
+
+        return Steps.Length - 1;
+    }
+
+    // llvmpipe's own count: LP_NUM_THREADS when set, else one a processor, up to its limit.
+    private static int RasterThreads()
+    {
+        var set = Environment.GetEnvironmentVariable("LP_NUM_THREADS");
+        if (set != null && int.TryParse(set, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0)
+        {
+            return Math.Max(1, n);
+        }
+
+        return Math.Min(Environment.ProcessorCount, MaxRasterThreads);
+    }
+
+    private static double Pixels(int i) => Steps[i] * Steps[i];
+
+    private void Restart()
+    {
+        count = 0;
+        sinceChange = 0;
+    }
+}
