@@ -96,7 +96,11 @@ public sealed class WindowHost
         ReplayRequest.Clear();
         GameStart.Boot(options);
         session.Attach(setScreen: false);
-        renderer?.Preload();
+        if (renderer != null)
+        {
+            ApplyScale(renderer);
+            renderer.Preload();
+        }
     }
 
     private bool OpenWindow()
@@ -239,7 +243,7 @@ public sealed class WindowHost
         EnsureDrawing();
         if (renderer != null)
         {
-            renderer.Scale = renderScale.Current(Settings.Current.renderScale, Screen.Width, Screen.Height);
+            ApplyScale(renderer);
             renderer.Draw();
         }
 
@@ -247,6 +251,14 @@ public sealed class WindowHost
         {
             Raylib.DrawFPS(8, 8);
         }
+    }
+
+    private void ApplyScale(FrameRenderer frameRenderer)
+    {
+        var choice = Settings.Current.renderScale;
+        frameRenderer.Scale = renderScale.Current(choice, Screen.Width, Screen.Height);
+        frameRenderer.MayScale = choice != RenderScaleChoice.Full
+            && (choice != RenderScaleChoice.Auto || GraphicsQuality.IsSoftware(GraphicsQuality.RendererName));
     }
 
     private void EnsureDrawing()

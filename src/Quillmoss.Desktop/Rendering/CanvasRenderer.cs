@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmoss.Platform;
 using Raylib_cs;
 using PImage = Quillmoss.Platform.Image;
+using PTexture = Quillmoss.Platform.Texture2D;
 using RL = Raylib_cs;
 
 namespace Quillmoss.Desktop;
@@ -244,6 +245,37 @@ public sealed unsafe class CanvasRenderer : IDisposable
                 labels.Warm(text, scale);
             }
         }
+    }
+
+    /// <summary>
+    /// Draws a speck of each kind the canvases use (boxes, rounded boxes and rings, label pictures, each sprite
+    /// texture straight and turned, the FPS counter's text) outside the window, so the rasterizer has met every
+    /// texture and blend before the frame that first shows one.
+    /// </summary>
+    public void Warm(HashSet<PTexture> sprites)
+    {
+        var shapes = Raylib.GetShapesTexture();
+        var shapesSource = Raylib.GetShapesTextureRectangle();
+        var speck = new Rectangle(-16f, -16f, 2f, 2f);
+        var box = new Rectangle(-24f, -24f, 8f, 8f);
+        Submit.ShapesTexture(labels.Atlas.Texture, labels.Atlas.WhiteSource);
+        Submit.Blend(BlendMode.AlphaPremultiply);
+        Submit.Rect(speck, RL.Color.Blank);
+        Submit.RoundedRect(box, 0.5f, CornerSegments, RL.Color.Blank);
+        Submit.RoundedLines(box, 0.5f, CornerSegments * 2, 1f, RL.Color.Blank);
+        Submit.Texture(labels.Atlas.Texture, speck, speck, RL.Color.Blank);
+        Submit.Blend(BlendMode.Alpha);
+        foreach (var sprite in sprites)
+        {
+            var tex = textures.Get(sprite);
+            var source = new Rectangle(0f, 0f, sprite.Width, sprite.Height);
+            Submit.Texture(tex, source, speck, RL.Color.Blank);
+            Submit.Texture(tex, source, speck, RL.Color.Blank, 30f);
+        }
+
+        Raylib.DrawFPS(-200, -200);
+        Submit.EndBlend();
+        Submit.ShapesTexture(shapes, shapesSource);
     }
 
     public void Dispose() => labels.Dispose();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using RL = Raylib_cs;
 
@@ -15,6 +16,8 @@ public sealed unsafe class LabelRaster
     private readonly byte[][] levels;
     private readonly int[] widths;
     private readonly int[] heights;
+    private readonly Taps[] columnsAt = { new(), new() };
+    private readonly Taps[] rowsAt = { new(), new() };
     private byte[] pixels = new byte[256 * 64 * 4];
 
     public LabelRaster(RL.Font font)
@@ -94,6 +97,7 @@ public sealed unsafe class LabelRaster
     }
 
     /// <summary>One glyph's quad, placed as DrawTextCodepoint places it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Glyph(RL.Font font, int index, Vector2 pen, float scale, Vector4 color)
     {
         var pad = (float)font.GlyphPadding;
@@ -110,77 +114,111 @@ public sealed unsafe class LabelRaster
         var right = Math.Min(Width, (int)MathF.Ceiling(x1 - 0.5f));
         var top = Math.Max(0, (int)MathF.Ceiling(y0 - 0.5f));
         var bottom = Math.Min(Height, (int)MathF.Ceiling(y1 - 0.5f));
-        var lambda = MathF.Log2(1f / scale);
-        for (var y = top; y < bottom; y++)
+        if (right <= left || bottom <= top)
         {
-            var v = srcY + (y + 0.5f - y0) / scale;
-            for (var x = left; x < right; x++)
+            return;
+        }
+
+        // Trilinear: bilinear in the two levels either side of the footprint, mixed by where it falls between them.
+        // The quad is square to the texture, so each level's weights split into one set a column and one a row.
+        var lambda = MathF.Log2(1f / scale);
+        var last = levels.Length - 1;
+        var fine = lambda <= 0f ? 0 : Math.Min((int)lambda, last);
+        var coarse = Math.Min(fine + 1, last);
+        var share = lambda <= 0f || fine == last ? 0f : lambda - fine;
+        var columns = right - left;
+        var rows = bottom - top;
+        Weights(fine, 0, srcX, x0, left, columns, scale, widths, columnsAt);
+        Weights(fine, 0, srcY, y0, top, rows, scale, heights, rowsAt);
+        if (share > 0f)
+        {
+            Weights(coarse, 1, srcX, x0, left, columns, scale, widths, columnsAt);
+            Weights(coarse, 1, srcY, y0, top, rows, scale, heights, rowsAt);
+        }
+
+        var a = color.W;
+        for (var y = 0; y < rows; y++)
+        {
+            var row = (top + y) * Width + left;
+            for (var x = 0; x < columns; x++)
             {
-                var u = srcX + (x + 0.5f - x0) / scale;
-                Blend(y * Width + x, Sample(u, v, lambda), color);
+                var coverage = Bilinear(levels[fine], widths[fine], columnsAt[0], rowsAt[0], x, y);
+                if (share > 0f)
+                {
+                    coverage += (Bilinear(levels[coarse], widths[coarse], columnsAt[1], rowsAt[1], x, y) - coverage) * share;
+                }
+
+                if (coverage > 0f)
+                {
+                    Blend(row + x, a * coverage, color);
+                }
             }
         }
     }
 
     // Colour over what is there, premultiplied: rgb = src·a + dst·(1 − a), alpha = a + dst·(1 − a).
-    private void Blend(int pixel, float coverage, Vector4 color)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Blend(int pixel, float a, Vector4 color)
     {
-        var a = color.W * coverage;
-        if (a <= 0f)
-        {
-            return;
-        }
-
         var o = pixel * 4;
-        var keep = 1f - a;
-        pixels[o] = ToByte(color.X * a + pixels[o] / 255f * keep);
-        pixels[o + 1] = ToByte(color.Y * a + pixels[o + 1] / 255f * keep);
-        pixels[o + 2] = ToByte(color.Z * a + pixels[o + 2] / 255f * keep);
-        pixels[o + 3] = ToByte(a + pixels[o + 3] / 255f * keep);
+        var keep = (1f - a) * (1f / 255f);
+        pixels[o] = ToByte(color.X * a + pixels[o] * keep);
+        pixels[o + 1] = ToByte(color.Y * a + pixels[o + 1] * keep);
+        pixels[o + 2] = ToByte(color.Z * a + pixels[o + 2] * keep);
+        pixels[o + 3] = ToByte(a + pixels[o + 3] * keep);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 
-    // Trilinear: bilinear in the two levels either side of the footprint, mixed by where it falls between them.
-    private float Sample(float u, float v, float lambda)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Bilinear(byte[] data, int w, Taps columns, Taps rows, int x, int y)
     {
-        if (lambda <= 0f)
-        {
-            return Bilinear(0, u, v);
-        }
-
-        var last = levels.Length - 1;
-        if (lambda >= last)
-        {
-            return Bilinear(last, u, v);
-        }
-
-        var level = (int)lambda;
-        var share = lambda - level;
-        return Bilinear(level, u, v) * (1f - share) + Bilinear(level + 1, u, v) * share;
+        var r0 = rows.first[y] * w;
+        var r1 = rows.second[y] * w;
+        var c0 = columns.first[x];
+        var c1 = columns.second[x];
+        var fx = columns.share[x];
+        var fy = rows.share[y];
+        var top = data[r0 + c0] + (data[r0 + c1] - data[r0 + c0]) * fx;
+        var bottom = data[r1 + c0] + (data[r1 + c1] - data[r1 + c0]) * fx;
+        return (top + (bottom - top) * fy) * (1f / 255f);
     }
 
-    // u and v in texels of the full-size level.
-    private float Bilinear(int level, float u, float v)
+    // The two texels either side of each pixel centre's sample in one level, along one axis, and the share of the second.
+    private void Weights(int level, int slot, float source, float start, int first, int count, float scale, int[] sizes, Taps[] taps)
     {
-        var w = widths[level];
-        var h = heights[level];
-        var s = u * w / widths[0] - 0.5f;
-        var t = v * h / heights[0] - 0.5f;
-        var x0 = (int)MathF.Floor(s);
-        var y0 = (int)MathF.Floor(t);
-        var fx = s - x0;
-        var fy = t - y0;
-        var data = levels[level];
-        var a = At(data, w, h, x0, y0);
-        var b = At(data, w, h, x0 + 1, y0);
-        var c = At(data, w, h, x0, y0 + 1);
-        var d = At(data, w, h, x0 + 1, y0 + 1);
-        return ((a * (1f - fx) + b * fx) * (1f - fy) + (c * (1f - fx) + d * fx) * fy) / 255f;
+        var t = taps[slot];
+        t.Ensure(count);
+        var size = sizes[level];
+        var toLevel = (float)size / sizes[0];
+        for (var i = 0; i < count; i++)
+        {
+            var s = (source + (first + i + 0.5f - start) / scale) * toLevel - 0.5f;
+            var i0 = (int)MathF.Floor(s);
+            t.first[i] = Math.Clamp(i0, 0, size - 1);
+            t.second[i] = Math.Clamp(i0 + 1, 0, size - 1);
+            t.share[i] = s - i0;
+        }
     }
 
-    private static float At(byte[] data, int w, int h, int x, int y) =>
-        data[Math.Clamp(y, 0, h - 1) * w + Math.Clamp(x, 0, w - 1)];
+    /// <summary>Reused sample positions along one axis of one level.</summary>
+    private sealed class Taps
+    {
+        public int[] first = new int[64];
+        public int[] second = new int[64];
+        public float[] share = new float[64];
+
+        public void Ensure(int count)
+        {
+            if (first.Length < count)
+            {
+                first = new int[count * 2];
+                second = new int[count * 2];
+                share = new float[count * 2];
+            }
+        }
+    }
 
     private static byte[] Halve(byte[] from, int width, int height, int w, int h)
     {

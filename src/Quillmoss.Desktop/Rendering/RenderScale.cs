@@ -7,7 +7,9 @@ namespace Quillmoss.Desktop;
 /// The share of the window the 3D world is drawn at. A fixed setting is just that; auto draws at full size on a
 /// graphics card, and on a software renderer (where every pixel costs processor time) starts from what the
 /// window's pixels should cost with the rasterizer's threads, then steps down when frames miss 60 a second
-/// and back up when an uncapped window shows the larger size would still fit.
+/// and back up when an uncapped window shows the larger size would still fit. A window held to its frame rate
+/// (vsync, a cap) cannot show its headroom, so after a quiet while it tries the larger size, and waits twice as
+/// long before the next try each time one fails.
 /// </summary>
 public sealed class RenderScale
 {
@@ -22,12 +24,17 @@ public sealed class RenderScale
     private const int Judged = 60;
     private const int Settle = 120;
     private const int MaxRasterThreads = 16;
+    private const int FirstProbe = 600;
+    private const int LongestProbe = 60 * 60 * 4;
 
     private readonly double[] recent = new double[Judged];
     private readonly double[] sorted = new double[Judged];
     private int count;
     private int sinceChange;
     private int step = -1;
+    private int quiet;
+    private int probeAfter = FirstProbe;
+    private bool probing;
     private int width;
     private int height;
 
@@ -82,15 +89,33 @@ public sealed class RenderScale
 
         Array.Sort(sorted);
         var median = sorted[Judged / 2];
-        if (slow > Judged * SlowShare && step < Steps.Length - 1)
+        quiet = slow == 0 ? quiet + 1 : 0;
+        if (slow > Judged * SlowShare)
         {
-            step++;
-            Restart();
+            if (probing)
+            {
+                probeAfter = Math.Min(probeAfter * 2, LongestProbe);
+            }
+
+            probing = false;
+            quiet = 0;
+            if (step < Steps.Length - 1)
+            {
+                step++;
+                Restart();
+            }
         }
-        else if (uncapped && step > 0 && median * Pixels(step - 1) / Pixels(step) < BudgetMs)
+        else if (step > 0 && (uncapped ? median * Pixels(step - 1) / Pixels(step) < BudgetMs : quiet >= probeAfter))
         {
+            probing = !uncapped;
+            quiet = 0;
             step--;
             Restart();
+        }
+        else if (sinceChange >= Settle + Judged)
+        {
+            // The larger size held: a miss later on is the game's, not the try's.
+            probing = false;
         }
     }
 

@@ -77,31 +77,60 @@ public sealed class RenderScaleTests : IDisposable
     }
 
     [Fact]
-    public void Auto_steps_back_up_only_when_the_window_is_not_held_back()
+    public void Auto_steps_back_up_at_once_when_uncapped_and_after_a_quiet_while_when_held_to_its_rate()
     {
-        var capped = Settle(uncapped: false);
-        var uncapped = Settle(uncapped: true);
+        var uncapped = FromFloor(uncapped: true, quick: 200);
+        var capped = FromFloor(uncapped: false, quick: 200);
+        var cappedLater = FromFloor(uncapped: false, quick: 3000);
 
-        Assert.Equal(0.5f, capped);
         Assert.Equal(1f, uncapped);
+        Assert.Equal(0.5f, capped);
+        Assert.Equal(1f, cappedLater);
+    }
+
+    [Fact]
+    public void A_try_at_the_larger_size_that_misses_goes_back_and_waits_longer_for_the_next()
+    {
+        var auto = new RenderScale();
+        Feed(auto, Missed, 1000, uncapped: false);
+        var tries = new List<int>();
+        var last = auto.Current(RenderScaleChoice.Auto, 1280, 720);
+        for (var i = 0; i < 20000; i++)
+        {
+            var scale = auto.Current(RenderScaleChoice.Auto, 1280, 720);
+            if (scale > last)
+            {
+                tries.Add(i);
+            }
+
+            last = scale;
+            // Only the smallest size keeps up on this machine.
+            auto.Frame(scale > 0.5f ? Missed : Smooth, uncapped: false);
+        }
+
+        Assert.Equal(0.5f, last);
+        Assert.True(tries.Count >= 3, "tried " + tries.Count + " times");
+        for (var i = 2; i < tries.Count; i++)
+        {
+            Assert.True(tries[i] - tries[i - 1] > tries[i - 1] - tries[i - 2], "the waits between tries do not grow");
+        }
+    }
+
+    private static void Feed(RenderScale auto, double ms, int frames, bool uncapped)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            auto.Current(RenderScaleChoice.Auto, 1280, 720);
+            auto.Frame(ms, uncapped);
+        }
     }
 
     // Slow frames drive the scale to its floor; then quick frames follow.
-    private static float Settle(bool uncapped)
+    private static float FromFloor(bool uncapped, int quick)
     {
         var auto = new RenderScale();
-        for (var i = 0; i < 1000; i++)
-        {
-            auto.Current(RenderScaleChoice.Auto, 1280, 720);
-            auto.Frame(Missed, uncapped);
-        }
-
-        for (var i = 0; i < 1000; i++)
-        {
-            auto.Current(RenderScaleChoice.Auto, 1280, 720);
-            auto.Frame(Smooth / 4, uncapped);
-        }
-
+        Feed(auto, Missed, 1000, uncapped);
+        Feed(auto, Smooth / 4, quick, uncapped);
         return auto.Current(RenderScaleChoice.Auto, 1280, 720);
     }
 }
