@@ -174,6 +174,11 @@ public sealed class WindowHost
             }
         }
 
+        if (options.FrameLog != null)
+        {
+            Console.WriteLine(renderScale.Describe(Settings.Current.renderScale, Screen.Width, Screen.Height));
+        }
+
         return tape!.Finish(Console.Out);
     }
 

@@ -64,6 +64,17 @@ public sealed class RenderScale
         return Steps[step];
     }
 
+    /// <summary>How many times auto has changed the scale.</summary>
+    public int Changes { get; private set; }
+
+    /// <summary>One line for the frame log: the setting, the scale it draws at now and how often auto moved it.</summary>
+    public string Describe(RenderScaleChoice choice, int w, int h)
+    {
+        var scale = Current(choice, w, h);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"render scale: {SettingChoices.WordOf(SettingChoices.RenderScales, choice)}, {scale * 100f:0}% of {w}x{h} at the end, {Changes} change(s) by auto, renderer {GraphicsQuality.RendererName}, {RasterThreads()} rasterizer thread(s)");
+    }
+
     /// <summary>A frame took <paramref name="ms"/>; <paramref name="uncapped"/> when neither vsync nor a frame cap held it back.</summary>
     public void Frame(double ms, bool uncapped)
     {
@@ -102,6 +113,7 @@ public sealed class RenderScale
             if (step < Steps.Length - 1)
             {
                 step++;
+                Changes++;
                 Restart();
             }
         }
@@ -110,6 +122,7 @@ public sealed class RenderScale
             probing = !uncapped;
             quiet = 0;
             step--;
+            Changes++;
             Restart();
         }
         else if (sinceChange >= Settle + Judged)
