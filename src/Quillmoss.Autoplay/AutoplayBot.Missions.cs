@@ -1,4 +1,6 @@
-using Quillmoss.Platform;
+using Quillmoss.Preferences;
+using Quillmoss.Run;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Autoplay;
 

@@ -1,4 +1,10 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.UI;
+using Quillmoss.Preferences;
+using Quillmoss.Run;
+using Quillmoss.State;
+using Quillmoss.Tables;
 using static Quillmoss.Autoplay.ScreenReading;
 
 namespace Quillmoss.Autoplay;
@@ -215,7 +221,7 @@ public sealed partial class AutoplayBot
     /// </summary>
     private void Measure(GameUIManager ui)
     {
-        var dt = Platform.Clock.Delta;
+        var dt = Platform.Loop.Clock.Delta;
         current.seconds += dt;
         if (ui.SpecialVehicleMode)
         {

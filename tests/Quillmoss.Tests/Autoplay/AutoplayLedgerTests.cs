@@ -1,5 +1,8 @@
-using Quillmoss.Tools;
 using Quillmoss.Autoplay;
+using Quillmoss.Run;
+using Quillmoss.State;
+using Quillmoss.Tables;
+using Quillmoss.Tools;
 using Xunit;
 
 namespace Quillmoss.Tests.Autoplay;

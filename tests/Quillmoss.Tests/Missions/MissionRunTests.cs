@@ -1,4 +1,12 @@
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Menus;
+using Quillmoss.Missions;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
+using Quillmoss.State;
 using Xunit;
 
 namespace Quillmoss.Tests.Missions;

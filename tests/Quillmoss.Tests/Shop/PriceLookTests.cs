@@ -1,4 +1,6 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
 using Xunit;
 
 namespace Quillmoss.Tests.Shop;
