@@ -144,7 +144,7 @@ public sealed partial class AutoplayBot
 
         if (day > 0 && Click(view.claimBtn))
         {
-            Expect(PendingKind.DailyPrize, DailyRewardSetup.Prizes[day - 1]);
+            Expect(PendingKind.DailyPrize, DailyPrizeTable.Prizes[day - 1]);
             pendingButton = view.claimBtn;
         }
     }

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Quillmoss.Platform.Loop;
 using Quillmoss.Autoplay;
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
 using Quillmoss.Platform.Sound;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Quillmoss.Autoplay;
 using Quillmoss.Desktop;
+using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.Services;
 using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Quillmoss.Content;
-using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
+using Quillmoss.Widgets;
 
 namespace Quillmoss.Builders;
 

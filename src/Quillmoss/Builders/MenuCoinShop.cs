@@ -5,8 +5,9 @@ using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 using Quillmoss.Tables;
-using static Quillmoss.Menus.MenuWidgets;
+using Quillmoss.Widgets;
 using static Quillmoss.Platform.UI.Anchors;
+using static Quillmoss.Widgets.MenuWidgets;
 
 namespace Quillmoss.Builders;
 
@@ -34,7 +35,7 @@ public static class MenuCoinShop
         video.Owner.Attach<RewardedReady>().button = video;
         video.focusRank = 2; // the ring skips it while no video is ready
         var daily = Offer(card, "DailyOffer", 124f, MenuIcons.Gift, MenuStyle.Back, "DAILY REWARD",
-            "up to " + Largest(DailyRewardSetup.Prizes).ToString(CultureInfo.InvariantCulture), "A prize every day", DailyButtonName, "OPEN");
+            "up to " + Largest(DailyPrizeTable.Prizes).ToString(CultureInfo.InvariantCulture), "A prize every day", DailyButtonName, "OPEN");
         daily.OnClick(gui.BottomBtns, "DailyReward");
         gui.coinShopScreen.dailyOffer = daily;
         Label("Earn", card, "More coins come from the road, missions and level-ups.", Bottom,

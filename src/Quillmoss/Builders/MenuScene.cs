@@ -2,6 +2,7 @@ using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 using Quillmoss.Tables;
+using Quillmoss.Widgets;
 
 namespace Quillmoss.Builders;
 
@@ -11,7 +12,7 @@ namespace Quillmoss.Builders;
 /// </summary>
 public static class MenuScene
 {
-    public const string Name = "MenuScene";
+    public const string Name = SceneNames.Menu;
 
     public static void Build()
     {

@@ -1,11 +1,13 @@
 using System.Numerics;
+using Quillmoss.Content;
 using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 using Quillmoss.Tables;
-using static Quillmoss.Menus.MenuWidgets;
+using Quillmoss.Widgets;
 using static Quillmoss.Platform.UI.Anchors;
+using static Quillmoss.Widgets.MenuWidgets;
 
 namespace Quillmoss.Builders;
 

@@ -1,6 +1,5 @@
 using Quillmoss.Platform.Objects;
 using Quillmoss.Preferences;
-using Quillmoss.Tables;
 
 namespace Quillmoss.Builders;
 

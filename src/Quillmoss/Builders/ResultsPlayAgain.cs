@@ -2,8 +2,9 @@ using System.Numerics;
 using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
-using static Quillmoss.Menus.MenuWidgets;
+using Quillmoss.Widgets;
 using static Quillmoss.Platform.UI.Anchors;
+using static Quillmoss.Widgets.MenuWidgets;
 
 namespace Quillmoss.Builders;
 

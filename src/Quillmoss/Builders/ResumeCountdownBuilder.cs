@@ -1,8 +1,8 @@
 using System.Numerics;
-using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 using Quillmoss.Run;
+using Quillmoss.Widgets;
 
 namespace Quillmoss.Builders;
 

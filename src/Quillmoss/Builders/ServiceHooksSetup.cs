@@ -2,7 +2,6 @@ using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
 using Quillmoss.Platform.Sound;
 using Quillmoss.Services;
-using Quillmoss.Tables;
 
 namespace Quillmoss.Builders;
 

@@ -1,8 +1,8 @@
-using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 using Quillmoss.Run;
 using Quillmoss.Tables;
+using Quillmoss.Widgets;
 
 namespace Quillmoss.Builders;
 
@@ -16,7 +16,7 @@ public static class WorldHud
     /// Metres counted per second for each unit of road speed: the pace the road and its sides pass the car at, one
     /// world unit a metre, so the meter (and a speedometer) count what the player sees go by.
     /// </summary>
-    public const int DistancePerSpeed = (int)MoveObject.EnvironmentFactor;
+    public const int DistancePerSpeed = RoadTuning.DistancePerSpeed;
 
     /// <summary>Seconds the revive offer waits for an answer.</summary>
     public const int ReviveSeconds = 3;

@@ -5,6 +5,7 @@ using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 using Quillmoss.Run;
+using Quillmoss.Widgets;
 
 namespace Quillmoss.Builders;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Quillmoss.Content;
-using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 using Quillmoss.Run;
 using Quillmoss.Tables;
+using Quillmoss.Widgets;
 
 namespace Quillmoss.Builders;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillmoss.Content;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
-using Quillmoss.Preferences;
 using Quillmoss.Ranks;
 using Quillmoss.Run;
 using Quillmoss.State;

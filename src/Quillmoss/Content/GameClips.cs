@@ -2,7 +2,6 @@ using Quillmoss.Content.Sound;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Sound;
 using Quillmoss.Run;
-using Quillmoss.Tables;
 
 namespace Quillmoss.Content;
 
@@ -81,7 +80,7 @@ public static class GameClips
 
     // Pick-ups come every few seconds through the effects source: mixed by their body's loudness, under the music.
     private static Lazy<AudioClip> PickUp(string name, Func<float[]> make) =>
-        new(() => Clip(name, Synth.ToLoudness(make(), SoundSetup.PickUpLoudness / SoundSetup.FxVolume)));
+        new(() => Clip(name, Synth.ToLoudness(make(), MixLevels.PickUpLoudness / MixLevels.FxVolume)));
 
     private static AudioClip Clip(string name, float[] samples) => new(name, samples, 1, Synth.SampleRate);
 }

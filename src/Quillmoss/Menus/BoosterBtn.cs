@@ -2,9 +2,9 @@ using System.Globalization;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
 using Quillmoss.Platform.UI;
-using Quillmoss.Run;
 using Quillmoss.Services;
 using Quillmoss.State;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Menus;
 
@@ -63,43 +63,12 @@ public sealed class BoosterBtn : Behaviour
         Apply(value);
     }
 
-    private static bool AlreadyOn(string value)
-    {
-        var run = GameUIManager.instance!;
-        return value switch
-        {
-            "ShieldBtn" => run.ShieldActive,
-            "DoubleCoinsBtn" => run.DoubleCoinActive,
-            _ => false,
-        };
-    }
+    private static bool AlreadyOn(string value) => IRunBoosters.Current!.IsOn(value);
 
-    internal static bool IsPaidBooster(string value) =>
-        value is "SpecialVehicleBtn" or "BoltBtn" or "DoubleCoinsBtn" or "ExtraTimeBtn" or "ShieldBtn";
+    internal static bool IsPaidBooster(string value) => BoosterTable.IsPaidBooster(value);
 
     /// <summary>Switches on the booster named <paramref name="value"/> in the run controller.</summary>
-    public static void Apply(string value)
-    {
-        var run = GameUIManager.instance!;
-        switch (value)
-        {
-            case "SpecialVehicleBtn":
-                run.SpecialVehicleActivated();
-                break;
-            case "BoltBtn":
-                run.UpdateBolt(3);
-                break;
-            case "DoubleCoinsBtn":
-                run.DoubleCoinActive = true;
-                break;
-            case "ExtraTimeBtn":
-                run.ExtendTimer(ExtraSeconds);
-                break;
-            case "ShieldBtn":
-                run.ShieldActivated();
-                break;
-        }
-    }
+    public static void Apply(string value) => IRunBoosters.Current!.Apply(value);
 
     public void CompleteMethod(bool completed)
     {

@@ -28,7 +28,7 @@ public static class BoosterWheelArt
 
     private static Sprite PaintDisc()
     {
-        var boosters = BoosterSetup.Boosters;
+        var boosters = BoosterTable.Boosters;
         const float C = Size / 2f;
         var p = new MenuPainter("booster-wheel", Size, Size).Circle(C, C, C - 1f, Rim);
         var slice = 360f / boosters.Length;

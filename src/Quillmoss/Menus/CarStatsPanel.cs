@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
-using Quillmoss.Run;
+using Quillmoss.Preferences;
 using Quillmoss.State;
 
 namespace Quillmoss.Menus;

@@ -25,7 +25,7 @@ public sealed class DailyRewardCalendar : Behaviour
     public static DailyRewardCalendar? instance;
 
     /// <summary>The coins of days 1 to 7; the first entry is day 1.</summary>
-    public int[] prizes = (int[])DailyRewardSetup.Prizes.Clone();
+    public int[] prizes = (int[])DailyPrizeTable.Prizes.Clone();
 
     /// <summary>
     /// Now, with the offset of the player's time zone, read through the game's one wall clock (a replay pins it);

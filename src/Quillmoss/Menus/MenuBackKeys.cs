@@ -2,6 +2,7 @@ using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;
+using Quillmoss.Widgets;
 
 namespace Quillmoss.Menus;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmoss.Content;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
+using Quillmoss.Widgets;
 
 namespace Quillmoss.Menus;
 

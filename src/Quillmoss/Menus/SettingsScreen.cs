@@ -4,6 +4,7 @@ using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;
 using Quillmoss.Services;
+using Quillmoss.Widgets;
 
 namespace Quillmoss.Menus;
 

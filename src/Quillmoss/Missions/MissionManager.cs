@@ -2,8 +2,6 @@ using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
-using Quillmoss.Run;
-using Quillmoss.Services;
 using Quillmoss.State;
 
 namespace Quillmoss.Missions;
@@ -140,16 +138,14 @@ public sealed class MissionManager : Behaviour
 
     public string GetMissionStats() => missionID < 0 ? AllDoneText : Current?.MissionStatus() ?? "";
 
-    public void DistanceEvent(int distance)
+    /// <summary>The run's distance so far, with the coins it has taken and whether a power-up was used, which some distance missions forbid.</summary>
+    public void DistanceEvent(int distance, int coins = 0, bool powerupUsed = false)
     {
         if (Current is not DistanceMission mission || mission.IsCompleted())
         {
             return;
         }
 
-        var run = GameUIManager.instance;
-        var coins = run != null ? run.CollectedCoins() : 0;
-        var powerupUsed = run != null && run.PowerupUsed();
         mission.UpdateMission(distance, coins, powerupUsed);
         CompleteIfDone(mission);
     }

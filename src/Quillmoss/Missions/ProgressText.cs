@@ -1,4 +1,4 @@
-using Quillmoss.Run;
+using Quillmoss.Services;
 
 namespace Quillmoss.Missions;
 

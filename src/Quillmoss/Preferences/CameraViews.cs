@@ -1,7 +1,4 @@
 using System.Numerics;
-using Quillmoss.Platform.Objects;
-using Quillmoss.Platform.Rendering;
-using Quillmoss.Run;
 using Quillmoss.Tables;
 
 namespace Quillmoss.Preferences;
@@ -27,20 +24,5 @@ public static class CameraViews
         }
 
         return Places[0];
-    }
-
-    /// <summary>Puts the camera at the view; a chase camera rests there and keeps following the car from it.</summary>
-    public static void Apply(Camera camera, CameraView view)
-    {
-        var place = Of(view);
-        camera.Transform.Position = place.Position;
-        camera.target = place.Target;
-        camera.fieldOfView = place.FieldOfView;
-        if (camera.Owner.Get<ChaseCamera>() is { } chase)
-        {
-            chase.restPosition = place.Position;
-            chase.restTarget = place.Target + new Vector3(0f, FeelTuning.CameraAimLift, 0f);
-            chase.restFieldOfView = place.FieldOfView;
-        }
     }
 }

@@ -1,7 +1,6 @@
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Ranks;
-using Quillmoss.Services;
 
 namespace Quillmoss.Preferences;
 

@@ -1,7 +1,7 @@
+using Quillmoss.Content.Sound;
 using Quillmoss.Platform.Sound;
 using Quillmoss.Services;
 using Quillmoss.State;
-using Quillmoss.Tables;
 
 namespace Quillmoss.Preferences;
 
@@ -27,8 +27,8 @@ public static class SoundLevels
             return;
         }
 
-        sound.musicSource.Volume = SoundSetup.MusicVolume * s.musicVolume;
-        sound.fxSource.Volume = SoundSetup.FxVolume * s.effectsVolume;
-        sound.narrationSource.Volume = SoundSetup.NarrationVolume * s.announcerVolume;
+        sound.musicSource.Volume = MixLevels.MusicVolume * s.musicVolume;
+        sound.fxSource.Volume = MixLevels.FxVolume * s.effectsVolume;
+        sound.narrationSource.Volume = MixLevels.NarrationVolume * s.announcerVolume;
     }
 }

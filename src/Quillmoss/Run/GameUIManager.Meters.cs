@@ -58,7 +58,7 @@ public sealed partial class GameUIManager
         Game.currentDistance += step;
         var total = Round(Game.currentDistance);
         ShowNumber(gameMenu.distanceTravelledText, ref shownDistance, total);
-        MissionManager.instance?.DistanceEvent(total);
+        MissionManager.instance?.DistanceEvent(total, CollectedCoins(), PowerupUsed());
         if (Round(currentProgressDistance) > currentMileStone - CrossLeadDistance && !milestoneCrossSpawned)
         {
             milestoneCrossSpawned = true;

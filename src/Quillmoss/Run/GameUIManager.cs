@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmoss.Menus;
 using Quillmoss.Missions;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Sound;
@@ -83,6 +84,7 @@ public sealed partial class GameUIManager : Behaviour
         if (instance == null || instance.IsDestroyed)
         {
             instance = this;
+            IRunBoosters.Current = this;
         }
 
         currentMileStone = milestoneIncreaser;

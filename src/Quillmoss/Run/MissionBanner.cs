@@ -1,12 +1,12 @@
 using System.Numerics;
 using Quillmoss.Builders;
-using Quillmoss.Menus;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Motion;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 using Quillmoss.Services;
 using Quillmoss.State;
+using Quillmoss.Widgets;
 
 namespace Quillmoss.Run;
 

@@ -18,7 +18,7 @@ public sealed class MoveObject : Behaviour
     public const float LeaveHeight = 10f;
 
     /// <summary>Road-side pieces move at this many times the road speed, the pace of the road surface.</summary>
-    public const float EnvironmentFactor = 15f;
+    public const float EnvironmentFactor = RoadTuning.EnvironmentFactor;
 
     private static readonly Vector3 Back = new(0f, 0f, -1f);
 

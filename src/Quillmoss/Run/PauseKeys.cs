@@ -5,6 +5,7 @@ using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;
 using Quillmoss.State;
+using Quillmoss.Widgets;
 
 namespace Quillmoss.Run;
 

@@ -1,6 +1,8 @@
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
+using Quillmoss.Preferences;
+using Quillmoss.Services;
 using Quillmoss.State;
 
 namespace Quillmoss.Run;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Quillmoss.Content;
-using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
+using Quillmoss.Widgets;
 
 namespace Quillmoss.Services;
 

@@ -1,6 +1,5 @@
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
-using Quillmoss.Services;
 
 namespace Quillmoss.State;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmoss.Content;
-using Quillmoss.Run;
 
 namespace Quillmoss.Tables;
 
@@ -27,8 +26,14 @@ public static class RoadTuning
     public const float RoadStartZ = -45f;
     public const float RoadEndZ = 300f;
 
+    /// <summary>Road-side pieces move at this many times the road speed, the pace of the road surface.</summary>
+    public const float EnvironmentFactor = 15f;
+
+    /// <summary>The distance meter counts this many metres a second per unit of road speed: the car's true speed.</summary>
+    public const int DistancePerSpeed = (int)EnvironmentFactor;
+
     /// <summary>One repeat of the road texture spans the ground the scenery covers in one unit of road speed (15 units).</summary>
-    public const float RoadTextureRepeat = MoveObject.EnvironmentFactor;
+    public const float RoadTextureRepeat = EnvironmentFactor;
 
     /// <summary>The ground reaches well past the far road-side rows on both sides.</summary>
     public const float GroundWidth = 400f;

@@ -1,19 +1,16 @@
-using Quillmoss.Builders;
-using Quillmoss.Menus;
-
 namespace Quillmoss.Tables;
 
 /// <summary>The shop's prices and prizes and the manager's configuration: boosters the button knows, prizes and durations above 0.</summary>
 internal static class ShopRows
 {
-    public static string? Problem() => Boosters(BoosterSetup.Boosters) ?? Prizes(DailyRewardSetup.Prizes) ?? Configuration();
+    public static string? Problem() => Boosters(BoosterTable.Boosters) ?? Prizes(DailyPrizeTable.Prizes) ?? Configuration();
 
     private static string? Boosters(BoosterDefinition[] boosters)
     {
         for (var i = 0; i < boosters.Length; i++)
         {
             var b = boosters[i];
-            var problem = !BoosterBtn.IsPaidBooster(b.Command) ? "a command the booster button does not know"
+            var problem = !BoosterTable.IsPaidBooster(b.Command) ? "a command the booster button does not know"
                 : b.cost <= 0 ? "a price that is not above 0"
                 : null;
             if (problem != null)
@@ -44,8 +41,8 @@ internal static class ShopRows
     }
 
     private static string? Configuration() =>
-        GameManagerSetup.TotalCoins < 0 ? "game manager configuration: starting coins below 0"
-        : GameManagerSetup.BoltTime <= 0 || GameManagerSetup.SpecialVehicleTime <= 0 || GameManagerSetup.MagnetTime <= 0
+        ManagerTuning.TotalCoins < 0 ? "game manager configuration: starting coins below 0"
+        : ManagerTuning.BoltTime <= 0 || ManagerTuning.SpecialVehicleTime <= 0 || ManagerTuning.MagnetTime <= 0
             ? "game manager configuration: the nitro, truck and magnet times must be whole seconds above 0"
         : null;
 }

@@ -1,5 +1,4 @@
 using Quillmoss.Content;
-using Quillmoss.Menus;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.Sound;
 

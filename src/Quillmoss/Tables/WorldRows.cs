@@ -1,4 +1,3 @@
-using Quillmoss.Builders;
 using Quillmoss.Content;
 
 namespace Quillmoss.Tables;
@@ -28,7 +27,7 @@ internal static class WorldRows
     {
         var w = worlds[i];
         return string.IsNullOrEmpty(w.sceneName) ? "no scene name"
-            : w.sceneName == MenuScene.Name ? "its scene name is the menu's"
+            : w.sceneName == SceneNames.Menu ? "its scene name is the menu's"
             : SameNameBefore(worlds, i) ? "a second row with this scene name"
             : string.IsNullOrEmpty(w.worldName) ? "no world name"
             : w.unlockLevel < 1 ? "unlock level below 1"

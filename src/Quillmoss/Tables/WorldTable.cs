@@ -1,5 +1,4 @@
 using Quillmoss.Content;
-using Quillmoss.Menus;
 
 namespace Quillmoss.Tables;
 

@@ -7,6 +7,7 @@ using Quillmoss.Platform.UI;
 using Quillmoss.Services;
 using Quillmoss.Tables;
 using Quillmoss.Tests.Menus;
+using Quillmoss.Widgets;
 using Xunit;
 using static Quillmoss.Tests.Focus.FocusWalk;
 

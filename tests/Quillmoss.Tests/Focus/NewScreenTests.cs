@@ -7,6 +7,7 @@ using Quillmoss.Platform.UI;
 using Quillmoss.Run;
 using Quillmoss.Tests.Menus;
 using Quillmoss.Tests.Run;
+using Quillmoss.Widgets;
 using Xunit;
 using static Quillmoss.Platform.UI.Anchors;
 using static Quillmoss.Tests.Focus.FocusWalk;

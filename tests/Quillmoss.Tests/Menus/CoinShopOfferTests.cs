@@ -60,7 +60,7 @@ public sealed class CoinShopOfferTests
         var calendar = gui.dailyRewardPanel.Get<DailyRewardPanel>()!;
         menu.Click(calendar.claimBtn);
 
-        Assert.Equal(before + DailyRewardSetup.Prizes[0], MenuFixture.Game.coinAmount);
+        Assert.Equal(before + DailyPrizeTable.Prizes[0], MenuFixture.Game.coinAmount);
         Assert.True(gui.coinShopActive);
     }
 }

@@ -97,7 +97,8 @@ public sealed class MissionRunTests : IDisposable
             GameUIManager.instance!.UpdateCoins();
         }
 
-        MissionManager.instance.DistanceEvent(501);
+        var run = GameUIManager.instance!;
+        MissionManager.instance.DistanceEvent(501, run.CollectedCoins(), run.PowerupUsed());
 
         Assert.Equal(completed, MissionManager.instance.IsMissionComplete());
         Assert.Equal(completed ? '1' : '0', game.missionDataString[NoCoin500]);

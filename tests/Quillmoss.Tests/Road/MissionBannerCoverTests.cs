@@ -1,7 +1,7 @@
-using Quillmoss.Menus;
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
+using Quillmoss.Widgets;
 using Xunit;
 
 namespace Quillmoss.Tests.Road;

@@ -1,6 +1,6 @@
 using Quillmoss.Missions;
 using Quillmoss.Platform.Services;
-using Quillmoss.Run;
+using Quillmoss.Services;
 using Xunit;
 
 namespace Quillmoss.Tests.Run;

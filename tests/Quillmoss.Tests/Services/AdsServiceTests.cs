@@ -1,4 +1,3 @@
-using Quillmoss.Menus;
 using Quillmoss.Platform.Hosting;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
@@ -6,6 +5,7 @@ using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.Services;
 using Quillmoss.Platform.UI;
 using Quillmoss.Services;
+using Quillmoss.Widgets;
 using Xunit;
 
 namespace Quillmoss.Tests.Services;

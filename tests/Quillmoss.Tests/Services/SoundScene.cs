@@ -1,9 +1,9 @@
+using Quillmoss.Builders;
 using Quillmoss.Platform.Hosting;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
 using Quillmoss.Platform.Sound;
 using Quillmoss.Services;
-using Quillmoss.Tables;
 
 namespace Quillmoss.Tests.Services;
 

@@ -1,7 +1,7 @@
+using Quillmoss.Builders;
 using Quillmoss.Platform.Hosting;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Services;
-using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Services;

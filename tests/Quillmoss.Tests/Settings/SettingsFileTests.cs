@@ -3,7 +3,6 @@ using System.Text;
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;
-using Quillmoss.Run;
 using Xunit;
 
 namespace Quillmoss.Tests.Settings;

@@ -1,14 +1,13 @@
-using Quillmoss.Menus;
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
 using Quillmoss.Platform.Sound;
 using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;
-using Quillmoss.Run;
 using Quillmoss.Services;
 using Quillmoss.State;
 using Quillmoss.Tests.Menus;
+using Quillmoss.Widgets;
 using Xunit;
 
 namespace Quillmoss.Tests.Settings;

@@ -35,7 +35,7 @@ public sealed class BoosterTests
         var host = ShopFixture.World();
         host.Frame();
 
-        foreach (var booster in BoosterSetup.Boosters)
+        foreach (var booster in BoosterTable.Boosters)
         {
             var button = Booster(booster.Command);
             Assert.Equal(booster.cost, button.cost);

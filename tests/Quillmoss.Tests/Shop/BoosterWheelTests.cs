@@ -71,7 +71,7 @@ public sealed class BoosterWheelTests
             Assert.Equal(i == under, spin.boosterBtnElements[i].selectHolder.ActivatedSelf);
         }
 
-        Assert.Equal("You won " + BoosterSetup.Boosters[under].Caption + "!", Wheel.caption.text);
+        Assert.Equal("You won " + BoosterTable.Boosters[under].Caption + "!", Wheel.caption.text);
     }
 
     [Fact]

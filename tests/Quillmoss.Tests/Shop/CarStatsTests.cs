@@ -2,7 +2,6 @@ using System.Globalization;
 using Quillmoss.Builders;
 using Quillmoss.Menus;
 using Quillmoss.Preferences;
-using Quillmoss.Run;
 using Quillmoss.Tables;
 using Xunit;
 

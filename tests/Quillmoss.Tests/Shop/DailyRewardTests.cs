@@ -59,7 +59,7 @@ public sealed class DailyRewardTests
             ShopFixture.Find<DailyRewardPanel>("DailyRewardPanel").Refresh();
             Assert.True(Claim.interactable);
             host.Click(Claim);
-            paid += DailyRewardSetup.Prizes[day - 1];
+            paid += DailyPrizeTable.Prizes[day - 1];
             Assert.Equal(paid, ShopFixture.Manager().coinAmount);
         }
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmoss.Content;
-using Quillmoss.Menus;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
@@ -8,6 +7,7 @@ using Quillmoss.Platform.UI;
 using Quillmoss.Run;
 using Quillmoss.Services;
 using Quillmoss.Tables;
+using Quillmoss.Widgets;
 
 namespace Quillmoss.Tests.Tables;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 
-namespace Quillmoss.Menus;
+namespace Quillmoss.Widgets;
 
 /// <summary>
 /// How one use of the widget kit looks and takes the pointer: the menu's, the run's and the shop's. The kit builds

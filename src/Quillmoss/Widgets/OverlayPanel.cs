@@ -1,7 +1,7 @@
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 
-namespace Quillmoss.Menus;
+namespace Quillmoss.Widgets;
 
 /// <summary>
 /// A panel that opens over whatever is on show — the daily reward calendar, the pause panel, a settings card. While

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 
-namespace Quillmoss.Menus;
+namespace Quillmoss.Widgets;
 
 /// <summary>
 /// Hides a panel's content while the panel rests at its parked place. The parked offsets are fixed, so on a window

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Quillmoss.Content;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 
-namespace Quillmoss.Menus;
+namespace Quillmoss.Content;
 
 /// <summary>
 /// The boosters' icons, painted once per process in white on clear so the booster's colour shows around them: the

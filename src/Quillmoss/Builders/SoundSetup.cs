@@ -1,31 +1,21 @@
+using Quillmoss.Content.Sound;
 using Quillmoss.Content;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Sound;
 using Quillmoss.Services;
 
-namespace Quillmoss.Tables;
+namespace Quillmoss.Builders;
 
 /// <summary>The sound manager's scene object: three sources and every clip of the game's content.</summary>
 public static class SoundSetup
 {
-    /// <summary>Music sits under the effects and the announcer so the voice stays clear.</summary>
-    public const float MusicVolume = 0.55f;
-    public const float FxVolume = 0.9f;
-    public const float NarrationVolume = 1f;
-
-    /// <summary>
-    /// A pick-up's loudest tenth of a second as heard (RMS, full scale 1): about 3 dB under the music's middle level
-    /// (0.052 to 0.066 across the songs at <see cref="MusicVolume"/>), so the frequent coins sit under it.
-    /// </summary>
-    public const float PickUpLoudness = 0.037f;
-
     public static SoundManager Create()
     {
         var obj = new SceneObject("SoundManager");
         var manager = obj.Attach<SoundManager>();
-        manager.musicSource = Source(obj, "Music", MusicVolume, loop: true);
-        manager.fxSource = Source(obj, "Fx", FxVolume, loop: false);
-        manager.narrationSource = Source(obj, "Narration", NarrationVolume, loop: false);
+        manager.musicSource = Source(obj, "Music", MixLevels.MusicVolume, loop: true);
+        manager.fxSource = Source(obj, "Fx", MixLevels.FxVolume, loop: false);
+        manager.narrationSource = Source(obj, "Narration", MixLevels.NarrationVolume, loop: false);
         manager.backgroundMusic = new BackgroundMusic { menuMusics = GameClips.MenuMusic, gameMusic = GameClips.GameMusic };
         manager.fxEffects = new FxEffects
         {

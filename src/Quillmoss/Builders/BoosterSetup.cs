@@ -4,22 +4,14 @@ using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
+using Quillmoss.Tables;
+using Quillmoss.Widgets;
 
-namespace Quillmoss.Tables;
+namespace Quillmoss.Builders;
 
 /// <summary>Builds the five booster buttons with their prices and the free spin on a world scene's start panel.</summary>
 public static class BoosterSetup
 {
-    /// <summary>In spin order, so that the mark the free spin sets matches the booster it applies.</summary>
-    public static readonly BoosterDefinition[] Boosters =
-    {
-        new("SpecialVehicleBtn", "Monster Truck", 600, Color.Rgb(250, 170, 30), () => BoosterIcons.Truck),
-        new("BoltBtn", "Nitro", 400, Color.Rgb(70, 190, 255), () => BoosterIcons.Bolt),
-        new("DoubleCoinsBtn", "Double Coins", 500, Color.Rgb(255, 210, 40), () => BoosterIcons.DoubleCoins),
-        new("ExtraTimeBtn", "+10 Seconds", 250, Color.Rgb(120, 220, 110), () => BoosterIcons.ExtraTime),
-        new("ShieldBtn", "Shield", 300, Color.Rgb(170, 120, 255), () => BoosterIcons.Shield),
-    };
-
     private static readonly Vector2 ButtonSize = new(104f, 112f);
     private const float Gap = 12f;
     // Along the bottom of the start panel, under the play button that sits in its middle.
@@ -30,12 +22,12 @@ public static class BoosterSetup
     {
         var tray = ShopUi.Box("Boosters", startPanel, new Vector2(0.5f, 0f), new Vector2(0f, RowY), new Vector2(760f, 168f), new Color(0.06f, 0.08f, 0.16f, 0.7f), 18f);
         ShopUi.Label("Title", tray, new Vector2(0.5f, 1f), new Vector2(0f, -17f), new Vector2(300f, 28f), "Boosters", 21f);
-        var elements = new BoosterBtnElements[Boosters.Length];
-        var rowWidth = Boosters.Length * ButtonSize.X + (Boosters.Length - 1) * Gap + Gap + 130f;
+        var elements = new BoosterBtnElements[BoosterTable.Boosters.Length];
+        var rowWidth = BoosterTable.Boosters.Length * ButtonSize.X + (BoosterTable.Boosters.Length - 1) * Gap + Gap + 130f;
         var x = -rowWidth / 2f + ButtonSize.X / 2f;
-        for (var i = 0; i < Boosters.Length; i++)
+        for (var i = 0; i < BoosterTable.Boosters.Length; i++)
         {
-            elements[i] = BoosterButton(tray, Boosters[i], x);
+            elements[i] = BoosterButton(tray, BoosterTable.Boosters[i], x);
             x += ButtonSize.X + Gap;
         }
 

@@ -5,14 +5,14 @@ using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
+using Quillmoss.Tables;
+using Quillmoss.Widgets;
 
-namespace Quillmoss.Tables;
+namespace Quillmoss.Builders;
 
 /// <summary>Builds the daily reward panel (inactive until the menu shows it) and the hook that pays its prizes.</summary>
 public static class DailyRewardSetup
 {
-    /// <summary>Coins for days 1 to 7 of the week.</summary>
-    public static readonly int[] Prizes = { 100, 150, 200, 300, 400, 500, 1000 };
 
     private static readonly Vector2 CardSize = new(660f, 330f);
     private static readonly Vector2 TileSize = new(82f, 120f);
@@ -51,7 +51,7 @@ public static class DailyRewardSetup
 
     private static void BuildDays(SceneObject card, DailyRewardPanel view)
     {
-        var count = Prizes.Length;
+        var count = DailyPrizeTable.Prizes.Length;
         view.dayTiles = new Image[count];
         view.dayAmounts = new Text[count];
         view.dayStates = new Text[count];

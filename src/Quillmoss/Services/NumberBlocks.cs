@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quillmoss.Platform.Services;
 
-namespace Quillmoss.Run;
+namespace Quillmoss.Services;
 
 /// <summary>
 /// Number texts past the ready-made table, a block of a thousand at a time. While the distance counts through one

@@ -4,7 +4,7 @@ using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 using static Quillmoss.Platform.UI.Anchors;
 
-namespace Quillmoss.Menus;
+namespace Quillmoss.Widgets;
 
 /// <summary>
 /// The one widget kit: panels, boxes, labels, buttons, icons and bars for the menu, the run and the shop alike, each

@@ -1,6 +1,4 @@
-using Quillmoss.Platform.Objects;
-
-namespace Quillmoss.Services;
+namespace Quillmoss.Platform.Objects;
 
 /// <summary>
 /// The process-wide managers: the first one created serves the whole process and survives every scene load; a copy

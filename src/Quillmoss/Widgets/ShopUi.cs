@@ -4,7 +4,7 @@ using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 
-namespace Quillmoss.Menus;
+namespace Quillmoss.Widgets;
 
 /// <summary>
 /// The widget kit in the shop's style (<see cref="WidgetStyle.Shop"/>) for the shop's, the boosters' and the

@@ -1,6 +1,6 @@
 using Quillmoss.Platform.Rendering;
 
-namespace Quillmoss.Menus;
+namespace Quillmoss.Widgets;
 
 /// <summary>The run's UI palette.</summary>
 public static class HudColors

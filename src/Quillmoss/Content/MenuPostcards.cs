@@ -1,10 +1,9 @@
 using System.Numerics;
-using Quillmoss.Content;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 using Quillmoss.Tables;
 
-namespace Quillmoss.Menus;
+namespace Quillmoss.Content;
 
 /// <summary>Each world's postcard for the selector: its sky, its land and its road, painted in code.</summary>
 public static class MenuPostcards

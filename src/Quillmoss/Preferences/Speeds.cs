@@ -1,10 +1,9 @@
-using Quillmoss.Builders;
-using Quillmoss.Preferences;
+using Quillmoss.Tables;
 
-namespace Quillmoss.Run;
+namespace Quillmoss.Preferences;
 
 /// <summary>
-/// Road speed as the player reads it. The distance meter counts <see cref="WorldHud.DistancePerSpeed"/> metres a second
+/// Road speed as the player reads it. The distance meter counts <see cref="RoadTuning.DistancePerSpeed"/> metres a second
 /// per unit of road speed, so that is the car's true speed; the unit is one process-wide choice.
 /// </summary>
 public static class Speeds
@@ -19,7 +18,7 @@ public static class Speeds
     /// <summary>The speed shown for a road speed, in <paramref name="unit"/>, to the nearest whole number.</summary>
     public static int Shown(float roadSpeed, SpeedUnit unit)
     {
-        var kmh = MathF.Abs(roadSpeed) * WorldHud.DistancePerSpeed * 3.6f;
+        var kmh = MathF.Abs(roadSpeed) * RoadTuning.DistancePerSpeed * 3.6f;
         return (int)MathF.Round(unit == SpeedUnit.MilesPerHour ? kmh * MilesPerKilometre : kmh);
     }
 }

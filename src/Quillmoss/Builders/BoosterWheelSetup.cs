@@ -3,8 +3,10 @@ using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
+using Quillmoss.Tables;
+using Quillmoss.Widgets;
 
-namespace Quillmoss.Tables;
+namespace Quillmoss.Builders;
 
 /// <summary>Builds the free spin's wheel as a cover over the start panel, hidden until a watched video starts a spin.</summary>
 public static class BoosterWheelSetup
@@ -27,7 +29,7 @@ public static class BoosterWheelSetup
         close.disabledTint = Color.White;
         HudKit.Label(cover.Transform, "Title", Anchors.Top, new Vector2(0f, -42f), new Vector2(500f, 44f), 34f, "FREE SPIN", HudColors.Gold);
         var disc = MenuWidgets.Picture("Disc", cover, Anchors.Center, Vector2.Zero, new Vector2(DiscSize, DiscSize), BoosterWheelArt.Disc);
-        var boosters = BoosterSetup.Boosters;
+        var boosters = BoosterTable.Boosters;
         var prizes = new Placement[boosters.Length];
         var names = new string[boosters.Length];
         for (var i = 0; i < boosters.Length; i++)

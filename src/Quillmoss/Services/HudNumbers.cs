@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quillmoss.Run;
+namespace Quillmoss.Services;
 
 /// <summary>
 /// The number texts of the run's HUD. The counters a run passes through are built once, before the first running

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 
-namespace Quillmoss.Menus;
+namespace Quillmoss.Content;
 
 /// <summary>
 /// Paints the menu's pictures in code: anti-aliased shapes blended over a texture, pixel coordinates from the top

@@ -4,7 +4,7 @@ using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 
-namespace Quillmoss.Menus;
+namespace Quillmoss.Widgets;
 
 /// <summary>
 /// The widget kit in the run's style (<see cref="WidgetStyle.Hud"/>), with the parent first as the HUD's layouts

@@ -1,7 +1,7 @@
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 
-namespace Quillmoss.Menus;
+namespace Quillmoss.Widgets;
 
 /// <summary>The menu's palette and type sizes, in one place so every screen looks of a piece.</summary>
 public static class MenuStyle
