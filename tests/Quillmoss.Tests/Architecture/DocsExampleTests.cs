@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quillmoss.Platform.UI;
 using Xunit;
 
 namespace Quillmoss.Tests.Architecture;
