@@ -18,7 +18,7 @@ public sealed class CameraChoice : Behaviour
         var camera = Owner.Get<Camera>();
         if (camera != null)
         {
-            CameraViews.Apply(camera, Settings.Current.camera);
+            CameraViews.Apply(camera, SettingTable.View.Value);
         }
     }
 }

@@ -9,7 +9,7 @@ namespace Quillmoss;
 public static class SoundLevels
 {
     /// <summary>The listener volume for the sound button's state.</summary>
-    public static float Listener(bool soundOn) => soundOn ? Settings.Current.masterVolume : 0f;
+    public static float Listener(bool soundOn) => soundOn ? SettingTable.MasterVolume.Value : 0f;
 
     public static void Apply()
     {
@@ -24,8 +24,8 @@ public static class SoundLevels
             return;
         }
 
-        sound.musicSource.Volume = SoundSetup.MusicVolume * s.musicVolume;
-        sound.fxSource.Volume = SoundSetup.FxVolume * s.effectsVolume;
-        sound.narrationSource.Volume = SoundSetup.NarrationVolume * s.announcerVolume;
+        sound.musicSource.Volume = SoundSetup.MusicVolume * SettingTable.MusicVolume.Of(s);
+        sound.fxSource.Volume = SoundSetup.FxVolume * SettingTable.EffectsVolume.Of(s);
+        sound.narrationSource.Volume = SoundSetup.NarrationVolume * SettingTable.AnnouncerVolume.Of(s);
     }
 }

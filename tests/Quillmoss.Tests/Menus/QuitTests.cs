@@ -21,6 +21,6 @@ public sealed class QuitTests
         Assert.True(AppControl.QuitRequested);
         // Quit waits for the worker, so what is on disk now is what was asked for; no flush here.
         Assert.Equal(4321, NrbfReader.Read(File.ReadAllBytes(menu.DataDir + SaveFile.FileName))!.getCoins());
-        Assert.True(SettingsJson.Read(File.ReadAllBytes(Path.Combine(menu.DataDir, Quillmoss.Settings.FileName))).showFps);
+        Assert.True(SettingTable.ShowFps.Of(SettingsJson.Read(File.ReadAllBytes(Path.Combine(menu.DataDir, Quillmoss.Settings.FileName)))));
     }
 }

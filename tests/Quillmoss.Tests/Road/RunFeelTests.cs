@@ -126,7 +126,7 @@ public sealed class RunFeelTests
         var road = RoadWorld.Load(0, seed: 5);
         try
         {
-            Quillmoss.Settings.Current.speedUnit = unit;
+            SettingTable.Units.Set(Quillmoss.Settings.Current, unit);
             Quillmoss.Settings.Changed();
             road.StartRun();
             road.Host.RunSeconds(3f);
@@ -135,7 +135,7 @@ public sealed class RunFeelTests
         }
         finally
         {
-            Quillmoss.Settings.Current.speedUnit = SpeedUnit.KilometresPerHour;
+            SettingTable.Units.Set(Quillmoss.Settings.Current, SpeedUnit.KilometresPerHour);
         }
     }
 

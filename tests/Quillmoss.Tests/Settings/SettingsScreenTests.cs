@@ -16,7 +16,7 @@ public sealed class SettingsScreenTests
 
         menu.Click("SettingsBtn");
         Assert.True(screen.IsOpen);
-        Assert.Equal("100%", Text("MasterValue"));
+        Assert.Equal("100%", Text("MasterVolumeValue"));
 
         menu.Click("SettingsDoneBtn");
         Assert.False(screen.IsOpen);
@@ -29,12 +29,12 @@ public sealed class SettingsScreenTests
         menu.Click("SettingsBtn");
         for (var i = 0; i < 4; i++)
         {
-            menu.Click("SettingMasterDown");
+            menu.Click("SettingMasterVolumeDown");
         }
 
-        Assert.Equal(0.6f, Current.masterVolume, 3);
+        Assert.Equal(0.6f, SettingTable.MasterVolume.Of(Current), 3);
         Assert.Equal(0.6f, AudioListener.Volume, 3);
-        Assert.Equal("60%", Text("MasterValue"));
+        Assert.Equal("60%", Text("MasterVolumeValue"));
         menu.Click("SettingsDoneBtn");
 
         menu.Click("SoundBtn");
@@ -44,9 +44,9 @@ public sealed class SettingsScreenTests
     }
 
     [Theory]
-    [InlineData("Music", 0.55f)]
-    [InlineData("Effects", 0.9f)]
-    [InlineData("Announcer", 1f)]
+    [InlineData("MusicVolume", 0.55f)]
+    [InlineData("EffectsVolume", 0.9f)]
+    [InlineData("AnnouncerVolume", 1f)]
     public void Each_volume_scales_its_own_source_of_the_mix(string id, float mixLevel)
     {
         using var menu = new MenuFixture();
@@ -58,7 +58,7 @@ public sealed class SettingsScreenTests
         menu.Click("Setting" + id + "Down");
 
         var sound = SoundManager.instance!;
-        var source = id == "Music" ? sound.musicSource : id == "Effects" ? sound.fxSource : sound.narrationSource;
+        var source = id == "MusicVolume" ? sound.musicSource : id == "EffectsVolume" ? sound.fxSource : sound.narrationSource;
         Assert.Equal(mixLevel * 0.7f, source.Volume, 3);
         Assert.Equal(1f, AudioListener.Volume);
     }
@@ -68,27 +68,27 @@ public sealed class SettingsScreenTests
     {
         using var menu = new MenuFixture();
         menu.Click("SettingsBtn");
-        menu.Click("SettingMusicUp");
-        Assert.Equal(1f, Current.musicVolume);
+        menu.Click("SettingMusicVolumeUp");
+        Assert.Equal(1f, SettingTable.MusicVolume.Of(Current));
         for (var i = 0; i < 12; i++)
         {
-            menu.Click("SettingMusicDown");
+            menu.Click("SettingMusicVolumeDown");
         }
 
-        Assert.Equal(0f, Current.musicVolume);
-        Assert.Equal("0%", Text("MusicValue"));
+        Assert.Equal(0f, SettingTable.MusicVolume.Of(Current));
+        Assert.Equal("0%", Text("MusicVolumeValue"));
     }
 
     public static TheoryData<string, string, Func<GameSettings, object>, object> OnePress => new()
     {
-        { "SettingFullscreen", "ON", s => s.fullscreen, true },
-        { "SettingVsync", "OFF", s => s.vsync, false },
-        { "SettingFrameCap", "30", s => s.frameCap, 30 },
-        { "SettingShowFps", "ON", s => s.showFps, true },
-        { "SettingSpeedUnit", "MPH", s => s.speedUnit, SpeedUnit.MilesPerHour },
-        { "SettingCamera", "FAR CHASE", s => s.camera, CameraView.FarChase },
-        { "SettingQuality", "LOW", s => s.quality, QualityChoice.Low },
-        { "SettingResumeCountdown", "OFF", s => s.resumeCountdown, false },
+        { "SettingFullscreen", "ON", s => SettingTable.Fullscreen.Of(s), true },
+        { "SettingVsync", "OFF", s => SettingTable.Vsync.Of(s), false },
+        { "SettingFrameCap", "30", s => SettingTable.FrameCap.Of(s), 30 },
+        { "SettingShowFps", "ON", s => SettingTable.ShowFps.Of(s), true },
+        { "SettingSpeedUnit", "MPH", s => SettingTable.Units.Of(s), SpeedUnit.MilesPerHour },
+        { "SettingCamera", "FAR CHASE", s => SettingTable.View.Of(s), CameraView.FarChase },
+        { "SettingQuality", "LOW", s => SettingTable.Quality.Of(s), QualityChoice.Low },
+        { "SettingResumeCountdown", "OFF", s => SettingTable.ResumeCountdown.Of(s), false },
     };
 
     [Theory]
@@ -120,16 +120,16 @@ public sealed class SettingsScreenTests
                 menu.Click("SettingSpeedUnit");
                 menu.Click("SettingCamera");
                 menu.Click("SettingCamera");
-                menu.Click("SettingEffectsDown");
+                menu.Click("SettingEffectsVolumeDown");
                 BindKey(menu, "SettingKeySteerLeft", Key.J);
                 Assert.Equal(save, SaveBytes(menu));
             }
 
             using (var again = new MenuFixture(folder: folder))
             {
-                Assert.Equal(SpeedUnit.MilesPerHour, Current.speedUnit);
-                Assert.Equal(CameraView.High, Current.camera);
-                Assert.Equal(0.9f, Current.effectsVolume, 3);
+                Assert.Equal(SpeedUnit.MilesPerHour, SettingTable.Units.Of(Current));
+                Assert.Equal(CameraView.High, SettingTable.View.Of(Current));
+                Assert.Equal(0.9f, SettingTable.EffectsVolume.Of(Current), 3);
                 Assert.Equal(Key.J, Current.keys.steerLeft);
                 again.Click("SettingsBtn");
                 Assert.Equal("MPH", MenuWidgets.CaptionOf(MenuFixture.ButtonNamed("SettingSpeedUnit")).text);
@@ -236,7 +236,7 @@ public sealed class SettingsScreenTests
     {
         using var menu = new MenuFixture();
         menu.Click("SettingsBtn");
-        menu.Click("SettingMasterDown");
+        menu.Click("SettingMasterVolumeDown");
         menu.Click("SettingQuality");
         BindKey(menu, "SettingKeyPause", Key.Tab);
 
@@ -260,10 +260,10 @@ public sealed class SettingsScreenTests
 
         menu.Host.InputDevice.PressKey(key);
         menu.Host.Frame();
-        Assert.True(Current.fullscreen);
+        Assert.True(SettingTable.Fullscreen.Of(Current));
         menu.Host.InputDevice.PressKey(key);
         menu.Host.Frame();
-        Assert.False(Current.fullscreen);
+        Assert.False(SettingTable.Fullscreen.Of(Current));
     }
 
     [Fact]
@@ -272,7 +272,7 @@ public sealed class SettingsScreenTests
         using var menu = new MenuFixture();
         menu.Host.InputDevice.PressKey(Key.Enter);
         menu.Host.Frame();
-        Assert.False(Current.fullscreen);
+        Assert.False(SettingTable.Fullscreen.Of(Current));
     }
 
     internal static void BindKey(MenuFixture menu, string button, Key key)
