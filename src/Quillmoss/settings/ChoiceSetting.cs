@@ -40,6 +40,22 @@ public sealed class ChoiceSetting<T>(string name, string caption, SettingSection
         s.SetNumber(this, ((i < 0 ? 0 : i) + (direction < 0 ? n - 1 : 1)) % n);
     }
 
+    public override string? Problem()
+    {
+        for (var i = 0; i < Choices.Length; i++)
+        {
+            for (var j = 0; j < i; j++)
+            {
+                if (Choices[j].Word == Choices[i].Word)
+                {
+                    return "two choices named " + Choices[i].Word;
+                }
+            }
+        }
+
+        return SettingChoices.IndexOf(Choices, Default) < 0 ? "a default that is none of its choices" : null;
+    }
+
     public override string Word(GameSettings s) => SettingChoices.WordOf(Choices, Of(s));
 
     public override bool TakeWord(GameSettings s, string word)

@@ -39,5 +39,11 @@ public sealed class LevelSetting(string name, string caption, SettingSection sec
         Set(s, Math.Clamp(MathF.Round((Of(s) + direction * Stride) * perUnit) / perUnit, Min, Max));
     }
 
+    public override string? Problem() =>
+        !(Min < Max) ? "a range that is empty"
+        : !(Stride > 0f) || Stride > Max - Min ? "a step that does not fit its range"
+        : !Holds(Default) ? "a default outside its range"
+        : null;
+
     public override string Word(GameSettings s) => Of(s).ToString(CultureInfo.InvariantCulture);
 }

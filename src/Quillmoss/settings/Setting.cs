@@ -42,6 +42,9 @@ public abstract class Setting
     /// <summary>The value as settings.json spells it.</summary>
     public abstract string Word(GameSettings s);
 
+    /// <summary>What is wrong with the row's default, range or choices; null when nothing is.</summary>
+    public virtual string? Problem() => null;
+
     /// <summary>Takes the value a word of settings.json names; false (and the value unchanged) when it names none.</summary>
     public virtual bool TakeWord(GameSettings s, string word) => false;
 }
