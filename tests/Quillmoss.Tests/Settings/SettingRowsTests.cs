@@ -1,8 +1,11 @@
+using Quillmoss.Platform.Controls;
+using Quillmoss.Preferences;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Settings;
 
-/// <summary>A bad setting row stops the game at start-up with one line naming the row, before it spoils settings.json or the card.</summary>
+/// <summary>A bad setting row is refused with one line naming the row (the game's start checks its own the same way), before it spoils settings.json or the card.</summary>
 public sealed class SettingRowsTests
 {
     public static TheoryData<string, string> BadRows => new()
@@ -19,22 +22,31 @@ public sealed class SettingRowsTests
 
     [Theory]
     [MemberData(nameof(BadRows))]
-    public void A_bad_row_is_named_by_its_position_and_its_problem_and_stops_the_start(string fault, string problem)
+    public void A_bad_row_is_refused_with_one_line_naming_its_position_and_its_problem(string fault, string problem)
     {
-        using var rows = SettingTable.Use([.. SettingTable.Standard, BadRow(fault)]);
-
-        var error = Assert.Throws<TableError>(GameTables.Check);
+        var error = Assert.Throws<TableError>(() => SettingTable.Use([.. SettingTable.Standard, BadRow(fault)]));
 
         Assert.StartsWith("setting table, row " + (SettingTable.Standard.Length + 1) + " (", error.Message);
         Assert.EndsWith("): " + problem, error.Message);
+        Assert.Same(SettingTable.Standard, SettingTable.Rows); // a refused table is never put in place
+    }
+
+    [Fact]
+    public void The_game_s_own_setting_rows_pass_the_check()
+    {
+        Assert.Null(SettingRows.Problem(SettingTable.Standard));
     }
 
     [Fact]
     public void A_key_row_may_share_a_name_with_a_row_outside_the_keys_object()
     {
-        using var rows = SettingTable.Use([.. SettingTable.Standard, new FlagSetting("pause", "PAUSE ON FOCUS LOSS", SettingSection.Game, true)]);
+        var row = new FlagSetting("pause", "PAUSE ON FOCUS LOSS", SettingSection.Game, true);
+        using var rows = SettingTable.Use([.. SettingTable.Standard, row]);
 
-        Assert.Null(GameTables.Problem());
+        Assert.Contains(row, SettingTable.Rows);
+        var read = SettingsJson.Read("{\"pause\": false, \"keys\": {\"pause\": \"Tab\"}}"u8.ToArray());
+        Assert.False(row.Of(read));
+        Assert.Equal(Key.Tab, read.keys.pause);
     }
 
     private static Setting BadRow(string fault) => fault switch

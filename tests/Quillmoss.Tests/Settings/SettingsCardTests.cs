@@ -1,4 +1,10 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.UI;
+using Quillmoss.Preferences;
+using Quillmoss.Widgets;
 using Quillmoss.Tests.Menus;
 using Xunit;
 using static Quillmoss.Tests.Focus.FocusWalk;
@@ -75,7 +81,7 @@ public sealed class SettingsCardTests
                 Assert.Equal("ON", MenuWidgets.CaptionOf(row).text);
                 Assert.True(TestSettings.MirrorRoad.Value);
                 BackgroundWork.Flush();
-                Assert.Contains("\"testMirrorRoad\": true", File.ReadAllText(Quillmoss.Settings.Path));
+                Assert.Contains("\"testMirrorRoad\": true", File.ReadAllText(Quillmoss.Preferences.Settings.Path));
             }
 
             using (new MenuFixture(folder: folder))

@@ -1,3 +1,5 @@
+using Quillmoss.Preferences;
+
 namespace Quillmoss.Tests.Settings;
 
 /// <summary>

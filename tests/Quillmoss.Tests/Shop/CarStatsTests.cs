@@ -1,5 +1,8 @@
 using System.Globalization;
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Menus;
+using Quillmoss.Preferences;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Shop;
@@ -12,7 +15,7 @@ public sealed class CarStatsTests : IDisposable
 
     private static CarStatsPanel Stats => ShopFixture.Find<CarStatsPanel>("StatsCard");
 
-    public void Dispose() => SettingTable.Units.Set(Quillmoss.Settings.Current, SpeedUnit.KilometresPerHour);
+    public void Dispose() => SettingTable.Units.Set(Quillmoss.Preferences.Settings.Current, SpeedUnit.KilometresPerHour);
 
     /// <summary>
     /// What the stats must read for a road speed: the road passes at <see cref="WorldHud.DistancePerSpeed"/> metres a
@@ -38,7 +41,7 @@ public sealed class CarStatsTests : IDisposable
     {
         // The unit is the player's setting, read from settings.json when the game starts.
         var host = ShopFixture.CarSelector(coins: 0);
-        SettingTable.Units.Set(Quillmoss.Settings.Current, unit);
+        SettingTable.Units.Set(Quillmoss.Preferences.Settings.Current, unit);
         host.Run(1);
         for (var i = 0; i < car; i++)
         {
@@ -96,7 +99,7 @@ public sealed class CarStatsTests : IDisposable
         var speed = CarTable.Cars[0].carSpeed;
         Assert.Equal(Expected(speed, SpeedUnit.KilometresPerHour), Stats.topSpeed.text);
 
-        SettingTable.Units.Set(Quillmoss.Settings.Current, SpeedUnit.MilesPerHour);
+        SettingTable.Units.Set(Quillmoss.Preferences.Settings.Current, SpeedUnit.MilesPerHour);
         host.Run(1);
 
         Assert.Equal(Expected(speed, SpeedUnit.MilesPerHour), Stats.topSpeed.text);
