@@ -23,12 +23,12 @@ public static class SettingsScreenBuilder
     private static readonly Vector2 CardSize = new(760f, 456f);
     private const float ColumnX = 190f;
     private const float RowHeight = 32f;
-    private const float FirstRowY = 164f;
+    private const float FirstRowY = 172f;
     private const float SectionGap = 12f;
 
     // The lowest a row's rectangle may reach: the message band and the buttons are below it.
-    private const float RowsFloor = -154f;
-    private static readonly Vector2 MessageAt = new(0f, -166f);
+    private const float RowsFloor = -146f;
+    private static readonly Vector2 MessageAt = new(0f, -158f);
     private static readonly Vector2 LabelSize = new(150f, 28f);
     private static readonly Vector2 ValueSize = new(176f, 28f);
 
@@ -63,14 +63,24 @@ public static class SettingsScreenBuilder
         return screen;
     }
 
-    /// <summary>Each section's heading and rows, down the left column, then the right, then onto a new page.</summary>
+    /// <summary>
+    /// Each section's heading and rows, down the left column, then the right, then onto a new page. A section starts a
+    /// new column when it fits there whole but not below the one before; only a section longer than a column is split,
+    /// its heading again atop the column it runs on to.
+    /// </summary>
     private static void LayOut(SettingsScreen screen, SceneObject card)
     {
         var place = new Cursor(screen, card);
         for (var section = SettingSection.Sound; section <= SettingSection.Keys; section++)
         {
+            var count = RowsIn(section);
+            if (count == 0)
+            {
+                continue;
+            }
+
             var heading = section.ToString().ToUpperInvariant();
-            var headed = false;
+            var placed = 0;
             foreach (var row in SettingTable.Rows)
             {
                 if (row.Section != section)
@@ -78,23 +88,31 @@ public static class SettingsScreenBuilder
                     continue;
                 }
 
-                // A heading goes where its first row fits too, and comes again atop a column the section runs on to.
-                if (place.Fit(headed ? 1 : 2) || !headed)
+                var moved = placed == 0 ? place.Fit(Cursor.FitsAColumn(count + 1) ? count + 1 : 2) : place.Fit(1);
+                if (placed == 0 || moved)
                 {
                     Heading(place.Page, heading, place.X, place.Y);
                     place.Down(RowHeight);
-                    headed = true;
                 }
 
                 Row(screen, place.Page, row, place.X, place.Y);
                 place.Down(RowHeight);
+                placed++;
             }
 
-            if (headed)
-            {
-                place.Down(SectionGap);
-            }
+            place.Down(SectionGap);
         }
+    }
+
+    private static int RowsIn(SettingSection section)
+    {
+        var count = 0;
+        foreach (var row in SettingTable.Rows)
+        {
+            count += row.Section == section ? 1 : 0;
+        }
+
+        return count;
     }
 
     private static void Row(SettingsScreen screen, SceneObject page, Setting row, float x, float y)
@@ -166,10 +184,13 @@ public static class SettingsScreenBuilder
 
         public void Down(float by) => Y -= by;
 
+        /// <summary>True when <paramref name="lines"/> lines (headings and rows) fit down an empty column.</summary>
+        public static bool FitsAColumn(int lines) => Fits(FirstRowY, lines);
+
         /// <summary>Moves on to the next column unless <paramref name="lines"/> more lines fit in this one; true when it moved.</summary>
         public bool Fit(int lines)
         {
-            if (column >= 0 && Y - (lines - 1) * RowHeight - LabelSize.Y / 2f >= RowsFloor)
+            if (column >= 0 && Fits(Y, lines))
             {
                 return false;
             }
@@ -187,5 +208,7 @@ public static class SettingsScreenBuilder
             Y = FirstRowY;
             return true;
         }
+
+        private static bool Fits(float y, int lines) => y - (lines - 1) * RowHeight - LabelSize.Y / 2f >= RowsFloor;
     }
 }

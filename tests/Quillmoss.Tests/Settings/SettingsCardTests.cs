@@ -17,20 +17,23 @@ public sealed class SettingsCardTests
     private static SettingsScreen Card => MenuFixture.Gui.settingsScreen!;
 
     [Theory]
-    [InlineData(960, 720, false)]
-    [InlineData(1280, 720, false)]
-    [InlineData(1680, 720, false)]
-    [InlineData(960, 720, true)]
-    [InlineData(1280, 720, true)]
-    [InlineData(1680, 720, true)]
-    public void On_every_page_each_widget_is_on_the_card_and_apart_from_the_others(int width, int height, bool extraRow)
+    [InlineData(960, 720, 0, 1)]
+    [InlineData(1280, 720, 0, 1)]
+    [InlineData(1680, 720, 0, 1)]
+    [InlineData(960, 720, 1, 2)]
+    [InlineData(1280, 720, 1, 2)]
+    [InlineData(1680, 720, 1, 2)]
+    [InlineData(960, 720, 14, 2)] // a section longer than a column runs on to the next, under its heading again
+    [InlineData(1680, 720, 14, 2)]
+    public void On_every_page_each_widget_is_on_the_card_and_apart_from_the_others(int width, int height, int extraRows, int pages)
     {
-        using var rows = extraRow ? TestSettings.InPlace() : null;
+        using var rows = extraRows == 1 ? TestSettings.InPlace() : extraRows > 1 ? TestSettings.Many(extraRows) : null;
         using var menu = new MenuFixture();
         Screen.Width = width;
         Screen.Height = height;
         menu.Click("SettingsBtn");
-        // A refusal on show, as after a key the rules turn down.
+        // A refusal on show, as after a key the rules turn down; the walk round the pages starts on its page.
+        TurnTo(menu, "SettingKeySteerLeft");
         SettingsScreenTests.BindKey(menu, "SettingKeySteerLeft", Key.P);
         Assert.Equal("P IS TAKEN BY PAUSE", Card.message.text);
 
@@ -38,8 +41,9 @@ public sealed class SettingsCardTests
         var card = cardObject.Get<Placement>()!.GetWorldRect();
         var canvas = Canvas.RootRect();
         Assert.True(Inside(card, canvas), $"the card leaves the screen at {width}x{height}");
-        for (var page = 0; page < Card.pages.Count; page++)
+        for (var turned = 0; turned < Card.pages.Count; turned++)
         {
+            var page = Card.Page;
             var widgets = new List<(string name, Rect rect)>();
             Widgets(cardObject.Transform, widgets);
             for (var i = 0; i < widgets.Count; i++)
@@ -58,7 +62,7 @@ public sealed class SettingsCardTests
             }
         }
 
-        Assert.Equal(extraRow ? 2 : 1, Card.pages.Count);
+        Assert.Equal(pages, Card.pages.Count);
     }
 
     [Fact]
@@ -108,10 +112,12 @@ public sealed class SettingsCardTests
         Assert.Throws<InvalidOperationException>(() => MenuFixture.ButtonNamed("SettingsPageNext"));
     }
 
-    [Fact]
-    public void Every_row_of_the_table_is_on_some_page_and_the_pointer_reaches_it_there()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(14)]
+    public void Every_row_of_the_table_is_on_some_page_and_the_pointer_reaches_it_there(int extraRows)
     {
-        using var rows = TestSettings.InPlace();
+        using var rows = extraRows == 1 ? TestSettings.InPlace() : TestSettings.Many(extraRows);
         using var menu = new MenuFixture();
         menu.Click("SettingsBtn");
         var seen = new HashSet<string>();
@@ -164,6 +170,14 @@ public sealed class SettingsCardTests
         Assert.Same(next, UIFocus.Focused);
         // The key rows that ran over sit on the second page, and only there.
         Assert.Equal(Card.Page == 1, MenuFixture.ButtonNamed("SettingKeyBack").IsLive);
+    }
+
+    private static void TurnTo(MenuFixture menu, string button)
+    {
+        for (var i = 0; i < Card.pages.Count && !MenuFixture.ButtonNamed(button).IsLive; i++)
+        {
+            menu.Click("SettingsPageNext");
+        }
     }
 
     /// <summary>The card's widgets, not looking inside one: a button's caption is part of the button.</summary>

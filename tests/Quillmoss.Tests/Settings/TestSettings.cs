@@ -12,4 +12,16 @@ internal static class TestSettings
 
     /// <summary>The game with the row, until disposed; use before the scene with the card is built.</summary>
     public static IDisposable InPlace() => SettingTable.Use([.. SettingTable.Standard, MirrorRoad]);
+
+    /// <summary>The game with <paramref name="count"/> more flags in the GAME section, more than one column holds.</summary>
+    public static IDisposable Many(int count)
+    {
+        var rows = new List<Setting>(SettingTable.Standard);
+        for (var i = 0; i < count; i++)
+        {
+            rows.Add(new FlagSetting("testFlag" + i, "TEST FLAG " + i, SettingSection.Game, false));
+        }
+
+        return SettingTable.Use(rows.ToArray());
+    }
 }
