@@ -1,6 +1,4 @@
 using Quillmoss.Platform.Services;
-using Quillmoss.Preferences;
-using Quillmoss.Tables;
 
 namespace Quillmoss.Desktop;
 
@@ -28,7 +26,7 @@ public static class Program
         }
 
         // A bad row of the game's tables stops everything with the line that names it, before any window opens.
-        if (!options.Demo && (GameTables.Problem() ?? SettingRows.Problem(SettingTable.Rows)) is { } problem)
+        if (!options.Demo && QuillmossGame.TableProblem() is { } problem)
         {
             Console.Error.WriteLine("quillmoss: " + problem);
             return 2;

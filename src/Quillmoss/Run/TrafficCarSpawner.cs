@@ -149,13 +149,21 @@ public sealed class TrafficCarSpawner : Behaviour
         var rows = PowerUpTable.Rows;
         var k = GameRandom.Range(0, rows.Length);
         var row = rows[k];
-        if (row.Model == null || row.GivesWay!(this, GameUIManager.instance!))
+        if (row.Model == null || GivesWay(k, row))
         {
             SpawnCoin();
             return pickUp;
         }
 
         return Counted(carPooling!.GetPowerUp(k), ref onRoad[k]);
+    }
+
+    // One of a kind at a time: a draw gives way while one is on the road or its effect runs.
+    private bool GivesWay(int k, PowerUpDefinition row)
+    {
+        var effect = PowerUpEffects.Of(row);
+        return onRoad[k] > 0 || (effect?.IsOn?.Invoke(GameUIManager.instance!) ?? false)
+            || (effect?.AlsoGivesWay?.Invoke(this) ?? false);
     }
 
     // Only a power-up that actually goes out is counted, or its kind would be capped for the rest of the scene.

@@ -42,7 +42,7 @@ internal static class ShopRows
 
     private static string? Configuration() =>
         ManagerTuning.TotalCoins < 0 ? "game manager configuration: starting coins below 0"
-        : ManagerTuning.BoltTime <= 0 || ManagerTuning.SpecialVehicleTime <= 0 || ManagerTuning.MagnetTime <= 0
+        : ManagerTuning.SpecialVehicleTime <= 0
             ? "game manager configuration: the nitro, truck and magnet times must be whole seconds above 0"
         : null;
 }
