@@ -38,6 +38,19 @@ public sealed class SettingRowsTests
     }
 
     [Fact]
+    public void Every_setting_named_in_the_table_is_one_of_its_rows()
+    {
+        // A field left out of Standard would read its default for ever: never saved, never on the card.
+        foreach (var field in typeof(SettingTable).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+        {
+            if (field.GetValue(null) is Setting row)
+            {
+                Assert.True(Array.IndexOf(SettingTable.Standard, row) >= 0, "SettingTable." + field.Name + " is not in SettingTable.Standard");
+            }
+        }
+    }
+
+    [Fact]
     public void A_key_row_may_share_a_name_with_a_row_outside_the_keys_object()
     {
         var row = new FlagSetting("pause", "PAUSE ON FOCUS LOSS", SettingSection.Game, true);
