@@ -35,7 +35,7 @@ public sealed partial class CarController
         {
             MissionManager.instance?.CollisionEvent("Checkpoint");
             GameUIManager.instance!.UpdateMilestone();
-            GameUIManager.instance.ExtendTimer(RoadTuning.CheckpointSeconds);
+            GameUIManager.instance.ExtendTimer(RunTuning.CheckpointSeconds);
             obj.SetActivated(false);
         }
     }
