@@ -12,7 +12,7 @@ public sealed class QuitTests
     {
         using var menu = new MenuFixture();
         menu.Click("SettingsBtn");
-        menu.Click("SettingShowFps");
+        Settings.SettingsPages.Press(menu.Host, "SettingShowFps");
         menu.Click("SettingsDoneBtn");
         MenuFixture.Game.coinAmount = 4321;
         MenuFixture.Game.Save();

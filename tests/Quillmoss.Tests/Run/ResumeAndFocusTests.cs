@@ -158,7 +158,7 @@ public sealed class ResumeAndFocusTests
         run.Host.Click(run.ButtonNamed("PauseButton"));
 
         run.Host.Click(run.ButtonNamed("PauseSettingsButton"));
-        run.Host.Click(run.ButtonNamed("SettingCamera"));
+        Settings.SettingsPages.Press(run.Host, "SettingCamera");
         run.Host.Frame();
 
         Assert.Equal(CameraView.FarChase, SettingTable.View.Value);

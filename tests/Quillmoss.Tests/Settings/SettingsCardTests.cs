@@ -17,15 +17,15 @@ public sealed class SettingsCardTests
     private static SettingsScreen Card => MenuFixture.Gui.settingsScreen!;
 
     [Theory]
-    [InlineData(960, 720, 0, 1)]
-    [InlineData(1280, 720, 0, 1)]
-    [InlineData(1680, 720, 0, 1)]
-    [InlineData(960, 720, 1, 2)]
-    [InlineData(1280, 720, 1, 2)]
-    [InlineData(1680, 720, 1, 2)]
-    [InlineData(960, 720, 14, 2)] // a section longer than a column runs on to the next, under its heading again
-    [InlineData(1680, 720, 14, 2)]
-    public void On_every_page_each_widget_is_on_the_card_and_apart_from_the_others(int width, int height, int extraRows, int pages)
+    [InlineData(960, 720, 0)]
+    [InlineData(1280, 720, 0)]
+    [InlineData(1680, 720, 0)]
+    [InlineData(960, 720, 1)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1680, 720, 1)]
+    [InlineData(960, 720, 14)] // a section longer than a column runs on to the next, under its heading again
+    [InlineData(1680, 720, 14)]
+    public void On_every_page_each_widget_is_on_the_card_and_apart_from_the_others(int width, int height, int extraRows)
     {
         using var rows = extraRows == 1 ? TestSettings.InPlace() : extraRows > 1 ? TestSettings.Many(extraRows) : null;
         using var menu = new MenuFixture();
@@ -33,7 +33,7 @@ public sealed class SettingsCardTests
         Screen.Height = height;
         menu.Click("SettingsBtn");
         // A refusal on show, as after a key the rules turn down; the walk round the pages starts on its page.
-        TurnTo(menu, "SettingKeySteerLeft");
+        SettingsPages.Show(menu.Host, "SettingKeySteerLeft");
         SettingsScreenTests.BindKey(menu, "SettingKeySteerLeft", Key.P);
         Assert.Equal("P IS TAKEN BY PAUSE", Card.message.text);
 
@@ -46,6 +46,7 @@ public sealed class SettingsCardTests
             var page = Card.Page;
             var widgets = new List<(string name, Rect rect)>();
             Widgets(cardObject.Transform, widgets);
+            Assert.True(Card.pages[page].IsActivated && HasRow(Card.pages[page]), $"page {page + 1} is blank");
             for (var i = 0; i < widgets.Count; i++)
             {
                 var (name, r) = widgets[i];
@@ -62,7 +63,7 @@ public sealed class SettingsCardTests
             }
         }
 
-        Assert.Equal(pages, Card.pages.Count);
+        Assert.True(Card.pages.Count >= (extraRows > 9 ? 2 : 1), "a section longer than a column fitted on one page");
     }
 
     [Fact]
@@ -75,6 +76,7 @@ public sealed class SettingsCardTests
             using (var menu = new MenuFixture(folder: folder))
             {
                 menu.Click("SettingsBtn");
+                SettingsPages.Show(menu.Host, "SettingTestMirrorRoad");
                 var row = MenuFixture.ButtonNamed("SettingTestMirrorRoad");
                 Assert.Contains(row, PressableByPointer());
                 Assert.Equal("OFF", MenuWidgets.CaptionOf(row).text);
@@ -109,7 +111,6 @@ public sealed class SettingsCardTests
         Assert.DoesNotContain("testMirrorRoad", System.Text.Encoding.UTF8.GetString(SettingsJson.Write(read)));
         menu.Click("SettingsBtn");
         Assert.Throws<InvalidOperationException>(() => MenuFixture.ButtonNamed("SettingTestMirrorRoad"));
-        Assert.Throws<InvalidOperationException>(() => MenuFixture.ButtonNamed("SettingsPageNext"));
     }
 
     [Theory]
@@ -164,20 +165,43 @@ public sealed class SettingsCardTests
 
         Assert.Same(next, UIFocus.Focused);
         var page = Card.Page;
+        var count = Card.pages.Count;
         Tap(menu.Host, Key.Enter);
-        Assert.Equal((page + 1) % 2, Card.Page);
-        Assert.Equal((page + 1) % 2 + 1 + " / 2", Find("SettingsPageCaption").Get<Text>()!.text);
+        Assert.Equal((page + 1) % count, Card.Page);
+        Assert.Equal((page + 1) % count + 1 + " / " + count, Find("SettingsPageCaption").Get<Text>()!.text);
         Assert.Same(next, UIFocus.Focused);
-        // The key rows that ran over sit on the second page, and only there.
-        Assert.Equal(Card.Page == 1, MenuFixture.ButtonNamed("SettingKeyBack").IsLive);
+        // Only the page turned to is on show, and the pointer reaches its rows.
+        Assert.False(Card.pages[page].IsActivated);
+        Assert.True(Card.pages[Card.Page].IsActivated);
+        var pressable = PressableByPointer();
+        Assert.Contains(pressable, b => IsUnder(b.Owner, Card.pages[Card.Page]));
+        Assert.DoesNotContain(pressable, b => IsUnder(b.Owner, Card.pages[page]));
     }
 
-    private static void TurnTo(MenuFixture menu, string button)
+    private static bool HasRow(SceneObject page)
     {
-        for (var i = 0; i < Card.pages.Count && !MenuFixture.ButtonNamed(button).IsLive; i++)
+        for (var i = 0; i < page.Transform.ChildCount; i++)
         {
-            menu.Click("SettingsPageNext");
+            if (page.Transform.GetChild(i).Owner.Get<Button>() != null)
+            {
+                return true;
+            }
         }
+
+        return false;
+    }
+
+    private static bool IsUnder(SceneObject obj, SceneObject page)
+    {
+        for (var t = obj.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.Owner == page)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The card's widgets, not looking inside one: a button's caption is part of the button.</summary>

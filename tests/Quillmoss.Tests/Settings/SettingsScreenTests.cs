@@ -37,7 +37,7 @@ public sealed class SettingsScreenTests
         menu.Click("SettingsBtn");
         for (var i = 0; i < 4; i++)
         {
-            menu.Click("SettingMasterVolumeDown");
+            Press(menu, "SettingMasterVolumeDown");
         }
 
         Assert.Equal(0.6f, SettingTable.MasterVolume.Of(Current), 3);
@@ -59,11 +59,11 @@ public sealed class SettingsScreenTests
     {
         using var menu = new MenuFixture();
         menu.Click("SettingsBtn");
-        menu.Click("Setting" + id + "Down");
-        menu.Click("Setting" + id + "Down");
-        menu.Click("Setting" + id + "Up");
-        menu.Click("Setting" + id + "Down");
-        menu.Click("Setting" + id + "Down");
+        Press(menu, "Setting" + id + "Down");
+        Press(menu, "Setting" + id + "Down");
+        Press(menu, "Setting" + id + "Up");
+        Press(menu, "Setting" + id + "Down");
+        Press(menu, "Setting" + id + "Down");
 
         var sound = SoundManager.instance!;
         var source = id == "MusicVolume" ? sound.musicSource : id == "EffectsVolume" ? sound.fxSource : sound.narrationSource;
@@ -76,11 +76,11 @@ public sealed class SettingsScreenTests
     {
         using var menu = new MenuFixture();
         menu.Click("SettingsBtn");
-        menu.Click("SettingMusicVolumeUp");
+        Press(menu, "SettingMusicVolumeUp");
         Assert.Equal(1f, SettingTable.MusicVolume.Of(Current));
         for (var i = 0; i < 12; i++)
         {
-            menu.Click("SettingMusicVolumeDown");
+            Press(menu, "SettingMusicVolumeDown");
         }
 
         Assert.Equal(0f, SettingTable.MusicVolume.Of(Current));
@@ -106,7 +106,7 @@ public sealed class SettingsScreenTests
         using var menu = new MenuFixture();
         menu.Click("SettingsBtn");
 
-        menu.Click(button);
+        Press(menu, button);
 
         Assert.Equal(expected, field(Current));
         Assert.Equal(shown, MenuWidgets.CaptionOf(MenuFixture.ButtonNamed(button)).text);
@@ -125,10 +125,10 @@ public sealed class SettingsScreenTests
             {
                 save = SaveBytes(menu);
                 menu.Click("SettingsBtn");
-                menu.Click("SettingSpeedUnit");
-                menu.Click("SettingCamera");
-                menu.Click("SettingCamera");
-                menu.Click("SettingEffectsVolumeDown");
+                Press(menu, "SettingSpeedUnit");
+                Press(menu, "SettingCamera");
+                Press(menu, "SettingCamera");
+                Press(menu, "SettingEffectsVolumeDown");
                 BindKey(menu, "SettingKeySteerLeft", Key.J);
                 Assert.Equal(save, SaveBytes(menu));
             }
@@ -178,9 +178,9 @@ public sealed class SettingsScreenTests
     {
         using var menu = new MenuFixture();
         menu.Click("SettingsBtn");
-        menu.Click("SettingKeyPause");
+        Press(menu, "SettingKeyPause");
         Assert.Equal("PRESS A KEY", MenuWidgets.CaptionOf(MenuFixture.ButtonNamed("SettingKeyPause")).text);
-        menu.Click("SettingKeyPause");
+        Press(menu, "SettingKeyPause");
 
         menu.Host.InputDevice.PressKey(Key.Q);
         menu.Host.Frame();
@@ -194,6 +194,7 @@ public sealed class SettingsScreenTests
     {
         using var menu = new MenuFixture();
         menu.Click("SettingsBtn");
+        SettingsPages.Show(menu.Host, "SettingKeyPause");
         var row = MenuFixture.ButtonNamed("SettingKeyPause");
         // Walk the ring to the row by arrows, the larger way round first (the canvas counts up from the bottom).
         var target = row.Owner.Get<Placement>()!.GetWorldRect().Center;
@@ -244,8 +245,8 @@ public sealed class SettingsScreenTests
     {
         using var menu = new MenuFixture();
         menu.Click("SettingsBtn");
-        menu.Click("SettingMasterVolumeDown");
-        menu.Click("SettingQuality");
+        Press(menu, "SettingMasterVolumeDown");
+        Press(menu, "SettingQuality");
         BindKey(menu, "SettingKeyPause", Key.Tab);
 
         menu.Click("SettingsResetBtn");
@@ -285,9 +286,16 @@ public sealed class SettingsScreenTests
 
     internal static void BindKey(MenuFixture menu, string button, Key key)
     {
-        menu.Click(button);
+        Press(menu, button);
         menu.Host.InputDevice.PressKey(key);
         menu.Host.Frame();
+    }
+
+    /// <summary>Turns the card to the row's page, presses the row, and lets the card settle.</summary>
+    internal static void Press(MenuFixture menu, string button)
+    {
+        SettingsPages.Press(menu.Host, button);
+        menu.Settle();
     }
 
     private static string Text(string name) => Find(name).Get<Text>()!.text;
