@@ -83,7 +83,7 @@ public sealed class SettingsFileTests
         """;
 
     [Fact]
-    public void A_file_in_the_present_format_reads_every_field_and_writes_back_the_same_bytes()
+    public void A_file_in_the_present_format_reads_every_field_and_writes_back_each_line_as_it_was()
     {
         var read = SettingsJson.Read(Encoding.UTF8.GetBytes(PresentFile));
 
@@ -101,7 +101,31 @@ public sealed class SettingsFileTests
         Assert.False(SettingTable.ResumeCountdown.Of(read));
         Assert.Equal(new[] { Key.Q, Key.E, Key.Tab, Key.Backspace }, new[] { read.keys.steerLeft, read.keys.steerRight, read.keys.pause, read.keys.back });
         Assert.Equal("Test GPU", SettingTable.LastRenderer.Of(read));
-        Assert.Equal(PresentFile.ReplaceLineEndings("\n"), Encoding.UTF8.GetString(SettingsJson.Write(read)).ReplaceLineEndings("\n"));
+        // Written again, every line of the file comes back as it was and in its order; rows added since may add lines.
+        var written = Lines(Encoding.UTF8.GetString(SettingsJson.Write(read)));
+        var next = 0;
+        foreach (var line in Lines(PresentFile))
+        {
+            while (next < written.Length && written[next] != line)
+            {
+                next++;
+            }
+
+            Assert.True(next < written.Length, "the file written back lacks, or moves, the line " + line);
+            next++;
+        }
+    }
+
+    // A field's line without the comma that a field after it adds.
+    private static string[] Lines(string json)
+    {
+        var lines = json.ReplaceLineEndings("\n").Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            lines[i] = lines[i].TrimEnd(',');
+        }
+
+        return lines;
     }
 
     [Fact]
