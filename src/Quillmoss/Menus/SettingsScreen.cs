@@ -37,6 +37,9 @@ public sealed class SettingsScreen : Behaviour
 
     public bool IsOpen => root.ActivatedSelf;
 
+    /// <summary>The page on show, from 0.</summary>
+    public int Page => page;
+
     public void Open()
     {
         PlayFX("PanelSlide");
@@ -83,26 +86,6 @@ public sealed class SettingsScreen : Behaviour
         ShowPage((page + direction + pages.Count) % pages.Count);
         Refresh();
     }
-
-    public int Page => page;
-
-    private void ShowPage(int index)
-    {
-        page = index;
-        for (var i = 0; i < pages.Count; i++)
-        {
-            pages[i].SetActivated(i == index);
-        }
-
-        if (pageCaption != null)
-        {
-            pageCaption.text = PageCaption(index, pages.Count);
-        }
-    }
-
-    private static string PageCaption(int index, int count) =>
-        (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " / "
-        + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public void ResetBtn()
     {
@@ -163,6 +146,24 @@ public sealed class SettingsScreen : Behaviour
             return;
         }
     }
+
+    private void ShowPage(int index)
+    {
+        page = index;
+        for (var i = 0; i < pages.Count; i++)
+        {
+            pages[i].SetActivated(i == index);
+        }
+
+        if (pageCaption != null)
+        {
+            pageCaption.text = PageCaption(index, pages.Count);
+        }
+    }
+
+    private static string PageCaption(int index, int count) =>
+        (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " / "
+        + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static void PlayFX(string name) => SoundManager.instance?.PlayFX(name);
 }
