@@ -18,8 +18,9 @@ KILLS=${1:-200}
 HELD=${2:-50}
 HOLD_MS=40
 
-dotnet build -c Release src/Quillmoss.Desktop -v q -nologo >/dev/null
+dotnet build -c Release tools/Quillmoss.Tools -v q -nologo >/dev/null
 BIN=src/Quillmoss.Desktop/bin/Release/net10.0/Quillmoss.Desktop.dll
+TOOLS=tools/Quillmoss.Tools/bin/Release/net10.0/Quillmoss.Tools.dll
 DIR=$(mktemp -d)
 trap 'rm -rf "$DIR"' EXIT
 
@@ -57,7 +58,7 @@ kill_once() {
     return 0
   fi
 
-  if out=$(timeout 20 dotnet "$BIN" --check-save "$DIR"); then
+  if out=$(timeout 20 dotnet "$TOOLS" --check-save "$DIR"); then
     # "previous" first: that line also says the newest was not yet in place.
     case "$out" in
       *previous*) previous=$((previous + 1)); last_was_previous=1 ;;

@@ -1,4 +1,3 @@
-using Quillmoss.Tools;
 using Quillmoss.Autoplay;
 using System.Runtime.InteropServices;
 using Quillmoss.Platform;

@@ -1,4 +1,3 @@
-using Quillmoss.Tools;
 using Quillmoss.Autoplay;
 using Quillmoss.Platform;
 
@@ -30,10 +29,9 @@ public static class GameStart
 
     public static void Boot(Options options)
     {
-        if (options.Demo)
+        if (options.StartScene is { } start)
         {
-            DemoScene.Register();
-            Scenes.LoadNow(DemoScene.Name);
+            start();
             return;
         }
 
