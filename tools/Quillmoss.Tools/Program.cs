@@ -36,7 +36,7 @@ public static class Program
         }
 
         // The tools play and read the game's own tables: a bad row stops them with the line that names it.
-        if (GameTables.Problem() is { } problem)
+        if (QuillmossGame.TableProblem() is { } problem)
         {
             Console.Error.WriteLine("quillmoss-tools: " + problem);
             return 2;

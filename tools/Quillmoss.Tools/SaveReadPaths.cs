@@ -1,3 +1,5 @@
+using Quillmoss.State;
+
 namespace Quillmoss.Tools;
 
 /// <summary>

@@ -1,4 +1,5 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.Sound;
 using Xunit;
 
 namespace Quillmoss.Tests.Engine;
