@@ -44,7 +44,7 @@ public class SaveBenchmarks
         record = SaveRecords.FourWorldsOfFiveCars();
         ours = writer.Write(record).ToArray();
         FormatterSerialize();
-        theFormatters = formatterStream.ToArray();
+        theFormatters = SaveRecords.WithSaveClassNames(formatterStream.ToArray());
         SaveRecords.CheckFormatterBytesRead(theFormatters, record);
         folder = Path.Combine(Path.GetTempPath(), "quillmoss-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
