@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # The save survives a hard kill: the bot plays headless on a temporary data folder and is killed with SIGKILL at a
-# random moment, KILLS times (200 by default). After each kill the game's own checker must find a save that loads
+# random moment, KILLS times (200 by default). After each kill the save checker (--check-save in the tools program) must find a save that loads
 # and holds either the newest save the game noted in its journal or the one before it (the save is replaced in one
 # rename, so nothing in between can be on disk).
 #
