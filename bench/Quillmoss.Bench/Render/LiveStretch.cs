@@ -1,7 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
 using Quillmoss.Desktop;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Run;
+using Quillmoss.State;
 using Raylib_cs;
 
 namespace Quillmoss.Bench.Render;

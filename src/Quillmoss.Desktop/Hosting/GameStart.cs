@@ -1,6 +1,8 @@
-using Quillmoss.Tools;
 using Quillmoss.Autoplay;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.Services;
 
 namespace Quillmoss.Desktop;
 
@@ -30,10 +32,9 @@ public static class GameStart
 
     public static void Boot(Options options)
     {
-        if (options.Demo)
+        if (options.StartScene is { } start)
         {
-            DemoScene.Register();
-            Scenes.LoadNow(DemoScene.Name);
+            start();
             return;
         }
 

@@ -1,5 +1,12 @@
 using System.Diagnostics;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.Sound;
+using Quillmoss.Preferences;
+using Quillmoss.Replay;
+using Quillmoss.Services;
 using Raylib_cs;
 
 namespace Quillmoss.Desktop;
@@ -39,9 +46,9 @@ public sealed class WindowHost
         GameStart.UseDataFolder(options);
         Settings.Load();
         // The flag is the FULL SCREEN setting switched on before the window opens, so it stays until switched off.
-        if (options.Fullscreen && !Settings.Current.fullscreen)
+        if (options.Fullscreen && !SettingTable.Fullscreen.Value)
         {
-            Settings.Current.fullscreen = true;
+            SettingTable.Fullscreen.Set(Settings.Current, true);
             Settings.Changed();
         }
 
@@ -56,7 +63,7 @@ public sealed class WindowHost
         var audio = AudioStartup.Open();
         Audio.Device = audio;
         Browser.Opener = DesktopBrowser.Open;
-        Quillmoss.Clipboard.Writer = Raylib.SetClipboardText;
+        Quillmoss.Services.Clipboard.Writer = Raylib.SetClipboardText;
         var code = 0;
         try
         {
@@ -67,7 +74,7 @@ public sealed class WindowHost
         {
             ScreenCapture.Reader = null;
             Browser.Opener = null;
-            Quillmoss.Clipboard.Writer = null;
+            Quillmoss.Services.Clipboard.Writer = null;
             AudioStartup.Close(audio);
             Audio.Device = new SilentAudioDevice();
             renderer = null;
@@ -147,8 +154,7 @@ public sealed class WindowHost
             AutoplaySession.MarkFrame();
             var now = Stopwatch.GetTimestamp();
             var seconds = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
-            var settings = Settings.Current;
-            renderScale.Frame(seconds * 1000.0, uncapped: !settings.vsync && settings.frameCap == 0);
+            renderScale.Frame(seconds * 1000.0, uncapped: !SettingTable.Vsync.Value && SettingTable.FrameCap.Value == 0);
             GameLoop.WindowFrame(clock, seconds, draw);
             last = now;
             frames++;
@@ -176,7 +182,7 @@ public sealed class WindowHost
 
         if (options.FrameLog != null)
         {
-            Console.WriteLine(renderScale.Describe(Settings.Current.renderScale, Screen.Width, Screen.Height));
+            Console.WriteLine(renderScale.Describe(SettingTable.RenderScale.Value, Screen.Width, Screen.Height));
         }
 
         return tape!.Finish(Console.Out);
@@ -252,7 +258,7 @@ public sealed class WindowHost
             renderer.Draw();
         }
 
-        if (Settings.Current.showFps)
+        if (SettingTable.ShowFps.Value)
         {
             Raylib.DrawFPS(8, 8);
         }
@@ -260,7 +266,7 @@ public sealed class WindowHost
 
     private void ApplyScale(FrameRenderer frameRenderer)
     {
-        var choice = Settings.Current.renderScale;
+        var choice = SettingTable.RenderScale.Value;
         frameRenderer.Scale = renderScale.Current(choice, Screen.Width, Screen.Height);
         frameRenderer.MayScale = choice != RenderScaleChoice.Full
             && (choice != RenderScaleChoice.Auto || GraphicsQuality.IsSoftware(GraphicsQuality.RendererName));

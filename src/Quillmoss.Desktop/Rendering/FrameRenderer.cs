@@ -1,7 +1,11 @@
-using Quillmoss.Platform;
+using PMesh = Quillmoss.Platform.Rendering.Mesh;
+using PTexture = Quillmoss.Platform.Rendering.Texture2D;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
 using Raylib_cs;
-using PMesh = Quillmoss.Platform.Mesh;
-using PTexture = Quillmoss.Platform.Texture2D;
 
 namespace Quillmoss.Desktop;
 
@@ -179,7 +183,7 @@ public sealed class FrameRenderer : IDisposable
                         }
 
                         break;
-                    case Quillmoss.Platform.Image image:
+                    case Quillmoss.Platform.UI.Image image:
                         AddIfAny(liveTextures, image.sprite?.Texture);
                         AddIfAny(sprites, image.sprite?.Texture);
                         break;
@@ -230,7 +234,7 @@ public sealed class FrameRenderer : IDisposable
                         }
 
                         break;
-                    case Quillmoss.Platform.Image { sprite: { } sprite }:
+                    case Quillmoss.Platform.UI.Image { sprite: { } sprite }:
                         textures.Get(sprite.Texture);
                         warmPending |= sprites.Add(sprite.Texture);
                         break;

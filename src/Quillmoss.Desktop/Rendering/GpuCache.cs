@@ -1,3 +1,5 @@
+using Quillmoss.Platform.Controls;
+
 namespace Quillmoss.Desktop;
 
 /// <summary>

@@ -1,5 +1,5 @@
-using Raylib_cs;
 using RL = Raylib_cs;
+using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 

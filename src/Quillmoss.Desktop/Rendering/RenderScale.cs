@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillmoss.Platform;
+using Quillmoss.Preferences;
 
 namespace Quillmoss.Desktop;
 

@@ -1,4 +1,5 @@
 using Quillmoss.Desktop;
+using Quillmoss.Preferences;
 using Xunit;
 
 namespace Quillmoss.Tests.Desktop;

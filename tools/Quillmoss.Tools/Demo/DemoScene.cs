@@ -1,5 +1,7 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Content;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
 
 namespace Quillmoss.Tools;
 
@@ -26,6 +28,13 @@ public static class DemoScene
     };
 
     public static void Register() => Scenes.RegisterScene(Name, Build);
+
+    /// <summary>The tools program's start scene in either of the game's hosts.</summary>
+    public static void Start()
+    {
+        Register();
+        Scenes.LoadNow(Name);
+    }
 
     public static void Build()
     {
