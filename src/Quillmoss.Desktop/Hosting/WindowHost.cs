@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
@@ -33,7 +34,11 @@ public sealed class WindowHost
     {
         this.options = options;
         draw = DrawFrame;
-        uploadNewScene = (_, _) => renderer?.Preload();
+        uploadNewScene = (_, _) =>
+        {
+            renderer?.Preload();
+            CollectLeftovers();
+        };
     }
 
     /// <summary>Runs the game until the window closes; 2, after one line on stderr, when no window could be opened.</summary>
@@ -262,6 +267,15 @@ public sealed class WindowHost
         {
             Raylib.DrawFPS(8, 8);
         }
+    }
+
+    // The scene just replaced leaves its objects and pictures behind as garbage, much of it large arrays; collected
+    // and compacted here, behind the loading screen, they go back to the system instead of piling up switch by
+    // switch until a full collection lands mid-run.
+    private static void CollectLeftovers()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void ApplyScale(FrameRenderer frameRenderer)
