@@ -7,18 +7,45 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (!OperatingSystem.IsWindows())
+        {
+            return Run(args);
+        }
+
+        WindowsConsole.Attach();
+        var code = Run(args);
+        WindowsConsole.Show(code, Array.IndexOf(args, "--help") >= 0);
+        return code;
+    }
+
+    private static int Run(string[] args)
+    {
         Options options;
         try
         {
             options = OptionParser.Parse(args);
+            ToolDataFolder.Assign(options);
             PathChecks.Check(options);
         }
         catch (OptionError e)
         {
+            ToolDataFolder.Drop();
             Console.Error.WriteLine("quillmoss: " + e.Message);
             return 2;
         }
 
+        try
+        {
+            return Start(options);
+        }
+        finally
+        {
+            ToolDataFolder.Drop();
+        }
+    }
+
+    private static int Start(Options options)
+    {
         if (options.Help)
         {
             Console.Write(OptionParser.HelpText());
@@ -43,6 +70,7 @@ public static class Program
             return 2;
         }
 
+        StopSignals.Install();
         int code;
         try
         {

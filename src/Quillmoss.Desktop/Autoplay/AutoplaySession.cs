@@ -1,6 +1,5 @@
 using Quillmoss.Tools;
 using Quillmoss.Autoplay;
-using System.Runtime.InteropServices;
 using Quillmoss.Platform;
 
 namespace Quillmoss.Desktop;
@@ -13,7 +12,6 @@ public static class AutoplaySession
 {
     private static AutoplayBot? bot;
     private static FrameLog? frameLog;
-    private static PosixSignalRegistration? stopOnTerm;
     private static ShotTaker? shots;
 
     /// <summary>
@@ -35,12 +33,6 @@ public static class AutoplaySession
         frameLog = options.FrameLog != null ? new FrameLog(options.FrameLog) : null;
         if (options.Autoplay || frameLog != null)
         {
-            // A soak is ended from outside (timeout, kill -TERM): stop at the end of the frame and still report.
-            stopOnTerm ??= PosixSignalRegistration.Create(PosixSignal.SIGTERM, static context =>
-            {
-                context.Cancel = true;
-                AppControl.Quit();
-            });
             SaveWatch.Install(options.SaveJournal ? Path.Combine(PersistentData.Path, SaveWatch.JournalName) : null, options.SaveHold);
             frameLog?.Attach();
         }
