@@ -42,7 +42,7 @@ public static class PathChecks
 
     /// <summary>The game itself, not a tool, on the player's own folder (a replay and the autoplay bot play elsewhere).</summary>
     public static bool UsesDefaultFolder(Options options) =>
-        !options.Help && options.Replay == null && !options.Autoplay && options.CheckSave == null && options.FuzzSave == null
+        !options.Help && options.Replay == null && !options.Autoplay && options.CheckSave == null && options.FuzzSave == null && options.FuzzReplay == null
         && !options.Bench && !options.Balance;
 
     private static void DefaultFolder()

@@ -18,6 +18,11 @@ public static class Tools
             return SaveFuzzer.RunCommand(inputs, options.Seed ?? 1, Console.Out);
         }
 
+        if (options.FuzzReplay is int replays)
+        {
+            return ReplayFuzzer.RunCommand(replays, options.Seed ?? 1, Console.Out);
+        }
+
         if (options.Balance)
         {
             return BalanceSession.Run(options.Runs ?? BalanceSession.DefaultRuns, options.Seed ?? BalanceSession.DefaultSeed, options.BalanceQuick, Console.Out);

@@ -76,13 +76,7 @@ public sealed class SessionTape
                 }
 
                 using var file = new FileStream(handle, FileAccess.Read);
-                var recording = InputRecording.Read(file, RecordedFiles.Names);
-                if (!AdsService.Knows(recording.ads))
-                {
-                    throw new InvalidDataException("not a usable Quillmoss recording: its ad network is not one the game has");
-                }
-
-                return recording;
+                return ReplayFile.Read(file);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -140,12 +134,7 @@ public sealed class SessionTape
 
         MakeReplayFolder();
         PersistentData.Path = ReplayFolder!;
-        GameRandom.SetSeed(Recording.seed);
-        WallClock.Pin(Recording.startedAt);
-        AppControl.DevMode = Recording.dev;
-        AdsService.Configure(Recording.ads);
-        Screen.Width = Recording.screenWidth;
-        Screen.Height = Recording.screenHeight;
+        ReplayFile.Apply(Recording);
     }
 
     /// <summary>After boot: from here on every step's input goes onto the tape, or comes off it.</summary>

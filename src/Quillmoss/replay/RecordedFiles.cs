@@ -1,4 +1,4 @@
-namespace Quillmoss.Desktop;
+namespace Quillmoss;
 
 /// <summary>
 /// The files of the data folder a recording carries and a replay puts back: the game's own, by the names the game
