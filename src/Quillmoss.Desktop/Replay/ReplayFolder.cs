@@ -27,7 +27,12 @@ public static class ReplayFolder
             return "is a link; a replay plays only in a new or empty folder";
         }
 
-        if (File.Exists(dir) || (info.Exists && HoldsAnything(dir)))
+        if (File.Exists(dir))
+        {
+            return "is a file, not a folder";
+        }
+
+        if (info.Exists && HoldsAnything(dir))
         {
             return "is not empty; a replay plays only in a new or empty folder, so no save of yours is written over";
         }

@@ -39,7 +39,7 @@ public static class PersistentData
             }
 
             source = "HOME";
-            root = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            root = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
             if (!string.IsNullOrEmpty(root))
             {
                 root = System.IO.Path.Combine(root, ".local", "share");
@@ -48,12 +48,12 @@ public static class PersistentData
         else
         {
             source = OperatingSystem.IsWindows() ? "LOCALAPPDATA" : "HOME";
-            root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+            root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         }
 
         if (string.IsNullOrEmpty(root) || !System.IO.Path.IsPathFullyQualified(root))
         {
-            problem = "no home folder to keep the save in (" + source + " is not set)";
+            problem = "no home folder to keep the save in (" + source + " is not set, or not an absolute path)";
             return false;
         }
 
