@@ -40,6 +40,7 @@ public sealed class ReplayFuzzer
     };
 
     private readonly List<string> findings = new();
+    private readonly SortedDictionary<string, int> places = new(StringComparer.Ordinal);
     private readonly string root;
     private Random random = new(1);
     private InputRecording seed = new();
@@ -75,6 +76,12 @@ public sealed class ReplayFuzzer
         for (var i = 0; i < fuzzer.findings.Count && i < 20; i++)
         {
             output.WriteLine("  finding: " + fuzzer.findings[i]);
+        }
+
+        // Many findings are one fault met again: each place in the code is counted once with how often it threw there.
+        foreach (var (place, count) in fuzzer.places)
+        {
+            output.WriteLine("  " + count + " x " + place);
         }
 
         return fuzzer.findings.Count == 0 ? 0 : 1;
@@ -480,6 +487,8 @@ public sealed class ReplayFuzzer
     {
         var line = "input " + index + " (" + lastMutation + ") " + what + " " + e.GetType().Name + ": " + e.Message.ReplaceLineEndings(" ") + " at " + Where(e);
         findings.Add(line);
+        var place = e.GetType().Name + " at " + Where(e);
+        places[place] = places.GetValueOrDefault(place) + 1;
         if (bytes != null && findings.Count <= 20)
         {
             var keep = Path.Combine(Path.GetTempPath(), "quillmoss-fuzz-replay-findings");
