@@ -2,7 +2,15 @@ using System.Diagnostics;
 using System.Globalization;
 using System.IO.Compression;
 using Quillmoss.Autoplay;
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.Sound;
+using Quillmoss.Replay;
+using Quillmoss.Services;
+using Quillmoss.State;
 
 namespace Quillmoss.Tools;
 

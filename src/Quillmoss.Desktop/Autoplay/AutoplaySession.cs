@@ -1,6 +1,9 @@
-using Quillmoss.Tools;
 using Quillmoss.Autoplay;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Services;
+using Quillmoss.State;
+using Quillmoss.Tables;
+using Quillmoss.Tools;
 
 namespace Quillmoss.Desktop;
 

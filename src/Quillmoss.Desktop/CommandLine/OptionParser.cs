@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Quillmoss.Platform;
+using Quillmoss.Platform.UI;
+using Quillmoss.Platform.Services;
 
 namespace Quillmoss.Desktop;
 

@@ -1,4 +1,5 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.UI;
+using Quillmoss.Platform.Services;
 
 namespace Quillmoss.Desktop;
 

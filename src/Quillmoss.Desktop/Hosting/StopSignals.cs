@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Quillmoss.Platform;
+using Quillmoss.Platform.Services;
 
 namespace Quillmoss.Desktop;
 

@@ -2,6 +2,8 @@ using Quillmoss.Desktop;
 using Quillmoss.Platform;
 using Quillmoss.Tests.State;
 using Xunit;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Services;
 
 namespace Quillmoss.Tests.Desktop;
 

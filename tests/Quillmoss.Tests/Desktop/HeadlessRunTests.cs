@@ -1,4 +1,6 @@
 using Quillmoss.Desktop;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Services;
 using Xunit;
 
 namespace Quillmoss.Tests.Desktop;
@@ -16,12 +18,12 @@ public sealed class HeadlessRunTests
             Assert.Equal(0, HeadlessRun.Run(options));
 
             Assert.True(Directory.Exists(Path.Combine(dir, "data")));
-            Assert.Equal(5, Quillmoss.Platform.Clock.Frame);
+            Assert.Equal(5, Clock.Frame);
         }
         finally
         {
             // The run's last save may still be on its way; a write landing mid-delete would leave the folder behind.
-            Quillmoss.Platform.BackgroundWork.Flush();
+            Quillmoss.Platform.Services.BackgroundWork.Flush();
             if (Directory.Exists(dir))
             {
                 Directory.Delete(dir, true);

@@ -47,7 +47,7 @@ public sealed class StopSignalTests : IDisposable
             }
 
             var newest = Noted(journal)[^1];
-            Assert.NotEqual(newest, Quillmoss.Autoplay.SaveWatch.Fingerprint(File.ReadAllBytes(data + Quillmoss.SaveFile.FileName)));
+            Assert.NotEqual(newest, Quillmoss.Autoplay.SaveWatch.Fingerprint(File.ReadAllBytes(data + Quillmoss.State.SaveFile.FileName)));
             Assert.Equal(0, kill(process.Id, signal));
 
             Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)), name + " did not end the game");

@@ -1,7 +1,7 @@
-using Quillmoss.Desktop;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
 using Quillmoss.Tests.State;
 using Xunit;
+using Quillmoss.Replay;
 
 namespace Quillmoss.Tests.Replay;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Quillmoss.Desktop;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
 using Xunit;
+using Quillmoss.Replay;
 
 namespace Quillmoss.Tests.Replay;
 

@@ -4,6 +4,9 @@ using Quillmoss.Desktop;
 using Quillmoss.Platform;
 using Quillmoss.Tests.Desktop;
 using Xunit;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Replay;
+using Quillmoss.Platform.Loop;
 
 namespace Quillmoss.Tests.Replay;
 

@@ -1,6 +1,8 @@
 using Quillmoss.Platform;
 using Quillmoss.Tests.State;
 using Xunit;
+using Quillmoss.Services;
+using Quillmoss.Platform.Services;
 
 namespace Quillmoss.Tests.Services;
 
