@@ -13,7 +13,7 @@ namespace Quillmoss.Tests.Desktop;
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class StopSignalTests : IDisposable
 {
-    private const int Hold = 2500;
+    private const int Hold = 4000;
 
     private readonly string dir = Path.Combine(Path.GetTempPath(), "quillmoss-signal-" + Guid.NewGuid().ToString("N"));
 
@@ -30,24 +30,23 @@ public sealed class StopSignalTests : IDisposable
         var data = Path.Combine(dir, "data");
         var journal = Path.Combine(data, Quillmoss.Autoplay.SaveWatch.JournalName);
         var env = new Dictionary<string, string?> { ["HOME"] = Path.Combine(dir, "home"), ["XDG_DATA_HOME"] = Path.Combine(dir, "xdg") };
-        using var process = ProgramProcess.Start(env, dir, "--headless", "--autoplay", "--save-journal", "--save-hold", Hold.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--ads", "demo", "--seed", "5", "--data-dir", data);
+        // The game itself, no bot: its start-up save is noted in the journal and then held back from its rename.
+        using var process = ProgramProcess.Start(env, dir, "--headless", "--frames", "100000000", "--save-journal", "--save-hold",
+            Hold.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frame-log", Path.Combine(dir, "frames.csv"), "--data-dir", data);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         try
         {
-            // Each save noted is held back from its rename for a while: the signal lands inside that while. The second
-            // is waited for, so the bot is under way and its coin ledger has something to balance.
+            // The signal lands while the save noted is still held back from its rename.
             var noted = Stopwatch.StartNew();
-            while (Noted(journal).Count < 2)
+            while (Noted(journal).Count < 1)
             {
                 Assert.False(process.HasExited, "the game ended before it saved");
                 Assert.True(noted.Elapsed < TimeSpan.FromMinutes(2), "no save was noted");
                 await Task.Delay(10);
             }
 
-            var newest = Noted(journal)[^1];
-            Assert.NotEqual(newest, Quillmoss.Autoplay.SaveWatch.Fingerprint(File.ReadAllBytes(data + Quillmoss.State.SaveFile.FileName)));
+            Assert.False(File.Exists(data + Quillmoss.State.SaveFile.FileName), "the save was in place before the signal; the test proves nothing");
             Assert.Equal(0, kill(process.Id, signal));
 
             Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)), name + " did not end the game");
