@@ -71,18 +71,26 @@ public static class Program
         }
 
         StopSignals.Install();
-        int code;
         try
         {
-            code = options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run();
-        }
-        catch (OptionError e)
-        {
-            Console.Error.WriteLine("quillmoss: " + e.Message);
-            return 2;
-        }
+            int code;
+            try
+            {
+                code = options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run();
+            }
+            catch (OptionError e)
+            {
+                Console.Error.WriteLine("quillmoss: " + e.Message);
+                return 2;
+            }
 
-        BackgroundWork.Flush();
-        return AutoplaySession.Finish(code);
+            BackgroundWork.Flush();
+            return AutoplaySession.Finish(code);
+        }
+        finally
+        {
+            // Every write is on the disk: a signal being handled may let the program end.
+            StopSignals.Done();
+        }
     }
 }

@@ -14,6 +14,7 @@ public static class StopSignals
     public const int GraceMilliseconds = 5000;
 
     private static readonly List<PosixSignalRegistration> Registrations = new();
+    private static readonly ManualResetEventSlim Finished = new();
     private static int received;
 
     public static void Install()
@@ -36,6 +37,11 @@ public static class StopSignals
         }
     }
 
+    /// <summary>The program has flushed its writes and is about to return: a signal being handled lets it.</summary>
+    public static void Done() => Finished.Set();
+
+    // The handler waits for the game's own end rather than returning at once: on Windows a closed console ends the
+    // process as soon as its handler returns, which would cut the flush short.
     private static void Stop(PosixSignalContext context)
     {
         context.Cancel = true;
@@ -46,12 +52,10 @@ public static class StopSignals
         }
 
         AppControl.Quit();
-        new Thread(static () =>
+        if (!Finished.Wait(GraceMilliseconds))
         {
-            Thread.Sleep(GraceMilliseconds);
             FlushAndExit();
-        })
-        { IsBackground = true, Name = "stop signal" }.Start();
+        }
     }
 
     private static void FlushAndExit()
