@@ -25,8 +25,8 @@ public sealed class ReplayFuzzer
     /// <summary>Steps of a replay that passes the checks played before the next input; past the menu into a run.</summary>
     public const int PlaySteps = 420;
 
-    /// <summary>Only one input in this many that passes is played: a boot costs far more than a read.</summary>
-    public const int PlayEvery = 4;
+    /// <summary>One input in this many that passes is played (a boot costs far more than a read); every one, as it stands.</summary>
+    public const int PlayEvery = 1;
 
     public const int WatchdogSeconds = 30;
 
