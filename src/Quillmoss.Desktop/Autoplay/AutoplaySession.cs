@@ -3,7 +3,6 @@ using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Services;
 using Quillmoss.State;
 using Quillmoss.Tables;
-using Quillmoss.Tools;
 
 namespace Quillmoss.Desktop;
 

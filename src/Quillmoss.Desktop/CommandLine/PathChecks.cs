@@ -41,10 +41,8 @@ public static class PathChecks
         WritableFile("--record", options.Record);
     }
 
-    /// <summary>The game itself, not a tool, on the player's own folder (a replay and the autoplay bot play elsewhere).</summary>
-    public static bool UsesDefaultFolder(Options options) =>
-        !options.Help && options.Replay == null && !options.Autoplay && options.CheckSave == null && options.FuzzSave == null && options.FuzzReplay == null
-        && !options.Bench && !options.Balance;
+    /// <summary>The game on the player's own folder (a replay and the autoplay bot play elsewhere).</summary>
+    public static bool UsesDefaultFolder(Options options) => !options.Help && options.Replay == null && !options.Autoplay;
 
     private static void DefaultFolder()
     {

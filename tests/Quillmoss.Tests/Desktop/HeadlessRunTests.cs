@@ -1,4 +1,5 @@
 using Quillmoss.Desktop;
+using Quillmoss.Tools;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Services;
 using Xunit;
@@ -13,8 +14,9 @@ public sealed class HeadlessRunTests
         var dir = Path.Combine(Path.GetTempPath(), "quillmoss-headless-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var options = OptionParser.Parse(new[] { "--headless", "--demo", "--frames", "5", "--window", "640x360", "--data-dir", Path.Combine(dir, "data") });
+            var options = ToolParser.DemoOptions(new[] { "--headless", "--demo", "--frames", "5", "--window", "640x360", "--data-dir", Path.Combine(dir, "data") });
 
+            options.StartScene = DemoScene.Start;
             Assert.Equal(0, HeadlessRun.Run(options));
 
             Assert.True(Directory.Exists(Path.Combine(dir, "data")));
