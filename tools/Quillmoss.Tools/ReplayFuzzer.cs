@@ -493,9 +493,9 @@ public sealed class ReplayFuzzer
 
     private void Finding(int index, string what, Exception e, byte[]? bytes)
     {
-        var line = "input " + index + " (" + lastMutation + ") " + what + " " + e.GetType().Name + ": " + e.Message.ReplaceLineEndings(" ") + " at " + Where(e);
+        var line = "input " + index + " (" + lastMutation + ") " + what + " " + e.GetType().Name + ": " + e.Message.ReplaceLineEndings(" ") + " " + Where(e);
         findings.Add(line);
-        var place = e.GetType().Name + " at " + Where(e);
+        var place = e.GetType().Name + " " + Where(e);
         places[place] = places.GetValueOrDefault(place) + 1;
         if (bytes != null && findings.Count <= 20)
         {
