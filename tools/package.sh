@@ -85,7 +85,7 @@ licences() {
   mkdir -p "$dir"
   cp "$root/LICENSE.txt" "$dir/dotnet-runtime-LICENSE.txt"
   cp "$root/ThirdPartyNotices.txt" "$dir/dotnet-runtime-THIRD-PARTY-NOTICES.txt"
-  cp src/Quillmoss/content/fonts/DejaVuSans-Bold.LICENSE.txt "$dir/DejaVuSans-Bold-LICENSE.txt"
+  cp src/Quillmoss/Content/fonts/DejaVuSans-Bold.LICENSE.txt "$dir/DejaVuSans-Bold-LICENSE.txt"
   zlib_licence "raylib (https://github.com/raysan5/raylib), the native library raylib.dll / libraylib" \
     "Copyright (c) 2013-2024 Ramon Santamaria (@raysan5)" > "$dir/raylib-LICENSE.txt"
   zlib_licence "Raylib-cs (https://github.com/raylib-cs/raylib-cs), the C# binding Raylib-cs.dll" \
