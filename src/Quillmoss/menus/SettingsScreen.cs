@@ -28,6 +28,9 @@ public sealed class SettingsScreen : Behaviour
 
     public bool IsOpen => root.ActivatedSelf;
 
+    /// <summary>Told when DONE closes the screen, so what opened it can put back what it hid (the pause panel's banner ad).</summary>
+    public Action? closed;
+
     public void Open()
     {
         PlayFX("PanelSlide");
@@ -42,6 +45,7 @@ public sealed class SettingsScreen : Behaviour
         PlayFX("BtnClick");
         capturing = -1;
         root.SetActivated(false);
+        closed?.Invoke();
     }
 
     public void Press(SettingKnob knob, int direction)

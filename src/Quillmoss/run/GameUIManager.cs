@@ -21,6 +21,7 @@ public sealed partial class GameUIManager : Behaviour
     public int reviveTime = 3;
     public SceneObject gameMenuPanel = null!;
     public SceneObject pauseMenuPanel = null!;
+    public SettingsScreen? pauseSettings;
     public SceneObject reviveMenuPanel = null!;
     public SceneObject startPanel = null!;
     public SceneObject warningAlert = null!;
