@@ -39,6 +39,13 @@ public static class UIFocus
         placedByGame = true;
     }
 
+    /// <summary>The game puts the ring on a button of its choice (the one that answers what the player just tried).</summary>
+    public static void FocusOn(Button button)
+    {
+        focused = button;
+        placedByGame = false;
+    }
+
     internal static void Process()
     {
         if (Input.PointerDown)

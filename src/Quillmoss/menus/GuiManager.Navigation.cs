@@ -101,6 +101,11 @@ public sealed partial class GuiManager
     public void CarSelectorPlayBtn()
     {
         PlayFX("BtnClick");
+        if (CarShop.instance is { } shop && !shop.ReadyToPlay())
+        {
+            return;
+        }
+
         CarShop.instance?.PrepareRun();
         LoadingScreen.instance!.StartLoadingScene();
     }
