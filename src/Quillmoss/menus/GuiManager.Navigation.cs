@@ -39,19 +39,19 @@ public sealed partial class GuiManager
                 dailyRewardPanel.SetActivated(true);
                 break;
             case "Facebook":
-                Browser.Open(importantLinks.facebookPage);
+                OpenLink("FACEBOOK", importantLinks.facebookPage);
                 break;
             case "Twitter":
-                Browser.Open(importantLinks.twitterAccount);
+                OpenLink("TWITTER", importantLinks.twitterAccount);
                 break;
             case "Sound":
                 ToggleSound();
                 break;
             case "MoreGames":
-                Browser.Open(importantLinks.moreGames);
+                OpenLink("MORE GAMES", importantLinks.moreGames);
                 break;
             case "Rate":
-                Browser.Open(importantLinks.rate);
+                OpenLink("RATE", importantLinks.rate);
                 break;
             case "Leaderboard":
                 // The platform hook stays inert; the records are kept on this machine.
@@ -64,6 +64,19 @@ public sealed partial class GuiManager
             case "Quit":
                 QuitGame();
                 break;
+        }
+    }
+
+    /// <summary>A link with no address, or one that is not a web address, says so instead of looking dead.</summary>
+    private void OpenLink(string caption, string address)
+    {
+        if (string.IsNullOrWhiteSpace(address))
+        {
+            notice?.Show("NO ADDRESS IS SET FOR " + caption + " (" + LinkSettings.FileName + ")");
+        }
+        else if (!Browser.Open(address))
+        {
+            notice?.Show("THE " + caption + " ADDRESS IS NOT A WEB ADDRESS");
         }
     }
 

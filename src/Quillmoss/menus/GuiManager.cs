@@ -36,6 +36,7 @@ public sealed partial class GuiManager : Behaviour
     public SceneObject missionEffect = null!;
     public SceneObject coinShopPanel = null!;
     public ImportantLinks importantLinks = new();
+    public MenuNotice? notice;
     public TopHolder topHolder = new();
     public BottomHolder bottomHolder = new();
     public bool unlockAllWorlds;
