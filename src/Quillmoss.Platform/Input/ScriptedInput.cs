@@ -41,7 +41,10 @@ public sealed class ScriptedInput : IInputDevice
         next.SetKeyHeld(key);
     }
 
-    public void ReleaseKey(Key key) => next.keysHeld &= ~(1u << (int)key);
+    /// <summary>A key the host has no name for goes down on the next frame (its code is the host's own).</summary>
+    public void PressUnnamedKey(int hostCode) => next.unnamedKeyDown = hostCode;
+
+    public void ReleaseKey(Key key) => next.keysHeld &= ~InputState.Bit(key);
 
     /// <summary>A gamepad button that goes down on the next frame and is released after it.</summary>
     public void PressPad(PadButton button) => next.SetPadDown(button);
@@ -57,7 +60,8 @@ public sealed class ScriptedInput : IInputDevice
     public InputState Poll(float unscaledDeltaTime)
     {
         var state = next;
-        next.keysDown = 0;
+        next.keysDown = UInt128.Zero;
+        next.unnamedKeyDown = 0;
         next.padDown = 0;
         return state;
     }

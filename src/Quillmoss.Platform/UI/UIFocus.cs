@@ -56,7 +56,7 @@ public static class UIFocus
         var taken = KeysTaken?.Invoke() == true;
         var step = taken ? Vector2.Zero : Step();
         var confirm = !taken && (Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Space) || Input.WasPressed(PadButton.Confirm));
-        if (!RingVisible && (Input.Current.keysDown != 0 || Input.Current.padDown != 0))
+        if (!RingVisible && (Input.Current.keysDown != UInt128.Zero || Input.Current.padDown != 0))
         {
             RingVisible = true;
             step = Vector2.Zero;

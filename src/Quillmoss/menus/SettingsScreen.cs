@@ -132,6 +132,14 @@ public sealed class SettingsScreen : Behaviour
             Refresh();
             return;
         }
+
+        if (Input.Current.unnamedKeyDown != 0)
+        {
+            capturing = -1;
+            boundOnFrame = Clock.Frame;
+            message.text = KeyRules.UnnamedRefusal(Input.Current.unnamedKeyDown);
+            Refresh();
+        }
     }
 
     private static void PlayFX(string name) => SoundManager.instance?.PlayFX(name);
