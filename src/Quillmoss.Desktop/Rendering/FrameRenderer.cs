@@ -25,6 +25,9 @@ public sealed class FrameRenderer : IDisposable
 
     public GpuTextures Textures => textures;
 
+    /// <summary>The labels' font, for what the host draws over the game (the replay's marks).</summary>
+    public Raylib_cs.Font CanvasFont => canvas.Font;
+
     public WorldRenderer World => world;
 
     public void Draw()

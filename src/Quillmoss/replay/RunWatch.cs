@@ -33,6 +33,9 @@ public sealed class RunWatch : IInputDevice
 
     public int LastCrashStep { get; private set; } = -1;
 
+    /// <summary>The step the last run's start countdown began on (PLAY on its start panel), or −1.</summary>
+    public int LastCountdownStart { get; private set; } = -1;
+
     public int LastDistance { get; private set; }
 
     public int LastCoins { get; private set; }
@@ -55,6 +58,7 @@ public sealed class RunWatch : IInputDevice
             LastRunStart = Steps;
             LastRunEnd = -1;
             LastCrashStep = -1;
+            LastCountdownStart = -1;
             crashed = false;
         }
         else if (!running && inRun)
@@ -74,6 +78,11 @@ public sealed class RunWatch : IInputDevice
         }
 
         crashed = game.gameOver;
+        if (LastCountdownStart < 0 && run!.startCountDown)
+        {
+            LastCountdownStart = Steps;
+        }
+
         LastDistance = (int)MathF.Round(game.currentDistance, MidpointRounding.ToEven);
         LastCoins = run!.CollectedCoins();
     }
