@@ -25,6 +25,8 @@ public static class Program
             return 0;
         }
 
+        Log.WriteToConsole = options.Verbose;
+
         // A bad row of the game's tables stops everything with the line that names it, before any window opens.
         if (!options.Demo && GameTables.Problem() is { } problem)
         {
@@ -55,6 +57,8 @@ public static class Program
         }
 
         BackgroundWork.Flush();
-        return AutoplaySession.Finish(code);
+        code = AutoplaySession.Finish(code);
+        Log.CloseFile();
+        return code;
     }
 }

@@ -27,7 +27,7 @@ public static class OptionParser
         new("--frame-log", "FILE", "write each frame's time, saves, loads, collections, uploads and CPU time to FILE; print slow frames with their cause", static (o, v) => o.FrameLog = NonEmpty("--frame-log", v)),
         new("--save-journal", null, "with --autoplay: note each save's fingerprint before it replaces the old one", static (o, _) => o.SaveJournal = true),
         new("--save-hold", "MS", "with --save-journal: wait MS milliseconds between noting a save and renaming it into place", static (o, v) => o.SaveHold = Positive("--save-hold", v)),
-        new("--bench", null, "time 10000 frames of a seeded world scene and the save, then exit", static (o, _) => o.Bench = true),
+        new("--bench", null, "time 10000 frames of a seeded world scene and the save, print their tables, then exit", static (o, _) => o.Bench = true),
         new("--fuzz-save", "N", "feed N mutated save files to the save reader, then exit", static (o, v) => o.FuzzSave = Positive("--fuzz-save", v)),
         new("--check-save", "DIR", "exit 0 if the save in DIR loads (and matches its journal), else 1", static (o, v) => o.CheckSave = NonEmpty("--check-save", v)),
         new("--balance", null, "the bot plays --runs N runs (default 30) per car, level and world; prints the balance page", static (o, _) => o.Balance = true),
@@ -35,7 +35,8 @@ public static class OptionParser
         new("--record", "FILE", "write the session's seed, save folder and every step's input to FILE", static (o, v) => o.Record = WritableFile("--record", v)),
         new("--replay", "FILE", "play a recorded session back (in its own save folder unless --data-dir)", static (o, v) => o.Replay = ReadableFile("--replay", v)),
         new("--frame-time", "MS[,MS...]", "headless: window frames of these real milliseconds, in turn, through the fixed-step clock", static (o, v) => o.FrameTimes = Milliseconds("--frame-time", v)),
-        new("--msaa", null, "smooth edges with 4x multisampling (slow on a software renderer)", static (o, _) => o.Msaa = true),
+        new("--msaa", null, "smooth edges with 4x multisampling whatever the quality setting says (slow on a software renderer)", static (o, _) => o.Msaa = true),
+        new("--verbose", null, "also print the log (kept in quillmoss.log in the data folder) to stderr", static (o, _) => o.Verbose = true),
         new("--help", null, "print this help", static (o, _) => o.Help = true),
     };
 

@@ -91,6 +91,17 @@ public sealed class RunWatch : IInputDevice
     public string Summary()
     {
         var wallet = GameManager.instance?.coinAmount ?? 0;
+        if (Runs == 0)
+        {
+            return string.Create(CultureInfo.InvariantCulture, $"{Steps} steps, no run; wallet {wallet}");
+        }
+
+        if (LastCrashStep < 0)
+        {
+            return string.Create(CultureInfo.InvariantCulture,
+                $"{Steps} steps, {Runs} run(s); last run: not over, distance {LastDistance} m, coins {LastCoins}; wallet {wallet}");
+        }
+
         return string.Create(CultureInfo.InvariantCulture,
             $"{Steps} steps, {Runs} run(s); last run: over at step {LastCrashStep}, distance {LastDistance} m, coins {LastCoins}; wallet {wallet}");
     }
