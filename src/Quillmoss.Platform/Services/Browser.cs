@@ -1,4 +1,6 @@
-namespace Quillmoss.Platform;
+using Quillmoss.Platform.Loop;
+
+namespace Quillmoss.Platform.Services;
 
 /// <summary>Opens web addresses in the desktop's browser; only http and https, never through a shell.</summary>
 public static class Browser

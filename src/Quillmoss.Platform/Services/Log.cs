@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Services;
 
 /// <summary>
 /// The plain-text debug log: no level, no prefix; kept in a list tests can read, written to the log file of the data

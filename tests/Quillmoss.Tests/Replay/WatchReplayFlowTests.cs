@@ -1,6 +1,18 @@
 using System.Numerics;
 using Quillmoss.Desktop;
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.Sound;
+using Quillmoss.Platform.UI;
+using Quillmoss.Replay;
+using Quillmoss.Run;
+using Quillmoss.State;
+using Quillmoss.Tables;
 using Quillmoss.Tests.Menus;
 using Xunit;
 
@@ -102,7 +114,7 @@ public sealed class WatchReplayFlowTests : IDisposable
 
     private void Boot(SessionTape replay)
     {
-        Quillmoss.Platform.Engine.Reset();
+        Quillmoss.Platform.Loop.Engine.Reset();
         Audio.Device = new SilentAudioDevice();
         replay.Configure();
         GameStart.Boot(new Options());

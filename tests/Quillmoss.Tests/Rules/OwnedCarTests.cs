@@ -1,4 +1,8 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.State;
+using Quillmoss.Tables;
 using Quillmoss.Tests.Shop;
 using Xunit;
 
@@ -23,7 +27,7 @@ public sealed class OwnedCarTests
         host.Click(play);
         host.Run(120);
 
-        Assert.Equal(GameUIManager.MenuSceneName, Scenes.ActiveScene.Name);
+        Assert.Equal(Quillmoss.Run.GameUIManager.MenuSceneName, Scenes.ActiveScene.Name);
         Assert.StartsWith(Shop.carSelector.carName.text.ToUpperInvariant() + " IS NOT YOURS YET: BUY IT FOR ", Shop.notice.text, StringComparison.Ordinal);
         Assert.Same(Shop.selectBtn, UIFocus.Focused);
 
