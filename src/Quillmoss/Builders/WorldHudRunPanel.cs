@@ -58,7 +58,8 @@ public static class WorldHudRunPanel
             24f, "0", HudColors.Gold, TextAnchor.MiddleRight);
         hud.distanceTravelledText = HudKit.Label(card, "DistanceTravelledText", Anchors.Center, new Vector2(2f, -14f),
             new Vector2(100f, 24f), 21f, "0", Color.White, TextAnchor.MiddleRight);
-        HudKit.Label(card, "DistanceUnit", Anchors.Center, new Vector2(60f, -15f), new Vector2(20f, 20f), 16f, "m", HudColors.Soft);
+        hud.distanceUnit = HudKit.Label(card, "DistanceUnit", Anchors.Center, new Vector2(62f, -15f), new Vector2(24f, 20f), 16f, "",
+            HudColors.Soft);
     }
 
     private static void PowerUpMeters(Transform panel, GameMenu hud)

@@ -35,7 +35,7 @@ public sealed partial class CarController
         {
             MissionManager.instance?.CollisionEvent("Checkpoint");
             GameUIManager.instance!.UpdateMilestone();
-            GameUIManager.instance.ExtendTimer(15);
+            GameUIManager.instance.ExtendTimer(ManagerTuning.CheckpointSeconds);
             obj.SetActivated(false);
         }
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmoss.Builders;
 using Quillmoss.Missions;
+using Quillmoss.Tables;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Motion;
 using Quillmoss.Services;
@@ -103,6 +104,9 @@ public sealed partial class GameUIManager
         Game.Save();
     }
 
+    /// <summary>What a checkpoint adds, as its pop-up says it: "+15 s".</summary>
+    public static readonly string CheckpointPopUp = "+" + ManagerTuning.CheckpointSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s";
+
     public void UpdateMilestone()
     {
         timeAlert = false;
@@ -114,7 +118,7 @@ public sealed partial class GameUIManager
         var checkPoint = gameMenu.checkPointText.Owner;
         tweens.MoveUI(checkPoint, CheckPointShown, 0.5f, 0f, Ease.EaseInExpo);
         tweens.MoveUI(checkPoint, CheckPointGone, 0.5f, 0.8f, Ease.EaseInExpo);
-        gameMenu.extraTimeText.text = "Extra Time";
+        gameMenu.extraTimeText.text = CheckpointPopUp;
         var extraTime = gameMenu.extraTimeText.Owner;
         tweens.MoveUI(extraTime, ExtraTimeShown, 0.5f, 0.25f, Ease.EaseInExpo);
         tweens.MoveUI(extraTime, ExtraTimeGone, 0.5f, 1.0f, Ease.EaseInExpo);

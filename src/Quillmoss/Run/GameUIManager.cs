@@ -102,7 +102,7 @@ public sealed partial class GameUIManager : Behaviour
         currentBoltTime = 0f;
         currentSpecialVehicleTime = Game.specialVehicleTime;
         ShowNumber(gameMenu.coinEarnedText, ref shownCoins, 0);
-        ShowNumber(gameMenu.distanceTravelledText, ref shownDistance, 0);
+        ShowDistanceUnit(Speeds.Unit == SpeedUnit.MilesPerHour);
         playerCarReference = SceneObject.FindByTag(PlayerTag);
         SoundManager.instance?.PlayGameMusic();
         Game.Load();

@@ -10,4 +10,7 @@ public static class ManagerTuning
     public const int BoltTime = 12;
     public const int SpecialVehicleTime = 6;
     public const int MagnetTime = 10;
+
+    /// <summary>Seconds a checkpoint adds to the clock (its pop-up says how many).</summary>
+    public const int CheckpointSeconds = 15;
 }

@@ -44,5 +44,6 @@ internal static class ShopRows
         ManagerTuning.TotalCoins < 0 ? "game manager configuration: starting coins below 0"
         : ManagerTuning.BoltTime <= 0 || ManagerTuning.SpecialVehicleTime <= 0 || ManagerTuning.MagnetTime <= 0
             ? "game manager configuration: the nitro, truck and magnet times must be whole seconds above 0"
+        : ManagerTuning.CheckpointSeconds <= 0 ? "game manager configuration: a checkpoint must add seconds"
         : null;
 }
