@@ -50,7 +50,38 @@ public static class MenuBottomBar
             {
                 gui.bottomHolder.soundBtn = button;
             }
+
+            if (entries[i].command == "DailyReward")
+            {
+                PrizeBadge(bar, button);
+            }
         }
+    }
+
+    /// <summary>A gold "!" at the DAILY button's shoulder while today's prize waits.</summary>
+    private static void PrizeBadge(SceneObject bar, Button daily)
+    {
+        var badge = Card("DailyPrizeBadge", daily.Owner, TopRight, new Vector2(-2f, -2f), new Vector2(18f, 18f), MenuStyle.Coin, 9f);
+        badge.catchesPointer = false;
+        Label("DailyPrizeMark", badge.Owner, "!", Center, Vector2.Zero, new Vector2(18f, 18f), MenuStyle.Small, MenuStyle.Text);
+        badge.Owner.SetActivated(false);
+        var watch = bar.Attach<DailyPrizeBadge>();
+        watch.badge = badge.Owner;
+        watch.caption = FindCaption(bar, "DailyRewardCaption");
+    }
+
+    private static Text FindCaption(SceneObject bar, string name)
+    {
+        for (var i = 0; i < bar.Transform.ChildCount; i++)
+        {
+            var child = bar.Transform.GetChild(i).Owner;
+            if (child.Name == name)
+            {
+                return child.Get<Text>()!;
+            }
+        }
+
+        throw new InvalidOperationException("no " + name + " on the bottom bar");
     }
 
     private static Button Entry(SceneObject bar, string command, string caption, Sprite icon, Color color, float x)
