@@ -151,6 +151,12 @@ public static class UIFocus
     /// <summary>The reachable button nearest to <paramref name="from"/> on the side <paramref name="direction"/> points to.</summary>
     private static Button? Nearest(Button from, Vector2 direction)
     {
+        var named = direction.X < 0f ? from.focusLeft : direction.X > 0f ? from.focusRight : null;
+        if (named != null && Focusable(named) && named.interactable)
+        {
+            return named;
+        }
+
         var origin = CentreOf(from);
         var fromRect = from.Owner.Get<Placement>()!.GetWorldRect();
         var edge = Vector2.Dot(fromRect.Center, direction) + 0.5f * MathF.Abs(Vector2.Dot(new Vector2(fromRect.Width, fromRect.Height), direction));
