@@ -107,6 +107,7 @@ public sealed class RaylibInputDevice : IInputDevice
         {
             state.pointerHeld = true;
             state.pointerPosition = Raylib.GetTouchPosition(0);
+            state.touch = true;
             return;
         }
 

@@ -25,6 +25,9 @@ public struct InputState
     /// </summary>
     public int unnamedKeyDown;
 
+    /// <summary>The pointer is a finger on a touch screen, not the mouse. Not recorded: it only changes what a screen says.</summary>
+    public bool touch;
+
     /// <summary>Gamepad buttons that went down this frame, one bit per <see cref="PadButton"/>, from whichever pad is plugged in.</summary>
     public uint padDown;
 

@@ -32,6 +32,13 @@ public sealed class ScriptedInput : IInputDevice
         set => next.away = value;
     }
 
+    /// <summary>The pointer is a finger on a touch screen from the next frame on, until set back.</summary>
+    public bool Touch
+    {
+        get => next.touch;
+        set => next.touch = value;
+    }
+
     public void PressKey(Key key) => next.SetKeyDown(key);
 
     /// <summary>Holds a key from the next frame on (a press that goes on), until <see cref="ReleaseKey"/>.</summary>

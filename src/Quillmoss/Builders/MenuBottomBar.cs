@@ -39,6 +39,7 @@ public static class MenuBottomBar
             ("Rate", "RATE", MenuIcons.Star, MenuStyle.CoinDark),
             ("Leaderboard", "RANKS", MenuIcons.Trophy, MenuStyle.Play),
             ("Settings", "SETTINGS", MenuIcons.Gear, MenuStyle.Round),
+            ("Help", "HELP", MenuIcons.Help, MenuStyle.Accent),
             ("Quit", "QUIT", MenuIcons.Power, MenuStyle.Back),
         };
         for (var i = 0; i < entries.Length; i++)

@@ -63,6 +63,9 @@ public sealed partial class GuiManager
             case "Settings":
                 settingsScreen?.Open();
                 break;
+            case "Help":
+                controlsCard?.Open();
+                break;
             case "Quit":
                 QuitGame();
                 break;

@@ -45,6 +45,7 @@ public sealed partial class GuiManager : Behaviour
     public SceneObject coinShopPanel = null!;
     public ImportantLinks importantLinks = new();
     public MenuNotice? notice;
+    public ControlsCard? controlsCard;
     public TopHolder topHolder = new();
     public BottomHolder bottomHolder = new();
     public bool unlockAllWorlds;
@@ -105,6 +106,7 @@ public sealed partial class GuiManager : Behaviour
 
         SetCoin();
         game.gameStarted = false;
+        controlsCard?.OpenFirstTime();
         ShowLastPlayedWorld();
         ShowWorldHeader(world.worldDatas[currentWorldIndex]);
         if (game.gameOver)
