@@ -87,8 +87,8 @@ public static class MenuBottomBar
 
     private static Button Entry(SceneObject bar, string command, string caption, Sprite icon, Color color, float x)
     {
-        var button = IconButton(command + "Btn", bar, icon, Bottom, new Vector2(x, 42f), Diameter, color);
-        Label(command + "Caption", bar, caption, Bottom, new Vector2(x, 10f), new Vector2(Spacing, 14f), MenuStyle.Tiny,
+        var button = IconButton(command + "Btn", bar, icon, Bottom, new Vector2(x, 45f), Diameter, color);
+        Label(command + "Caption", bar, caption, Bottom, new Vector2(x, 8f), new Vector2(Spacing, 12f), MenuStyle.Tiny,
             MenuStyle.SoftText);
         return button;
     }

@@ -7,15 +7,18 @@ using Quillmoss.Widgets;
 
 namespace Quillmoss.Builders;
 
-/// <summary>Places the menu's notice just over the bottom bar: a dark strip with one line that lets the pointer through.</summary>
+/// <summary>
+/// Places the menu's notice in the middle of the top bar, where the title steps aside for it: a dark strip with one
+/// line that lets the pointer through.
+/// </summary>
 public static class MenuNoticeSetup
 {
-    private static readonly Vector2 Size = new(560f, 26f);
+    private static readonly Vector2 Size = new(300f, 30f);
     private static readonly Color Backing = Color.Rgb(10, 14, 30, 220);
 
-    public static MenuNotice Build(SceneObject canvas)
+    public static MenuNotice Build(SceneObject topBar, SceneObject title)
     {
-        var strip = MenuWidgets.Card("MenuNotice", canvas, Anchors.Bottom, new Vector2(0f, MenuBottomBar.Height + 20f), Size, Backing,
+        var strip = MenuWidgets.Card("MenuNotice", topBar, Anchors.Center, Vector2.Zero, Size, Backing,
             Size.Y / 2f);
         strip.catchesPointer = false;
         var label = MenuWidgets.Label("MenuNoticeText", strip.Owner, "", Anchors.Center, Vector2.Zero, Size, MenuStyle.Body, MenuStyle.Coin);
@@ -23,6 +26,7 @@ public static class MenuNoticeSetup
         var notice = strip.Owner.Attach<MenuNotice>();
         notice.label = label;
         notice.backing = strip;
+        notice.title = title;
         return notice;
     }
 }

@@ -35,7 +35,6 @@ public static class MenuScene
         gui.Owner.Attach<MenuBackKeys>().gui = gui;
         // Just under the top bar, above the title of the world card.
         SaveNoticeSetup.Build(canvas, Anchors.Top, new System.Numerics.Vector2(0f, -MenuTopBar.Height - 10f));
-        gui.notice = MenuNoticeSetup.Build(canvas);
         MenuLoading.Build();
     }
 }

@@ -95,7 +95,7 @@ public static class WorldHudRunPanel
         var meter = card.Owner.Attach<Speedometer>();
         meter.number = HudKit.Label(card, "SpeedText", Anchors.Center, new Vector2(-30f, 4f), new Vector2(90f, 34f), 30f, "0", Color.White,
             TextAnchor.MiddleRight);
-        meter.unit = HudKit.Label(card, "SpeedUnit", Anchors.Center, new Vector2(44f, 6f), new Vector2(60f, 22f), 16f,
+        meter.unit = HudKit.Label(card, "SpeedUnit", Anchors.Center, new Vector2(50f, 6f), new Vector2(60f, 22f), 16f,
             Speeds.UnitLabel(Speeds.Unit), HudColors.Soft, TextAnchor.MiddleLeft);
         meter.bar = HudKit.Bar(card, "SpeedBar", Anchors.Center, new Vector2(0f, -15f), new Vector2(156f, 6f), HudColors.Progress, 0f);
     }

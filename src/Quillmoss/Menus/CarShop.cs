@@ -126,7 +126,7 @@ public sealed class CarShop : Behaviour
             return true;
         }
 
-        notice.text = Car.carName.ToUpperInvariant() + " IS NOT YOURS YET: BUY IT FOR "
+        notice.text = Car.carName.ToUpperInvariant() + " IS NOT YOURS YET:\nBUY IT FOR "
             + Car.cost.ToString(CultureInfo.InvariantCulture) + " OR PICK A CAR YOU OWN";
         UIFocus.FocusOn(selectBtn);
         return false;

@@ -77,11 +77,12 @@ public sealed partial class GuiManager
     {
         if (string.IsNullOrWhiteSpace(address))
         {
-            notice?.Show("NO ADDRESS IS SET FOR " + caption + " (" + LinkSettings.FileName + ")");
+            // Where to set one is in the README: links.txt in the data folder.
+            notice?.Show(caption + ": NO ADDRESS SET");
         }
         else if (!Browser.Open(address))
         {
-            notice?.Show("THE " + caption + " ADDRESS IS NOT A WEB ADDRESS");
+            notice?.Show(caption + ": NOT A WEB ADDRESS");
         }
     }
 

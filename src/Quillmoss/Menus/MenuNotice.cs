@@ -6,7 +6,7 @@ using Quillmoss.Platform.UI;
 namespace Quillmoss.Menus;
 
 /// <summary>
-/// A short line over the bottom bar that answers a press which could not do what it said (a link without an
+/// A short line in the top bar, in the title's place, that answers a press which could not do what it said (a link without an
 /// address, a browser that did not open), then goes away by itself.
 /// </summary>
 public sealed class MenuNotice : Behaviour
@@ -15,6 +15,9 @@ public sealed class MenuNotice : Behaviour
 
     public Text label = null!;
     public Image backing = null!;
+
+    /// <summary>The title the line takes the place of while it shows.</summary>
+    public SceneObject? title;
 
     private float left;
     private int browserFailures;
@@ -40,7 +43,7 @@ public sealed class MenuNotice : Behaviour
         if (Browser.Failures != browserFailures)
         {
             browserFailures = Browser.Failures;
-            Show("NO BROWSER OPENED FOR " + Browser.LastFailed);
+            Show("NO BROWSER OPENED");
         }
 
         if (left <= 0f)
@@ -59,5 +62,6 @@ public sealed class MenuNotice : Behaviour
     {
         label.enabled = shown;
         backing.enabled = shown;
+        title?.SetActivated(!shown);
     }
 }

@@ -57,7 +57,7 @@ public sealed class LinkSettingsTests
 
         Assert.Empty(Browser.Opened);
         Assert.True(notice.Showing);
-        Assert.Equal("NO ADDRESS IS SET FOR " + caption + " (links.txt)", notice.label.text);
+        Assert.Equal(caption + ": NO ADDRESS SET", notice.label.text);
         menu.Host.RunSeconds(MenuNotice.Seconds + 0.2f);
         Assert.False(notice.Showing);
     }
@@ -72,6 +72,6 @@ public sealed class LinkSettingsTests
         menu.Click("RateBtn");
         Assert.True(menu.Host.RunUntil(() => MenuFixture.Gui.notice!.Showing, 120));
 
-        Assert.Equal("NO BROWSER OPENED FOR RATE.EXAMPLE", MenuFixture.Gui.notice!.label.text);
+        Assert.Equal("NO BROWSER OPENED", MenuFixture.Gui.notice!.label.text);
     }
 }

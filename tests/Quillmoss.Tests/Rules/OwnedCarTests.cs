@@ -28,7 +28,7 @@ public sealed class OwnedCarTests
         host.Run(120);
 
         Assert.Equal(Quillmoss.Run.GameUIManager.MenuSceneName, Scenes.ActiveScene.Name);
-        Assert.StartsWith(Shop.carSelector.carName.text.ToUpperInvariant() + " IS NOT YOURS YET: BUY IT FOR ", Shop.notice.text, StringComparison.Ordinal);
+        Assert.StartsWith(Shop.carSelector.carName.text.ToUpperInvariant() + " IS NOT YOURS YET:\nBUY IT FOR ", Shop.notice.text, StringComparison.Ordinal);
         Assert.Same(Shop.selectBtn, UIFocus.Focused);
 
         ShopFixture.Click(host, "PreviousCarBtn");

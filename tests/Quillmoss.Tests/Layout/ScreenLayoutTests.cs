@@ -1,0 +1,182 @@
+using Quillmoss.Menus;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
+using Quillmoss.Services;
+using Quillmoss.Tests.Menus;
+using Quillmoss.Tests.Run;
+using Xunit;
+
+namespace Quillmoss.Tests.Layout;
+
+/// <summary>
+/// Every label of every screen and card can be read whole at the window shapes players have: no widget, focus ring
+/// or ad drawn over its letters, none cut by the window's edge.
+/// </summary>
+public sealed class ScreenLayoutTests
+{
+    private static readonly (int width, int height)[] Shapes = { (960, 720), (1280, 720), (1680, 720) };
+
+    public static TheoryData<string, int, int> MenuScreens() => Each(
+        "main menu", "locked world", "car selector", "car selector refusing play", "coin shop", "results", "results with a new record",
+        "results in the window", "level-up panel", "daily reward", "records", "settings", "settings refusing a key",
+        "controls card", "controls card for the mouse", "controls card for touch", "link notice");
+
+    public static TheoryData<string, int, int> RunScreens() => Each("start panel", "run", "pause panel", "pause settings", "revive offer");
+
+    [Theory]
+    [MemberData(nameof(MenuScreens))]
+    public void No_label_of_a_menu_screen_is_covered(string screen, int width, int height)
+    {
+        Screen.Width = width;
+        Screen.Height = height;
+        using var menu = new MenuFixture(ads: AdsService.DemoNetwork);
+        var roots = OpenMenu(menu, screen);
+
+        var problems = LabelCover.Problems(roots);
+
+        Assert.True(problems.Count == 0, screen + " at " + width + "x" + height + ":\n" + string.Join("\n", problems));
+    }
+
+    [Theory]
+    [MemberData(nameof(RunScreens))]
+    public void No_label_of_a_run_screen_is_covered(string screen, int width, int height)
+    {
+        using var run = new RunScene();
+        run.Game.canShowAds = true;
+        Screen.Width = width;
+        Screen.Height = height;
+        var roots = OpenRun(run, screen);
+
+        var problems = LabelCover.Problems(roots);
+
+        Assert.True(problems.Count == 0, screen + " at " + width + "x" + height + ":\n" + string.Join("\n", problems));
+    }
+
+    private static string[] OpenMenu(MenuFixture menu, string screen)
+    {
+        var gui = MenuFixture.Gui;
+        menu.Settle();
+        switch (screen)
+        {
+            case "main menu":
+                break;
+            case "locked world":
+                menu.Click("NextWorldBtn");
+                break;
+            case "car selector":
+                menu.Click(gui.world.selectBtn);
+                break;
+            case "car selector refusing play":
+                menu.Click(gui.world.selectBtn);
+                menu.Click("NextCarBtn");
+                menu.Click("CarSelectorPlayBtn");
+                break;
+            case "coin shop":
+                menu.Click("CoinShopBtn");
+                break;
+            case "results":
+                MenuFixture.Game.bestDistance = 5000;
+                menu.ReturnFromRun(300f, 12);
+                break;
+            case "results in the window":
+                Quillmoss.Replay.ReplayRequest.Available = true;
+                menu.ReopenMenu();
+                menu.ReturnFromRun(900f, 12);
+                Quillmoss.Replay.ReplayRequest.Available = false;
+                break;
+            case "results with a new record":
+                menu.ReturnFromRun(900f, 12);
+                break;
+            case "level-up panel":
+                MenuFixture.Game.fillBarInt = 5;
+                MenuFixture.Game.upgradeLevel = true;
+                menu.ReturnFromRun(800f, 10);
+                menu.Settle();
+                return new[] { "LevelUnlockPanel" };
+            case "daily reward":
+                menu.Click("DailyRewardBtn");
+                menu.Settle();
+                return new[] { "DailyRewardPanel" };
+            case "records":
+                menu.Click("LeaderboardBtn");
+                break;
+            case "settings":
+                menu.Click("SettingsBtn");
+                menu.Settle();
+                return new[] { "SettingsCanvas" };
+            case "settings refusing a key":
+                menu.Click("SettingsBtn");
+                menu.Click("SettingKeySteerLeft");
+                menu.Host.InputDevice.PressKey(Key.P);
+                menu.Settle();
+                Assert.Equal("P IS TAKEN BY PAUSE", gui.settingsScreen!.message.text);
+                return new[] { "SettingsCanvas" };
+            case "controls card":
+                gui.controlsCard!.Open();
+                menu.Settle();
+                return new[] { "ControlsCanvas" };
+            case "controls card for the mouse":
+            case "controls card for touch":
+                menu.Host.InputDevice.Touch = screen.EndsWith("touch", StringComparison.Ordinal);
+                menu.Click("HelpBtn");
+                menu.Settle();
+                return new[] { "ControlsCanvas" };
+            case "link notice":
+                menu.Click("FacebookBtn");
+                break;
+            default:
+                throw new ArgumentException(screen);
+        }
+
+        menu.Settle();
+        return new[] { "Canvas" };
+    }
+
+    private static string[] OpenRun(RunScene run, string screen)
+    {
+        switch (screen)
+        {
+            case "start panel":
+                run.Host.RunSeconds(1f);
+                return new[] { "StartPanel" };
+            case "run":
+                run.StartRun();
+                run.Host.RunSeconds(1.2f);
+                return new[] { "Canvas" };
+            case "pause panel":
+                run.StartRun();
+                run.Host.Click(run.ButtonNamed("PauseButton"));
+                run.Host.Frame();
+                return new[] { "PauseMenuPanel" };
+            case "pause settings":
+                run.StartRun();
+                run.Host.Click(run.ButtonNamed("PauseButton"));
+                run.Host.Click(run.ButtonNamed("PauseSettingsButton"));
+                run.Host.Frame();
+                return new[] { "SettingsCanvas" };
+            case "revive offer":
+                run.StartRun();
+                run.CrashAndWaitForTheOffer();
+                run.Host.RunSeconds(0.5f);
+                return new[] { "ReviveMenuPanel" };
+            default:
+                throw new ArgumentException(screen);
+        }
+    }
+
+    private static TheoryData<string, int, int> Each(params string[] screens)
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var screen in screens)
+        {
+            foreach (var (w, h) in Shapes)
+            {
+                data.Add(screen, w, h);
+            }
+        }
+
+        return data;
+    }
+}
