@@ -20,7 +20,6 @@ public sealed class GameMenu
     public Text goalInfo = null!;
     public Text rewardInfo = null!;
     public Text countDownText = null!;
-    public SceneObject speedEffect = null!;
     public SceneObject missionHolder = null!;
     public Text missionPregressText = null!;
     public Text missionInfoText = null!;

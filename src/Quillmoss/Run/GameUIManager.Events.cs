@@ -75,7 +75,6 @@ public sealed partial class GameUIManager
         var pick = GameRandom.Range(0, 3);
         Announce(pick == 2 ? "Make Way For Us" : pick == 1 ? "Nitros On" : "Amazing");
         boltActive = true;
-        gameMenu.speedEffect.SetActivated(true);
         ScrollTexture.instance!.scrollSpeed = -Game.turboSpeed;
         currentBoltTime = Game.boltTime;
         gameMenu.boltSlider.Value = currentBoltTime / Game.boltTime;

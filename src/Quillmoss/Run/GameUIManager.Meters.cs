@@ -135,7 +135,6 @@ public sealed partial class GameUIManager
 
         currentBolt = 0;
         boltActive = false;
-        gameMenu.speedEffect.SetActivated(false);
         ScrollTexture.instance!.scrollSpeed = -Game.normalSpeed;
         for (var i = 0; i < gameMenu.bolts.Length; i++)
         {
