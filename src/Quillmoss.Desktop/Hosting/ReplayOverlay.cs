@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Quillmoss.Desktop;
 
 /// <summary>
-/// What the window draws over a replay being watched: a REPLAY mark at the top left, and the SKIP button at the
-/// bottom right (drawn by the host, outside the game, so the replayed game sees nothing of it).
+/// What the window draws over a replay being watched: a REPLAY mark at the bottom left, and the SKIP button at the
+/// bottom right, both clear of the run's cards (drawn by the host, outside the game, so the replayed game sees nothing of it).
 /// </summary>
 public static class ReplayOverlay
 {
@@ -17,8 +17,8 @@ public static class ReplayOverlay
 
     public static void Draw(Font font)
     {
-        var markAt = new Vector2(ReplayWatcher.SkipMargin, Raylib.GetScreenHeight() * 0.22f);
         var markSize = Raylib.MeasureTextEx(font, "REPLAY", MarkFont, 1f);
+        var markAt = new Vector2(ReplayWatcher.SkipMargin, Raylib.GetScreenHeight() - ReplayWatcher.SkipMargin - markSize.Y - 16f);
         Raylib.DrawRectangleRounded(new Rectangle(markAt.X, markAt.Y, markSize.X + 52f, markSize.Y + 16f), 0.5f, 8, Backing);
         Raylib.DrawCircleV(markAt + new Vector2(20f, (markSize.Y + 16f) / 2f), 8f, Mark);
         Raylib.DrawTextEx(font, "REPLAY", markAt + new Vector2(38f, 8f), MarkFont, 1f, Ink);

@@ -70,6 +70,8 @@ public sealed class ReplayWatcher
 
         Audio.Device = audio;
         watching.Showing = true;
+        Log.Write("replay: shown from step " + replay.Watch.Steps.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + " of " + live.Recording.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return watching;
     }
 
@@ -134,6 +136,7 @@ public sealed class ReplayWatcher
     {
         Showing = false;
         Finished = true;
+        Log.Write("replay: over, " + replay.Watch!.Summary() + "; the session: " + live.Watch!.Summary());
         replay.Finish(TextWriter.Null);
         PersistentData.Path = liveFolder;
         ReplayRequest.Watching = false;

@@ -43,12 +43,12 @@ public static class FeelTuning
     /// Streaks that rush out of the vanishing point along the road and the road side: how many, how much faster than
     /// the road they run, and their length and thickness at no speed and at full speed (the share above).
     /// </summary>
-    public const int StreakCount = 18;
+    public const int StreakCount = 24;
     public const float StreakPace = 1.9f;
     public const float StreakLength = 3f;
-    public const float StreakLengthAtSpeed = 14f;
-    public const float StreakThickness = 0.04f;
-    public const float StreakThicknessAtSpeed = 0.16f;
+    public const float StreakLengthAtSpeed = 20f;
+    public const float StreakThickness = 0.08f;
+    public const float StreakThicknessAtSpeed = 0.3f;
 
     /// <summary>Below this share of full speed (nitro counts as full) no streak shows.</summary>
     public const float StreakFromShare = 0.15f;
