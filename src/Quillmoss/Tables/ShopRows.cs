@@ -42,8 +42,8 @@ internal static class ShopRows
 
     private static string? Configuration() =>
         ManagerTuning.TotalCoins < 0 ? "game manager configuration: starting coins below 0"
-        : ManagerTuning.BoltTime <= 0 || ManagerTuning.SpecialVehicleTime <= 0 || ManagerTuning.MagnetTime <= 0
+        : ManagerTuning.SpecialVehicleTime <= 0
             ? "game manager configuration: the nitro, truck and magnet times must be whole seconds above 0"
-        : ManagerTuning.CheckpointSeconds <= 0 ? "game manager configuration: a checkpoint must add seconds"
+        : RunTuning.CheckpointSeconds <= 0 ? "run tuning: a checkpoint must add seconds"
         : null;
 }

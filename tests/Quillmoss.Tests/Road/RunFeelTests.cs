@@ -115,7 +115,7 @@ public sealed class RunFeelTests
         road.StartRun();
         var view = Camera.Main!;
         var rest = view.fieldOfView;
-        road.Run.UpdateBolt(GameUIManager.BoltsForNitro);
+        road.Run.UpdateBolt(RunTuning.BoltsForNitro);
         road.Host.RunSeconds(1f);
         var chase = ChaseCamera.instance!;
         Assert.Equal(rest + FeelTuning.NitroWiden + FeelTuning.SpeedWiden * chase.SpeedBlend, view.fieldOfView, 2);
@@ -246,7 +246,7 @@ public sealed class RunFeelTests
         var road = RoadWorld.Load(0, seed: 5);
         try
         {
-            Quillmoss.Preferences.Settings.Current.speedUnit = unit;
+            SettingTable.Units.Set(Quillmoss.Preferences.Settings.Current, unit);
             Quillmoss.Preferences.Settings.Changed();
             road.StartRun();
             road.Host.RunSeconds(3f);
@@ -255,7 +255,7 @@ public sealed class RunFeelTests
         }
         finally
         {
-            Quillmoss.Preferences.Settings.Current.speedUnit = SpeedUnit.KilometresPerHour;
+            SettingTable.Units.Set(Quillmoss.Preferences.Settings.Current, SpeedUnit.KilometresPerHour);
         }
     }
 

@@ -83,7 +83,7 @@ public sealed class DistanceTests
         }, 1200), "the car never reached the cross");
         Assert.False(run.Game.gameOver);
 
-        Assert.InRange(run.Ui.currentTimer - timer, ManagerTuning.CheckpointSeconds - 0.1f, ManagerTuning.CheckpointSeconds + 0.01f);
+        Assert.InRange(run.Ui.currentTimer - timer, RunTuning.CheckpointSeconds - 0.1f, RunTuning.CheckpointSeconds + 0.01f);
         Assert.Equal("+15 s", run.Hud.extraTimeText.text);
     }
 

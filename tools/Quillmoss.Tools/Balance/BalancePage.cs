@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quillmoss.Autoplay;
-using Quillmoss.Run;
 using Quillmoss.Tables;
 
 namespace Quillmoss.Tools;
@@ -14,15 +13,15 @@ public static class BalancePage
         o.WriteLine("# Play balance");
         o.WriteLine();
         var flags = runs == BalanceSession.DefaultRuns && seed == BalanceSession.DefaultSeed ? "" : " --runs " + runs + " --seed " + seed;
-        o.WriteLine("Made by `dotnet run --project src/Quillmoss.Desktop -c Release -- --balance" + flags + " > docs/balance.md`.");
+        o.WriteLine("Made by `dotnet run --project tools/Quillmoss.Tools -c Release -- --balance" + flags + " > docs/balance.md`.");
         o.WriteLine("The bot plays " + runs + " runs per row (the first car's expert rows twice as many, the fastest car's levels from 2 three times) through the game's own input, headless at a fixed step, on a save that owns");
         o.WriteLine("the row's car at the row's level (speed and turbo), with no boosters and no revives. `expert` is the bot as it");
         o.WriteLine("plays everywhere else; `novice` steers " + AutoplaySettings.Novice().reactionSeconds.ToString("0.0#", CultureInfo.InvariantCulture)
             + " s late and now and then heads for a worse lane. Seconds are running");
         o.WriteLine("seconds (no countdown, no revive offer); \"top distance\" is the largest share of runs that ended at one whole-metre");
         o.WriteLine("distance; \"truck\" is the share of run time in the special truck; km/h is the car's cruising speed as the metres count it.");
-        o.WriteLine("\"close calls\" counts the traffic passed close beside the car, each adding " + N(GameUIManager.CloseCallLeastSeconds) + " to "
-            + N(GameUIManager.CloseCallMostSeconds) + " s to the clock, the more the closer;");
+        o.WriteLine("\"close calls\" counts the traffic passed close beside the car, each adding " + N(RunTuning.CloseCallLeastSeconds) + " to "
+            + N(RunTuning.CloseCallMostSeconds) + " s to the clock, the more the closer;");
         o.WriteLine("the expert skims past traffic for them once its clock runs short, the novice keeps to the middle of its lane.");
         o.WriteLine("The numbers were tuned on seeds 5 and 9, the close calls on seeds 1 and 3, the Comet's upgrade step on seeds 1 and 7,");
         o.WriteLine("the bot's reading of long vehicles on seeds 11 to 18; seed " + BalanceSession.DefaultSeed + " was used for none of them. This page's seed: " + seed + ".");
