@@ -22,8 +22,8 @@ public sealed partial class GuiManager : Behaviour
     public const float MoveTime = 0.5f;
 
     public static readonly Vector3 OnScreen = Vector3.Zero;
-    public static readonly Vector3 WorldSelectorAway = new(1000f, 0f, 0f);
-    public static readonly Vector3 CarSelectorAway = new(-1000f, 0f, 0f);
+    public static readonly Vector3 WorldSelectorAway = new(1250f, 0f, 0f);
+    public static readonly Vector3 CarSelectorAway = new(-1250f, 0f, 0f);
     public static readonly Vector3 CoinShopAway = new(0f, 500f, 0f);
     public static readonly Vector3 ResultsAway = new(0f, -480f, 0f);
     public static readonly Vector3 BottomBarAway = new(0f, -80f, 0f);

@@ -152,7 +152,7 @@ public sealed class SettingsScreen : Behaviour
 
         if (Input.Current.unnamedKeyDown != 0)
         {
-            capturing = -1;
+            capturing = null;
             boundOnFrame = Clock.Frame;
             message.text = KeyRules.UnnamedRefusal(Input.Current.unnamedKeyDown);
             Refresh();

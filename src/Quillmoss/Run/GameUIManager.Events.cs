@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quillmoss.Builders;
 using Quillmoss.Missions;
-using Quillmoss.Tables;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Motion;
 using Quillmoss.Services;

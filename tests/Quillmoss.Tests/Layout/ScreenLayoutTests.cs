@@ -5,6 +5,7 @@ using Quillmoss.Platform.UI;
 using Quillmoss.Run;
 using Quillmoss.Services;
 using Quillmoss.Tests.Menus;
+using Quillmoss.Tests.Desktop;
 using Quillmoss.Tests.Run;
 using Xunit;
 
@@ -20,7 +21,8 @@ public sealed class ScreenLayoutTests
 
     public static TheoryData<string, int, int> MenuScreens() => Each(
         "main menu", "locked world", "car selector", "car selector refusing play", "coin shop", "results", "results with a new record",
-        "results in the window", "level-up panel", "daily reward", "records", "settings", "settings refusing a key",
+        "results in the window", "level-up panel", "daily reward", "records", "settings", "settings, second page",
+        "settings, third page", "settings refusing a key",
         "controls card", "controls card for the mouse", "controls card for touch", "link notice");
 
     public static TheoryData<string, int, int> RunScreens() => Each("start panel", "run", "pause panel", "pause settings", "revive offer");
@@ -29,9 +31,10 @@ public sealed class ScreenLayoutTests
     [MemberData(nameof(MenuScreens))]
     public void No_label_of_a_menu_screen_is_covered(string screen, int width, int height)
     {
+        using var menu = new MenuFixture(ads: AdsService.DemoNetwork);
+        // After the fixture: a new engine starts at 1280x720.
         Screen.Width = width;
         Screen.Height = height;
-        using var menu = new MenuFixture(ads: AdsService.DemoNetwork);
         var roots = OpenMenu(menu, screen);
 
         var problems = LabelCover.Problems(roots);
@@ -52,6 +55,42 @@ public sealed class ScreenLayoutTests
         var problems = LabelCover.Problems(roots);
 
         Assert.True(problems.Count == 0, screen + " at " + width + "x" + height + ":\n" + string.Join("\n", problems));
+    }
+
+    /// <summary>The same screens and shapes drawn by the window's renderer, for a person to look at.</summary>
+    [ShotFact("QUILLMOSS_LAYOUT_SHOTS", "a picture of every screen and card at each window shape")]
+    public void Every_screen_and_card_is_drawn_at_each_shape()
+    {
+        using var window = ShotWindow.Open("QUILLMOSS_LAYOUT_SHOTS", "Quillmoss layout");
+        foreach (var row in MenuScreens())
+        {
+            var (screen, width, height) = ((string)row[0], (int)row[1], (int)row[2]);
+            Raylib_cs.Raylib.SetWindowSize(width, height);
+            using var menu = new MenuFixture(ads: AdsService.DemoNetwork);
+            Screen.Width = width;
+            Screen.Height = height;
+            OpenMenu(menu, screen);
+            Save(window.Folder, screen, width, menu.Host);
+        }
+
+        foreach (var row in RunScreens())
+        {
+            var (screen, width, height) = ((string)row[0], (int)row[1], (int)row[2]);
+            Raylib_cs.Raylib.SetWindowSize(width, height);
+            using var run = new RunScene();
+            run.Game.canShowAds = true;
+            Screen.Width = width;
+            Screen.Height = height;
+            OpenRun(run, screen);
+            Save(window.Folder, screen, width, run.Host);
+        }
+    }
+
+    private static void Save(string folder, string screen, int width, Quillmoss.Platform.Hosting.HeadlessHost host)
+    {
+        var shot = ShotWindow.Picture(host);
+        var name = screen.Replace(' ', '-').Replace(",", "", StringComparison.Ordinal) + "-" + width + ".png";
+        File.WriteAllBytes(Path.Combine(folder, name), Quillmoss.Platform.Services.PngEncoder.Encode(shot));
     }
 
     private static string[] OpenMenu(MenuFixture menu, string screen)
@@ -106,9 +145,20 @@ public sealed class ScreenLayoutTests
                 menu.Click("SettingsBtn");
                 menu.Settle();
                 return new[] { "SettingsCanvas" };
+            case "settings, second page":
+            case "settings, third page":
+                menu.Click("SettingsBtn");
+                var turns = screen.EndsWith("second page", StringComparison.Ordinal) ? 1 : 2;
+                for (var i = 0; i < turns && i < gui.settingsScreen!.pages.Count - 1; i++)
+                {
+                    menu.Click("SettingsPageNext");
+                }
+
+                menu.Settle();
+                return new[] { "SettingsCanvas" };
             case "settings refusing a key":
                 menu.Click("SettingsBtn");
-                menu.Click("SettingKeySteerLeft");
+                Quillmoss.Tests.Settings.SettingsPages.Press(menu.Host, "SettingKeySteerLeft");
                 menu.Host.InputDevice.PressKey(Key.P);
                 menu.Settle();
                 Assert.Equal("P IS TAKEN BY PAUSE", gui.settingsScreen!.message.text);

@@ -139,7 +139,7 @@ public sealed class RunFeelTests
         Assert.Equal(0f, chase.SpeedBlend, 3);
 
         road.Manager.turboSpeed = FeelTuning.SpeedWidenTo;
-        road.Run.UpdateBolt(GameUIManager.BoltsForNitro);
+        road.Run.UpdateBolt(RunTuning.BoltsForNitro);
         road.Host.RunSeconds(0.5f);
         var partway = chase.SpeedBlend;
         Assert.InRange(partway, 0.2f, 0.8f);
@@ -166,7 +166,7 @@ public sealed class RunFeelTests
         Assert.Equal(0, Shown(streaks));
 
         road.Manager.turboSpeed = 6f;
-        road.Run.UpdateBolt(GameUIManager.BoltsForNitro);
+        road.Run.UpdateBolt(RunTuning.BoltsForNitro);
         road.Host.RunSeconds(1.5f);
         var some = Shown(streaks);
         Assert.True(some >= FeelTuning.StreakCount / 2, some + " streaks at nitro");
@@ -177,7 +177,7 @@ public sealed class RunFeelTests
         Assert.True(first.Position.Z < z || first.Position.Z > RoadStreaks.FarZ - 30f, "a streak must come toward the camera");
 
         road.Manager.turboSpeed = 9f;
-        road.Run.UpdateBolt(GameUIManager.BoltsForNitro);
+        road.Run.UpdateBolt(RunTuning.BoltsForNitro);
         road.Host.RunSeconds(1.5f);
         Assert.True(Visible(streaks).LocalScale.X > thick);
         Assert.True(Shown(streaks) >= some);

@@ -95,8 +95,8 @@ public sealed class DistanceTests
         // Switched from the pause panel's settings, as a player does.
         run.Host.Click(run.ButtonNamed("PauseButton"));
         run.Host.Click(run.ButtonNamed("PauseSettingsButton"));
-        run.Host.Click(run.ButtonNamed("SettingSpeedUnit"));
-        Assert.Equal(SpeedUnit.MilesPerHour, Quillmoss.Preferences.Settings.Current.speedUnit);
+        Quillmoss.Tests.Settings.SettingsPages.Press(run.Host, "SettingSpeedUnit");
+        Assert.Equal(SpeedUnit.MilesPerHour, Speeds.Unit);
         run.Host.Click(run.ButtonNamed("SettingsDoneBtn"));
         run.Host.Click(run.ButtonNamed("ResumeButton"));
         run.Host.RunSeconds(8f);
