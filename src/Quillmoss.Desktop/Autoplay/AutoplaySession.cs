@@ -110,7 +110,8 @@ public static class AutoplaySession
             Console.WriteLine(runs[i].Line("run " + (i + 1)));
         }
 
-        Console.WriteLine(RunRecord.Sum(runs).Line("total " + runs.Count + " runs"));
+        // No run, no totals: a line of zeros (and "level 0") would claim a run that never happened.
+        Console.WriteLine(runs.Count == 0 ? "total: no runs" : RunRecord.Sum(runs).Line("total " + runs.Count + " runs"));
         var game = GameManager.instance;
         var memory = game?.coinAmount ?? 0;
         var file = CoinLedger.SavedCoins(PersistentData.Path);

@@ -31,7 +31,8 @@ public static class OptionParser
         new("--record", "FILE", "write the session's seed, save folder and every step's input to FILE", static (o, v) => o.Record = WritableFile("--record", v)),
         new("--replay", "FILE", "play a recorded session back (in its own save folder unless --data-dir)", static (o, v) => o.Replay = ReadableFile("--replay", v)),
         new("--frame-time", "MS[,MS...]", "headless: window frames of these real milliseconds, in turn, through the fixed-step clock", static (o, v) => o.FrameTimes = Milliseconds("--frame-time", v)),
-        new("--msaa", null, "smooth edges with 4x multisampling (slow on a software renderer)", static (o, _) => o.Msaa = true),
+        new("--msaa", null, "smooth edges with 4x multisampling whatever the quality setting says (slow on a software renderer)", static (o, _) => o.Msaa = true),
+        new("--verbose", null, "also print the log (kept in quillmoss.log in the data folder) to stderr", static (o, _) => o.Verbose = true),
         new("--help", null, "print this help", static (o, _) => o.Help = true),
     };
 

@@ -28,6 +28,7 @@ public static class GameStart
         var dataDir = options.DataDir ?? PersistentData.DefaultPath();
         Directory.CreateDirectory(dataDir);
         PersistentData.Path = dataDir;
+        Log.OpenFile(dataDir);
     }
 
     public static void Boot(Options options)

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using Quillmoss.Platform.Services;
 using Quillmoss.Desktop;
 using Quillmoss.Platform;
 using Quillmoss.Tests.Desktop;
@@ -162,7 +163,9 @@ public sealed class ReplayTrustTests : IDisposable
         foreach (var entry in Directory.GetFileSystemEntries(folder))
         {
             var name = Path.GetFileName(entry);
-            Assert.True(Array.Exists(RecordedFiles.Names, n => name == n), name + " is no file of the game's");
+            // The log is the game's too, though no recording carries it.
+            Assert.True(Array.Exists(RecordedFiles.Names, n => name == n) || name is Log.FileName or Log.PreviousFileName,
+                name + " is no file of the game's");
             Assert.Null(new FileInfo(entry).LinkTarget);
         }
     }
