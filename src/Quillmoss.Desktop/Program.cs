@@ -7,18 +7,45 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (!OperatingSystem.IsWindows())
+        {
+            return Run(args);
+        }
+
+        WindowsConsole.Attach();
+        var code = Run(args);
+        WindowsConsole.Show(code, Array.IndexOf(args, "--help") >= 0);
+        return code;
+    }
+
+    private static int Run(string[] args)
+    {
         Options options;
         try
         {
             options = OptionParser.Parse(args);
+            ToolDataFolder.Assign(options);
             PathChecks.Check(options);
         }
         catch (OptionError e)
         {
+            ToolDataFolder.Drop();
             Console.Error.WriteLine("quillmoss: " + e.Message);
             return 2;
         }
 
+        try
+        {
+            return Start(options);
+        }
+        finally
+        {
+            ToolDataFolder.Drop();
+        }
+    }
+
+    private static int Start(Options options)
+    {
         if (options.Help)
         {
             Console.Write(OptionParser.HelpText());
@@ -46,20 +73,29 @@ public static class Program
             return 2;
         }
 
-        int code;
+        StopSignals.Install();
         try
         {
-            code = options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run();
-        }
-        catch (OptionError e)
-        {
-            Console.Error.WriteLine("quillmoss: " + e.Message);
-            return 2;
-        }
+            int code;
+            try
+            {
+                code = options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run();
+            }
+            catch (OptionError e)
+            {
+                Console.Error.WriteLine("quillmoss: " + e.Message);
+                return 2;
+            }
 
-        BackgroundWork.Flush();
-        code = AutoplaySession.Finish(code);
-        Log.CloseFile();
-        return code;
+            BackgroundWork.Flush();
+            code = AutoplaySession.Finish(code);
+            Log.CloseFile();
+            return code;
+        }
+        finally
+        {
+            // Every write is on the disk: a signal being handled may let the program end.
+            StopSignals.Done();
+        }
     }
 }

@@ -96,6 +96,7 @@ public sealed class SettingsScreenTests
         { "SettingSpeedUnit", "MPH", s => SettingTable.Units.Of(s), SpeedUnit.MilesPerHour },
         { "SettingCamera", "FAR CHASE", s => SettingTable.View.Of(s), CameraView.FarChase },
         { "SettingQuality", "LOW", s => SettingTable.Quality.Of(s), QualityChoice.Low },
+        { "SettingRenderScale", "100%", s => SettingTable.RenderScale.Of(s), RenderScaleChoice.Full },
         { "SettingResumeCountdown", "OFF", s => SettingTable.ResumeCountdown.Of(s), false },
     };
 
@@ -218,7 +219,7 @@ public sealed class SettingsScreenTests
     {
         using var menu = new MenuFixture();
         menu.Click("SettingsBtn");
-        menu.Click("SettingKeyPause");
+        SettingsPages.Press(menu.Host, "SettingKeyPause");
 
         menu.Host.InputDevice.PressUnnamedKey(161);
         menu.Host.Frame();
