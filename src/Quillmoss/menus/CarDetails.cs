@@ -12,4 +12,5 @@ public struct CarDetails
     public float turboSpeed;
     public float carSpeedIncreaser;
     public float carTurboSpeedIncreaser;
+    public CarHandling handling;
 }

@@ -20,6 +20,7 @@ public sealed class GameSettings
     public SpeedUnit speedUnit = SpeedUnit.KilometresPerHour;
     public CameraView camera = CameraView.NearChase;
     public QualityChoice quality = QualityChoice.Auto;
+    public KeySteerMode keySteering = KeySteerMode.LaneSteps;
 
     /// <summary>Resuming from pause counts 3-2-1 first, so the player has their hands back on the keys.</summary>
     public bool resumeCountdown = true;

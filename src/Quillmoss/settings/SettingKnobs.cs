@@ -32,6 +32,8 @@ public static class SettingKnobs
             static (s, d) => s.camera = Step(SettingChoices.Cameras, s.camera, d)),
         new("Quality", "GRAPHICS", false, static s => QualityCaption(s.quality),
             static (s, d) => s.quality = Step(SettingChoices.Qualities, s.quality, d)),
+        new("KeySteering", "KEY STEERING", false, static s => SettingChoices.CaptionOf(SettingChoices.KeySteerModes, s.keySteering),
+            static (s, d) => s.keySteering = Step(SettingChoices.KeySteerModes, s.keySteering, d)),
         Toggle("ResumeCountdown", "RESUME 3-2-1", static s => s.resumeCountdown, static (s, v) => s.resumeCountdown = v),
     };
 

@@ -33,6 +33,7 @@ public static class SettingsJson
             w.WriteString("camera", SettingChoices.WordOf(SettingChoices.Cameras, s.camera));
             w.WriteString("quality", SettingChoices.WordOf(SettingChoices.Qualities, s.quality));
             w.WriteBoolean("resumeCountdown", s.resumeCountdown);
+            w.WriteString("keySteering", SettingChoices.WordOf(SettingChoices.KeySteerModes, s.keySteering));
             w.WriteStartObject("keys");
             w.WriteString("steerLeft", s.keys.steerLeft.ToString());
             w.WriteString("steerRight", s.keys.steerRight.ToString());
@@ -85,6 +86,7 @@ public static class SettingsJson
         s.camera = Choice(root, "camera", SettingChoices.Cameras, s.camera);
         s.quality = Choice(root, "quality", SettingChoices.Qualities, s.quality);
         s.resumeCountdown = Flag(root, "resumeCountdown", s.resumeCountdown);
+        s.keySteering = Choice(root, "keySteering", SettingChoices.KeySteerModes, s.keySteering);
         if (root.TryGetProperty("keys", out var keys) && keys.ValueKind == JsonValueKind.Object)
         {
             s.keys = Keys(keys);

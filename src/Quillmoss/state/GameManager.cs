@@ -23,6 +23,9 @@ public sealed class GameManager : Behaviour
     public int lastDistance;
     public float normalSpeed;
     public float turboSpeed;
+
+    /// <summary>The chosen car's handling at its upgrade levels, for the next run: not saved, set with the speeds.</summary>
+    public RunHandling handling;
     public string worldSelected = "";
     public bool isGameStartedFirstTime;
     public bool canShowAds;
