@@ -92,6 +92,7 @@ public sealed class RunScoring : Behaviour
             {
                 ended = true;
                 Score.EndCombo();
+                Show();
                 Keep(game, ui);
             }
 
