@@ -45,6 +45,29 @@ public static class CarGlow
             return b.Build("Lights");
         });
 
+    private static readonly Color Amber = Color.Rgb(255, 170, 30);
+
+    /// <summary>
+    /// The amber lamps of one side (−1 left, 1 right) at both corners, a little larger than life so a blink reads at
+    /// a distance; off until the car signals.
+    /// </summary>
+    public static SceneObject Indicators(SceneObject root, string name, int side, float length, float width, float height)
+    {
+        var lamps = new SceneObject(name, root.Transform);
+        var mesh = ArtCache.Mesh("IndicatorLamp", static () => Meshes.Box(new Vector3(0.22f, 0.32f, 0.6f), "IndicatorLamp"));
+        var material = ArtCache.Material("Indicator", static () => new Material("Indicator", Amber) { unlit = true });
+        var x = side * (width * 0.5f + 0.06f);
+        var y = MathF.Max(0.5f, height - 0.35f);
+        for (var end = -1; end <= 1; end += 2)
+        {
+            var lamp = ArtCache.Part(name + (end < 0 ? "Back" : "Front"), lamps, mesh, material);
+            lamp.Transform.LocalPosition = new Vector3(x, y, end * (length * 0.5f - 0.35f));
+        }
+
+        lamps.SetActivated(false);
+        return lamps;
+    }
+
     /// <summary>A smooth unit bubble with texture coordinates that tile around it, scaled to each car.</summary>
     public static Mesh Bubble => ArtCache.Mesh("Bubble", static () =>
     {
