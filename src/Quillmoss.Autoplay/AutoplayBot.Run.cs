@@ -77,6 +77,7 @@ public sealed partial class AutoplayBot
             lastHudTimer = -1;
             Input.Release();
             Input.Tilt(0f);
+            Input.Pedal(0);
             return;
         }
 

@@ -20,6 +20,9 @@ public static class WorldHud
     /// <summary>Metres to the first checkpoint; later ones come this plus 500 metres apart.</summary>
     public const int FirstCheckpoint = 1100;
 
+    /// <summary>Each checkpoint from the third on lies this many metres further than the gap before it.</summary>
+    public const int CheckpointGrowth = 300;
+
     private static void Darken(SceneObject panel)
     {
         var boxes = new List<Image>();
@@ -42,6 +45,7 @@ public static class WorldHud
         ui.distanceMultipliers = DistancePerSpeed;
         ui.reviveTime = ReviveSeconds;
         ui.milestoneIncreaser = FirstCheckpoint;
+        ui.checkpointGrowth = CheckpointGrowth;
 
         ui.gameMenuPanel = WorldHudRunPanel.Build(canvas.Transform, ui);
         ui.startPanel = WorldHudStartPanel.Build(canvas.Transform, world, ui);

@@ -25,12 +25,13 @@ public static class BalancePage
         o.WriteLine("The numbers were tuned on seeds 5 and 9, the close calls on seeds 1 and 3, the Comet's upgrade step on seeds 1 and 7,");
         o.WriteLine("the bot's reading of long vehicles on seeds 11 to 18; seed " + BalanceSession.DefaultSeed + " was used for none of them. This page's seed: " + seed + ".");
         o.WriteLine();
-        o.WriteLine("| profile | world | car | level | km/h | median s | median m | checkpoints | coins | close calls | crash endings | truck | top distance |");
-        o.WriteLine("|---|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        o.WriteLine("| profile | world | car | level | km/h | median s | p10–p90 s | median m | score | top km/h | checkpoints | coins | close calls | crash endings | truck | top distance |");
+        o.WriteLine("|---|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var (row, f) in results)
         {
             o.WriteLine("| " + row.Profile + " | " + WorldTable.Worlds[row.world].worldName + " | " + CarTable.ForWorld(row.world)[row.car].carName
-                + " | " + row.Level + " | " + N(row.KilometresPerHour) + " | " + N(f.medianSeconds) + " | " + N(f.medianMetres)
+                + " | " + row.Level + " | " + N(row.KilometresPerHour) + " | " + N(f.medianSeconds) + " | " + N(f.p10Seconds) + "–" + N(f.p90Seconds)
+                + " | " + N(f.medianMetres) + " | " + N(f.medianScore) + " | " + N(f.medianTopKmh)
                 + " | " + N(f.medianCheckpoints) + " | " + N(f.medianCoins) + " | " + N(f.medianCloseCalls) + " | " + BalanceFigures.Percent(f.crashShare)
                 + " | " + BalanceFigures.Percent(f.truckShare) + " | " + BalanceFigures.Percent(f.topDistanceShare) + " |");
         }
