@@ -1,4 +1,5 @@
 using Quillmoss.Autoplay;
+using Quillmoss.Tables;
 using Quillmoss.Tools;
 using Xunit;
 
@@ -69,7 +70,7 @@ public sealed class BalanceFiguresTests
         {
             (new BalanceRow(BalanceSession.Expert, 0, 0, 1), BalanceFigures.Of(wall)),
             (new BalanceRow(BalanceSession.Expert, 0, CarTable.CarsPerWorld - 1, 1), BalanceFigures.Of(faster)),
-            (new BalanceRow(BalanceSession.Expert, 0, CarTable.CarsPerWorld - 1, CarShop.MaxLevel), BalanceFigures.Of(faster)),
+            (new BalanceRow(BalanceSession.Expert, 0, CarTable.CarsPerWorld - 1, ShopTuning.MaxLevel), BalanceFigures.Of(faster)),
         };
 
         var missed = BalanceTargets.Check(results, new List<BalanceProgression.Outcome>());

@@ -1,4 +1,7 @@
+using Quillmoss.Platform.Controls;
 using Quillmoss.Platform;
+using Quillmoss.Preferences;
+using Quillmoss.Tables;
 using Quillmoss.Tests.Road;
 using Xunit;
 
@@ -11,7 +14,7 @@ public sealed class LaneStepTests
     private static RoadWorld Running(KeySteerMode mode = KeySteerMode.LaneSteps)
     {
         var road = RoadWorld.Load(0);
-        Quillmoss.Settings.Current.keySteering = mode;
+        Quillmoss.Preferences.Settings.Current.keySteering = mode;
         road.StartRun();
         return road;
     }

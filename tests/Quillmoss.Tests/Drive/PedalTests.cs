@@ -1,4 +1,9 @@
+using Quillmoss.Menus;
+using Quillmoss.Platform.Controls;
 using Quillmoss.Platform;
+using Quillmoss.Run;
+using Quillmoss.State;
+using Quillmoss.Tables;
 using Quillmoss.Tests.Road;
 using Xunit;
 
@@ -103,10 +108,10 @@ public sealed class PedalTests
     {
         var road = RoadWorld.Load(0);
         var row = CarTable.Cars[0];
-        road.Manager.handling = RunHandling.Of(row.Handling, CarShop.MaxLevel, 1);
+        road.Manager.handling = RunHandling.Of(row.Handling, ShopTuning.MaxLevel, 1);
         road.StartRun();
         road.Host.InputDevice.HoldKey(Key.Up);
-        road.Run.UpdateBolt(GameUIManager.BoltsForNitro);
+        road.Run.UpdateBolt(RunTuning.BoltsForNitro);
         road.Host.Run(60);
         Assert.True(Speed >= road.Manager.handling.topSpeed * PaceTuning.NitroOverTop - 1e-3f, Speed.ToString());
     }

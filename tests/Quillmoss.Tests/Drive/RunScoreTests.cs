@@ -1,3 +1,5 @@
+using Quillmoss.Run;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Drive;

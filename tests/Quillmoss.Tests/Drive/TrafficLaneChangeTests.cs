@@ -1,8 +1,13 @@
 using System.Numerics;
+using Quillmoss.Platform.Collision;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
 using Quillmoss.Platform;
+using Quillmoss.Run;
+using Quillmoss.Tables;
 using Quillmoss.Tests.Road;
-using Xunit;
 using Xunit.Abstractions;
+using Xunit;
 
 namespace Quillmoss.Tests.Drive;
 

@@ -1,3 +1,5 @@
+using Quillmoss.State;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Menus;

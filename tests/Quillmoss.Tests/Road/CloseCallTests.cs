@@ -1,5 +1,8 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Road;
@@ -54,7 +57,7 @@ public sealed class CloseCallTests
         var at = road.Player.Transform.Position;
         if (when == "nitro")
         {
-            road.Run.UpdateBolt(GameUIManager.BoltsForNitro);
+            road.Run.UpdateBolt(RunTuning.BoltsForNitro);
         }
         else
         {

@@ -1,4 +1,9 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
+using Quillmoss.Services;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Shop;
@@ -36,7 +41,7 @@ public sealed class BoosterWheelTests
             "SpecialVehicleBtn" => run.SpecialVehicleMode,
             "BoltBtn" => run.BoltActive,
             "DoubleCoinsBtn" => run.DoubleCoinActive,
-            "ExtraTimeBtn" => Math.Abs(run.currentTimer - timerBefore - BoosterBtn.ExtraSeconds) < 1e-3f,
+            "ExtraTimeBtn" => Math.Abs(run.currentTimer - timerBefore - ShopTuning.ExtraSeconds) < 1e-3f,
             "ShieldBtn" => run.ShieldActive,
             _ => throw new ArgumentOutOfRangeException(nameof(command)),
         };
@@ -66,7 +71,7 @@ public sealed class BoosterWheelTests
             Assert.Equal(i == under, spin.boosterBtnElements[i].selectHolder.ActivatedSelf);
         }
 
-        Assert.Equal("You won " + BoosterSetup.Boosters[under].Caption + "!", Wheel.caption.text);
+        Assert.Equal("You won " + BoosterTable.Boosters[under].Caption + "!", Wheel.caption.text);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using System.Globalization;
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Preferences;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Shop;
@@ -12,15 +14,15 @@ public sealed class CarStatsTests : IDisposable
 
     private static CarStatsPanel Stats => ShopFixture.Find<CarStatsPanel>("StatsCard");
 
-    public void Dispose() => Quillmoss.Settings.Current.speedUnit = SpeedUnit.KilometresPerHour;
+    public void Dispose() => Quillmoss.Preferences.Settings.Current.speedUnit = SpeedUnit.KilometresPerHour;
 
     /// <summary>
-    /// What the stats must read for a road speed: the road passes at <see cref="WorldHud.DistancePerSpeed"/> metres a
+    /// What the stats must read for a road speed: the road passes at <see cref="RoadTuning.DistancePerSpeed"/> metres a
     /// second per unit of road speed, the same pace the distance meter counts.
     /// </summary>
     private static string Expected(float roadSpeed, SpeedUnit unit)
     {
-        var metresPerSecond = roadSpeed * WorldHud.DistancePerSpeed;
+        var metresPerSecond = roadSpeed * RoadTuning.DistancePerSpeed;
         var shown = unit == SpeedUnit.MilesPerHour
             ? metresPerSecond * MilesPerHourPerMetrePerSecond
             : metresPerSecond * KilometresPerHourPerMetrePerSecond;
@@ -38,7 +40,7 @@ public sealed class CarStatsTests : IDisposable
     {
         // The unit is the player's setting, read from settings.json when the game starts.
         var host = ShopFixture.CarSelector(coins: 0);
-        Quillmoss.Settings.Current.speedUnit = unit;
+        Quillmoss.Preferences.Settings.Current.speedUnit = unit;
         host.Run(1);
         for (var i = 0; i < car; i++)
         {
@@ -76,13 +78,13 @@ public sealed class CarStatsTests : IDisposable
         var bar = Stats.topSpeedBar.Value;
         var row = CarTable.Cars[0];
 
-        for (var level = 1; level < CarShop.MaxLevel; level++)
+        for (var level = 1; level < ShopTuning.MaxLevel; level++)
         {
             ShopFixture.Click(host, "Top SpeedBtn");
         }
 
         Assert.Equal("MAX", CarShop.instance!.carSelector.maxSpeedCost.text);
-        var fullyUpgraded = row.carSpeed + (CarShop.MaxLevel - 1) * row.carSpeedIncreaser;
+        var fullyUpgraded = row.carSpeed + (ShopTuning.MaxLevel - 1) * row.carSpeedIncreaser;
         Assert.Equal(Expected(fullyUpgraded, SpeedUnit.KilometresPerHour), Stats.topSpeed.text);
         Assert.Equal(CarStatsPanel.InUnit(ShopFixture.Manager().normalSpeed), Stats.topSpeed.text);
         Assert.True(Stats.topSpeedBar.Value > bar);
@@ -96,7 +98,7 @@ public sealed class CarStatsTests : IDisposable
         var speed = CarTable.Cars[0].carSpeed;
         Assert.Equal(Expected(speed, SpeedUnit.KilometresPerHour), Stats.topSpeed.text);
 
-        Quillmoss.Settings.Current.speedUnit = SpeedUnit.MilesPerHour;
+        Quillmoss.Preferences.Settings.Current.speedUnit = SpeedUnit.MilesPerHour;
         host.Run(1);
 
         Assert.Equal(Expected(speed, SpeedUnit.MilesPerHour), Stats.topSpeed.text);

@@ -1,3 +1,6 @@
+using Quillmoss.Ranks;
+using Quillmoss.State;
+
 namespace Quillmoss.Tests.State;
 
 /// <summary>Streams that look like saves but must be turned down, each made from a real one by one change.</summary>

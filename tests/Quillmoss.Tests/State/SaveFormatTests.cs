@@ -1,4 +1,6 @@
 using System.Formats.Nrbf;
+using Quillmoss.Ranks;
+using Quillmoss.State;
 using Xunit;
 
 namespace Quillmoss.Tests.State;

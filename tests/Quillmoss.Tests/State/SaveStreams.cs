@@ -1,3 +1,6 @@
+using Quillmoss.Platform.UI;
+using Quillmoss.State;
+
 namespace Quillmoss.Tests.State;
 
 /// <summary>Hand-built save streams: the record layout written out from its description, not by the game's writer.</summary>

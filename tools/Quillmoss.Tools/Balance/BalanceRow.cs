@@ -1,4 +1,6 @@
 using Quillmoss.Autoplay;
+using Quillmoss.Preferences;
+using Quillmoss.Tables;
 namespace Quillmoss.Tools;
 
 /// <summary>One row of the balance table: who drives (the profile), where, which car, at which upgrade level.</summary>
@@ -55,5 +57,5 @@ public sealed record BalanceRow(string Profile, int world, int car, int Level)
     }
 
     /// <summary>What a speedometer shows at the cruising speed: the metres the distance meter counts, per hour.</summary>
-    public float KilometresPerHour => RoadSpeed * WorldHud.DistancePerSpeed * 3.6f;
+    public float KilometresPerHour => RoadSpeed * RoadTuning.DistancePerSpeed * 3.6f;
 }

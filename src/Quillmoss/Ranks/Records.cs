@@ -1,0 +1,57 @@
+using System.Globalization;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Services;
+using Quillmoss.Tables;
+
+namespace Quillmoss.Ranks;
+
+/// <summary>
+/// The local records of the process: loaded from records.json beside the save when the game starts, added to by the
+/// results screen, written crash-safely after each run that made the table.
+/// </summary>
+public static class Records
+{
+    public const string FileName = "records.json";
+
+    private static readonly DataFolderFile File = new(FileName);
+    private static string[]? worldNames;
+
+    public static RecordTable Table { get; private set; } = new(WorldTable.Worlds.Length);
+
+    /// <summary>Today, for the date of a new record; tests set a fixed day.</summary>
+#pragma warning disable RS0030 // read once per finished run that made the table, never per frame
+    public static Func<DateTime> Clock { get; set; } = static () => DateTime.Now;
+#pragma warning restore RS0030
+
+    public static string Path => File.Path;
+
+    public static void Load() => Table = RecordsJson.Read(File.Read(), WorldNames());
+
+    /// <summary>Adds a finished run; its rank from 1, or 0 when it did not make its world's table.</summary>
+    public static int Add(int world, int distance, int coins, string car, int score = 0, int topKmh = 0)
+    {
+        var date = Clock().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        var rank = Table.Add(world, new RecordEntry(distance, coins, car, date, score, topKmh));
+        if (rank > 0)
+        {
+            File.Write(RecordsJson.Write(Table, WorldNames()));
+        }
+
+        return rank;
+    }
+
+    private static string[] WorldNames()
+    {
+        if (worldNames == null)
+        {
+            var worlds = WorldTable.Worlds;
+            worldNames = new string[worlds.Length];
+            for (var i = 0; i < worlds.Length; i++)
+            {
+                worldNames[i] = worlds[i].sceneName;
+            }
+        }
+
+        return worldNames;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Quillmoss.State;
+
+/// <summary>Why coins moved: car, upgrade, booster and revive spend them, the others bring them in.</summary>
+public enum CoinReason
+{
+    runCoins = 0,
+    missionReward = 1,
+    freeCoins = 2,
+    dailyPrize = 3,
+    car = 4,
+    upgrade = 5,
+    booster = 6,
+    revive = 7,
+
+    /// <summary>What a run's score pays at its end.</summary>
+    scoreCoins = 8,
+}

@@ -1,9 +1,0 @@
-namespace Quillmoss;
-
-/// <summary>What a bonus of the score was paid for.</summary>
-public enum ScoreBonus
-{
-    Overtake,
-    CloseCall,
-    Oncoming,
-}
