@@ -38,7 +38,7 @@ public sealed partial class AutoplayBot
     /// A skim leans between these distances off the lane's middle toward the passing car (a hand is never as exact
     /// twice), from when it is <see cref="SkimAhead"/> ahead.
     /// </summary>
-    private const float SkimLeanLeast = 0.8f, SkimLeanMost = 1.3f;
+    private const float SkimLeanLeast = 0.8f;
     private const float SkimAhead = 14f;
 
     /// <summary>The pass counts as the other car's middle comes level; the lean ends then, not alongside it.</summary>
@@ -159,7 +159,7 @@ public sealed partial class AutoplayBot
     private float Skim(Vector3 at, float laneX)
     {
         var lane = NearestLane(laneX);
-        if (MathF.Abs(at.X - laneX) > SkimLeanMost + 0.3f || laneClear[lane] < SkimClearSeconds)
+        if (MathF.Abs(at.X - laneX) > Settings.skimLeanMost + 0.3f || laneClear[lane] < SkimClearSeconds)
         {
             skimLean = 0f;
             return 0f;
@@ -180,7 +180,7 @@ public sealed partial class AutoplayBot
             {
                 if (skimLean == 0f)
                 {
-                    skimLean = SkimLeanLeast + (float)random.NextDouble() * (SkimLeanMost - SkimLeanLeast);
+                    skimLean = SkimLeanLeast + (float)random.NextDouble() * (Settings.skimLeanMost - SkimLeanLeast);
                 }
 
                 return MathF.Sign(side) * skimLean;

@@ -16,7 +16,7 @@ public static class MenuResults
     private static readonly Vector2 CardSize = new(540f, 430f);
 
     /// <summary>The account sits between the figures and the mission; what is below it moves down by its height.</summary>
-    private const float AccountHeight = 86f;
+    private const float AccountHeight = 80f;
 
     // The longest caption of the row, a size down so that it stays inside its button.
     private const float ReplayCaption = 17f;
@@ -100,13 +100,13 @@ public static class MenuResults
     /// <summary>Two rows of four small figures under the tiles: the run's account.</summary>
     private static Text[] Account(SceneObject card)
     {
-        var box = Card("AccountCard", card, Top, new Vector2(0f, -208f), new Vector2(500f, 78f), MenuStyle.CardInner, 12f).Owner;
+        var box = Card("AccountCard", card, Top, new Vector2(0f, -204f), new Vector2(500f, 72f), MenuStyle.CardInner, 12f).Owner;
         var captions = GuiManager.AccountCaptions;
         var texts = new Text[captions.Length];
         for (var i = 0; i < captions.Length; i++)
         {
             var x = -187.5f + i % 4 * 125f;
-            var y = i < 4 ? -12f : -48f;
+            var y = i < 4 ? -11f : -43f;
             Label("Caption" + i, box, captions[i], Top, new Vector2(x, y), new Vector2(120f, 14f), MenuStyle.Tiny, MenuStyle.SoftText);
             var color = i >= 6 ? MenuStyle.Coin : MenuStyle.Text;
             texts[i] = Label("Account" + i, box, "0", Top, new Vector2(x, y - 16f), new Vector2(120f, 20f), MenuStyle.Body, color);

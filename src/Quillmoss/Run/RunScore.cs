@@ -3,8 +3,8 @@ using Quillmoss.Tables;
 namespace Quillmoss.Run;
 
 /// <summary>
-/// The score of one run, kept from what happens in it: distance at speed, bonuses for overtakes, close calls and
-/// the oncoming lanes, all multiplied by the combo that a chain of bonuses builds and a crash, a brake or a quiet
+/// The score of one run, kept from what happens in it: distance at speed, and bonuses for overtakes, close calls and
+/// the oncoming lanes, each multiplied by the combo that a chain of bonuses builds and a crash, a brake or a quiet
 /// stretch ends. It knows nothing of the scene, so a test can score a made-up run.
 /// </summary>
 public sealed class RunScore
@@ -45,7 +45,7 @@ public sealed class RunScore
         if (speed >= rules.FloorSpeed)
         {
             var rate = rules.PointsPerMetre + (oncoming ? rules.OncomingPointsPerMetre : 0f);
-            points += metres * rate * speed / rules.ReferenceSpeed * Multiplier;
+            points += metres * rate * speed / rules.ReferenceSpeed;
         }
 
         oncomingMetres = oncoming && speed >= rules.FloorSpeed ? oncomingMetres + metres : 0f;

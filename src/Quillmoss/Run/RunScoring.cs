@@ -204,6 +204,12 @@ public sealed class RunScoring : Behaviour
 
     private void ShowBonus(ScoreBonus bonus, int points)
     {
+        if (bonus == ScoreBonus.Overtake && GameUIManager.instance is { } ui)
+        {
+            ui.currentTimer += ScoreTable.Rules.OvertakeSeconds;
+            ui.milestoneTimer = MathF.Max(ui.milestoneTimer, ui.currentTimer);
+        }
+
         bonusName.text = BonusNames[(int)bonus];
         bonusPoints.text = pointTexts[Math.Clamp(points, 0, pointTexts.Length - 1)];
         bonusPopUp.SetActivated(true);

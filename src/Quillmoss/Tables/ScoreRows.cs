@@ -8,6 +8,7 @@ internal static class ScoreRows
         var problem = !(r.FloorSpeed >= 0f) || !(r.ReferenceSpeed > r.FloorSpeed) ? "a reference speed not above the floor speed"
             : !(r.PointsPerMetre > 0f) ? "points a metre not above 0"
             : r.OvertakePoints < 0 || r.CloseCallPoints < 0 || r.OncomingPoints < 0 || r.OncomingPointsPerMetre < 0f ? "a bonus below 0"
+            : !(r.OvertakeSeconds >= 0f) ? "overtake seconds below 0"
             : !(r.OncomingStretch > 0f) ? "an oncoming stretch not above 0"
             : !(r.ComboStep >= 0f) || !(r.MaxMultiplier >= 1f) ? "a combo that lowers the score"
             : !(r.ComboQuietSeconds > 0f) ? "a combo that never lasts"

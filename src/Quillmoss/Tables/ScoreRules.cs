@@ -19,6 +19,9 @@ public sealed record ScoreRules
 
     public float OvertakeSpeed { get; init; }
 
+    /// <summary>Seconds an overtake that pays puts on the run's clock, as a close call does: speed buys time.</summary>
+    public float OvertakeSeconds { get; init; }
+
     public int CloseCallPoints { get; init; }
 
     /// <summary>Extra points a metre driven in the oncoming lanes of a two-way road, and the stretch that counts as one bonus.</summary>

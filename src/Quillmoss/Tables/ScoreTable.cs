@@ -3,8 +3,8 @@ namespace Quillmoss.Tables;
 /// <summary>The run's scoring rules, checked with the other tables (<see cref="ScoreRows"/>).</summary>
 /// <remarks>
 /// At the first car's cruise a metre is worth a point; its top speed makes it about one and a half. A bonus is worth a
-/// hundred metres or so, and a chain of them multiplies everything, distance too, so driving fast and close between
-/// cars pays several times what cruising alone does (docs/balance.md).
+/// few dozen metres, and a chain of them multiplies each next bonus, so driving fast and close between cars pays
+/// about twice what cruising the same road does (docs/balance.md).
 /// </remarks>
 public static class ScoreTable
 {
@@ -13,16 +13,17 @@ public static class ScoreTable
         FloorSpeed = 1.6f,
         PointsPerMetre = 1f,
         ReferenceSpeed = 2.6f,
-        OvertakePoints = 50,
+        OvertakePoints = 25,
         OvertakeSpeed = 3f,
-        CloseCallPoints = 100,
+        OvertakeSeconds = 0.1f,
+        CloseCallPoints = 50,
         OncomingPointsPerMetre = 0.5f,
         OncomingStretch = 100f,
-        OncomingPoints = 50,
-        ComboStep = 0.25f,
-        MaxMultiplier = 5f,
-        ComboQuietSeconds = 4f,
-        PointsPerCoin = 40,
+        OncomingPoints = 25,
+        ComboStep = 0.1f,
+        MaxMultiplier = 3f,
+        ComboQuietSeconds = 3f,
+        PointsPerCoin = 80,
         PopUpSeconds = 0.9f,
     };
 

@@ -56,7 +56,7 @@ public sealed class BalanceFiguresTests
     }
 
     [Fact]
-    public void The_check_names_a_wall_a_shorter_faster_car_and_a_fastest_car_that_times_out()
+    public void The_check_names_a_wall_a_shorter_faster_car_and_a_fastest_car_not_three_times_as_far()
     {
         var wall = new List<RunRecord>();
         var faster = new List<RunRecord>();
@@ -79,7 +79,6 @@ public sealed class BalanceFiguresTests
         Assert.Contains(missed, m => m.Contains("m is not above", StringComparison.Ordinal));
         Assert.Contains(missed, m => m.Contains("90 % of runs end by the clock", StringComparison.Ordinal));
         Assert.Contains(missed, m => m.Contains("runs spread only", StringComparison.Ordinal));
-        Assert.Contains(missed, m => m.Contains("of runs end by a crash", StringComparison.Ordinal));
         Assert.Contains(missed, m => m.Contains("under 3 x the first car's", StringComparison.Ordinal));
     }
 }

@@ -36,12 +36,12 @@ public sealed class RunScoreTests
         { "C", 100, 1, 1 },
         { "C C", 100 + 150, 2, 2 },                   // the second bonus at x1.5
         { "C C C C", 100 + 150 + 200 + 200, 4, 4 },   // the multiplier stops at x2
-        { "C D100,4,1", 100 + 150, 1, 1 },            // distance in a chain is multiplied too
+        { "C D100,4,1", 100 + 100, 1, 1 },            // distance is not multiplied by the chain
         { "C B C", 100 + 100, 1, 1 },                 // a brake ends the chain
         { "C D0,4,3 C", 100 + 100, 1, 1 },            // so does a quiet stretch
         { "C D0,4,2.9 C", 100 + 150, 2, 2 },          // but not a shorter one
         { "D100,4,1,o", 200 + 40, 1, 1 },             // a hundred oncoming metres: twice the points and a bonus
-        { "C D50,4,1,o D50,4,1", 100 + 150 + 75, 1, 1 }, // the stretch must be driven in one go
+        { "C D50,4,1,o D50,4,1", 100 + 100 + 50, 1, 1 }, // the stretch must be driven in one go
     };
 
     [Theory]

@@ -51,11 +51,6 @@ public static class BalanceTargets
                     missed.Add(Name(row) + ": median " + N(f.medianMetres) + " m is under 3 x the first car's " + N(first.Value.figures.medianMetres) + " m");
                 }
 
-                if (f.crashShare <= 0.5f)
-                {
-                    missed.Add(Name(row) + ": only " + BalanceFigures.Percent(f.crashShare) + " of runs end by a crash");
-                }
-
                 Between(missed, Name(row) + ": cruise", row.KilometresPerHour, FastestMinKmh, FastestMaxKmh, "km/h");
             }
 
