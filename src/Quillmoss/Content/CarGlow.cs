@@ -55,14 +55,15 @@ public static class CarGlow
     public static SceneObject Indicators(SceneObject root, string name, int side, float length, float width, float height)
     {
         var lamps = new SceneObject(name, root.Transform);
-        var mesh = ArtCache.Mesh("IndicatorLamp", static () => Meshes.Box(new Vector3(0.22f, 0.32f, 0.6f), "IndicatorLamp"));
+        var mesh = ArtCache.Mesh("IndicatorLamp", static () => Meshes.Box(new Vector3(0.42f, 0.42f, 0.7f), "IndicatorLamp"));
         var material = ArtCache.Material("Indicator", static () => new Material("Indicator", Amber) { unlit = true });
-        var x = side * (width * 0.5f + 0.06f);
-        var y = MathF.Max(0.5f, height - 0.35f);
+        // Half out of the body at each corner, so the player sees them from behind and from the side.
+        var x = side * (width * 0.5f - 0.05f);
+        var y = MathF.Max(0.55f, height - 0.3f);
         for (var end = -1; end <= 1; end += 2)
         {
             var lamp = ArtCache.Part(name + (end < 0 ? "Back" : "Front"), lamps, mesh, material);
-            lamp.Transform.LocalPosition = new Vector3(x, y, end * (length * 0.5f - 0.35f));
+            lamp.Transform.LocalPosition = new Vector3(x, y, end * (length * 0.5f - 0.2f));
         }
 
         lamps.SetActivated(false);
