@@ -170,7 +170,7 @@ public sealed partial class CarController : Behaviour
         }
 
         var speed = GameManager.instance!.handling.laneChangeSpeed;
-        var free = Settings.Current.keySteering == KeySteerMode.Free;
+        var free = SettingTable.KeySteering.Value == KeySteerMode.Free;
         var x = keySteps.Step(Transform.Position.X, direction, free, speed > 0f ? speed : SteerTuning.DefaultLaneChangeSpeed,
             moveRange, Clock.Delta);
         Transform.Position = Transform.Position with { X = x };

@@ -14,7 +14,7 @@ public sealed class LaneStepTests
     private static RoadWorld Running(KeySteerMode mode = KeySteerMode.LaneSteps)
     {
         var road = RoadWorld.Load(0);
-        Quillmoss.Preferences.Settings.Current.keySteering = mode;
+        SettingTable.KeySteering.Set(Quillmoss.Preferences.Settings.Current, mode);
         road.StartRun();
         return road;
     }
