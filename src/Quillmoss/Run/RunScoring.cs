@@ -198,6 +198,7 @@ public sealed class RunScoring : Behaviour
             if (popUpLeft <= 0f)
             {
                 bonusPopUp.SetActivated(false);
+                comboBar.Owner.SetActivated(true);
             }
         }
     }
@@ -213,6 +214,7 @@ public sealed class RunScoring : Behaviour
         bonusName.text = BonusNames[(int)bonus];
         bonusPoints.text = pointTexts[Math.Clamp(points, 0, pointTexts.Length - 1)];
         bonusPopUp.SetActivated(true);
+        comboBar.Owner.SetActivated(false);
         popUpLeft = ScoreTable.Rules.PopUpSeconds;
     }
 }
