@@ -15,7 +15,7 @@ public static class KeyRules
     /// <summary>Keys a player can bind; the rest of the game's keys have a fixed meaning.</summary>
     public static readonly Key[] Bindable =
     {
-        Key.Left, Key.Right, Key.A, Key.D, Key.W, Key.S, Key.Q, Key.E, Key.Z, Key.X, Key.J, Key.L,
+        Key.Left, Key.Right, Key.A, Key.D, Key.Q, Key.E, Key.Z, Key.X, Key.J, Key.L,
         Key.P, Key.Escape, Key.Backspace, Key.Tab,
     };
 
@@ -100,7 +100,10 @@ public static class KeyRules
     private static string FixedMeaning(Key key) => key switch
     {
         Key.Enter or Key.Space => "PRESSES BUTTONS",
+        // Up and Down also accelerate and brake in a run, as W and S do.
         Key.Up or Key.Down => "MOVES BETWEEN BUTTONS",
+        Key.W => "ACCELERATES",
+        Key.S => "BRAKES",
         Key.F11 or Key.Alt => "TOGGLES FULL SCREEN",
         _ => "CANNOT BE BOUND",
     };
