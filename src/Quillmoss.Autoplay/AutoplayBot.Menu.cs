@@ -34,6 +34,7 @@ public sealed partial class AutoplayBot
     private int upgradeTries;
     private bool runInProgress;
     private bool finishAfterRelease;
+    private int controlsCardFrames;
 
     private void EnterMenu(GuiManager gui)
     {
@@ -77,6 +78,18 @@ public sealed partial class AutoplayBot
         if (shown >= 0)
         {
             wallet = shown;
+        }
+
+        if (gui.controlsCard is { IsOpen: true } card)
+        {
+            // Read for a second, as a newcomer would, then put away with its button.
+            if (++controlsCardFrames > 60)
+            {
+                Click(ButtonNamed(card.root, "ControlsOkBtn"));
+            }
+
+            framesSinceClick = 0;
+            return;
         }
 
         if (gui.dailyRewardPanel.IsActivated)

@@ -43,7 +43,7 @@ public sealed class AutoplayInput : IInputDevice
     {
         think?.Invoke();
         var state = next;
-        next.keysDown = 0;
+        next.keysDown = UInt128.Zero;
         return state;
     }
 }

@@ -14,6 +14,7 @@ public sealed class Options
     public string? Shots { get; set; }
     public string Ads { get; set; } = "demo";
     public bool Dev { get; set; }
+    public bool Verbose { get; set; }
     public bool Help { get; set; }
     public bool Autoplay { get; set; }
 

@@ -59,10 +59,10 @@ public static class MenuResults
         replay.Owner.SetActivated(ReplayRequest.Available);
     }
 
-    /// <summary>The banner covers a quieter line, which therefore shows only while the mission is still open.</summary>
+    /// <summary>The banner takes the place of a quieter line, which shows only while the mission is still open.</summary>
     private static SceneObject Celebration(SceneObject card)
     {
-        Label("MissionPending", card, "THE MISSION GOES ON", Top, new Vector2(0f, -62f), new Vector2(220f, 20f), MenuStyle.Small,
+        var pending = Label("MissionPending", card, "THE MISSION GOES ON", Top, new Vector2(0f, -62f), new Vector2(220f, 20f), MenuStyle.Small,
             MenuStyle.SoftText);
         var banner = Card("MissionEffect", card, Top, new Vector2(0f, -62f), new Vector2(250f, 26f), MenuStyle.Play, 13f);
         banner.catchesPointer = false;
@@ -74,6 +74,7 @@ public static class MenuResults
         right.color = MenuStyle.Coin;
         var celebration = banner.Owner.Attach<MissionCelebration>();
         celebration.banner = banner.Placement;
+        celebration.pending = pending.Owner;
         celebration.stars = new[] { left.Placement, right.Placement };
         banner.Owner.SetActivated(false);
         return banner.Owner;

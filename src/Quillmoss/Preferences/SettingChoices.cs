@@ -27,6 +27,14 @@ public static class SettingChoices
         new(QualityChoice.High, "high", "HIGH"),
     };
 
+    public static readonly SettingChoice<RenderScaleChoice>[] RenderScales =
+    {
+        new(RenderScaleChoice.Auto, "auto", "AUTO"),
+        new(RenderScaleChoice.Full, "100", "100%"),
+        new(RenderScaleChoice.ThreeQuarters, "75", "75%"),
+        new(RenderScaleChoice.Half, "50", "50%"),
+    };
+
     public static readonly SettingChoice<KeySteerMode>[] KeySteerModes =
     {
         new(KeySteerMode.LaneSteps, "lanes", "LANE STEPS"),

@@ -36,6 +36,9 @@ public sealed class RunWatch : IInputDevice
 
     public int LastCrashStep { get; private set; } = -1;
 
+    /// <summary>The step the last run's start countdown began on (PLAY on its start panel), or −1.</summary>
+    public int LastCountdownStart { get; private set; } = -1;
+
     public int LastDistance { get; private set; }
 
     public int LastCoins { get; private set; }
@@ -63,6 +66,7 @@ public sealed class RunWatch : IInputDevice
             LastRunStart = Steps;
             LastRunEnd = -1;
             LastCrashStep = -1;
+            LastCountdownStart = -1;
             crashed = false;
         }
         else if (!running && inRun)
@@ -82,6 +86,11 @@ public sealed class RunWatch : IInputDevice
         }
 
         crashed = game.gameOver;
+        if (LastCountdownStart < 0 && run!.startCountDown)
+        {
+            LastCountdownStart = Steps;
+        }
+
         LastDistance = (int)MathF.Round(game.currentDistance, MidpointRounding.ToEven);
         LastCoins = run!.CollectedCoins();
         LastScore = game.runAccount.score;
@@ -92,6 +101,17 @@ public sealed class RunWatch : IInputDevice
     public string Summary()
     {
         var wallet = GameManager.instance?.coinAmount ?? 0;
+        if (Runs == 0)
+        {
+            return string.Create(CultureInfo.InvariantCulture, $"{Steps} steps, no run; wallet {wallet}");
+        }
+
+        if (LastCrashStep < 0)
+        {
+            return string.Create(CultureInfo.InvariantCulture,
+                $"{Steps} steps, {Runs} run(s); last run: not over, distance {LastDistance} m, coins {LastCoins}; wallet {wallet}");
+        }
+
         return string.Create(CultureInfo.InvariantCulture,
             $"{Steps} steps, {Runs} run(s); last run: over at step {LastCrashStep}, distance {LastDistance} m, coins {LastCoins}, score {LastScore}, top {LastTopKmh} km/h; wallet {wallet}");
     }

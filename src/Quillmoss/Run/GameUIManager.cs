@@ -29,6 +29,7 @@ public sealed partial class GameUIManager : Behaviour
     public int reviveTime = RunTuning.ReviveSeconds;
     public SceneObject gameMenuPanel = null!;
     public SceneObject pauseMenuPanel = null!;
+    public SettingsScreen? pauseSettings;
     public SceneObject reviveMenuPanel = null!;
     public SceneObject startPanel = null!;
     public SceneObject warningAlert = null!;
@@ -116,7 +117,7 @@ public sealed partial class GameUIManager : Behaviour
         currentBoltTime = 0f;
         currentSpecialVehicleTime = Game.specialVehicleTime;
         ShowNumber(gameMenu.coinEarnedText, ref shownCoins, 0);
-        ShowNumber(gameMenu.distanceTravelledText, ref shownDistance, 0);
+        ShowDistanceUnit(Speeds.Unit == SpeedUnit.MilesPerHour);
         playerCarReference = SceneObject.FindByTag(PlayerTag);
         SoundManager.instance?.PlayGameMusic();
         Game.Load();

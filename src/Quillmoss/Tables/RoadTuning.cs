@@ -77,6 +77,15 @@ public static class RoadTuning
     public const float CoinGroupGap = 2f;
     public const float SceneryGap = 3f;
 
+    /// <summary>
+    /// The close road side, against which speed reads: poles, a guard rail and signs just off the shoulder, in
+    /// stretches of <see cref="RoadsideStretch"/> units moving with the scenery, one pole every <see cref="PoleSpacing"/>.
+    /// </summary>
+    public const float RoadsideX = RoadTextures.Width * 0.5f + 1.1f;
+    public const float RoadsideStretch = 30f;
+    public const float PoleSpacing = 7.5f;
+    public const int RoadsideStretches = 8;
+
     /// <summary>Reach of a traffic car's forward ray: it falls in behind a slower car this close ahead.</summary>
     public const float SlowDownDistance = 12f;
 
