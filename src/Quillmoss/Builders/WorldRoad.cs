@@ -71,6 +71,11 @@ public static class WorldRoad
             manager.turboSpeed = first.turboSpeed;
         }
 
+        if (!manager.handling.IsSet)
+        {
+            manager.handling = RunHandling.Of(first.Handling, 1, 1);
+        }
+
         return manager.normalSpeed;
     }
 
@@ -93,6 +98,7 @@ public static class WorldRoad
         var scroll = road.Attach<ScrollTexture>();
         scroll.renderers = new[] { road.Get<MeshRenderer>()!, ground.Get<MeshRenderer>()! };
         scroll.scrollSpeed = -normalSpeed;
+        road.Attach<RoadPace>().road = scroll;
     }
 
     private static void View(WorldLook look)
