@@ -45,7 +45,10 @@ public static class AutoplaySession
         }
 
         // It plays as a player who wants on: toward its missions, so the levels and worlds open as they would for one.
-        var settings = new AutoplaySettings { runs = options.Runs ?? 0, seed = options.Seed ?? 1, playMissions = true };
+        var settings = options.Profile == "novice" ? AutoplaySettings.Novice() : AutoplaySettings.Expert();
+        settings.runs = options.Runs ?? 0;
+        settings.seed = options.Seed ?? 1;
+        settings.playMissions = true;
         shots = options.Shots != null ? new ShotTaker(options.Shots) : null;
         if (shots != null)
         {

@@ -24,6 +24,7 @@ public static class OptionParser
         new("--dev", null, "developer build: developer keys work", static (o, _) => o.Dev = true),
         new("--autoplay", null, "the bot plays through the game's own input (an attract mode in the window)", static (o, _) => o.Autoplay = true),
         new("--runs", "N", "with --autoplay: stop after N runs and check the coin ledger", static (o, v) => o.Runs = Positive("--runs", v)),
+        new("--profile", "expert|novice", "with --autoplay: who drives (default expert)", static (o, v) => o.Profile = OneOf("--profile", v, "expert", "novice")),
         new("--shots", "DIR", "with --autoplay in the window: save a picture of each screen worth showing into DIR", static (o, v) => o.Shots = NonEmpty("--shots", v)),
         new("--frame-log", "FILE", "write each frame's time, saves, loads, collections, uploads and CPU time to FILE; print slow frames with their cause", static (o, v) => o.FrameLog = NonEmpty("--frame-log", v)),
         new("--save-journal", null, "with --autoplay: note each save's fingerprint before it replaces the old one", static (o, _) => o.SaveJournal = true),
@@ -86,6 +87,11 @@ public static class OptionParser
         if (options.Shots != null && (!options.Autoplay || options.Headless) && !options.Help)
         {
             throw new OptionError("--shots needs --autoplay and the window (no --headless)");
+        }
+
+        if (options.Profile != null && !options.Autoplay && !options.Help)
+        {
+            throw new OptionError("--profile needs --autoplay");
         }
 
         if (options.Record != null && options.Replay != null)

@@ -8,7 +8,7 @@ namespace Quillmoss.Desktop;
 
 /// <summary>
 /// The window's input: mouse or first touch as the pointer, the game's keys, a gamepad's buttons, tilt from
-/// the steering keys or the pad.
+/// the pad's stick.
 /// The window reads it once a frame (<see cref="Sample"/>) and the engine polls it once a step: a key pressed in
 /// a frame that runs no step waits for the next step, and a frame of several steps reports it to the first only.
 /// </summary>
@@ -92,14 +92,9 @@ public sealed class RaylibInputDevice : IInputDevice
         pendingUnnamed = 0;
         state.padDown = pendingPadDown;
         pendingPadDown = 0;
-        var steer = KeySteering.Direction(state, Settings.Current.keys);
-        var cross = (ByCross(state, PadButton.Right) ? 1 : 0) - (ByCross(state, PadButton.Left) ? 1 : 0);
-        state.acceleration = new Vector3(tilt.Step(steer != 0 ? steer : cross, pad.StickX, realDelta), 0f, 0f);
+        state.acceleration = new Vector3(tilt.Step(pad.StickX), 0f, 0f);
         return state;
     }
-
-    // The stick already steers in proportion; only the cross itself steers like the arrow keys.
-    private bool ByCross(in InputState state, PadButton side) => state.IsPadHeld(side) && MathF.Abs(pad.StickX) < 0.4f;
 
     private static void ReadPointer(ref InputState state)
     {

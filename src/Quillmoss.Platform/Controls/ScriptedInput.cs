@@ -56,6 +56,15 @@ public sealed class ScriptedInput : IInputDevice
     /// <summary>A gamepad button that goes down on the next frame and is released after it.</summary>
     public void PressPad(PadButton button) => next.SetPadDown(button);
 
+    /// <summary>Holds a gamepad button from the next frame on, until <see cref="ReleasePad"/>.</summary>
+    public void HoldPad(PadButton button)
+    {
+        next.SetPadDown(button);
+        next.SetPadHeld(button);
+    }
+
+    public void ReleasePad(PadButton button) => next.padHeld &= ~(1u << (int)button);
+
     public void Press(Vector2 pixels)
     {
         next.pointerPosition = pixels;

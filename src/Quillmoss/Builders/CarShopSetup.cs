@@ -71,6 +71,7 @@ public static class CarShopSetup
         turboSpeed = car.turboSpeed,
         carSpeedIncreaser = car.carSpeedIncreaser,
         carTurboSpeedIncreaser = car.carTurboSpeedIncreaser,
+        handling = car.Handling,
     };
 
     private static SceneObject BuildStand(SceneObject carHolder)

@@ -22,6 +22,7 @@ public static class WorldHudRunPanel
         StatsCard(panel.Transform, hud);
         PowerUpMeters(panel.Transform, hud);
         SpeedCard(panel.Transform);
+        hud.scoring = WorldHudScore.Build(panel.Transform);
         var pause = HudKit.Button(panel.Transform, "PauseButton", Anchors.TopRight, new Vector2(-36f, -40f),
             new Vector2(52f, 52f), HudColors.Card, "II", 26f);
         pause.OnClick(ui.PausePanelBtn, "Pause");

@@ -49,7 +49,7 @@ public static class WorldRoad
         var parts = new Transform[FeelTuning.StreakCount];
         for (var i = 0; i < parts.Length; i++)
         {
-            parts[i] = ArtCache.Part("Streak" + i, streaks, RoadsideArt.Streak(), ArtCache.GlowAlpha).Transform;
+            parts[i] = ArtCache.Part("Streak" + i, streaks, RoadsideArt.Streak(), ArtCache.Glow).Transform;
         }
 
         streaks.Attach<RoadStreaks>().streaks = parts;
@@ -69,6 +69,11 @@ public static class WorldRoad
         {
             manager.normalSpeed = first.carSpeed;
             manager.turboSpeed = first.turboSpeed;
+        }
+
+        if (!manager.handling.IsSet)
+        {
+            manager.handling = RunHandling.Of(first.Handling, 1, 1);
         }
 
         return manager.normalSpeed;
@@ -93,6 +98,7 @@ public static class WorldRoad
         var scroll = road.Attach<ScrollTexture>();
         scroll.renderers = new[] { road.Get<MeshRenderer>()!, ground.Get<MeshRenderer>()! };
         scroll.scrollSpeed = -normalSpeed;
+        road.Attach<RoadPace>().road = scroll;
     }
 
     private static void View(WorldLook look)

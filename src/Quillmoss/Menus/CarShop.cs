@@ -300,5 +300,6 @@ public sealed class CarShop : Behaviour
         var car = carShopDatas[worldIndex].carDetails[index];
         Manager.normalSpeed = CarSpeeds.Normal(car, Owned.maxSpeed[index]);
         Manager.turboSpeed = CarSpeeds.Turbo(car, Owned.turboSpeed[index]);
+        Manager.handling = RunHandling.Of(car.handling, Owned.maxSpeed[index], Owned.turboSpeed[index]);
     }
 }

@@ -14,7 +14,7 @@ public static class ControlsText
         {
             "CONTROLS: GAMEPAD",
             "STEER: LEFT STICK OR D-PAD",
-            "DODGE THE TRAFFIC, OR THE RUN ENDS IN A CRASH",
+            "FASTER: RIGHT TRIGGER, BRAKE: LEFT TRIGGER",
             "PAUSE: START    BACK: B",
             "MENUS: D-PAD TO MOVE, A TO PRESS",
             "PRESS ANY BUTTON TO START",
@@ -41,7 +41,7 @@ public static class ControlsText
         {
             "CONTROLS: KEYBOARD",
             "STEER: " + KeyRules.NameOf(keys.steerLeft) + " / " + KeyRules.NameOf(keys.steerRight) + " (OR A / D)",
-            "DODGE THE TRAFFIC, OR THE RUN ENDS IN A CRASH",
+            "FASTER: UP OR W, BRAKE: DOWN OR S",
             "PAUSE: " + KeyRules.NameOf(keys.pause) + "    BACK: " + KeyRules.NameOf(keys.back),
             "MENUS: ARROW KEYS TO MOVE, ENTER TO PRESS",
             "PRESS ANY KEY TO START",

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmoss.Platform.Controls;
+using Quillmoss.Preferences;
 using Quillmoss.Run;
 using Quillmoss.State;
 
@@ -41,6 +42,11 @@ public sealed class RunWatch : IInputDevice
     public int LastDistance { get; private set; }
 
     public int LastCoins { get; private set; }
+
+    /// <summary>The last run's score and top speed (km/h): a replay that drove the same pedals scores the same.</summary>
+    public int LastScore { get; private set; }
+
+    public int LastTopKmh { get; private set; }
 
     public InputState Poll(float realDelta)
     {
@@ -87,9 +93,11 @@ public sealed class RunWatch : IInputDevice
 
         LastDistance = (int)MathF.Round(game.currentDistance, MidpointRounding.ToEven);
         LastCoins = run!.CollectedCoins();
+        LastScore = game.runAccount.score;
+        LastTopKmh = Speeds.Shown(game.runAccount.topSpeed, SpeedUnit.KilometresPerHour);
     }
 
-    /// <summary>One line: steps, runs, and the last run's crash step, distance and coins, then the wallet.</summary>
+    /// <summary>One line: steps, runs, and the last run's crash step, distance, coins, score and top speed, then the wallet.</summary>
     public string Summary()
     {
         var wallet = GameManager.instance?.coinAmount ?? 0;
@@ -105,6 +113,6 @@ public sealed class RunWatch : IInputDevice
         }
 
         return string.Create(CultureInfo.InvariantCulture,
-            $"{Steps} steps, {Runs} run(s); last run: over at step {LastCrashStep}, distance {LastDistance} m, coins {LastCoins}; wallet {wallet}");
+            $"{Steps} steps, {Runs} run(s); last run: over at step {LastCrashStep}, distance {LastDistance} m, coins {LastCoins}, score {LastScore}, top {LastTopKmh} km/h; wallet {wallet}");
     }
 }

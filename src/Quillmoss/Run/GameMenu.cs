@@ -27,4 +27,5 @@ public sealed class GameMenu
     public Text boltPickUpText = null!;
     public Text extraTimeText = null!;
     public Text closeCallText = null!;
+    public RunScoring scoring = null!;
 }

@@ -101,7 +101,9 @@ public sealed partial class GameUIManager
         var pick = GameRandom.Range(0, 3);
         Announce(pick == 2 ? "Terrific" : pick == 1 ? "More Seconds" : "Impressive");
         milestoneCrossSpawned = false;
-        currentMileStone = milestoneIncreaser + RunTuning.CheckpointSpacing;
+        // Each checkpoint lies further on than the last, so however fast a car goes the clock catches it up at last.
+        currentMileStone = milestoneIncreaser + RunTuning.CheckpointSpacing + checkpointsPassed * checkpointGrowth;
+        checkpointsPassed++;
         var tweens = TweenManager.instance!;
         var checkPoint = gameMenu.checkPointText.Owner;
         tweens.MoveUI(checkPoint, CheckPointShown, 0.5f, 0f, Ease.EaseInExpo);

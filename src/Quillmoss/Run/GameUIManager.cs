@@ -34,6 +34,10 @@ public sealed partial class GameUIManager : Behaviour
     public SceneObject startPanel = null!;
     public SceneObject warningAlert = null!;
     public int milestoneIncreaser = RunTuning.FirstCheckpoint;
+
+    /// <summary>Metres each checkpoint after the second lies further on than the one before it.</summary>
+    public int checkpointGrowth;
+    private int checkpointsPassed;
     public Slider reviveSlider = null!;
     public Button reviveRewardBtn = null!;
     public float currentReviveTime;
