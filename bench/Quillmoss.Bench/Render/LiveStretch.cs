@@ -13,8 +13,8 @@ namespace Quillmoss.Bench.Render;
 
 /// <summary>
 /// The scene played on instead of held still: each round the game steps and draws a stretch of frames through
-/// its renderer (counters changing, labels, particles, and in the run a crash: three rounds before the end, the bot
-/// lets go of the wheel), every frame's calls written down as it is drawn and replayed bare right after it, so the
+/// its renderer (counters changing, labels, particles, and in the run a crash: from three rounds before the end, the
+/// bot lets go of the wheel), every frame's calls written down as it is drawn and replayed bare right after it, so the
 /// two see the same moment of the machine; a round's ratio is the two loops' summed times. What the held-still
 /// scene cannot see (label painting, uploads, a frame waiting on its own textures) shows in this ratio.
 /// </summary>
@@ -40,11 +40,12 @@ public static class LiveStretch
         host.Draw = renderer.Draw;
         for (var r = 0; r < settings.Rounds; r++)
         {
-            if (crash && r == Math.Max(0, settings.Rounds - 3))
+            if (crash && r >= Math.Max(0, settings.Rounds - 3) && crashStep < 0)
             {
-                // No hand on the wheel, and a car set in the lane ahead, as the spawner would set one.
+                // No hand on the wheel, and a car set in the lane just ahead, as the spawner would set one (again
+                // each round until one is hit: traffic changes lanes).
                 Input.Device = host.InputDevice;
-                PlaceTrafficAhead(30f);
+                PlaceTrafficAhead(12f);
             }
 
             long gameTicks = 0;
