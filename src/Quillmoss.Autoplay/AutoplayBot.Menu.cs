@@ -7,7 +7,7 @@ namespace Quillmoss.Autoplay;
 public sealed partial class AutoplayBot
 {
     private static readonly string[] WorldNames = NamesOfWorlds();
-    private static readonly string[] CarNames = NamesOfCars();
+    private static readonly string[][] CarNames = NamesOfCars();
 
     private GuiManager? menu;
     private Button? previousWorld;
@@ -248,7 +248,7 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        var shown = IndexOfName(shop!.carSelector.carName.text, CarNames);
+        var shown = IndexOfName(shop!.carSelector.carName.text, CarNames[Math.Min(shop.worldIndex, CarNames.Length - 1)]);
         if (shown < 0)
         {
             return;
@@ -261,7 +261,7 @@ public sealed partial class AutoplayBot
 
         if (targetCar < 0)
         {
-            targetCar = Settings.shopping && Chance(Settings.carChance) ? DearestAffordable() : favouriteCar;
+            targetCar = Settings.shopping && Chance(Settings.carChance) ? DearestAffordable(shop.worldIndex) : favouriteCar;
         }
 
         if (shown != targetCar)
@@ -292,7 +292,7 @@ public sealed partial class AutoplayBot
     /// <summary>The car on display is not owned: buy it when the price on the button is affordable, else look at a cheaper one.</summary>
     private void BuyOrStepBack(CarShop shop, int shown)
     {
-        var price = CarTable.Cars[shown].cost;
+        var price = CarTable.ForWorld(shop.worldIndex)[shown].cost;
         if (Settings.shopping && price <= wallet && Number(shop.selectText.text) == price)
         {
             if (Click(shop.selectBtn))
@@ -336,12 +336,13 @@ public sealed partial class AutoplayBot
         return true;
     }
 
-    private int DearestAffordable()
+    private int DearestAffordable(int world)
     {
         var best = 0;
-        for (var i = 0; i < CarTable.Cars.Length; i++)
+        var cars = CarTable.ForWorld(world);
+        for (var i = 0; i < cars.Length; i++)
         {
-            if (CarTable.Cars[i].cost <= wallet)
+            if (cars[i].cost <= wallet)
             {
                 best = i;
             }
@@ -361,12 +362,18 @@ public sealed partial class AutoplayBot
         return names;
     }
 
-    private static string[] NamesOfCars()
+    /// <summary>Each line-up's names, and after them the classes' for a world without a line-up of its own.</summary>
+    private static string[][] NamesOfCars()
     {
-        var names = new string[CarTable.Cars.Length];
-        for (var i = 0; i < names.Length; i++)
+        var names = new string[CarTable.LineUps.Length + 1][];
+        for (var w = 0; w < names.Length; w++)
         {
-            names[i] = CarTable.Cars[i].carName;
+            var cars = CarTable.ForWorld(w < CarTable.LineUps.Length ? w : -1);
+            names[w] = new string[cars.Length];
+            for (var i = 0; i < cars.Length; i++)
+            {
+                names[w][i] = cars[i].carName;
+            }
         }
 
         return names;

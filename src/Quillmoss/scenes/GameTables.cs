@@ -11,6 +11,7 @@ public static class GameTables
         WorldRows.Problem(WorldTable.Worlds)
         ?? PowerUpRows.Problem(PowerUpTable.Rows)
         ?? CarRows.Problem(CarTable.Cars)
+        ?? CarRows.LineUpProblem(CarTable.LineUps, CarTable.CarsPerWorld)
         ?? ShopRows.Problem();
 
     /// <summary>Throws <see cref="TableError"/> with the first problem, if any.</summary>

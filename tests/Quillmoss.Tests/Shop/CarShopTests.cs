@@ -47,7 +47,7 @@ public sealed class CarShopTests
             Assert.Equal(WorldTable.Worlds[w].worldName, holder.Name);
             Assert.Equal(w == 0, holder.ActivatedSelf);
             Assert.Equal(CarTable.CarsPerWorld, holder.Transform.ChildCount);
-            Assert.Equal("Comet", holder.Transform.GetChild(4).Owner.Name);
+            Assert.Equal(CarTable.ForWorld(w)[4].carName, holder.Transform.GetChild(4).Owner.Name);
         }
 
         AssertOnlyCarShown(Shop.carHolderList[0], 0);
