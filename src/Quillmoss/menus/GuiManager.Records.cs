@@ -8,11 +8,14 @@ public sealed partial class GuiManager
 {
     public SettingsScreen? settingsScreen;
 
-    /// <summary>Enters the run in its world's records and says so when it made the table; a run of no metres is no record.</summary>
+    /// <summary>
+    /// Enters the run in its world's and mode's records and says so when it made the table; a run of no metres is no
+    /// record, and a free ride none at all.
+    /// </summary>
     private void ShowRecord(GameManager game)
     {
         var distance = (int)MathF.Round(game.currentDistance, MidpointRounding.ToEven);
-        var rank = distance > 0 ? Records.Add(game.worldIndex, distance, game.currentCoinsEarned, CarName(game)) : 0;
+        var rank = distance > 0 ? Records.Add(game.runMode, game.worldIndex, distance, game.currentCoinsEarned, CarName(game)) : 0;
         gameOver.recordText.Owner.SetActivated(rank > 0);
         gameOver.recordText.text = rank == 1 ? "NEW BEST RUN!" : "NEW RECORD #" + rank.ToString(CultureInfo.InvariantCulture);
     }

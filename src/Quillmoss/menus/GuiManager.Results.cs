@@ -54,7 +54,9 @@ public sealed partial class GuiManager
     private void ShowMission()
     {
         var missions = MissionManager.instance;
-        gameOver.goalStatus.text = "RUN GOAL " + (missions?.GetMissionStats() ?? "").ToUpperInvariant();
+        var mode = RunModeTable.Of(Game.runMode);
+        gameOver.goalStatus.text = !mode.CountsMissions ? mode.Label + ": NO MISSION COUNTS"
+            : "RUN GOAL " + (missions?.GetMissionStats() ?? "").ToUpperInvariant();
         gameOver.goalInfo.text = missions?.GetMissionTexts() ?? "";
     }
 

@@ -134,8 +134,16 @@ public sealed class MissionManager : Behaviour
 
     public string GetMissionStats() => missionID < 0 ? AllDoneText : Current?.MissionStatus() ?? "";
 
+    /// <summary>A free ride counts for no mission: its events are not heard.</summary>
+    private static bool Counting => GameManager.instance == null || RunModeTable.Of(GameManager.instance.runMode).CountsMissions;
+
     public void DistanceEvent(int distance)
     {
+        if (!Counting)
+        {
+            return;
+        }
+
         if (Current is not DistanceMission mission || mission.IsCompleted())
         {
             return;
@@ -150,6 +158,11 @@ public sealed class MissionManager : Behaviour
 
     public void CoinEvent(int collectedCoins)
     {
+        if (!Counting)
+        {
+            return;
+        }
+
         if (Current is CoinMission mission && !mission.IsCompleted())
         {
             mission.UpdateMission(collectedCoins);
@@ -159,6 +172,11 @@ public sealed class MissionManager : Behaviour
 
     public void CrashEvent(int distance)
     {
+        if (!Counting)
+        {
+            return;
+        }
+
         if (Current is CrashMission mission && !mission.IsCompleted())
         {
             mission.UpdateMission(distance);
@@ -168,6 +186,11 @@ public sealed class MissionManager : Behaviour
 
     public void CollisionEvent(string collidedWith)
     {
+        if (!Counting)
+        {
+            return;
+        }
+
         if (Current is CollisionMission mission && !mission.IsCompleted())
         {
             mission.UpdateMission(collidedWith);

@@ -24,4 +24,6 @@ public sealed class GameMenu
     public Text boltPickUpText = null!;
     public Text extraTimeText = null!;
     public Text closeCallText = null!;
+    public Button[] modeButtons = Array.Empty<Button>();
+    public Text modeInfo = null!;
 }

@@ -51,6 +51,7 @@ public sealed partial class GameUIManager : Behaviour
     public bool startCountDown;
     public List<SceneObject> activeTrafficCars = new();
     public ResumeCountdown resumeCountdown = null!;
+    public Button endRideButton = null!;
 
     public bool BoltActive => boltActive;
 
@@ -97,6 +98,8 @@ public sealed partial class GameUIManager : Behaviour
         playerCarReference = SceneObject.FindByTag(PlayerTag);
         SoundManager.instance?.PlayGameMusic();
         Game.Load();
+        Game.runMode = Garage.ModeOf(Game.worldIndex);
+        ShowMode();
         LoadMission();
         gameMenu.rewardInfo.text = Game.missionReward.ToString(CultureInfo.InvariantCulture);
         ShowDistanceToGo();
@@ -147,7 +150,12 @@ public sealed partial class GameUIManager : Behaviour
         UpdateMissionProgress();
         UpdateProgressSlider();
         UpdateDistance();
-        UpdateTimeSlider();
+        UpdateModeRules();
+        if (Mode.HasClock)
+        {
+            UpdateTimeSlider();
+        }
+
         UpdateMagnetTimer();
         UpdateBoltSlider();
         SpecialVehicleTimerUpdate();

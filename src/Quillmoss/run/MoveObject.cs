@@ -119,7 +119,9 @@ public sealed class MoveObject : Behaviour
     {
         var environment = objectType == ObjectType.environment;
         var margin = GameRandom.Range(5, environment ? 10 : 15);
-        if (nextObjectSpawned || MathF.Abs(Transform.Position.Z - originZPos) <= objectLength + margin)
+        // An endless run's traffic closes up with distance; the scale is 1 in the other modes.
+        var reach = environment || specialVehicle ? objectLength : objectLength * GameUIManager.TrafficGapScale;
+        if (nextObjectSpawned || MathF.Abs(Transform.Position.Z - originZPos) <= reach + margin)
         {
             return;
         }

@@ -4,7 +4,7 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>
-/// The panel before a run: the world's name, the mission's goal and reward, the boosters, the play button, and a way
+/// The panel before a run: the world's name, the mission's goal and reward, the way to play, the boosters, the play button, and a way
 /// back to the menu (Esc or the pad's back press it) for a player who picked the wrong world.
 /// </summary>
 public static class WorldHudStartPanel
@@ -15,6 +15,7 @@ public static class WorldHudStartPanel
         HudKit.Label(panel.Transform, "WorldName", Anchors.Top, new Vector2(0f, -38f), new Vector2(600f, 50f), 40f,
             world.worldName, Color.White);
         MissionCard(panel.Transform, ui.gameMenu);
+        ModeRow(panel.Transform, ui);
         var spin = BoosterSetup.Build(panel);
         // Between the mission card and the booster row.
         var play = HudKit.Button(panel.Transform, "PlayButton", Anchors.Center, new Vector2(0f, -6f), new Vector2(230f, 72f),
@@ -30,6 +31,26 @@ public static class WorldHudStartPanel
         BoosterWheelSetup.Build(panel, spin);
         return panel;
     }
+
+    /// <summary>The three ways to play between the mission card and PLAY, and a line of the chosen one's rules.</summary>
+    private static void ModeRow(Transform panel, GameUIManager ui)
+    {
+        var rows = RunModeTable.Rows;
+        var buttons = new Button[rows.Length];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var x = (i - (rows.Length - 1) * 0.5f) * ModeSpacing;
+            buttons[i] = HudKit.Button(panel, "Mode" + rows[i].Word, Anchors.Center, new Vector2(x, 116f), new Vector2(172f, 44f),
+                HudColors.Calm, rows[i].Label, 20f);
+            buttons[i].OnClick(ui.ChooseModeBtn, rows[i].Word);
+        }
+
+        ui.gameMenu.modeButtons = buttons;
+        ui.gameMenu.modeInfo = HudKit.Label(panel, "ModeInfo", Anchors.Center, new Vector2(0f, 76f), new Vector2(600f, 24f), 17f, "",
+            HudColors.Soft);
+    }
+
+    private const float ModeSpacing = 186f;
 
     private static void MissionCard(Transform panel, GameMenu hud)
     {

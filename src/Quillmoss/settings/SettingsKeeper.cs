@@ -3,7 +3,7 @@ using Quillmoss.Platform;
 namespace Quillmoss;
 
 /// <summary>
-/// The process-wide keeper of the settings: it loads them (and the records) when the game starts, applies the sound levels whenever
+/// The process-wide keeper of the settings: it loads them (and the records and the garage) when the game starts, applies the sound levels whenever
 /// they change, and turns F11 and Alt+Enter into the full-screen setting (which the window host applies).
 /// </summary>
 public sealed class SettingsKeeper : Behaviour
@@ -19,6 +19,7 @@ public sealed class SettingsKeeper : Behaviour
         {
             Settings.Load();
             Records.Load();
+            Garage.Load();
         }
     }
 

@@ -11,4 +11,5 @@ public enum CoinReason
     upgrade = 5,
     booster = 6,
     revive = 7,
+    paint = 8,
 }

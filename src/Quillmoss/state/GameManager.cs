@@ -48,6 +48,9 @@ public sealed class GameManager : Behaviour
     public int missionData;
     public string missionDataString = "";
 
+    /// <summary>The way the run in hand is played, from its world's start panel to its results (not in the save).</summary>
+    public RunMode runMode;
+
     private readonly SaveFile saveFile = new();
     private readonly NrbfWriter writer = new();
 

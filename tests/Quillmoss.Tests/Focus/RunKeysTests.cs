@@ -16,10 +16,20 @@ public sealed class RunKeysTests
 
         Assert.Equal(Names(pressable), Names(Explore(run.Host)));
 
-        while (UIFocus.Focused != run.ButtonNamed("PlayButton"))
+        // The play button sits above the booster row and below the ways to play and the way back.
+        for (var i = 0; i < 12 && UIFocus.Focused != run.ButtonNamed("PlayButton"); i++)
         {
-            Tap(run.Host, Key.Up); // the play button sits above the booster row
+            var name = UIFocus.Focused?.Owner.Name ?? "";
+            Tap(run.Host, name switch
+            {
+                "Modetime" => Key.Right,
+                "Modefree" => Key.Left,
+                "Modeendless" or "StartBackButton" => Key.Down,
+                _ => Key.Up,
+            });
         }
+
+        Assert.Same(run.ButtonNamed("PlayButton"), UIFocus.Focused);
 
         Tap(run.Host, Key.Enter);
         Assert.True(run.Host.RunUntil(() => run.Game.gameStarted, 1000));
