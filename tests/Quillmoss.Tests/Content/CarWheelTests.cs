@@ -1,3 +1,6 @@
+using Quillmoss.Content;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Content;

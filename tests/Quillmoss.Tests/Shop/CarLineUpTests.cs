@@ -1,3 +1,6 @@
+using Quillmoss.Menus;
+using Quillmoss.State;
+using Quillmoss.Tables;
 using Quillmoss.Tests.Menus;
 using Xunit;
 

@@ -1,4 +1,7 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.UI;
+using Quillmoss.Ranks;
+using Quillmoss.State;
 using Xunit;
 
 namespace Quillmoss.Tests.State;

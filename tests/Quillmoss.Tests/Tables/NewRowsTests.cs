@@ -1,8 +1,16 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Content;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
+using Quillmoss.Services;
+using Quillmoss.Tables;
 using Quillmoss.Tests.Menus;
-using Xunit;
 using Xunit.Abstractions;
+using Xunit;
 
 namespace Quillmoss.Tests.Tables;
 

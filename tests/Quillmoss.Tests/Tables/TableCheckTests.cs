@@ -1,5 +1,11 @@
+using Quillmoss.Builders;
+using Quillmoss.Content;
 using Quillmoss.Desktop;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Ranks;
+using Quillmoss.Run;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Tables;

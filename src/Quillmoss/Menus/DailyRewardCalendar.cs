@@ -1,0 +1,179 @@
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.UI;
+using Quillmoss.Services;
+using Quillmoss.Tables;
+
+namespace Quillmoss.Menus;
+
+/// <summary>
+/// The daily-reward calendar: a week of coin prizes. A prize can be claimed once per local date and at least 20
+/// hours after the last claim; each claim moves on to the next day of the week, and after day 7 the week starts
+/// again at day 1. Claims are remembered in a file of their own beside the save, with a copy written beside it at
+/// each claim, so a damaged calendar can never touch the player's coins nor pay a day twice.
+/// </summary>
+public sealed class DailyRewardCalendar : Behaviour
+{
+    public const string FileName = "DailyRewards.txt";
+    public const string CopyName = "DailyRewards.copy.txt";
+
+    /// <summary>The least time between two claims, whatever the dates say: a change of time zone cannot pay twice.</summary>
+    public static readonly TimeSpan MinimumGap = TimeSpan.FromHours(20);
+
+    private const int MaxFileBytes = 4096;
+
+    public static DailyRewardCalendar? instance;
+
+    /// <summary>The coins of days 1 to 7; the first entry is day 1.</summary>
+    public int[] prizes = (int[])DailyPrizeTable.Prizes.Clone();
+
+    /// <summary>
+    /// Now, with the offset of the player's time zone, read through the game's one wall clock (a replay pins it);
+    /// tests set their own clock.
+    /// </summary>
+    public Func<DateTimeOffset> clock = static () => new DateTimeOffset(WallClock.Now);
+
+    /// <summary>The last claim (its day 0 before the first claim); see <see cref="CalendarClaim"/>.</summary>
+    public CalendarClaim? lastClaim;
+
+    /// <summary>Raised with the day's number once its prize has been claimed and remembered.</summary>
+    public event Action<int>? OnClaimPrize;
+
+    public int DayCount => prizes.Length;
+
+    /// <summary>The last day of the week that was claimed, 0 before the first claim.</summary>
+    public int LastClaimedDay => lastClaim?.day ?? 0;
+
+    /// <summary>The day whose prize the next claim pays.</summary>
+    public int NextDay => LastClaimedDay >= DayCount || LastClaimedDay < 0 ? 1 : LastClaimedDay + 1;
+
+    public bool CanClaim => IsOpen(Now());
+
+    private string FilePath => Path.Combine(PersistentData.Path, FileName);
+
+    private string CopyPath => Path.Combine(PersistentData.Path, CopyName);
+
+    protected override void OnCreated()
+    {
+        if (KeptAlive.Claim(ref instance, this))
+        {
+            Load();
+        }
+    }
+
+    /// <summary>The prize of <paramref name="day"/> (1 to 7); a day outside the week wins nothing.</summary>
+    public DailyPrize GetPrize(int day) =>
+        day >= 1 && day <= DayCount ? new DailyPrize(day, prizes[day - 1]) : new DailyPrize(day, 0);
+
+    /// <summary>Claims today's prize if it is open; answers the day claimed, or 0.</summary>
+    public int ClaimPrize()
+    {
+        var now = Now();
+        if (!IsOpen(now))
+        {
+            return 0;
+        }
+
+        var day = NextDay;
+        lastClaim = new CalendarClaim(day, now.UtcDateTime, DateOnly.FromDateTime(now.DateTime));
+        // Remembered before it pays, so that no failure can pay the same day twice.
+        Save();
+        OnClaimPrize?.Invoke(day);
+        return day;
+    }
+
+    /// <summary>
+    /// The calendar's file, else the copy beside it; only when neither can be read does a new calendar start. Whichever
+    /// of the two is wrong or missing is written again at once, so the next damage still finds a good copy.
+    /// </summary>
+    public void Load()
+    {
+        var file = Read(FilePath);
+        var copy = Read(CopyPath);
+        lastClaim = file ?? copy;
+        if (file == null && copy != null)
+        {
+            Log.Write("Daily rewards: " + FileName + " is damaged or gone; its copy is used");
+        }
+        else if (file == null && (Present(FilePath) || Present(CopyPath)))
+        {
+            Log.Write("Daily rewards: neither " + FileName + " nor its copy can be read; a new calendar starts");
+        }
+
+        if (lastClaim != null && (file != lastClaim || copy != lastClaim))
+        {
+            Save();
+        }
+    }
+
+    private bool IsOpen(DateTimeOffset now)
+    {
+        if (lastClaim is not { } last)
+        {
+            return true;
+        }
+
+        return now.UtcDateTime - last.Utc >= MinimumGap && DateOnly.FromDateTime(now.DateTime) != last.Date;
+    }
+
+    /// <summary>
+    /// The clock's time, and a clock seen behind the last claim moves the claim back to it: nothing is paid until 20
+    /// hours have passed from there, so a clock put forward and back again costs no more than that one wait.
+    /// </summary>
+    private DateTimeOffset Now()
+    {
+        var now = clock();
+        if (lastClaim is { } last && now.UtcDateTime < last.Utc)
+        {
+            lastClaim = last with { Utc = now.UtcDateTime };
+            Log.Write("Daily rewards: the clock is behind the last claim; the next prize waits from now");
+            Save();
+        }
+
+        return now;
+    }
+
+    /// <summary>Whether anything at all stands at <paramref name="path"/>: a first start finds nothing there.</summary>
+    private static bool Present(string path)
+    {
+        try
+        {
+            return RegularFile.KindOf(path) != FileKind.Missing;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    private CalendarClaim? Read(string path)
+    {
+        var bytes = RegularFile.ReadWhole(path, MaxFileBytes);
+        return bytes != null && CalendarClaim.TryParse(System.Text.Encoding.UTF8.GetString(bytes), DayCount, out var claim) ? claim : null;
+    }
+
+    private void Save()
+    {
+        if (lastClaim is not { } claim)
+        {
+            return;
+        }
+
+        var bytes = System.Text.Encoding.UTF8.GetBytes(claim.Format());
+        // The file first, then its copy: a kill between the two leaves the newer claim in the file that is read first.
+        Write(FilePath, bytes);
+        Write(CopyPath, bytes);
+    }
+
+    private static void Write(string path, byte[] bytes)
+    {
+        try
+        {
+            ReplacingWrite.Write(path, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write("Daily rewards not saved: " + e.Message);
+        }
+    }
+}

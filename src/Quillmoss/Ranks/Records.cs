@@ -1,0 +1,71 @@
+using System.Globalization;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Services;
+using Quillmoss.Tables;
+
+namespace Quillmoss.Ranks;
+
+/// <summary>
+/// The local records of the process: loaded from records.json beside the save when the game starts, added to by the
+/// results screen, written crash-safely after each run that made the table.
+/// </summary>
+public static class Records
+{
+    public const string FileName = "records.json";
+
+    private static readonly DataFolderFile File = new(FileName);
+    private static string[]? worldNames;
+
+    /// <summary>The time trial's records, the table every older file holds.</summary>
+    public static RecordTable Table => Tables[(int)RunMode.TimeTrial];
+
+    /// <summary>Each mode's records by its row in <see cref="RunModeTable"/>; a mode that keeps none has an empty table.</summary>
+    public static RecordTable[] Tables { get; private set; } = RecordsJson.Empty(WorldTable.Worlds.Length);
+
+    public static RecordTable Of(RunMode mode) => Tables[(int)mode];
+
+    /// <summary>Today, for the date of a new record; tests set a fixed day.</summary>
+#pragma warning disable RS0030 // read once per finished run that made the table, never per frame
+    public static Func<DateTime> Clock { get; set; } = static () => DateTime.Now;
+#pragma warning restore RS0030
+
+    public static string Path => File.Path;
+
+    public static void Load() => Tables = RecordsJson.ReadModes(File.Read(), WorldNames());
+
+    /// <summary>Adds a finished run of the time trial; its rank from 1, or 0 when it did not make its world's table.</summary>
+    public static int Add(int world, int distance, int coins, string car) => Add(RunMode.TimeTrial, world, distance, coins, car);
+
+    /// <summary>Adds a finished run of <paramref name="mode"/>; its rank from 1, or 0 when it did not make the table or the mode keeps no records.</summary>
+    public static int Add(RunMode mode, int world, int distance, int coins, string car)
+    {
+        if (!RunModeTable.Of(mode).KeepsRecords)
+        {
+            return 0;
+        }
+
+        var date = Clock().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        var rank = Of(mode).Add(world, new RecordEntry(distance, coins, car, date));
+        if (rank > 0)
+        {
+            File.Write(RecordsJson.WriteModes(Tables, WorldNames()));
+        }
+
+        return rank;
+    }
+
+    private static string[] WorldNames()
+    {
+        if (worldNames == null)
+        {
+            var worlds = WorldTable.Worlds;
+            worldNames = new string[worlds.Length];
+            for (var i = 0; i < worlds.Length; i++)
+            {
+                worldNames[i] = worlds[i].sceneName;
+            }
+        }
+
+        return worldNames;
+    }
+}

@@ -1,0 +1,85 @@
+using Quillmoss.Content;
+
+namespace Quillmoss.Tables;
+
+/// <summary>
+/// The five classes of car, in car-shop order, and each world's own line-up of five: a world's car at position i is
+/// of class i (its speeds and upgrade steps), with its own name, bodywork, paint and price.
+/// </summary>
+/// <remarks>
+/// Speeds are road speeds S: scenery passes at 15 S units a second and the meter counts 15 S metres, so the first car
+/// cruises at 140 km/h and the last, fully upgraded, at 335 km/h; turbo is 1.6 times the cruise. On the first car the
+/// clock allows two checkpoints; every faster car and every level reaches further before the clock or a crash ends
+/// the run (docs/balance.md).
+/// </remarks>
+public static class CarTable
+{
+    public static int CarsPerWorld => Cars.Length;
+
+    public static readonly CarDefinition[] Cars =
+    {
+        new("Pebble", 0, 2.6f, 4.2f, 0.25f, 0.4f)
+        {
+            Shape = PlayerCarShapes.Hatch,
+        },
+        new("Swift", 3000, 3.0f, 4.8f, 0.25f, 0.4f)
+        {
+            Shape = PlayerCarShapes.Coupe,
+        },
+        new("Brute", 8000, 3.5f, 5.6f, 0.25f, 0.4f)
+        {
+            Shape = PlayerCarShapes.Muscle,
+        },
+        new("Viper", 15000, 4.1f, 6.6f, 0.25f, 0.4f)
+        {
+            Shape = PlayerCarShapes.Sports,
+        },
+        // The Comet's speed step stays small: above some 320 km/h the expert's close calls turn into crashes, so a
+        // larger last step made the fully upgraded car's runs shorter than level 4's.
+        new("Comet", 30000, 4.8f, 7.7f, 0.28f, 0.56f)
+        {
+            Shape = PlayerCarShapes.Hyper,
+        },
+    };
+
+    /// <summary>
+    /// Each world's cars in shop order; the highway's are the classes themselves. A later world's line-up costs a
+    /// tenth more a world: it is reached with a faster car's earnings behind the player, and its first car stays free.
+    /// </summary>
+    public static readonly CarDefinition[][] LineUps =
+    {
+        Cars,
+        new[]
+        {
+            Of(0, "Scarab", 0, WorldCarShapes.Scarab),
+            Of(1, "Mirage", 3300, WorldCarShapes.Mirage),
+            Of(2, "Dust Devil", 8800, WorldCarShapes.DustDevil),
+            Of(3, "Sidewinder", 16500, WorldCarShapes.Sidewinder),
+            Of(4, "Sirocco", 33000, WorldCarShapes.Sirocco),
+        },
+        new[]
+        {
+            Of(0, "Neon", 0, WorldCarShapes.Neon),
+            Of(1, "Glider", 3600, WorldCarShapes.Glider),
+            Of(2, "Bulldog", 9600, WorldCarShapes.Bulldog),
+            Of(3, "Phantom", 18000, WorldCarShapes.Phantom),
+            Of(4, "Eclipse", 36000, WorldCarShapes.Eclipse),
+        },
+        new[]
+        {
+            Of(0, "Husky", 0, WorldCarShapes.Husky),
+            Of(1, "Frost", 3900, WorldCarShapes.Frost),
+            Of(2, "Yeti", 10400, WorldCarShapes.Yeti),
+            Of(3, "Blizzard", 19500, WorldCarShapes.Blizzard),
+            Of(4, "Aurora", 39000, WorldCarShapes.Aurora),
+        },
+    };
+
+    /// <summary>The cars of world <paramref name="worldIndex"/>; a world without a line-up of its own offers the classes.</summary>
+    public static CarDefinition[] ForWorld(int worldIndex) =>
+        worldIndex >= 0 && worldIndex < LineUps.Length ? LineUps[worldIndex] : Cars;
+
+    /// <summary>A car of class <paramref name="carClass"/>: its speeds, with a name, price and bodywork of its own.</summary>
+    private static CarDefinition Of(int carClass, string name, int cost, CarShape shape) =>
+        Cars[carClass] with { carName = name, cost = cost, Shape = shape };
+}
