@@ -9,6 +9,7 @@ using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;
 using Quillmoss.Services;
 using Quillmoss.State;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Menus;
 
@@ -22,7 +23,7 @@ public sealed partial class GuiManager : Behaviour
     public const float MoveTime = 0.5f;
 
     /// <summary>Coins paid for one watched free-coin video.</summary>
-    public const int FreeCoinReward = 100;
+    public const int FreeCoinReward = RewardedVideos.FreeCoinsPerVideo;
 
     public static readonly Vector3 OnScreen = Vector3.Zero;
     public static readonly Vector3 WorldSelectorAway = new(1000f, 0f, 0f);
@@ -103,6 +104,7 @@ public sealed partial class GuiManager : Behaviour
         }
 
         SetCoin();
+        ShowFreeVideosLeft();
         game.gameStarted = false;
         ShowLastPlayedWorld();
         ShowWorldHeader(world.worldDatas[currentWorldIndex]);
@@ -126,7 +128,7 @@ public sealed partial class GuiManager : Behaviour
 
     protected override void OnFrame()
     {
-        topHolder.freeCoinRewardBtn.interactable = AdsService.Instance.IsRewardedAvailable();
+        topHolder.freeCoinRewardBtn.interactable = AdsService.Instance.IsRewardedAvailable() && freeVideosLeft > 0;
     }
 
     public void SetCoin()
