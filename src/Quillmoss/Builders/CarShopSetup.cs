@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmoss.Art;
 using Quillmoss.Content;
 using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
@@ -64,7 +65,7 @@ public static class CarShopSetup
     private static CarDetails Details(CarDefinition car, int carIndex, WorldDefinition world) => new()
     {
         carName = car.carName,
-        carModel = new Template(car.carName, () => RoadArt.PlayerCar(carIndex, world).Root),
+        carModel = new Template(car.carName, () => WorldArt.PlayerCar(carIndex, world).Root),
         cost = car.cost,
         carSpeed = car.carSpeed,
         turboSpeed = car.turboSpeed,

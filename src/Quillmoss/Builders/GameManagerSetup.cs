@@ -20,9 +20,9 @@ public static class GameManagerSetup
         manager.totalWorlds = WorldTable.Worlds.Length;
         manager.totalCars = CarTable.Cars.Length;
         manager.totalCoins = ManagerTuning.TotalCoins;
-        manager.boltTime = ManagerTuning.BoltTime;
+        manager.boltTime = PowerUpTable.SecondsOf(PickUpType.bolt);
         manager.specialVehicleTime = ManagerTuning.SpecialVehicleTime;
-        manager.magnetTime = ManagerTuning.MagnetTime;
+        manager.magnetTime = PowerUpTable.SecondsOf(PickUpType.magnet);
         return obj;
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillmoss.Content;
+using Quillmoss.Art;
 using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
@@ -74,7 +74,7 @@ public static class MenuWorldSelector
                 sceneName = t.sceneName,
                 worldDescription = t.description,
                 worldUnlockInfo = t.UnlockHint,
-                worldImage = MenuPostcards.For(i),
+                worldImage = WorldArt.Postcard(i),
                 twoWay = t.twoWay,
                 nightTime = t.nightTime,
                 unlockLevel = t.unlockLevel,

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillmoss.Content;
+using Quillmoss.Art;
 using Quillmoss.Platform.Collision;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Run;
@@ -24,7 +24,7 @@ public static class PlayerCars
 
     private static SceneObject Build(int carIndex, WorldDefinition world)
     {
-        var art = RoadArt.PlayerCar(carIndex, world);
+        var art = WorldArt.PlayerCar(carIndex, world);
         var root = art.Root;
         root.Tag = "Player";
         art.Headlights?.SetActivated(world.nightTime);

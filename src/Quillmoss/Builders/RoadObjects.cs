@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmoss.Art;
 using Quillmoss.Content;
 using Quillmoss.Platform.Collision;
 using Quillmoss.Platform.Objects;
@@ -56,7 +57,7 @@ public static class RoadObjects
 
     private static SceneObject TrafficCar(int kind, WorldDefinition world)
     {
-        var art = RoadArt.TrafficCar(kind, world);
+        var art = WorldArt.TrafficCar(kind, world);
         var root = art.Root;
         root.Tag = "Enemy";
         Vehicle(root, art.Length, RoadTuning.TrafficGapAt(RoadSpeed(), world));
@@ -74,7 +75,7 @@ public static class RoadObjects
     private static SceneObject SpecialTruck(WorldDefinition world)
     {
         var root = new SceneObject("SpecialTruck") { Tag = "SpecialVehicle" };
-        var model = RoadArt.SpecialTruck(world);
+        var model = RoadArt.SpecialTruck(world.nightTime);
         model.Transform.SetParent(root.Transform, false);
         BlobShadow.Under(root, TruckModel.Width, TruckModel.Length);
         const float Length = 7f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmoss.Art;
 using Quillmoss.Content;
 using Quillmoss.Platform.Collision;
 using Quillmoss.Platform.Loop;
@@ -46,7 +47,7 @@ public static class RunFeelSetup
     {
         var root = new SceneObject("CarWreck");
         var car = GameManager.instance?.selectedCar ?? 0;
-        var art = RoadArt.PlayerCar(car, world);
+        var art = WorldArt.PlayerCar(car, world);
         art.Root.Transform.SetParent(root.Transform, false);
         art.Root.Transform.LocalPosition = new Vector3(0f, -FeelTuning.WreckCentre, 0f);
         art.Headlights?.SetActivated(false);

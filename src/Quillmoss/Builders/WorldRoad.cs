@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmoss.Art;
 using Quillmoss.Content;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
@@ -15,7 +16,7 @@ public static class WorldRoad
     /// <summary>Builds the road and returns its close-pass watch, for the run's rules to listen to.</summary>
     public static ClosePasses Build(int worldIndex, WorldDefinition world)
     {
-        var look = RoadArt.Look(worldIndex);
+        var look = WorldArt.Look(worldIndex);
         var normalSpeed = RoadSpeeds(worldIndex);
         Surface(worldIndex, look, normalSpeed);
         View(look);
@@ -57,12 +58,12 @@ public static class WorldRoad
         var length = RoadTuning.RoadEndZ - RoadTuning.RoadStartZ;
         var centre = new Vector3(0f, 0f, RoadTuning.RoadStartZ + length * 0.5f);
         var roadStretch = RoadTuning.RoadTextureRepeat / look.RoadTileLength;
-        var road = RoadArt.RoadSurface(worldIndex, length / roadStretch);
+        var road = WorldArt.RoadSurface(worldIndex, length / roadStretch);
         road.Transform.Position = centre;
         road.Transform.LocalScale = new Vector3(1f, 1f, roadStretch);
 
         var groundStretch = RoadTuning.RoadTextureRepeat / (look.RoadTileLength * 0.5f);
-        var ground = RoadArt.Ground(worldIndex, RoadTuning.GroundWidth, length / groundStretch);
+        var ground = WorldArt.Ground(worldIndex, RoadTuning.GroundWidth, length / groundStretch);
         ground.Transform.Position = centre;
         ground.Transform.LocalScale = new Vector3(1f, 1f, groundStretch);
 
@@ -99,12 +100,13 @@ public static class WorldRoad
     // into the fog's colour by the time it meets the backdrop's foot.
     private static void Sky(int worldIndex, WorldLook look)
     {
-        var sky = SkyArt.Backdrop(worldIndex, look.FogColor, RoadTuning.CameraPosition.Y);
+        var sky = WorldArt.Sky(worldIndex, look.FogColor, RoadTuning.CameraPosition.Y);
         sky.Transform.Position = new Vector3(0f, 0f, RoadTuning.CameraPosition.Z + look.FogEnd + 40f);
-        if (WorldTable.Worlds[worldIndex].Sky!.Snow)
+        if (WorldTable.Worlds[worldIndex].Weather is { } weather)
         {
-            var snow = new SceneObject("Snowfall").Attach<Snowfall>();
-            SnowArt.Fill(snow);
+            var fall = new SceneObject(weather.Name + "fall").Attach<WeatherFall>();
+            fall.look = weather;
+            fall.copies = WeatherArt.Copies(fall.Owner, weather);
         }
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
-using Quillmoss.Tables;
 
 namespace Quillmoss.Content;
 
@@ -14,16 +13,15 @@ public static class MenuPostcards
 
     private static readonly Dictionary<string, Sprite> Made = new();
 
-    /// <summary>World <paramref name="worldIndex"/>'s postcard, painted by its row the first time it is asked for.</summary>
-    public static Sprite For(int worldIndex)
+    /// <summary>World <paramref name="worldIndex"/>'s postcard, painted by <paramref name="paint"/> the first time it is asked for.</summary>
+    public static Sprite For(int worldIndex, string sceneName, Action<MenuPainter> paint)
     {
-        var world = WorldTable.Worlds[worldIndex];
-        if (!Made.TryGetValue(world.sceneName, out var sprite))
+        if (!Made.TryGetValue(sceneName, out var sprite))
         {
             var p = new MenuPainter("postcard-" + worldIndex, Width, Height);
-            world.Postcard!(p);
+            paint(p);
             sprite = p.Sprite();
-            Made[world.sceneName] = sprite;
+            Made[sceneName] = sprite;
         }
 
         return sprite;

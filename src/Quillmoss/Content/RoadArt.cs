@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Run;
-using Quillmoss.Tables;
 
 namespace Quillmoss.Content;
 
@@ -15,15 +14,9 @@ public static class RoadArt
 {
     public const int TrafficKinds = TrafficCarShapes.Kinds;
 
-    /// <summary>The cars of the car shop, in its order, the same in every world.</summary>
-    public static int PlayerCarCount => CarTable.Cars.Length;
-
-    public static PlayerCarArt PlayerCar(int carIndex, WorldDefinition world) =>
-        PlayerCarBuilder.Build(CarTable.ForWorld(WorldIndex(world))[carIndex].Shape!, world.nightTime);
-
-    public static TrafficCarArt TrafficCar(int kind, WorldDefinition world)
+    /// <summary>A traffic car of <paramref name="shape"/>, with its lamps for the night.</summary>
+    public static TrafficCarArt TrafficCar(CarShape shape)
     {
-        var shape = TrafficCarShapes.Shape(kind, WorldIndex(world));
         var root = new SceneObject("Traffic" + shape.name);
         var mesh = ArtCache.Part("Mesh", root, CarBody.Build(shape), ArtCache.Paint);
         var lamps = CarGlow.Lights(shape.Length, shape.Width, shape.Nose - 0.22f, shape.Tail - 0.3f, 9f);
@@ -33,12 +26,12 @@ public static class RoadArt
     }
 
     /// <summary>The special truck as a pick-up on the road: the armoured truck under a floating gold marker.</summary>
-    public static SceneObject SpecialTruck(WorldDefinition world)
+    public static SceneObject SpecialTruck(bool nightTime)
     {
         var root = new SceneObject("SpecialTruck");
         var mesh = ArtCache.Part("Mesh", root, TruckModel.Mesh, ArtCache.Paint);
         var lights = ArtCache.Part("Headlight", mesh, TruckModel.Lights, ArtCache.GlowAlpha);
-        lights.SetActivated(world.nightTime);
+        lights.SetActivated(nightTime);
         ArtCache.Part("Marker", root, PickUpMarks.Chevron, ArtCache.Glow);
         ArtCache.Part("MarkerHalo", root, PickUpMarks.ChevronHalo, ArtCache.GlowAlpha);
         return root;
@@ -62,45 +55,22 @@ public static class RoadArt
         return root;
     }
 
-    public static int SceneryKinds(int worldIndex) => WorldTable.Worlds[worldIndex].Scenery.Length;
-
-    public static SceneryArt Scenery(int worldIndex, int kind) => SceneryModels.Build(worldIndex, kind);
-
-    public static WorldLook Look(int worldIndex) => WorldLooks.Look(worldIndex);
-
     /// <summary>
     /// The road surface: a plane <see cref="WorldLook.RoadWidth"/> wide and <paramref name="length"/> long, centred on
     /// its object, with its own material so it can scroll. Its v runs against +z, so a falling texture offset (the road's
     /// negative speed) moves the markings toward the player.
     /// </summary>
-    public static SceneObject RoadSurface(int worldIndex, float length)
+    public static SceneObject RoadSurface(int worldIndex, WorldLook look, float length)
     {
-        var look = Look(worldIndex);
         var material = new Material("Road" + worldIndex, Color.White, look.RoadTexture);
         return ArtCache.Part("Road", null, Surfaces.Strip(look.RoadWidth, length, look.RoadWidth, look.RoadTileLength, 0f), material);
     }
 
     /// <summary>The ground on both sides of the road, tiled like the road so it can scroll with it; its own material.</summary>
-    public static SceneObject Ground(int worldIndex, float width, float length)
+    public static SceneObject Ground(int worldIndex, WorldLook look, float width, float length)
     {
-        var look = Look(worldIndex);
         var material = new Material("Ground" + worldIndex, Color.White, look.GroundTexture);
         return ArtCache.Part("Ground", null, Surfaces.Strip(width, length, look.RoadTileLength * 0.5f, look.RoadTileLength * 0.5f, -0.02f), material);
-    }
-
-    /// <summary>The position of <paramref name="world"/> in the table of worlds (0 if it is not there).</summary>
-    public static int WorldIndex(WorldDefinition world)
-    {
-        var worlds = WorldTable.Worlds;
-        for (var i = 0; i < worlds.Length; i++)
-        {
-            if (ReferenceEquals(worlds[i], world) || worlds[i].sceneName == world.sceneName)
-            {
-                return i;
-            }
-        }
-
-        return 0;
     }
 
     private static SceneObject PickUp(string name, Mesh icon, Color glow)

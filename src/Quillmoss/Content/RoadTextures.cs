@@ -1,5 +1,4 @@
 using Quillmoss.Platform.Rendering;
-using Quillmoss.Tables;
 
 namespace Quillmoss.Content;
 
@@ -40,12 +39,9 @@ public static class RoadTextures
     /// <summary>Texture column that covers world x.</summary>
     public static int Column(float x) => Math.Clamp((int)((x + Width * 0.5f) / Width * Pixels), 0, Pixels - 1);
 
-    /// <summary>The road of world <paramref name="worldIndex"/>, painted as its row says.</summary>
-    public static Texture2D Road(int worldIndex)
-    {
-        var world = WorldTable.Worlds[worldIndex];
-        return ArtCache.Texture("Road/" + world.sceneName, () => Paint(worldIndex, world.RoadPaint!, world.twoWay));
-    }
+    /// <summary>The road of world <paramref name="worldIndex"/>, painted as its row's <paramref name="paint"/> says.</summary>
+    public static Texture2D Road(int worldIndex, string sceneName, RoadPaint paint, bool twoWay) =>
+        ArtCache.Texture("Road/" + sceneName, () => Paint(worldIndex, paint, twoWay));
 
     private static Texture2D Paint(int worldIndex, RoadPaint paint, bool twoWay)
     {

@@ -9,9 +9,9 @@ public static class SceneryModels
     private static readonly Dictionary<string, Mesh?[]> Built = new();
     private static readonly Lock Gate = new();
 
-    public static SceneryArt Build(int worldIndex, int kind)
+    /// <summary>World <paramref name="worldIndex"/>'s <paramref name="piece"/>; its meshes are built once per world.</summary>
+    public static SceneryArt Build(int worldIndex, SceneryPiece piece)
     {
-        var piece = SceneryPieces.Piece(worldIndex, kind);
         var meshes = Meshes(worldIndex, piece);
         var root = new SceneObject("Scenery" + piece.name);
         Add("Model", root, meshes[0], ArtCache.Paint);

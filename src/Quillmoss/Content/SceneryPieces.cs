@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmoss.Platform.Rendering;
-using Quillmoss.Tables;
 
 namespace Quillmoss.Content;
 
@@ -180,10 +179,9 @@ public static class SceneryPieces
             }),
         };
 
-    /// <summary>Piece <paramref name="kind"/> of world <paramref name="worldIndex"/>'s row, taken round its list.</summary>
-    public static SceneryPiece Piece(int worldIndex, int kind)
+    /// <summary>Piece <paramref name="kind"/> of a world row's <paramref name="list"/>, taken round the list.</summary>
+    public static SceneryPiece Piece(SceneryPiece[] list, int kind)
     {
-        var list = WorldTable.Worlds[worldIndex].Scenery;
         return list[((kind % list.Length) + list.Length) % list.Length];
     }
 

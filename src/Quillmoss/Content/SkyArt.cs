@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
-using Quillmoss.Tables;
 
 namespace Quillmoss.Content;
 
@@ -20,13 +19,11 @@ public static class SkyArt
     /// <summary>How much wider than tall one texel is on the backdrop.</summary>
     private const float Stretch = Width / (Top - Bottom) / (Pixels / (float)Rows);
 
-    /// <summary>The backdrop for world <paramref name="worldIndex"/>, its horizon at <paramref name="horizonY"/> (the camera's height).</summary>
-    public static SceneObject Backdrop(int worldIndex, Color fog, float horizonY)
+    /// <summary>The backdrop of <paramref name="sky"/> for world <paramref name="worldIndex"/>, its horizon at <paramref name="horizonY"/> (the camera's height).</summary>
+    public static SceneObject Backdrop(int worldIndex, string sceneName, SkyLook sky, Color fog, float horizonY)
     {
-        var world = WorldTable.Worlds[worldIndex];
-        var sky = world.Sky!;
-        var texture = ArtCache.Texture("Sky/" + world.sceneName, () => Paint(sky, fog, horizonY));
-        var material = ArtCache.Material("Sky/" + world.sceneName, () => new Material("Sky" + worldIndex, Color.White, texture) { unlit = true, backdrop = true });
+        var texture = ArtCache.Texture("Sky/" + sceneName, () => Paint(sky, fog, horizonY));
+        var material = ArtCache.Material("Sky/" + sceneName, () => new Material("Sky" + worldIndex, Color.White, texture) { unlit = true, backdrop = true });
         return ArtCache.Part("Sky", null, Quad, material);
     }
 

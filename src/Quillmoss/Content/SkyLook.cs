@@ -7,4 +7,4 @@ namespace Quillmoss.Content;
 /// or a moon with its place across the sky (0 left, 1 right) and height (0 horizon, 1 top), clouds and stars.
 /// </summary>
 public sealed record SkyLook(Color Zenith, Color Disc, float DiscAcross, float DiscHeight, float DiscSize, bool Moon,
-    int Clouds, Color CloudColor, int Stars, bool Snow);
+    int Clouds, Color CloudColor, int Stars);

@@ -1,5 +1,4 @@
 using Quillmoss.Platform.Rendering;
-using Quillmoss.Tables;
 
 namespace Quillmoss.Content;
 
@@ -47,10 +46,9 @@ public static class TrafficCarShapes
     private static readonly Color Chrome = Color.Rgb(210, 214, 222);
     private static readonly Color Black = Color.Rgb(28, 28, 32);
 
-    /// <summary>Traffic kind <paramref name="kind"/> (taken round the kinds) in world <paramref name="worldIndex"/>'s paint.</summary>
-    public static CarShape Shape(int kind, int worldIndex)
+    /// <summary>Traffic kind <paramref name="kind"/> (taken round the kinds) in <paramref name="palette"/>'s paint.</summary>
+    public static CarShape Shape(int kind, TrafficPalette palette)
     {
-        var palette = WorldTable.Worlds[worldIndex].TrafficPalette!;
         var paint = palette.Paints[((kind % Kinds) + Kinds) % Kinds];
         var pickups = palette.Pickups;
         return (((kind % Kinds) + Kinds) % Kinds) switch

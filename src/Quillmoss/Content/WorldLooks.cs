@@ -1,15 +1,11 @@
 using System.Numerics;
 using Quillmoss.Platform.Rendering;
-using Quillmoss.Tables;
 
 namespace Quillmoss.Content;
 
 /// <summary>The sky, fog, light and ground of each world around its road: bright highway, warm desert, blue city night, pale snowy night.</summary>
 public static class WorldLooks
 {
-    /// <summary>World <paramref name="worldIndex"/>'s look, from its row's look and road paint.</summary>
-    public static WorldLook Look(int worldIndex) => WorldTable.Worlds[worldIndex].Look!(RoadTextures.Road(worldIndex));
-
     public static WorldLook Sunny(Texture2D road) =>
             new WorldLook(road, Color.Rgb(88, 152, 64), Color.Rgb(118, 184, 242), Color.Rgb(196, 222, 246), 45f, 200f,
                 Color.Rgb(255, 248, 232), new Vector3(50f, -30f, 0f), new Color(0.46f, 0.48f, 0.54f))

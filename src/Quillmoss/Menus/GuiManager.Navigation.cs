@@ -81,7 +81,7 @@ public sealed partial class GuiManager
     }
 
     /// <summary>Free-coin videos still to be had today; read when the menu opens and after each video, not every frame.</summary>
-    private int freeVideosLeft = RewardedVideos.FreeCoinVideosPerDay;
+    private int freeVideosLeft = ShopTuning.FreeCoinVideosPerDay;
 
     public int FreeVideosLeft => freeVideosLeft;
 
@@ -99,9 +99,9 @@ public sealed partial class GuiManager
     /// <summary>The free-coin buttons say how many videos are left today.</summary>
     public void ShowFreeVideosLeft()
     {
-        freeVideosLeft = Math.Max(0, RewardedVideos.FreeCoinVideosPerDay - Garage.VideosToday());
+        freeVideosLeft = Math.Max(0, ShopTuning.FreeCoinVideosPerDay - Garage.VideosToday());
         var left = freeVideosLeft.ToString(CultureInfo.InvariantCulture);
-        var all = RewardedVideos.FreeCoinVideosPerDay.ToString(CultureInfo.InvariantCulture);
+        var all = ShopTuning.FreeCoinVideosPerDay.ToString(CultureInfo.InvariantCulture);
         topHolder.freeVideosText.text = freeVideosLeft > 0 ? "FREE " + left + "/" + all : "TOMORROW";
         coinShopScreen.videosLeftText.text = freeVideosLeft > 0 ? left + " of " + all + " videos left today" : "No more videos today";
     }
@@ -116,7 +116,7 @@ public sealed partial class GuiManager
 
         Log.Write("Completed True");
         PlayFX("CoinEarned");
-        Wallet.Earn(Game, CoinReason.freeCoins, FreeCoinReward);
+        Wallet.Earn(Game, CoinReason.freeCoins, ShopTuning.FreeCoinReward);
         Game.Save();
         Garage.CountVideo();
         ShowFreeVideosLeft();

@@ -35,7 +35,7 @@ public sealed partial class CarController
         {
             MissionManager.instance?.CollisionEvent("Checkpoint");
             GameUIManager.instance!.UpdateMilestone();
-            GameUIManager.instance.ExtendTimer(15);
+            GameUIManager.instance.ExtendTimer(RunTuning.CheckpointSeconds);
             obj.SetActivated(false);
         }
     }
@@ -95,64 +95,70 @@ public sealed partial class CarController
         other.Get<EnemyCars>()!.CarExplode(other.Transform.Position - other.Transform.Forward);
     }
 
-    // What a pick-up does is its power-up row's effect function; a kind without a row is left on the road.
+    // Every pick-up takes the same steps; what is its own is its row's effect, found by the name the row gives.
     private void Collect(SceneObject item, PickUpType type)
     {
-        var row = PowerUpTable.IndexOf(type);
-        if (row >= 0)
+        var k = PowerUpTable.IndexOf(type);
+        var row = k >= 0 ? PowerUpTable.Rows[k] : null;
+        var effect = row != null ? PowerUpEffects.Of(row) : null;
+        var ui = GameUIManager.instance!;
+        if (row == null || effect == null || (effect.Refuses?.Invoke(ui) ?? false))
         {
-            PowerUpTable.Rows[row].Collect!(this, item);
+            return; // a kind without a row is left on the road
+        }
+
+        if (row.sound != null)
+        {
+            SoundManager.instance?.CarFX(row.name);
+        }
+
+        if (row.MissionEvent != null)
+        {
+            MissionManager.instance?.CollisionEvent(row.MissionEvent);
+        }
+
+        var powerUp = row.Model != null;
+        if (powerUp)
+        {
+            ui.PowerUpGotUsed();
+        }
+
+        effect.Take?.Invoke(this, ui);
+        KeepBurst(row.Burst, ShowEffect(row.Burst, item.Transform.Position));
+        item.SetActivated(false);
+        if (powerUp)
+        {
+            TrafficCarSpawner.instance!.onRoad[k]--;
         }
     }
 
-    internal void CollectBolt(SceneObject item)
+    // The bursts keep their own names on the car, as the effects it last showed.
+    private void KeepBurst(string name, SceneObject? burst)
     {
-        var ui = GameUIManager.instance!;
-        if (ui.BoltActive)
+        switch (name)
         {
-            return; // a full nitro takes no bolts; this one rides on past the car
+            case "PickUp_Bolt":
+                boostEffect = burst;
+                break;
+            case "PickUp_Magnet":
+                magnetPickUpEffect = burst;
+                break;
+            default:
+                coinEffect = burst;
+                break;
         }
-
-        MissionManager.instance?.CollisionEvent("Bolt");
-        ui.UpdateBolt(1);
-        boostEffect = ShowEffect("PickUp_Bolt", item.Transform.Position);
-        item.SetActivated(false);
-        TrafficCarSpawner.instance!.currentBolt--;
     }
 
-    internal void CollectCoin(SceneObject item)
+    internal void TakeShield(GameUIManager ui)
     {
-        SoundManager.instance?.CarFX("Coin");
-        GameUIManager.instance!.UpdateCoins();
-        coinEffect = ShowEffect("PickUp_Coin", item.Transform.Position);
-        item.SetActivated(false);
-    }
-
-    internal void CollectShield(SceneObject item)
-    {
-        var ui = GameUIManager.instance!;
-        SoundManager.instance?.CarFX("Shield");
-        MissionManager.instance?.CollisionEvent("Shield");
-        ui.PowerUpGotUsed();
         ui.ShieldActivated();
-        coinEffect = ShowEffect("PickUp_Coin", item.Transform.Position);
-        item.SetActivated(false);
-        TrafficCarSpawner.instance!.currentShield--;
         shield.SetActivated(true);
     }
 
-    internal void CollectMagnet(SceneObject item)
+    internal void TakeMagnet(GameUIManager ui)
     {
-        var ui = GameUIManager.instance!;
-        SoundManager.instance?.CarFX("Magnet");
-        MissionManager.instance?.CollisionEvent("Magnet");
-        ui.PowerUpGotUsed();
         ui.MagnetActivated();
-        magnetPickUpEffect = ShowEffect("PickUp_Magnet", item.Transform.Position);
-        item.SetActivated(false);
-        TrafficCarSpawner.instance!.currentMagnet--;
         magnetWaveEffect.SetActivated(true);
-        ui.MagnetActive = true;
     }
 
     // An effect the pool cannot supply is simply not shown; the contact itself still counts.

@@ -5,6 +5,7 @@ using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 using Quillmoss.Services;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Run;
 
@@ -102,43 +103,45 @@ public sealed partial class GameUIManager
         }
     }
 
-    private void UpdateMagnetTimer()
+    // Every timed power-up that is on counts down the same way; its effect says what its meter shows and what ends.
+    private void CountDownPowerUps()
     {
-        if (!magnetActive || !CountDownPowerUp(ref currentMagnetTime))
+        var rows = PowerUpTable.Rows;
+        for (var k = 0; k < rows.Length; k++)
         {
-            return;
-        }
+            if (!powerUps.On(k) || rows[k].Seconds <= 0f)
+            {
+                continue;
+            }
 
-        magnetActive = false;
-        SceneObject.FindByTag(PlayerTag)?.Get<CarController>()?.DeactivateShieldMagnet("Magnet");
-        warningAlert.SetActivated(false);
+            var effect = PowerUpEffects.Of(rows[k]);
+            var ended = CountDownPowerUp(ref powerUps.Left(k));
+            effect?.Tick?.Invoke(this);
+            if (!ended)
+            {
+                continue;
+            }
+
+            powerUps.On(k) = false;
+            effect?.End?.Invoke(this);
+            warningAlert.SetActivated(false);
+        }
     }
 
-    private void UpdateBoltSlider()
+    internal void ShowNitroLeft() => gameMenu.boltSlider.Value = currentBoltTime / Game.boltTime;
+
+    internal void EndNitro()
     {
-        if (!boltActive)
-        {
-            return;
-        }
-
-        var ended = CountDownPowerUp(ref currentBoltTime);
-        gameMenu.boltSlider.Value = currentBoltTime / Game.boltTime;
-        if (!ended)
-        {
-            return;
-        }
-
         currentBolt = 0;
-        boltActive = false;
         gameMenu.speedEffect.SetActivated(false);
         ScrollTexture.instance!.scrollSpeed = -Game.normalSpeed;
         for (var i = 0; i < gameMenu.bolts.Length; i++)
         {
             gameMenu.bolts[i].SetActivated(false);
         }
-
-        warningAlert.SetActivated(false);
     }
+
+    internal void EndMagnet() => SceneObject.FindByTag(PlayerTag)?.Get<CarController>()?.DeactivateShieldMagnet("Magnet");
 
     private void SpecialVehicleTimerUpdate()
     {

@@ -8,6 +8,7 @@ using Quillmoss.Preferences;
 using Quillmoss.Ranks;
 using Quillmoss.Services;
 using Quillmoss.State;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Run;
 
@@ -24,29 +25,24 @@ public sealed partial class GameUIManager : Behaviour
 
     public GameMenu gameMenu = new();
     public Text missionInfo = null!;
-    public float milestoneTimer = 30f;
-    public int distanceMultipliers = 5;
-    public int reviveTime = 3;
+    public float milestoneTimer = RunTuning.StartTime;
+    public int distanceMultipliers = RoadTuning.DistancePerSpeed;
+    public int reviveTime = RunTuning.ReviveSeconds;
     public SceneObject gameMenuPanel = null!;
     public SceneObject pauseMenuPanel = null!;
     public SceneObject reviveMenuPanel = null!;
     public SceneObject startPanel = null!;
     public SceneObject warningAlert = null!;
-    public int milestoneIncreaser = 500;
+    public int milestoneIncreaser = RunTuning.FirstCheckpoint;
     public Slider reviveSlider = null!;
     public Button reviveRewardBtn = null!;
     public float currentReviveTime;
     public int currentMileStone;
     public float currentTimer;
-    public float currentBoltTime;
     public float currentSpecialVehicleTime;
-    public float currentMagnetTime;
-    private bool boltActive;
     private bool specialVehicleActive;
     public bool milestoneCrossSpawned;
     public bool timeAlert;
-    private bool magnetActive;
-    private bool shieldActive;
     private bool doubleCoinActive;
     public int currentBolt;
     private int collectedCoins;
@@ -60,6 +56,21 @@ public sealed partial class GameUIManager : Behaviour
     public List<SceneObject> activeTrafficCars = new();
     public ResumeCountdown resumeCountdown = null!;
     public Button endRideButton = null!;
+
+    /// <summary>Each power-up row's on flag and time left; the per-kind names below are views into it.</summary>
+    public readonly PowerUpTimers powerUps = new(PowerUpTable.Rows.Length);
+
+#pragma warning disable IDE1006 // the game's design gives these names
+    public ref float currentBoltTime => ref powerUps.Left(Row(PickUpType.bolt));
+
+    public ref float currentMagnetTime => ref powerUps.Left(Row(PickUpType.magnet));
+
+    private ref bool boltActive => ref powerUps.On(Row(PickUpType.bolt));
+
+    private ref bool magnetActive => ref powerUps.On(Row(PickUpType.magnet));
+
+    private ref bool shieldActive => ref powerUps.On(Row(PickUpType.shield));
+#pragma warning restore IDE1006
 
     public bool BoltActive => boltActive;
 
@@ -165,11 +176,12 @@ public sealed partial class GameUIManager : Behaviour
             UpdateTimeSlider();
         }
 
-        UpdateMagnetTimer();
-        UpdateBoltSlider();
+        CountDownPowerUps();
         SpecialVehicleTimerUpdate();
     }
 
     /// <summary>Nearest whole number, halves to the even neighbour, as every number on the HUD is shown.</summary>
     public static int Round(float value) => (int)Math.Round(value, MidpointRounding.ToEven);
+
+    private static int Row(PickUpType type) => PowerUpTable.IndexOf(type);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Run;
 

@@ -12,15 +12,6 @@ namespace Quillmoss.Run;
 /// </summary>
 public sealed class TrafficCarSpawner : Behaviour
 {
-    /// <summary>
-    /// Metres between two special trucks becoming due, counted again from the end of each truck's turn, so trucks never
-    /// come back to back.
-    /// </summary>
-    public const int SpecialVehicleStep = 4000;
-
-    /// <summary>Metres at which the first special truck of a run becomes due.</summary>
-    public const int FirstSpecialVehicle = 800;
-
     public static TrafficCarSpawner? instance;
 
     public float[] spawnXPos = Array.Empty<float>();
@@ -32,7 +23,7 @@ public sealed class TrafficCarSpawner : Behaviour
     public CarPooling? carPooling;
     /// <summary>Pick-ups of each power-up row on the road now, at the row's position; the car lowers them on collection.</summary>
     public int[] onRoad = new int[PowerUpTable.Rows.Length];
-    public int specialVehicleMilestone = FirstSpecialVehicle;
+    public int specialVehicleMilestone = RunTuning.FirstSpecialVehicle;
 
     public bool SpecialVehicleActive { get => specialVehicleActive; set => specialVehicleActive = value; }
 
@@ -58,7 +49,7 @@ public sealed class TrafficCarSpawner : Behaviour
     {
         if (GameManager.instance!.currentDistance >= specialVehicleMilestone)
         {
-            specialVehicleMilestone += SpecialVehicleStep;
+            specialVehicleMilestone += RunTuning.SpecialVehicleStep;
             spawnSpecialVehicle = true;
         }
     }
@@ -71,7 +62,7 @@ public sealed class TrafficCarSpawner : Behaviour
     {
         specialVehicleActive = false;
         spawnSpecialVehicle = false;
-        specialVehicleMilestone = (int)MathF.Ceiling(GameManager.instance!.currentDistance) + SpecialVehicleStep;
+        specialVehicleMilestone = (int)MathF.Ceiling(GameManager.instance!.currentDistance) + RunTuning.SpecialVehicleStep;
     }
 
     public void SpawnCar()
@@ -149,13 +140,21 @@ public sealed class TrafficCarSpawner : Behaviour
         var rows = PowerUpTable.Rows;
         var k = GameRandom.Range(0, rows.Length);
         var row = rows[k];
-        if (row.Model == null || row.GivesWay!(this, GameUIManager.instance!))
+        if (row.Model == null || GivesWay(k, row))
         {
             SpawnCoin();
             return pickUp;
         }
 
         return Counted(carPooling!.GetPowerUp(k), ref onRoad[k]);
+    }
+
+    // One of a kind at a time: a draw gives way while one is on the road or its effect runs.
+    private bool GivesWay(int k, PowerUpDefinition row)
+    {
+        var effect = PowerUpEffects.Of(row);
+        return onRoad[k] > 0 || (effect?.IsOn?.Invoke(GameUIManager.instance!) ?? false)
+            || (effect?.AlsoGivesWay?.Invoke(this) ?? false);
     }
 
     // Only a power-up that actually goes out is counted, or its kind would be capped for the rest of the scene.

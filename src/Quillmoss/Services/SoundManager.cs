@@ -1,3 +1,4 @@
+using Quillmoss.Content.Sound;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Sound;

@@ -1,7 +1,7 @@
 namespace Quillmoss.State;
 
 /// <summary>
-/// Reads a save: a stream whose root is a "Quillmoss.State.GameData" record of the save's layout. Members are found by name,
+/// Reads a save: a stream whose root is a "Quillmoss.GameData" record of the save's layout. Members are found by name,
 /// objects by id; anything else (a foreign root, a member of another type, a broken stream) is turned down.
 /// </summary>
 public static class NrbfReader

@@ -1,13 +1,11 @@
 namespace Quillmoss.Tables;
 
-/// <summary>The game manager's configuration: the coins of a new save and the seconds the timed modes last.</summary>
+/// <summary>The game manager's configuration: the coins of a new save and the seconds of the special vehicle.</summary>
 public static class ManagerTuning
 {
     /// <summary>Coin balance of a new save.</summary>
     public const int TotalCoins = 1000;
 
-    /// <summary>Seconds of nitro, of the special vehicle and of the magnet.</summary>
-    public const int BoltTime = 12;
+    /// <summary>Seconds the special vehicle lasts; the power-ups' own seconds are in their rows.</summary>
     public const int SpecialVehicleTime = 6;
-    public const int MagnetTime = 10;
 }

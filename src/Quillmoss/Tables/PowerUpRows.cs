@@ -1,9 +1,6 @@
-using Quillmoss.Ranks;
-using Quillmoss.Run;
-
 namespace Quillmoss.Tables;
 
-/// <summary>What a power-up row must hold: a unique name and kind, an effect, and a spawn rule beside its model.</summary>
+/// <summary>What a power-up row must hold: a unique name and kind, the name of its effect, and no negative time.</summary>
 internal static class PowerUpRows
 {
     public static string? Problem(PowerUpDefinition[] rows)
@@ -30,22 +27,9 @@ internal static class PowerUpRows
         return string.IsNullOrEmpty(row.name) ? "no name"
             : PowerUpTable.IndexOf(rows, row.name) != i ? "a second row with this name"
             : PowerUpTable.IndexOf(rows, row.pickUpType) != i ? "a second row of this kind"
-            : CoinGroupNamed(row.name) ? "its name is a coin group's, so a passing group would lower its count"
-            : row.Collect == null ? "no effect on collection"
-            : row.Model != null && row.GivesWay == null ? "a model but no spawn rule"
+            : CoinGroupTable.Named(row.name) ? "its name is a coin group's, so a passing group would lower its count"
+            : string.IsNullOrEmpty(row.Effect) ? "no effect on collection"
+            : row.Seconds < 0f ? "a time below 0"
             : null;
-    }
-
-    private static bool CoinGroupNamed(string name)
-    {
-        foreach (var group in CoinGroups.Records())
-        {
-            if (group.name == name)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

@@ -1,12 +1,10 @@
-using Quillmoss.Builders;
 using Quillmoss.Content;
-using Quillmoss.Run;
 
 namespace Quillmoss.Tables;
 
 /// <summary>
 /// The pick-ups of the road. A pick-up draw takes a row uniformly, so a row's position here is its draw number; the
-/// pools, the counts of pick-ups on the road, the contacts and the pick-up sounds are all read from these rows.
+/// pools, the counts of pick-ups on the road, the contacts, the timers and the pick-up sounds are all read from these rows.
 /// </summary>
 public static class PowerUpTable
 {
@@ -14,24 +12,19 @@ public static class PowerUpTable
     {
         new("Bolt", PickUpType.bolt)
         {
-            Model = RoadArt.Bolt, GivesWay = static (s, ui) => s.currentBolt > 0 || ui.BoltActive,
-            Collect = static (car, item) => car.CollectBolt(item), sound = static fx => fx.boltPickUpFx,
-            Meter = WorldHudRunPanel.NitroCard,
+            Model = RoadArt.Bolt, Seconds = 12f, sound = static fx => fx.boltPickUpFx, MissionEvent = "Bolt",
+            Burst = "PickUp_Bolt", Effect = "Nitro",
         },
         new("Magnet", PickUpType.magnet)
         {
-            Model = RoadArt.Magnet, GivesWay = static (s, ui) => s.currentMagnet > 0 || ui.MagnetActive,
-            Collect = static (car, item) => car.CollectMagnet(item), sound = static fx => fx.magnetPickUpFx,
+            Model = RoadArt.Magnet, Seconds = 10f, sound = static fx => fx.magnetPickUpFx, MissionEvent = "Magnet",
+            Burst = "PickUp_Magnet", Effect = "Magnet",
         },
         new("Shield", PickUpType.shield)
         {
-            Model = RoadArt.Shield, GivesWay = static (s, ui) => s.currentShield > 0 || ui.ShieldActive || s.SpecialVehicleActive,
-            Collect = static (car, item) => car.CollectShield(item), sound = static fx => fx.shieldPickUpFx,
+            Model = RoadArt.Shield, sound = static fx => fx.shieldPickUpFx, MissionEvent = "Shield", Effect = "Shield",
         },
-        new("Coin", PickUpType.coin)
-        {
-            Collect = static (car, item) => car.CollectCoin(item), sound = static fx => fx.coinPickUpFx,
-        },
+        new("Coin", PickUpType.coin) { sound = static fx => fx.coinPickUpFx, Effect = "Coin" },
     };
 
     /// <summary>The rows the game runs with: <see cref="Standard"/>, unless a test has put others in place (<see cref="GameTables.Use"/>).</summary>
@@ -42,6 +35,9 @@ public static class PowerUpTable
 
     /// <summary>The position of the row named <paramref name="name"/>, or −1 (a coin group's name names no row).</summary>
     public static int IndexOf(string name) => IndexOf(Rows, name);
+
+    /// <summary>The seconds of the row of kind <paramref name="type"/>, as whole seconds for the game manager's configuration.</summary>
+    public static int SecondsOf(PickUpType type) => (int)Rows[IndexOf(type)].Seconds;
 
     internal static int IndexOf(PowerUpDefinition[] rows, PickUpType type)
     {

@@ -42,9 +42,9 @@ internal static class ShopRows
 
     private static string? Configuration() =>
         ManagerTuning.TotalCoins < 0 ? "game manager configuration: starting coins below 0"
-        : ManagerTuning.BoltTime <= 0 || ManagerTuning.SpecialVehicleTime <= 0 || ManagerTuning.MagnetTime <= 0
+        : ManagerTuning.SpecialVehicleTime <= 0
             ? "game manager configuration: the nitro, truck and magnet times must be whole seconds above 0"
-        : RewardedVideos.FreeCoinVideosPerDay <= 0 || RewardedVideos.FreeCoinsPerVideo <= 0
+        : ShopTuning.FreeCoinVideosPerDay <= 0 || ShopTuning.FreeCoinReward <= 0
             ? "rewarded videos: the free-coin video must pay and be offered at least once a day"
         : null;
 }

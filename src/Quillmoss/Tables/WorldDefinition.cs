@@ -36,8 +36,11 @@ public sealed record WorldDefinition(
     /// <summary>Paints the selector's postcard of the world.</summary>
     public Action<MenuPainter>? Postcard { get; init; }
 
-    /// <summary>The sky behind the far end of the road; a snowing sky brings snowfall with it.</summary>
+    /// <summary>The sky behind the far end of the road.</summary>
     public SkyLook? Sky { get; init; }
+
+    /// <summary>What falls over the road (snow, rain); none for clear air.</summary>
+    public WeatherLook? Weather { get; init; }
 
     /// <summary>Metres of road after each traffic car before the next object, on the first car (<see cref="RoadTuning.TrafficGapAt"/>).</summary>
     public float TrafficGap { get; init; } = RoadTuning.TrafficGap;

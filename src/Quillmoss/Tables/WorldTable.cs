@@ -29,7 +29,7 @@ public static class WorldTable
         new("SnowyPass", "Snowy Pass", "A two-way mountain pass on a winter night.", "Reach level 4 to unlock.", true, true, 4)
         {
             Look = WorldLooks.Snow, Scenery = SceneryPieces.Snow, RoadPaint = RoadTextures.Snow,
-            TrafficPalette = TrafficCarShapes.Snow, Postcard = MenuPostcards.Snow, Sky = WorldSkies.Snow,
+            TrafficPalette = TrafficCarShapes.Snow, Postcard = MenuPostcards.Snow, Sky = WorldSkies.Snow, Weather = Weathers.Snow,
             TrafficGap = RoadTuning.TwoWayTrafficGap, TrafficGapGrowth = RoadTuning.TwoWayTrafficGapGrowth,
             Music = static () => GameClips.PassMusic,
         },

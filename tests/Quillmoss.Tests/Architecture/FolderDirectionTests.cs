@@ -17,6 +17,7 @@ public class FolderDirectionTests
         "Quillmoss.Content",
         "Quillmoss.Widgets",
         "Quillmoss.Tables",
+        "Quillmoss.Art",
         "Quillmoss.State",
         "Quillmoss.Services",
         "Quillmoss.Ranks",

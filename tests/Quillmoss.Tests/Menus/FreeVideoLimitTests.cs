@@ -16,7 +16,7 @@ public sealed class FreeVideoLimitTests
         Garage.Clock = () => day;
         try
         {
-            var limit = RewardedVideos.FreeCoinVideosPerDay;
+            var limit = ShopTuning.FreeCoinVideosPerDay;
             using (var menu = new MenuFixture(ads: AdsService.DemoNetwork, folder: folder))
             {
                 var button = MenuFixture.Gui.topHolder.freeCoinRewardBtn;
@@ -31,7 +31,7 @@ public sealed class FreeVideoLimitTests
                     Assert.True(menu.Host.RunUntil(() => MenuFixture.Game.coinAmount > before, 2000), "video " + (i + 1) + " never paid");
                 }
 
-                Assert.Equal(start + limit * RewardedVideos.FreeCoinsPerVideo, MenuFixture.Game.coinAmount);
+                Assert.Equal(start + limit * ShopTuning.FreeCoinReward, MenuFixture.Game.coinAmount);
                 Assert.Equal("TOMORROW", caption.text);
                 Assert.Equal("No more videos today", MenuFixture.Gui.coinShopScreen.videosLeftText.text);
                 menu.Host.RunSeconds(DemoAdNetwork.ReadyDelaySeconds + 1f);
@@ -39,7 +39,7 @@ public sealed class FreeVideoLimitTests
                 Assert.False(button.interactable);
                 MenuFixture.Gui.FreeCoins();
                 menu.Host.RunSeconds(DemoAdNetwork.RewardedSeconds + 1f);
-                Assert.Equal(start + limit * RewardedVideos.FreeCoinsPerVideo, MenuFixture.Game.coinAmount);
+                Assert.Equal(start + limit * ShopTuning.FreeCoinReward, MenuFixture.Game.coinAmount);
             }
 
             // A restart the same day does not give the videos back.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmoss.Art;
 using Quillmoss.Builders;
 using Quillmoss.Content;
 using Quillmoss.Menus;
@@ -47,17 +48,17 @@ public sealed class NewRowsTests
             menu.Host.Click(MenuFixture.ButtonNamed("PlayButton"));
             // In the new world the player buys the run back after each crash until its first checkpoint is behind it.
             var last = w == WorldTable.Worlds.Length - 1;
-            var (placed, revives) = PlayUntilTheRunEnds(menu, last ? WorldHud.FirstCheckpoint + 1f : 0f);
+            var (placed, revives) = PlayUntilTheRunEnds(menu, last ? RunTuning.FirstCheckpoint + 1f : 0f);
             clocksPlaced += placed;
 
             var game = MenuFixture.Game;
             output.WriteLine($"{WorldTable.Worlds[w].sceneName}: {game.currentDistance:F0} m, {game.currentCoinsEarned} coins, {placed} clocks placed, {revives} revives");
             Assert.True(game.gameOver, WorldTable.Worlds[w].sceneName + ": the run never ended");
             Assert.Equal(GuiManager.OnScreen, MenuFixture.At(MenuFixture.Gui.gameOverPanel));
-            Assert.Equal(start + game.currentCoinsEarned - revives * GameUIManager.ReviveCoinPrice, game.coinAmount);
+            Assert.Equal(start + game.currentCoinsEarned - revives * RunTuning.ReviveCoinPrice, game.coinAmount);
             if (last)
             {
-                Assert.True(game.currentDistance > WorldHud.FirstCheckpoint, "the new world's run ended before its first checkpoint");
+                Assert.True(game.currentDistance > RunTuning.FirstCheckpoint, "the new world's run ended before its first checkpoint");
             }
 
             menu.Click(MenuFixture.Gui.backBtn.Get<Button>()!);
@@ -178,12 +179,12 @@ public sealed class NewRowsTests
     private static void AssertTheMarshIsDrawnAndHeardFromItsRow(MenuFixture menu)
     {
         var index = WorldTable.Worlds.Length - 1;
-        var fog = WorldLooks.City(RoadTextures.Road(index)).FogColor;
+        var fog = WorldLooks.City(WorldArt.RoadTexture(index)).FogColor;
         Assert.Equal(fog, Named("Main Camera").Get<Camera>()!.backgroundColor);
         var backdrop = Named("Sky").Get<MeshRenderer>()!.sharedMaterial!.mainTexture!;
         Assert.True(Distance(backdrop.GetPixel(0, 0), TestRows.MarshSky.Zenith) < 0.02f, "the sky is painted from another world's row");
         var road = ScrollTexture.instance!.renderers[0].sharedMaterial!.mainTexture!;
-        Assert.Same(RoadTextures.Road(index), road);
+        Assert.Same(WorldArt.RoadTexture(index), road);
         var asphalt = road.GetPixel(RoadTextures.Column(2.15f), 3);
         foreach (var other in new[] { RoadTextures.Highway, RoadTextures.Desert, RoadTextures.City, RoadTextures.Snow })
         {

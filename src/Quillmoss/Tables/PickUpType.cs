@@ -1,4 +1,4 @@
-namespace Quillmoss.Run;
+namespace Quillmoss.Tables;
 
 /// <summary>What a collectable on the road gives the player.</summary>
 public enum PickUpType

@@ -1,6 +1,6 @@
 using Quillmoss.Platform.Sound;
 
-namespace Quillmoss.Services;
+namespace Quillmoss.Content.Sound;
 
 /// <summary>The pick-up effects played by <see cref="SoundManager.CarFX"/>.</summary>
 public sealed class CarFx

@@ -1,11 +1,13 @@
 using System.Numerics;
+using Quillmoss.Art;
 using Quillmoss.Content;
 using Quillmoss.Platform.Collision;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Run;
+using Quillmoss.Tables;
 
-namespace Quillmoss.Tables;
+namespace Quillmoss.Builders;
 
 /// <summary>The effects pool (particle bursts and the checkpoint cross) and the road-side pieces of a world.</summary>
 public static class RoadEffects
@@ -22,7 +24,7 @@ public static class RoadEffects
 
     public static ObjectPoolItems[] SceneryRecords(int worldIndex)
     {
-        var kinds = RoadArt.SceneryKinds(worldIndex);
+        var kinds = WorldArt.SceneryKinds(worldIndex);
         var records = new ObjectPoolItems[kinds];
         var copies = Math.Max(2, RoadTuning.SceneryCopies / kinds + 1);
         for (var kind = 0; kind < kinds; kind++)
@@ -73,8 +75,8 @@ public static class RoadEffects
     private static SceneObject SceneryPair(int worldIndex, int kind, int kinds)
     {
         var root = new SceneObject("Scenery" + kind);
-        var left = RoadArt.Scenery(worldIndex, kind);
-        var right = RoadArt.Scenery(worldIndex, (kind * 2 + 1) % kinds);
+        var left = WorldArt.Scenery(worldIndex, kind);
+        var right = WorldArt.Scenery(worldIndex, (kind * 2 + 1) % kinds);
         Side(root, left.Root, new Vector3(-left.SideOffset, 0f, 0f));
         Side(root, right.Root, new Vector3(right.SideOffset, 0f, right.Length * 0.5f));
         var mover = root.Attach<MoveObject>();

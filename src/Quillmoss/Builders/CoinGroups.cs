@@ -4,20 +4,24 @@ using Quillmoss.Platform.Collision;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Ranks;
 using Quillmoss.Run;
+using Quillmoss.Tables;
 
-namespace Quillmoss.Tables;
+namespace Quillmoss.Builders;
 
-/// <summary>The coin-group shapes: a straight line, a zigzag across the lane and an arc into the next lane's edge.</summary>
+/// <summary>Builds the coin groups of the table as pooled templates: coins on a mover, each a pick-up of kind coin.</summary>
 public static class CoinGroups
 {
-    private const float Spacing = 2.4f;
-
-    public static ObjectPoolItems[] Records() => new[]
+    public static ObjectPoolItems[] Records()
     {
-        Record("CoinLine", 6, static i => 0f),
-        Record("CoinZigzag", 8, static i => (i & 1) == 0 ? -1.2f : 1.2f),
-        Record("CoinArc", 7, static i => 1.7f * MathF.Sin(MathF.PI * i / 6f)),
-    };
+        var groups = CoinGroupTable.Groups;
+        var records = new ObjectPoolItems[groups.Length];
+        for (var i = 0; i < groups.Length; i++)
+        {
+            records[i] = Record(groups[i].Name, groups[i].Count, groups[i].Across);
+        }
+
+        return records;
+    }
 
     private static ObjectPoolItems Record(string name, int count, Func<int, float> across)
     {
@@ -32,13 +36,13 @@ public static class CoinGroups
         var coins = new SceneObject[count];
         for (var i = 0; i < count; i++)
         {
-            coins[i] = Coin(root, new Vector3(across(i), RoadTuning.CoinHeight, i * Spacing));
+            coins[i] = Coin(root, new Vector3(across(i), RoadTuning.CoinHeight, i * CoinGroupTable.Spacing));
         }
 
         root.Attach<CoinHolder>().coins = coins;
         var mover = root.Attach<MoveObject>();
         mover.objectType = ObjectType.pickUp;
-        mover.objectLength = (count - 1) * Spacing + RoadTuning.CoinGroupGap;
+        mover.objectLength = (count - 1) * CoinGroupTable.Spacing + RoadTuning.CoinGroupGap;
         return root;
     }
 
