@@ -12,6 +12,8 @@ public static class GameTables
         ?? PowerUpRows.Problem(PowerUpTable.Rows)
         ?? CarRows.Problem(CarTable.Cars)
         ?? CarRows.LineUpProblem(CarTable.LineUps, CarTable.CarsPerWorld)
+        ?? ModeRows.Problem(RunModeTable.Rows)
+        ?? ModeRows.PaintProblem(PaintTable.Rows)
         ?? ShopRows.Problem();
 
     /// <summary>Throws <see cref="TableError"/> with the first problem, if any.</summary>
