@@ -26,6 +26,7 @@ public sealed class CarShop : Behaviour
     public Button selectBtn = null!;
     public Text selectText = null!;
     public CarSelector carSelector = new();
+    public CarPaints? paints;
     public CarShopData[] carShopDatas = Array.Empty<CarShopData>();
     public List<SceneObject> carHolderList = new();
     public List<SceneObject> carsList = new();
@@ -166,6 +167,7 @@ public sealed class CarShop : Behaviour
         }
 
         carSelector.carName.text = Car.carName;
+        paints?.Show();
     }
 
     public void CarSelectBtn()
@@ -205,6 +207,7 @@ public sealed class CarShop : Behaviour
         Manager.Save();
         coinImage.SetActivated(false);
         GuiManager.instance?.SetCoin();
+        paints?.Show();
     }
 
     public void UpgradeSpeed() => Upgrade(Owned.maxSpeed);
