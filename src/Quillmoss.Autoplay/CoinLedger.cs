@@ -21,13 +21,14 @@ public sealed class CoinLedger
     public const string Upgrades = "upgrades";
     public const string Boosters = "boosters";
     public const string Revives = "revives";
+    public const string Paints = "paints";
 
-    /// <summary>The terms in the ledger's order, each with the wallet's reason for it: four that add coins, then four that spend them.</summary>
+    /// <summary>The terms in the ledger's order, each with the wallet's reason for it: four that add coins, then those that spend them.</summary>
     private static readonly (string term, CoinReason reason)[] Rows =
     {
         (RunCoinsBanked, CoinReason.runCoins), (MissionRewards, CoinReason.missionReward), (FreeCoins, CoinReason.freeCoins),
         (DailyPrizes, CoinReason.dailyPrize), (Cars, CoinReason.car), (Upgrades, CoinReason.upgrade), (Boosters, CoinReason.booster),
-        (Revives, CoinReason.revive),
+        (Revives, CoinReason.revive), (Paints, CoinReason.paint),
     };
 
     public static readonly string[] Terms = TermNames();
