@@ -17,6 +17,8 @@ public sealed partial class AutoplayBot
     private Button? resumeButton;
     private Button? coinReviveButton;
     private Button? freeSpinButton;
+    private Button? pauseButton;
+    private Button? endRideButton;
     private bool startDecided;
     private int boosterChoice;
     private bool wantSpin;
@@ -36,6 +38,8 @@ public sealed partial class AutoplayBot
         playButton = ButtonNamed(ui.startPanel, "PlayButton");
         freeSpinButton = ButtonNamed(ui.startPanel, "FreeBoosterBtn");
         resumeButton = ButtonNamed(ui.pauseMenuPanel, "ResumeButton");
+        endRideButton = ButtonNamed(ui.pauseMenuPanel, "EndRideButton");
+        pauseButton = ButtonNamed(ui.gameMenuPanel, "PauseButton");
         coinReviveButton = ButtonNamed(ui.reviveMenuPanel, "CoinsButton");
         startDecided = false;
         offerDecided = false;
@@ -57,6 +61,17 @@ public sealed partial class AutoplayBot
 
         if (ui.pauseMenuPanel.IsActivated)
         {
+            // A free ride has no ending of its own: past its time the bot ends it from here, as a player would.
+            if (RideIsOver(ui) && endRideButton is { } end && end.Owner.IsActivated)
+            {
+                if (Click(end))
+                {
+                    current.endedByBot++;
+                }
+
+                return;
+            }
+
             Click(resumeButton);
             return;
         }
@@ -85,11 +100,42 @@ public sealed partial class AutoplayBot
         }
 
         Measure(ui);
+        if (RideIsOver(ui))
+        {
+            Input.Release();
+            Click(pauseButton);
+            return;
+        }
+
         Drive(ui, game);
+    }
+
+    private static bool RideIsOver(GameUIManager ui)
+    {
+        var after = GameUIManager.Mode.BotEndsAfterSeconds;
+        return after > 0f && ui.RunSeconds >= after;
+    }
+
+    /// <summary>Presses the way to play it was told to, once, before anything else on the start panel.</summary>
+    private bool ChooseMode(GameUIManager ui, GameManager game)
+    {
+        if (Settings.mode is not { } mode || game.runMode == mode)
+        {
+            return false;
+        }
+
+        Click(ButtonNamed(ui.startPanel, "Mode" + RunModeTable.Of(mode).Word));
+        return true;
     }
 
     private void StartPanel(GameUIManager ui)
     {
+        if (ChooseMode(ui, GameManager.instance!))
+        {
+            return;
+        }
+
+        current.mode = GameUIManager.Mode.Word;
         if (!startDecided)
         {
             startDecided = true;

@@ -1,3 +1,5 @@
+using Quillmoss.Tables;
+
 namespace Quillmoss.Autoplay;
 
 /// <summary>How the bot plays: how many runs, whether it shops and claims, and how eagerly it revives.</summary>
@@ -50,6 +52,9 @@ public sealed class AutoplaySettings
 
     /// <summary>Seconds it stays on the results (level-up and reward done) and in the coin shop before leaving (0: at once).</summary>
     public float lingerSeconds;
+
+    /// <summary>The way it plays every world (pressed on the start panel); null keeps whatever the world remembers.</summary>
+    public RunMode? mode;
 
     /// <summary>The world it plays, by index; −1 picks one at random each visit (a locked one steps back).</summary>
     public int world = -1;

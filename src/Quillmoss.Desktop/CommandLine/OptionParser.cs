@@ -23,6 +23,7 @@ public static class OptionParser
         new("--dev", null, "developer build: developer keys work", static (o, _) => o.Dev = true),
         new("--demo", null, "show the renderer's demo scene instead of the game", static (o, _) => o.Demo = true),
         new("--autoplay", null, "the bot plays through the game's own input (an attract mode in the window)", static (o, _) => o.Autoplay = true),
+        new("--mode", "time|endless|free", "with --autoplay: the way the bot plays every world (default: what each world remembers)", static (o, v) => o.Mode = OneOf("--mode", v, "time", "endless", "free")),
         new("--runs", "N", "with --autoplay: stop after N runs and check the coin ledger", static (o, v) => o.Runs = Positive("--runs", v)),
         new("--shots", "DIR", "with --autoplay in the window: save a picture of each screen worth showing into DIR", static (o, v) => o.Shots = NonEmpty("--shots", v)),
         new("--frame-log", "FILE", "write each frame's time, saves, loads, collections, uploads and CPU time to FILE; print slow frames with their cause", static (o, v) => o.FrameLog = NonEmpty("--frame-log", v)),
@@ -78,6 +79,11 @@ public static class OptionParser
         if (options.Shots != null && (!options.Autoplay || options.Headless) && !options.Help)
         {
             throw new OptionError("--shots needs --autoplay and the window (no --headless)");
+        }
+
+        if (options.Mode != null && !options.Autoplay && !options.Help)
+        {
+            throw new OptionError("--mode needs --autoplay; a player picks the mode on the start panel");
         }
 
         if (options.Record != null && options.Replay != null)
