@@ -5,6 +5,7 @@ using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;
 using Quillmoss.State;
 using Quillmoss.Tables;
+using Quillmoss.Widgets;
 using static Quillmoss.Autoplay.ScreenReading;
 
 namespace Quillmoss.Autoplay;
@@ -160,6 +161,21 @@ public sealed partial class AutoplayBot
         if (results.LevelUnlockPanel.IsActivated)
         {
             Click(ButtonNamed(results.LevelUnlockPanel, "CloseLevelUpgradeBtn"));
+            return;
+        }
+
+        var medal = results.medalClaimBtn;
+        if (medal.Owner.IsActivated && medal.interactable)
+        {
+            // The prize is on the button, after its "CLAIM +".
+            var caption = MenuWidgets.CaptionOf(medal).text;
+            var prize = Number(caption.Substring(caption.IndexOf('+', StringComparison.Ordinal) + 1));
+            if (prize > 0 && Click(medal))
+            {
+                Expect(PendingKind.MedalPrize, prize);
+                pendingButton = medal;
+            }
+
             return;
         }
 

@@ -1,3 +1,4 @@
+using Quillmoss.Ranks;
 using Quillmoss.State;
 using Quillmoss.Tables;
 
@@ -5,7 +6,7 @@ namespace Quillmoss.Desktop;
 
 /// <summary>
 /// The save the screenshot tour starts from: a player at level 3 with coins to spend, two cars bought, and either
-/// the last world still locked (to show a locked world) or every world open.
+/// the last world still locked (to show a locked world) or every world open; the first world's selected car painted.
 /// </summary>
 public static class ShotSave
 {
@@ -48,5 +49,24 @@ public static class ShotSave
         record.setFillBarInt(2f);
         record.setMissionID(-1);
         File.WriteAllBytes(path, new NrbfWriter().Write(record).ToArray());
+        PaintTheHighwaysCar(dataDir);
     }
+
+    /// <summary>The selected car of the first world wears a bought paint, so the tour pictures a painted car on the road.</summary>
+    private static void PaintTheHighwaysCar(string dataDir)
+    {
+        var names = new string[WorldTable.Worlds.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            names[i] = WorldTable.Worlds[i].sceneName;
+        }
+
+        var garage = new GarageData(names.Length, CarTable.CarsPerWorld);
+        garage.PaintsOwned[0][2] = 1 << PaintedWith;
+        garage.Paint[0][2] = PaintedWith;
+        File.WriteAllBytes(Path.Combine(dataDir, Garage.FileName), GarageJson.Write(garage, names));
+    }
+
+    /// <summary>Candy pink: no world's factory paint is near it.</summary>
+    public const int PaintedWith = 5;
 }

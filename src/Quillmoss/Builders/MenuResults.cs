@@ -13,7 +13,7 @@ namespace Quillmoss.Builders;
 /// <summary>The results screen: the run's figures, its mission and reward, sharing, and the level-up panel over it.</summary>
 public static class MenuResults
 {
-    private static readonly Vector2 CardSize = new(540f, 344f);
+    private static readonly Vector2 CardSize = new(540f, 384f);
 
     // The longest caption of the row, a size down so that it stays inside its button.
     private const float ReplayCaption = 17f;
@@ -40,10 +40,24 @@ public static class MenuResults
         g.recordText = Label("RecordText", card, "", Top, new Vector2(0f, -279f), new Vector2(500f, 22f), MenuStyle.Body, MenuStyle.Coin);
         g.recordText.outline = true;
         g.recordText.Owner.SetActivated(false);
+        Medal(card, gui);
         // Play again, the likeliest next step, in the middle between sharing and the replay.
         ResultsPlayAgain.Build(card, gui);
         WatchReplay(card);
         LevelUp(card, gui);
+    }
+
+    /// <summary>Over the buttons: the medals this run won, and the claim of their prize while it is unpaid.</summary>
+    private static void Medal(SceneObject card, GuiManager gui)
+    {
+        var g = gui.gameOver;
+        g.medalText = Label("MedalText", card, "", Bottom, new Vector2(-60f, 78f), new Vector2(360f, 24f), MenuStyle.Body, MenuStyle.Coin);
+        g.medalText.outline = true;
+        g.medalClaimBtn = Button("MedalClaimBtn", card, "", Bottom, new Vector2(186f, 78f), new Vector2(120f, 32f), MenuStyle.Play,
+            MenuStyle.Small);
+        g.medalClaimBtn.OnClick(gui.ClaimMedalBtn);
+        g.medalText.Owner.SetActivated(false);
+        g.medalClaimBtn.Owner.SetActivated(false);
     }
 
     /// <summary>Only a host that keeps the session on tape (the window) can show the run again.</summary>

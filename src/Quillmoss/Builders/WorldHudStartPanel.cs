@@ -52,8 +52,16 @@ public static class WorldHudStartPanel
         }
 
         ui.gameMenu.modeButtons = buttons;
-        ui.gameMenu.modeInfo = HudKit.Label(panel, "ModeInfo", Anchors.Center, new Vector2(0f, 76f), new Vector2(600f, 24f), 17f, "",
+        ui.gameMenu.modeInfo = HudKit.Label(panel, "ModeInfo", Anchors.Center, new Vector2(0f, 78f), new Vector2(600f, 24f), 17f, "",
             HudColors.Soft);
+        var medals = new Text[MedalTable.Tiers];
+        for (var t = 0; t < medals.Length; t++)
+        {
+            medals[t] = HudKit.Label(panel, "MedalTarget" + t, Anchors.Center, new Vector2((t - 1) * ModeSpacing, 52f), new Vector2(180f, 20f), 15f,
+                "", HudColors.Soft);
+        }
+
+        ui.gameMenu.medalTargets = medals;
     }
 
     private const float ModeSpacing = 186f;

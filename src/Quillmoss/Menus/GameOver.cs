@@ -21,6 +21,10 @@ public sealed class GameOver
     public Text recordText = null!;
 
     public Button missionRewardBtn = null!;
+
+    /// <summary>The medals the run won, and the claim of the prizes due in its world's mode; both hidden when none.</summary>
+    public Text medalText = null!;
+    public Button medalClaimBtn = null!;
     #pragma warning disable IDE1006 // the game's design gives this name
     public SceneObject LevelUnlockPanel = null!;
     #pragma warning restore IDE1006

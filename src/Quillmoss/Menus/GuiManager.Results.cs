@@ -23,6 +23,7 @@ public sealed partial class GuiManager
         backBtn.SetActivated(true);
         ShowRunFigures(game);
         ShowRecord(game);
+        ShowMedals(game);
         ShowMission();
         Wallet.Earn(game, CoinReason.runCoins, game.currentCoinsEarned);
         SetCoin();

@@ -90,6 +90,9 @@ public static class Garage
         Save();
     }
 
+    /// <summary>Writes the garage after a change made to <see cref="Data"/> from outside (the medals).</summary>
+    public static void Changed() => Save();
+
     private static void Save() => File.Write(GarageJson.Write(Data, WorldNames()));
 
     private static bool Known(int world, int car) => world >= 0 && world < Data.Worlds && car >= 0 && car < Data.Paint[world].Length;

@@ -4,7 +4,7 @@ namespace Quillmoss.Ranks;
 
 /// <summary>
 /// What the player keeps beside the save without changing its layout: each car's paints (bought ones as bits, and
-/// the one it wears), each world's chosen way to play, and today's count of rewarded videos.
+/// the one it wears), each world's chosen way to play and its medals, and today's count of rewarded videos.
 /// </summary>
 public sealed class GarageData
 {
@@ -13,10 +13,14 @@ public sealed class GarageData
         Mode = new RunMode[worlds];
         PaintsOwned = new int[worlds][];
         Paint = new int[worlds][];
+        MedalsWon = new int[worlds][];
+        MedalsPaid = new int[worlds][];
         for (var w = 0; w < worlds; w++)
         {
             PaintsOwned[w] = new int[cars];
             Paint[w] = new int[cars];
+            MedalsWon[w] = new int[RunModeTable.Rows.Length];
+            MedalsPaid[w] = new int[RunModeTable.Rows.Length];
         }
     }
 
@@ -26,6 +30,11 @@ public sealed class GarageData
     public int[][] PaintsOwned { get; }
 
     public int[][] Paint { get; }
+
+    /// <summary>Per world and mode, bit t set: medal tier t (bronze 0, silver 1, gold 2) won; and its prize paid.</summary>
+    public int[][] MedalsWon { get; }
+
+    public int[][] MedalsPaid { get; }
 
     /// <summary>The day (yyyy-MM-dd) the video count belongs to, and how many rewarded videos paid out that day.</summary>
     public string VideoDay { get; set; } = "";

@@ -4,8 +4,8 @@ using Quillmoss.Tables;
 namespace Quillmoss.Ranks;
 
 /// <summary>
-/// garage.json: each world under its scene name (its mode, and per car in shop order the paints bought and the one
-/// worn), and the day's rewarded videos. A figure that is missing, of the wrong kind or out of range keeps its default
+/// garage.json: each world under its scene name (its mode, per car in shop order the paints bought and the one worn,
+/// and per mode the medals won and paid), and the day's rewarded videos. A figure that is missing, of the wrong kind or out of range keeps its default
 /// and the rest is kept; <see cref="Read"/> says whether the file was whole, so a damaged one can be kept aside.
 /// </summary>
 public static class GarageJson
@@ -36,6 +36,7 @@ public static class GarageJson
                 }
 
                 w.WriteEndArray();
+                WriteMedals(w, g, i);
                 w.WriteEndObject();
             }
 
@@ -48,6 +49,43 @@ public static class GarageJson
         }
 
         return stream.ToArray();
+    }
+
+    private static void WriteMedals(Utf8JsonWriter w, GarageData g, int world)
+    {
+        w.WriteStartObject("medals");
+        for (var m = 0; m < RunModeTable.Rows.Length; m++)
+        {
+            if (g.MedalsWon[world][m] != 0 || g.MedalsPaid[world][m] != 0)
+            {
+                w.WriteStartObject(RunModeTable.Rows[m].Word);
+                w.WriteNumber("won", g.MedalsWon[world][m]);
+                w.WriteNumber("paid", g.MedalsPaid[world][m]);
+                w.WriteEndObject();
+            }
+        }
+
+        w.WriteEndObject();
+    }
+
+    private static void ReadMedals(GarageData g, int world, JsonElement element)
+    {
+        if (!element.TryGetProperty("medals", out var medals) || medals.ValueKind != JsonValueKind.Object)
+        {
+            return;
+        }
+
+        var all = (1 << MedalTable.Tiers) - 1;
+        for (var m = 0; m < RunModeTable.Rows.Length; m++)
+        {
+            if (medals.TryGetProperty(RunModeTable.Rows[m].Word, out var mode) && mode.ValueKind == JsonValueKind.Object)
+            {
+                var won = Whole(mode, "won", all) ?? 0;
+                g.MedalsWon[world][m] = won;
+                // Nothing is paid that was not won.
+                g.MedalsPaid[world][m] = (Whole(mode, "paid", all) ?? 0) & won;
+            }
+        }
     }
 
     /// <summary>The garage in <paramref name="bytes"/>; <paramref name="whole"/> is false when bytes were there but not a garage.</summary>
@@ -97,6 +135,7 @@ public static class GarageJson
 
     private static void ReadWorld(GarageData g, int world, JsonElement element, int paints)
     {
+        ReadMedals(g, world, element);
         if (element.TryGetProperty("mode", out var mode) && mode.ValueKind == JsonValueKind.String
             && RunModeTable.FromWord(mode.GetString()) is { } known)
         {

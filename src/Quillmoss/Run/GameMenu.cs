@@ -27,4 +27,7 @@ public sealed class GameMenu
     public Text closeCallText = null!;
     public Button[] modeButtons = Array.Empty<Button>();
     public Text modeInfo = null!;
+
+    /// <summary>The chosen mode's bronze, silver and gold targets, each in its metal once won.</summary>
+    public Text[] medalTargets = Array.Empty<Text>();
 }

@@ -59,6 +59,7 @@ public sealed partial class GameUIManager
         }
 
         gameMenu.modeInfo.text = ModeLook.Rules(mode);
+        MedalLook.ShowTargets(gameMenu.medalTargets, Game.worldIndex, mode.Mode);
         gameMenu.timeSlider.Owner.SetActivated(mode.HasClock);
         gameMenu.timerText.Owner.SetActivated(mode.HasClock);
         endRideButton.Owner.SetActivated(!mode.CrashEnds);

@@ -1,6 +1,6 @@
 namespace Quillmoss.State;
 
-/// <summary>Why coins moved: the first four bring coins in, the rest spend them.</summary>
+/// <summary>Why coins moved: car, upgrade, booster, revive and paint spend them, the others bring them in.</summary>
 public enum CoinReason
 {
     runCoins = 0,
@@ -11,5 +11,10 @@ public enum CoinReason
     upgrade = 5,
     booster = 6,
     revive = 7,
-    paint = 8,
+
+    /// <summary>A paint bought for a car.</summary>
+    paint = 9,
+
+    /// <summary>A medal's prize, paid once.</summary>
+    medalPrize = 10,
 }

@@ -14,6 +14,7 @@ public static class GameTables
         ?? CarRows.LineUpProblem(CarTable.LineUps, CarTable.CarsPerWorld)
         ?? ModeRows.Problem(RunModeTable.Rows)
         ?? ModeRows.PaintProblem(PaintTable.Rows)
+        ?? ModeRows.MedalProblem(MedalTable.Rows, WorldTable.Worlds, MedalTable.Prizes)
         ?? ShopRows.Problem();
 
     /// <summary>Throws <see cref="TableError"/> with the first problem, if any.</summary>

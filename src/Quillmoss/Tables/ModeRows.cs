@@ -5,7 +5,7 @@ namespace Quillmoss.Tables;
 /// <summary>
 /// What the ways to play and the paints must hold: each mode in its own row, a word and label of its own, shares
 /// between 0 and 1, and a way to end a mode whose crash does not; at least six paints, the first the car's own and
-/// free, every other with a colour, a name of its own and a price.
+/// free, every other with a colour, a name of its own and a price; medals of known worlds with rising targets and prizes.
 /// </summary>
 internal static class ModeRows
 {
@@ -54,6 +54,65 @@ internal static class ModeRows
         }
 
         return null;
+    }
+
+    /// <summary>Each medal row names a world and a mode that keeps records, once, with targets rising from bronze to gold.</summary>
+    public static string? MedalProblem(MedalTargets[] rows, WorldDefinition[] worlds, int[] prizes)
+    {
+        if (prizes.Length != MedalTable.Tiers)
+        {
+            return "medal table: " + prizes.Length.ToString(CultureInfo.InvariantCulture) + " prizes for three medals";
+        }
+
+        for (var t = 0; t < prizes.Length; t++)
+        {
+            if (prizes[t] <= 0 || (t > 0 && prizes[t] <= prizes[t - 1]))
+            {
+                return "medal table: prizes must be above 0 and rise from bronze to gold";
+            }
+        }
+
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var r = rows[i];
+            var problem = !KnownWorld(worlds, r.SceneName) ? "no world of this scene"
+                : (int)r.Mode < 0 || (int)r.Mode >= RunModeTable.Rows.Length || !RunModeTable.Of(r.Mode).KeepsRecords ? "a mode that keeps no records"
+                : SameMedalsBefore(rows, i) ? "a second row for this world and mode"
+                : !(r.Bronze > 0 && r.Silver > r.Bronze && r.Gold > r.Silver) ? "targets that do not rise from bronze to gold"
+                : null;
+            if (problem != null)
+            {
+                return GameTables.Row("medal", i, r.SceneName, problem);
+            }
+        }
+
+        return null;
+    }
+
+    private static bool KnownWorld(WorldDefinition[] worlds, string scene)
+    {
+        for (var i = 0; i < worlds.Length; i++)
+        {
+            if (worlds[i].sceneName == scene)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool SameMedalsBefore(MedalTargets[] rows, int i)
+    {
+        for (var j = 0; j < i; j++)
+        {
+            if (rows[j].SceneName == rows[i].SceneName && rows[j].Mode == rows[i].Mode)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static string? RowProblem(RunModeDefinition[] modes, int i)
