@@ -13,7 +13,7 @@ namespace Quillmoss.Builders;
 /// <summary>The results screen: the run's figures, its mission and reward, sharing, and the level-up panel over it.</summary>
 public static class MenuResults
 {
-    private static readonly Vector2 CardSize = new(540f, 384f);
+    private static readonly Vector2 CardSize = new(540f, 410f);
 
     // The longest caption of the row, a size down so that it stays inside its button.
     private const float ReplayCaption = 17f;
@@ -47,7 +47,7 @@ public static class MenuResults
         LevelUp(card, gui);
     }
 
-    /// <summary>Over the buttons: the medals this run won, and the claim of their prize while it is unpaid.</summary>
+    /// <summary>Over the buttons: the medals this run won, the claim of their prize while it is unpaid, and a daily road's line.</summary>
     private static void Medal(SceneObject card, GuiManager gui)
     {
         var g = gui.gameOver;
@@ -58,6 +58,8 @@ public static class MenuResults
         g.medalClaimBtn.OnClick(gui.ClaimMedalBtn);
         g.medalText.Owner.SetActivated(false);
         g.medalClaimBtn.Owner.SetActivated(false);
+        g.dailyText = Label("DailyText", card, "", Bottom, new Vector2(0f, 108f), new Vector2(500f, 20f), MenuStyle.Small, MenuStyle.Text);
+        g.dailyText.Owner.SetActivated(false);
     }
 
     /// <summary>Only a host that keeps the session on tape (the window) can show the run again.</summary>

@@ -128,6 +128,7 @@ public sealed partial class GuiManager
     public void CarSelectorPlayBtn()
     {
         PlayFX("BtnClick");
+        Game.dailyRoad = false;
         CarShop.instance?.PrepareRun();
         LoadingScreen.instance!.StartLoadingScene();
     }

@@ -24,6 +24,7 @@ public sealed partial class GuiManager
         ShowRunFigures(game);
         ShowRecord(game);
         ShowMedals(game);
+        ShowDailyResult(game);
         ShowMission();
         Wallet.Earn(game, CoinReason.runCoins, game.currentCoinsEarned);
         SetCoin();

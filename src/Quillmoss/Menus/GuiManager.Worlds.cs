@@ -54,6 +54,7 @@ public sealed partial class GuiManager
         world.selectBtn.interactable = unlocked;
         world.selectBtnText.text = unlocked ? "PLAY" : "LOCKED";
         medalRow?.Show(currentWorldIndex);
+        ShowDailyRoad();
     }
 
     private void ShowWorldHeader(WorldData data)
@@ -62,6 +63,7 @@ public sealed partial class GuiManager
         world.worldInfo.text = data.worldDescription;
         world.worldPromoImage.sprite = data.worldImage;
         medalRow?.Show(currentWorldIndex);
+        ShowDailyRoad();
     }
 
     private bool IsUnlocked(int index) => unlockAllWorlds || Game.worldUnlocked[index];

@@ -112,6 +112,8 @@ public sealed partial class GuiManager : Behaviour
         }
         else
         {
+            // A daily road left from its pause panel is over (and spent): the next run is the player's own again.
+            game.dailyRoad = false;
             screens.Open(mainMenuScreen);
             StartUI();
         }

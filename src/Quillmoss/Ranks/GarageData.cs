@@ -36,6 +36,9 @@ public sealed class GarageData
 
     public int[][] MedalsPaid { get; }
 
+    /// <summary>Each day's daily road, newest first.</summary>
+    public List<DailyResult> Daily { get; } = new();
+
     /// <summary>The day (yyyy-MM-dd) the video count belongs to, and how many rewarded videos paid out that day.</summary>
     public string VideoDay { get; set; } = "";
 

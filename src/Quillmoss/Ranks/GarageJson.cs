@@ -5,7 +5,7 @@ namespace Quillmoss.Ranks;
 
 /// <summary>
 /// garage.json: each world under its scene name (its mode, per car in shop order the paints bought and the one worn,
-/// and per mode the medals won and paid), and the day's rewarded videos. A figure that is missing, of the wrong kind or out of range keeps its default
+/// and per mode the medals won and paid), each day's daily road, and the day's rewarded videos. A figure that is missing, of the wrong kind or out of range keeps its default
 /// and the rest is kept; <see cref="Read"/> says whether the file was whole, so a damaged one can be kept aside.
 /// </summary>
 public static class GarageJson
@@ -41,6 +41,16 @@ public static class GarageJson
             }
 
             w.WriteEndObject();
+            w.WriteStartArray("daily");
+            foreach (var day in g.Daily)
+            {
+                w.WriteStartObject();
+                w.WriteString("day", day.Day);
+                w.WriteNumber("result", day.Result);
+                w.WriteEndObject();
+            }
+
+            w.WriteEndArray();
             w.WriteStartObject("videos");
             w.WriteString("day", g.VideoDay);
             w.WriteNumber("watched", g.VideosWatched);
@@ -115,6 +125,18 @@ public static class GarageJson
                     if (worlds.TryGetProperty(worldNames[i], out var world) && world.ValueKind == JsonValueKind.Object)
                     {
                         ReadWorld(g, i, world, paints);
+                    }
+                }
+            }
+
+            if (root.TryGetProperty("daily", out var daily) && daily.ValueKind == JsonValueKind.Array)
+            {
+                foreach (var day in daily.EnumerateArray())
+                {
+                    if (day.ValueKind == JsonValueKind.Object && day.TryGetProperty("day", out var d) && d.ValueKind == JsonValueKind.String
+                        && d.GetString() is { Length: > 0 } text && Whole(day, "result", int.MaxValue) is int result)
+                    {
+                        g.Daily.Add(new DailyResult(text, result));
                     }
                 }
             }

@@ -29,7 +29,8 @@ public sealed partial class GameUIManager
     /// <summary>Chooses the way to play on the start panel; the world remembers it for the next visit.</summary>
     public void ChooseMode(RunMode mode)
     {
-        if (Game.gameStarted)
+        // The daily road's mode is the date's.
+        if (Game.gameStarted || Game.dailyRoad)
         {
             return;
         }
@@ -56,9 +57,10 @@ public sealed partial class GameUIManager
         for (var i = 0; i < gameMenu.modeButtons.Length; i++)
         {
             ModeLook.Show(gameMenu.modeButtons[i], i == (int)mode.Mode);
+            gameMenu.modeButtons[i].interactable = !Game.dailyRoad;
         }
 
-        gameMenu.modeInfo.text = ModeLook.Rules(mode);
+        gameMenu.modeInfo.text = (Game.dailyRoad ? "TODAY'S DAILY ROAD. " : "") + ModeLook.Rules(mode);
         MedalLook.ShowTargets(gameMenu.medalTargets, Game.worldIndex, mode.Mode);
         gameMenu.timeSlider.Owner.SetActivated(mode.HasClock);
         gameMenu.timerText.Owner.SetActivated(mode.HasClock);
@@ -83,6 +85,19 @@ public sealed partial class GameUIManager
             var full = boltActive ? Game.turboSpeed : Game.normalSpeed;
             var t = MathF.Min(1f, sinceHit / mode.HitRecoverySeconds);
             ScrollTexture.instance!.scrollSpeed = -full * (mode.HitSpeedKept + (1f - mode.HitSpeedKept) * t);
+        }
+    }
+
+    /// <summary>
+    /// The daily road's run is spent as it starts, and its traffic follows the day's seed from here, the same for
+    /// every player that day.
+    /// </summary>
+    private void StartDailyRoad()
+    {
+        if (Game.dailyRoad)
+        {
+            DailyRoad.Begin();
+            GameRandom.SetSeed(DailyRoad.SeedOf(DailyRoad.Today));
         }
     }
 

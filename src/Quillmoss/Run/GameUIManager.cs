@@ -118,7 +118,7 @@ public sealed partial class GameUIManager : Behaviour
         playerCarReference = SceneObject.FindByTag(PlayerTag);
         SoundManager.instance?.PlayGameMusic();
         Game.Load();
-        Game.runMode = Garage.ModeOf(Game.worldIndex);
+        Game.runMode = Game.dailyRoad ? DailyRoad.ModeOf(DailyRoad.Today, WorldTable.Worlds.Length) : Garage.ModeOf(Game.worldIndex);
         ShowMode();
         LoadMission();
         gameMenu.rewardInfo.text = Game.missionReward.ToString(CultureInfo.InvariantCulture);
