@@ -3,6 +3,7 @@ using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;
+using Quillmoss.Ranks;
 using Quillmoss.State;
 using Quillmoss.Tables;
 using Quillmoss.Widgets;
@@ -26,6 +27,7 @@ public sealed partial class AutoplayBot
     private Button? carPlay;
     private bool dailyTried;
     private bool coinShopVisited;
+    private bool dailyRoadDriven;
     private bool wantFreeCoins;
     private int freeCoinsWait;
     private int targetWorld;
@@ -217,6 +219,18 @@ public sealed partial class AutoplayBot
         if (Settings.visitCoinShop && !coinShopVisited)
         {
             coinShopVisited = Click(ButtonNamed(gui.topHolderPanel, "CoinShopBtn"));
+            return;
+        }
+
+        if (Settings.dailyRoad && !dailyRoadDriven)
+        {
+            var daily = gui.dailyRoadBtn;
+            dailyRoadDriven = !daily.interactable || Click(daily);
+            if (dailyRoadDriven && daily.interactable)
+            {
+                current.world = WorldNames[DailyRoad.WorldOf(DailyRoad.Today, WorldNames.Length)];
+            }
+
             return;
         }
 

@@ -119,7 +119,8 @@ public sealed partial class AutoplayBot
     /// <summary>Presses the way to play it was told to, once, before anything else on the start panel.</summary>
     private bool ChooseMode(GameUIManager ui, GameManager game)
     {
-        if (Settings.mode is not { } mode || game.runMode == mode)
+        // The daily road's mode is the date's, and its buttons take no press.
+        if (Settings.mode is not { } mode || game.runMode == mode || game.dailyRoad)
         {
             return false;
         }

@@ -47,6 +47,9 @@ public sealed class AutoplaySettings
     /// <summary>Opens the coin shop once, at the first main menu, and backs out of it.</summary>
     public bool visitCoinShop;
 
+    /// <summary>Drives today's daily road once, from the world selector, before its first run of its own.</summary>
+    public bool dailyRoad;
+
     /// <summary>Spins for a free booster before the first run, whatever the chance says.</summary>
     public bool spinFirstRun;
 

@@ -100,6 +100,7 @@ public static class AutoplaySession
         // Long enough for the coin shop's video to be ready (the demo network's delay) and the results to be pictured.
         settings.lingerSeconds = 3f;
         settings.visitCoinShop = true;
+        settings.dailyRoad = true;
         settings.crashAfterMetres = 450;
         settings.reviveChance = 0;
     }

@@ -52,7 +52,10 @@ public static class ShotSave
         PaintTheHighwaysCar(dataDir);
     }
 
-    /// <summary>The selected car of the first world wears a bought paint, so the tour pictures a painted car on the road.</summary>
+    /// <summary>
+    /// The first world's free and selected cars wear a bought paint, so the tour pictures a painted car on the road,
+    /// and the world holds a few medals for the selector to show.
+    /// </summary>
     private static void PaintTheHighwaysCar(string dataDir)
     {
         var names = new string[WorldTable.Worlds.Length];
@@ -62,8 +65,17 @@ public static class ShotSave
         }
 
         var garage = new GarageData(names.Length, CarTable.CarsPerWorld);
-        garage.PaintsOwned[0][2] = 1 << PaintedWith;
-        garage.Paint[0][2] = PaintedWith;
+        foreach (var car in new[] { 0, 2 })
+        {
+            garage.PaintsOwned[0][car] = 1 << PaintedWith;
+            garage.Paint[0][car] = PaintedWith;
+        }
+
+        // Bronze and silver of the highway's time trial and its endless bronze, so the selector shows lit medals.
+        garage.MedalsWon[0][(int)RunMode.TimeTrial] = 0b011;
+        garage.MedalsPaid[0][(int)RunMode.TimeTrial] = 0b011;
+        garage.MedalsWon[0][(int)RunMode.Endless] = 0b001;
+        garage.MedalsPaid[0][(int)RunMode.Endless] = 0b001;
         File.WriteAllBytes(Path.Combine(dataDir, Garage.FileName), GarageJson.Write(garage, names));
     }
 
