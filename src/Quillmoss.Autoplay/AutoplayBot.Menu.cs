@@ -58,7 +58,7 @@ public sealed partial class AutoplayBot
         }
 
         targetCar = -1;
-        wantUpgrade = Settings.shopping && Chance(0.5);
+        wantUpgrade = Settings.shopping && Settings.upgrades && Chance(0.5);
         upgradeTries = 0;
     }
 

@@ -116,11 +116,23 @@ public sealed partial class AutoplayBot
         return after > 0f && ui.RunSeconds >= after;
     }
 
+    /// <summary>The endless mode for a mission of distance (2500 m and more), of many coins (50 and more) or a late crash.</summary>
+    private static RunMode ModeForMission(GameUIManager ui)
+    {
+        var goal = ui.gameMenu.goalInfo.text;
+        var n = NumberIn(goal, 0, out _);
+        var far = (goal.StartsWith("Drive more than", StringComparison.Ordinal) && goal.EndsWith("in one run", StringComparison.Ordinal) && n >= 2500)
+            || (goal.StartsWith("Collect more than", StringComparison.Ordinal) && n >= 50)
+            || (goal.StartsWith("Crash after", StringComparison.Ordinal) && n >= 2500);
+        return far ? RunMode.Endless : RunMode.TimeTrial;
+    }
+
     /// <summary>Presses the way to play it was told to, once, before anything else on the start panel.</summary>
     private bool ChooseMode(GameUIManager ui, GameManager game)
     {
         // The daily road's mode is the date's, and its buttons take no press.
-        if (Settings.mode is not { } mode || game.runMode == mode || game.dailyRoad)
+        var wanted = Settings.mode ?? (Settings.modesForMissions && Settings.playMissions ? ModeForMission(ui) : null);
+        if (wanted is not { } mode || game.runMode == mode || game.dailyRoad)
         {
             return false;
         }

@@ -17,6 +17,9 @@ public sealed class AutoplaySettings
     /// <summary>Claims the daily reward, watches free-coin videos and spins for a free booster.</summary>
     public bool extras = true;
 
+    /// <summary>Upgrades the car now and then while shopping (off to measure what boosters alone give).</summary>
+    public bool upgrades = true;
+
     /// <summary>Chance, at each car selector visit, of looking at the dearest car it can pay for.</summary>
     public double carChance = 0.5;
 
@@ -55,6 +58,12 @@ public sealed class AutoplaySettings
 
     /// <summary>Seconds it stays on the results (level-up and reward done) and in the coin shop before leaving (0: at once).</summary>
     public float lingerSeconds;
+
+    /// <summary>
+    /// With <see cref="playMissions"/> and no <see cref="mode"/>: the endless mode for a long distance or a big coin
+    /// mission, the time trial for the rest, as a player after distance would choose.
+    /// </summary>
+    public bool modesForMissions;
 
     /// <summary>The way it plays every world (pressed on the start panel); null keeps whatever the world remembers.</summary>
     public RunMode? mode;

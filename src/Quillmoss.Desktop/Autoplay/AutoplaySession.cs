@@ -56,7 +56,7 @@ public static class AutoplaySession
         // It plays as a player who wants on: toward its missions, so the levels and worlds open as they would for one.
         var settings = new AutoplaySettings
         {
-            runs = options.Runs ?? 0, seed = options.Seed ?? 1, playMissions = true, mode = RunModeTable.FromWord(options.Mode),
+            runs = options.Runs ?? 0, seed = options.Seed ?? 1, playMissions = true, modesForMissions = true, mode = RunModeTable.FromWord(options.Mode),
         };
         shots = options.Shots != null ? new ShotTaker(options.Shots) : null;
         if (shots != null)

@@ -8,7 +8,7 @@ namespace Quillmoss.Tools;
 public static class BalancePage
 {
     public static void Write(TextWriter o, int runs, int seed, List<(BalanceRow row, BalanceFigures figures)> results,
-        List<BalanceProgression.Outcome> progression, List<string> missed)
+        List<BalanceProgression.Outcome> progression, List<string> missed, List<BoosterValue> boosters)
     {
         o.WriteLine("# Play balance");
         o.WriteLine();
@@ -49,6 +49,7 @@ public static class BalancePage
                 + string.Join(" | ", p.openedAfter.Select(static r => r < 0 ? "never" : r + " runs")) + " |");
         }
 
+        BalanceEconomy.Write(o, results, progression, boosters);
         o.WriteLine();
         o.WriteLine("## Targets");
         o.WriteLine();
