@@ -2,7 +2,9 @@
 # Builds the game as self-contained releases a player can unpack and start without the .NET SDK:
 #   tools/package.sh [RID...]        (default: linux-x64 win-x64 osx-arm64)
 # Each release is one folder (the runtime, Raylib's native library, the game, a launcher and the icon; for Linux a
-# .desktop file as well), archived into out/release/: .tar.gz for Linux and macOS, .zip for Windows.
+# .desktop file as well), archived into out/release/: .tar.gz for Linux and macOS, .zip for Windows. The game's
+# project trims the release to what it uses and compiles it ahead of time (see Quillmoss.Desktop.csproj); the
+# maintainer's tools are not part of it. tools/check-release.sh unpacks the Linux archive and starts it.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 

@@ -26,17 +26,18 @@ public static class Program
         }
 
         // A bad row of the game's tables stops everything with the line that names it, before any window opens.
-        if (!options.Demo && QuillmossGame.TableProblem() is { } problem)
+        if (QuillmossGame.TableProblem() is { } problem)
         {
             Console.Error.WriteLine("quillmoss: " + problem);
             return 2;
         }
 
-        if (Tools.Run(options) is int toolExit)
-        {
-            return toolExit;
-        }
+        return Play(options);
+    }
 
+    /// <summary>Runs the window or the headless host on checked options (the tools program's demo comes in here too).</summary>
+    public static int Play(Options options)
+    {
         if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is string noDisplay)
         {
             Console.Error.WriteLine("quillmoss: " + noDisplay);

@@ -4,7 +4,6 @@ using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Services;
 using Quillmoss.State;
 using Quillmoss.Tables;
-using Quillmoss.Tools;
 
 namespace Quillmoss.Desktop;
 

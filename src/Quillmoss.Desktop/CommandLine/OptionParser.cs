@@ -21,7 +21,6 @@ public static class OptionParser
         new("--screenshot", "FILE", "with --frames: save the last frame as PNG", static (o, v) => o.Screenshot = NonEmpty("--screenshot", v)),
         new("--ads", "none|demo", "ad network (default demo)", static (o, v) => o.Ads = OneOf("--ads", v, "none", "demo")),
         new("--dev", null, "developer build: developer keys work", static (o, _) => o.Dev = true),
-        new("--demo", null, "show the renderer's demo scene instead of the game", static (o, _) => o.Demo = true),
         new("--autoplay", null, "the bot plays through the game's own input (an attract mode in the window)", static (o, _) => o.Autoplay = true),
         new("--mode", "time|endless|free", "with --autoplay: the way the bot plays every world (default: what each world remembers)", static (o, v) => o.Mode = OneOf("--mode", v, "time", "endless", "free")),
         new("--runs", "N", "with --autoplay: stop after N runs and check the coin ledger", static (o, v) => o.Runs = Positive("--runs", v)),
@@ -29,11 +28,6 @@ public static class OptionParser
         new("--frame-log", "FILE", "write each frame's time, saves, loads, collections, uploads and CPU time to FILE; print slow frames with their cause", static (o, v) => o.FrameLog = NonEmpty("--frame-log", v)),
         new("--save-journal", null, "with --autoplay: note each save's fingerprint before it replaces the old one", static (o, _) => o.SaveJournal = true),
         new("--save-hold", "MS", "with --save-journal: wait MS milliseconds between noting a save and renaming it into place", static (o, v) => o.SaveHold = Positive("--save-hold", v)),
-        new("--bench", null, "time 10000 frames of a seeded world scene and the save, then exit", static (o, _) => o.Bench = true),
-        new("--fuzz-save", "N", "feed N mutated save files to the save reader, then exit", static (o, v) => o.FuzzSave = Positive("--fuzz-save", v)),
-        new("--check-save", "DIR", "exit 0 if the save in DIR loads (and matches its journal), else 1", static (o, v) => o.CheckSave = NonEmpty("--check-save", v)),
-        new("--balance", null, "the bot plays --runs N runs (default 30) per car, level and world; prints the balance page", static (o, _) => o.Balance = true),
-        new("--balance-quick", null, "with --balance: the first world only and one progression save", static (o, _) => o.BalanceQuick = true),
         new("--record", "FILE", "write the session's seed, save folder and every step's input to FILE", static (o, v) => o.Record = WritableFile("--record", v)),
         new("--replay", "FILE", "play a recorded session back (in its own save folder unless --data-dir)", static (o, v) => o.Replay = ReadableFile("--replay", v)),
         new("--frame-time", "MS[,MS...]", "headless: window frames of these real milliseconds, in turn, through the fixed-step clock", static (o, v) => o.FrameTimes = Milliseconds("--frame-time", v)),
@@ -55,7 +49,7 @@ public static class OptionParser
                 arg = arg[..eq];
             }
 
-            var flag = Find(arg) ?? throw new OptionError($"unknown flag '{args[i]}' (see --help)");
+            var flag = Find(arg) ?? throw new OptionError(MovedFlags.Where(arg) ?? $"unknown flag '{args[i]}' (see --help)");
             if (flag.ValueName == null)
             {
                 if (inline != null)

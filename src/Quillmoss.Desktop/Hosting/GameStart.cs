@@ -3,7 +3,6 @@ using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
 using Quillmoss.Services;
-using Quillmoss.Tools;
 
 namespace Quillmoss.Desktop;
 
@@ -33,10 +32,9 @@ public static class GameStart
 
     public static void Boot(Options options)
     {
-        if (options.Demo)
+        if (options.StartScene is { } start)
         {
-            DemoScene.Register();
-            Scenes.LoadNow(DemoScene.Name);
+            start();
             return;
         }
 

@@ -45,9 +45,9 @@ public sealed class WindowHost
         GameStart.UseDataFolder(options);
         Settings.Load();
         // The flag is the FULL SCREEN setting switched on before the window opens, so it stays until switched off.
-        if (options.Fullscreen && !Settings.Current.fullscreen)
+        if (options.Fullscreen && !SettingTable.Fullscreen.Value)
         {
-            Settings.Current.fullscreen = true;
+            SettingTable.Fullscreen.Set(Settings.Current, true);
             Settings.Changed();
         }
 
@@ -241,7 +241,7 @@ public sealed class WindowHost
     {
         EnsureDrawing();
         renderer?.Draw();
-        if (Settings.Current.showFps)
+        if (SettingTable.ShowFps.Value)
         {
             Raylib.DrawFPS(8, 8);
         }

@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Text.Json;
-using Quillmoss.Platform.UI;
 
 namespace Quillmoss.Preferences;
 
 /// <summary>
-/// settings.json, read field by field: a field that is missing, of the wrong kind or out of range takes its default
-/// and the others keep what the file says, so a hand-edited or half-written file never costs more than its bad fields.
+/// settings.json, one field per row of <see cref="SettingTable.Rows"/> (the keys together in one object), read field
+/// by field: a field that is missing, of the wrong kind or out of range takes its default and the others keep what
+/// the file says, so a hand-edited or half-written file never costs more than its bad fields.
 /// </summary>
 public static class SettingsJson
 {
@@ -21,25 +21,29 @@ public static class SettingsJson
         {
             w.WriteStartObject();
             w.WriteNumber("version", Version);
-            w.WriteNumber("masterVolume", s.masterVolume);
-            w.WriteNumber("musicVolume", s.musicVolume);
-            w.WriteNumber("effectsVolume", s.effectsVolume);
-            w.WriteNumber("announcerVolume", s.announcerVolume);
-            w.WriteBoolean("fullscreen", s.fullscreen);
-            w.WriteBoolean("vsync", s.vsync);
-            w.WriteString("frameCap", SettingChoices.WordOf(SettingChoices.FrameCaps, s.frameCap));
-            w.WriteBoolean("showFps", s.showFps);
-            w.WriteString("speedUnit", SettingChoices.WordOf(SettingChoices.SpeedUnits, s.speedUnit));
-            w.WriteString("camera", SettingChoices.WordOf(SettingChoices.Cameras, s.camera));
-            w.WriteString("quality", SettingChoices.WordOf(SettingChoices.Qualities, s.quality));
-            w.WriteBoolean("resumeCountdown", s.resumeCountdown);
-            w.WriteStartObject("keys");
-            w.WriteString("steerLeft", s.keys.steerLeft.ToString());
-            w.WriteString("steerRight", s.keys.steerRight.ToString());
-            w.WriteString("pause", s.keys.pause.ToString());
-            w.WriteString("back", s.keys.back.ToString());
-            w.WriteEndObject();
-            w.WriteString("lastRenderer", s.lastRenderer);
+            var keysWritten = false;
+            foreach (var row in SettingTable.Rows)
+            {
+                switch (row)
+                {
+                    case KeySetting when !keysWritten:
+                        WriteKeys(w, s);
+                        keysWritten = true;
+                        break;
+                    case KeySetting:
+                        break;
+                    case LevelSetting level:
+                        w.WriteNumber(row.Name, level.Of(s));
+                        break;
+                    case FlagSetting flag:
+                        w.WriteBoolean(row.Name, flag.Of(s));
+                        break;
+                    default:
+                        w.WriteString(row.Name, row.Word(s));
+                        break;
+                }
+            }
+
             w.WriteEndObject();
         }
 
@@ -71,73 +75,77 @@ public static class SettingsJson
         return s;
     }
 
-    private static void Fill(GameSettings s, JsonElement root)
+    private static void WriteKeys(Utf8JsonWriter w, GameSettings s)
     {
-        s.masterVolume = Volume(root, "masterVolume", s.masterVolume);
-        s.musicVolume = Volume(root, "musicVolume", s.musicVolume);
-        s.effectsVolume = Volume(root, "effectsVolume", s.effectsVolume);
-        s.announcerVolume = Volume(root, "announcerVolume", s.announcerVolume);
-        s.fullscreen = Flag(root, "fullscreen", s.fullscreen);
-        s.vsync = Flag(root, "vsync", s.vsync);
-        s.frameCap = Choice(root, "frameCap", SettingChoices.FrameCaps, s.frameCap);
-        s.showFps = Flag(root, "showFps", s.showFps);
-        s.speedUnit = Choice(root, "speedUnit", SettingChoices.SpeedUnits, s.speedUnit);
-        s.camera = Choice(root, "camera", SettingChoices.Cameras, s.camera);
-        s.quality = Choice(root, "quality", SettingChoices.Qualities, s.quality);
-        s.resumeCountdown = Flag(root, "resumeCountdown", s.resumeCountdown);
-        if (root.TryGetProperty("keys", out var keys) && keys.ValueKind == JsonValueKind.Object)
+        w.WriteStartObject(KeySetting.Group);
+        foreach (var row in SettingTable.Rows)
         {
-            s.keys = Keys(keys);
-        }
-
-        if (root.TryGetProperty("lastRenderer", out var renderer) && renderer.ValueKind == JsonValueKind.String)
-        {
-            s.lastRenderer = renderer.GetString() ?? "";
-        }
-    }
-
-    private static float Volume(JsonElement root, string name, float fallback) =>
-        root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var d)
-        && d >= 0 && d <= 1
-            ? (float)d
-            : fallback;
-
-    private static bool Flag(JsonElement root, string name, bool fallback) =>
-        root.TryGetProperty(name, out var v) && v.ValueKind is JsonValueKind.True or JsonValueKind.False ? v.GetBoolean() : fallback;
-
-    // A word of the table; a number is read as its decimal text, so "frameCap": 60 means the same as "60".
-    private static T Choice<T>(JsonElement root, string name, SettingChoice<T>[] table, T fallback)
-    {
-        if (!root.TryGetProperty(name, out var v))
-        {
-            return fallback;
-        }
-
-        var word = v.ValueKind switch
-        {
-            JsonValueKind.String => v.GetString() ?? "",
-            JsonValueKind.Number => v.TryGetInt32(out var n) ? n.ToString(CultureInfo.InvariantCulture) : "",
-            _ => "",
-        };
-        return SettingChoices.TryFind(table, word, out var value) ? value : fallback;
-    }
-
-    /// <summary>Each action's key, or its default when the word is no key or a key it may not have; if that still leaves a clash, all defaults.</summary>
-    private static KeyBindings Keys(JsonElement keys)
-    {
-        var bindings = new KeyBindings();
-        var names = new[] { "steerLeft", "steerRight", "pause", "back" };
-        for (var i = 0; i < KeyRules.Actions.Length; i++)
-        {
-            var action = KeyRules.Actions[i];
-            if (keys.TryGetProperty(names[i], out var v) && v.ValueKind == JsonValueKind.String
-                && KeyRules.TryParse(v.GetString() ?? "", out var key)
-                && Array.IndexOf(KeyRules.Bindable, key) >= 0)
+            if (row is KeySetting)
             {
-                bindings[action] = key;
+                w.WriteString(row.Name, row.Word(s));
             }
         }
 
+        w.WriteEndObject();
+    }
+
+    private static void Fill(GameSettings s, JsonElement root)
+    {
+        var keys = root.TryGetProperty(KeySetting.Group, out var k) && k.ValueKind == JsonValueKind.Object ? k : default;
+        foreach (var row in SettingTable.Rows)
+        {
+            var holder = row is KeySetting ? keys : root;
+            if (holder.ValueKind == JsonValueKind.Object && holder.TryGetProperty(row.Name, out var v))
+            {
+                Take(s, row, v);
+            }
+        }
+
+        FixKeys(s);
+    }
+
+    private static void Take(GameSettings s, Setting row, JsonElement v)
+    {
+        switch (row)
+        {
+            case LevelSetting level:
+                if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var d) && level.Holds(d))
+                {
+                    level.Set(s, (float)d);
+                }
+
+                break;
+            case FlagSetting flag:
+                if (v.ValueKind is JsonValueKind.True or JsonValueKind.False)
+                {
+                    flag.Set(s, v.GetBoolean());
+                }
+
+                break;
+            case KeySetting or TextSetting:
+                if (v.ValueKind == JsonValueKind.String)
+                {
+                    row.TakeWord(s, v.GetString() ?? "");
+                }
+
+                break;
+            default:
+                // A word of the choices; a number is read as its decimal text, so "frameCap": 60 means the same as "60".
+                var word = v.ValueKind switch
+                {
+                    JsonValueKind.String => v.GetString() ?? "",
+                    JsonValueKind.Number => v.TryGetInt32(out var n) ? n.ToString(CultureInfo.InvariantCulture) : "",
+                    _ => "",
+                };
+                row.TakeWord(s, word);
+                break;
+        }
+    }
+
+    /// <summary>A key the rules refuse where it is goes back to its default; if that still leaves a clash, all defaults.</summary>
+    private static void FixKeys(GameSettings s)
+    {
+        var bindings = s.keys;
         for (var i = 0; i < KeyRules.Actions.Length; i++)
         {
             var action = KeyRules.Actions[i];
@@ -147,6 +155,9 @@ public static class SettingsJson
             }
         }
 
-        return KeyRules.AllAllowed(bindings) ? bindings : new KeyBindings();
+        if (!KeyRules.AllAllowed(bindings))
+        {
+            s.keys = new KeyBindings();
+        }
     }
 }

@@ -7,7 +7,11 @@ namespace Quillmoss.State;
 public static class NrbfReader
 {
     /// <summary>The record held by <paramref name="bytes"/>, or null when they are not a readable save.</summary>
-    public static GameData? Read(ReadOnlySpan<byte> bytes)
+    public static GameData? Read(ReadOnlySpan<byte> bytes) =>
+        NrbfDirectReader.TryRead(bytes, out var direct) ? direct : ReadParsed(bytes);
+
+    /// <summary>The record by way of the parsed object graph, for any layout; the direct path's judge.</summary>
+    public static GameData? ReadParsed(ReadOnlySpan<byte> bytes)
     {
         try
         {

@@ -1,4 +1,5 @@
 using Quillmoss.Desktop;
+using Quillmoss.Tools;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Services;
 using Xunit;
@@ -14,8 +15,9 @@ public sealed class HeadlessRunTests
         var shot = Path.Combine(dir, "shots", "last.png");
         try
         {
-            var options = OptionParser.Parse(new[] { "--headless", "--demo", "--frames", "5", "--window", "640x360", "--data-dir", Path.Combine(dir, "data"), "--screenshot", shot });
+            var options = ToolParser.DemoOptions(new[] { "--headless", "--demo", "--frames", "5", "--window", "640x360", "--data-dir", Path.Combine(dir, "data"), "--screenshot", shot });
 
+            options.StartScene = DemoScene.Start;
             Assert.Equal(0, HeadlessRun.Run(options));
 
             Assert.True(Directory.Exists(Path.Combine(dir, "data")));

@@ -14,7 +14,7 @@ public sealed class RenderSmokeTests
         var shot = Path.Combine(dir, "demo.png");
         try
         {
-            var (code, output) = WindowRunner.Run(TimeSpan.FromSeconds(120), "--demo", "--frames", "60", "--screenshot", shot, "--data-dir", dir);
+            var (code, output) = WindowRunner.RunProgram(WindowRunner.ToolsDll(), TimeSpan.FromSeconds(120), "--demo", "--frames", "60", "--screenshot", shot, "--data-dir", dir);
 
             Assert.True(code == 0, $"exit {code}: {output}");
             var (w, h, rgb) = PngReader.Read(File.ReadAllBytes(shot));
