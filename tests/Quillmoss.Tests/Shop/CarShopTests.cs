@@ -10,6 +10,8 @@ namespace Quillmoss.Tests.Shop;
 
 public sealed class CarShopTests
 {
+    private static string SwiftPrice => CarTable.Cars[1].cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private static CarShop Shop => CarShop.instance!;
 
     private static GameManager Game => ShopFixture.Manager();
@@ -33,7 +35,7 @@ public sealed class CarShopTests
 
         Assert.Equal(1, Shop.carIndex);
         Assert.Equal("Swift", Shop.carSelector.carName.text);
-        Assert.Equal("3000", Shop.selectText.text);
+        Assert.Equal(SwiftPrice, Shop.selectText.text);
         Assert.True(Shop.coinImage.ActivatedSelf);
         Assert.False(Shop.carSelector.maxSpeedBtn.interactable);
         Assert.False(Shop.carSelector.turboSpeedBtn.interactable);
@@ -135,7 +137,7 @@ public sealed class CarShopTests
     [Fact]
     public void BuyingWithExactlyTheCarsCostLeavesNothingSelectsItAndSaves()
     {
-        var host = ShopFixture.CarSelector(coins: 3000);
+        var host = ShopFixture.CarSelector(coins: CarTable.Cars[1].cost);
         host.Click(Btn("NextCarBtn"));
 
         host.Click(Btn("CarSelectBtn"));
@@ -157,16 +159,16 @@ public sealed class CarShopTests
     [Fact]
     public void TooFewCoinsForACarBuysNothing()
     {
-        var host = ShopFixture.CarSelector(coins: 2999);
+        var host = ShopFixture.CarSelector(coins: CarTable.Cars[1].cost - 1);
         host.Click(Btn("NextCarBtn"));
 
         host.Click(Btn("CarSelectBtn"));
 
         Assert.True(Log.Contains("Buy Coins"));
-        Assert.Equal(2999, Game.coinAmount);
+        Assert.Equal(CarTable.Cars[1].cost - 1, Game.coinAmount);
         Assert.False(Game.carsUnlocked[0].unlocked[1]);
         Assert.Equal(0, Game.selectedCar);
-        Assert.Equal("3000", Shop.selectText.text);
+        Assert.Equal(SwiftPrice, Shop.selectText.text);
     }
 
     [Fact]

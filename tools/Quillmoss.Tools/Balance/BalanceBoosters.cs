@@ -10,8 +10,8 @@ namespace Quillmoss.Tools;
 /// </summary>
 public static class BalanceBoosters
 {
-    /// <summary>A booster may cost twice the coins one use brings home: it is bought for a mission or a medal, not for profit.</summary>
-    public const float PriceFactor = 2f;
+    /// <summary>A booster may cost three times the coins one use brings home: it is bought for a mission or a medal, not for profit.</summary>
+    public const float PriceFactor = 3f;
 
     public const int LeastPrice = 50;
 
