@@ -186,6 +186,12 @@ public sealed partial class AutoplayBot
             return;
         }
 
+        // The tour's bot stays a moment on the panel, with its ways to play, before it drives.
+        if (Linger(ui.startPanel))
+        {
+            return;
+        }
+
         if (Click(playButton))
         {
             runInProgress = true;

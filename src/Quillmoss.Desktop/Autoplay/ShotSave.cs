@@ -53,7 +53,7 @@ public static class ShotSave
     }
 
     /// <summary>
-    /// The first world's free and selected cars wear a bought paint, so the tour pictures a painted car on the road,
+    /// The first world's cars wear a bought paint, whichever the bot drives, so the tour pictures a painted car on the road,
     /// and the world holds a few medals for the selector to show.
     /// </summary>
     private static void PaintTheHighwaysCar(string dataDir)
@@ -65,7 +65,7 @@ public static class ShotSave
         }
 
         var garage = new GarageData(names.Length, CarTable.CarsPerWorld);
-        foreach (var car in new[] { 0, 2 })
+        for (var car = 0; car < CarTable.CarsPerWorld; car++)
         {
             garage.PaintsOwned[0][car] = 1 << PaintedWith;
             garage.Paint[0][car] = PaintedWith;

@@ -43,7 +43,7 @@ public sealed class ShotTaker
         Add("start-modes", 0.6f, static () => Run() is { } run && run.startPanel.IsActivated && Wheel(run) == null && !Game.gameStarted
             && !AdShowing());
         Add("medals", 0.3f, static () => Menu() is { } gui && !Game.gameOver && Landed(gui.worldSelectorPanel) && gui.currentWorldIndex == 0
-            && Medals.Won(0, RunMode.TimeTrial) != 0);
+            && Medals.Won(0, RunMode.TimeTrial) != 0 && LoadingScreen.instance is not { loadScene: true } && !AdShowing());
         Add("daily-results", 0.5f, static () => Menu() is { } gui && Game.gameOver && Landed(gui.gameOverPanel)
             && gui.gameOver.dailyText.Owner.IsActivated && !gui.gameOver.LevelUnlockPanel.IsActivated);
         Add("painted-car", 0.3f, static () => Driving() is { } run && Game.currentDistance > 120f && !run.BoltActive
