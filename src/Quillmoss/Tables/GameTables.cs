@@ -15,6 +15,8 @@ public static class GameTables
         ?? ModeRows.Problem(RunModeTable.Rows)
         ?? ModeRows.PaintProblem(PaintTable.Rows)
         ?? ModeRows.MedalProblem(MedalTable.Rows, WorldTable.Worlds, MedalTable.Prizes)
+        ?? ModeRows.DailyProblem(DailyRoadTable.Car, DailyRoadTable.CarLevel, DailyRoadTable.Modes, DailyRoadTable.DaysKept,
+            CarTable.CarsPerWorld, ShopTuning.MaxLevel)
         ?? ShopRows.Problem();
 
     /// <summary>Throws <see cref="TableError"/> with the first problem, if any.</summary>

@@ -89,6 +89,35 @@ internal static class ModeRows
         return null;
     }
 
+    /// <summary>The daily road drives a car every player owns, at a level the shop has, in modes that keep records.</summary>
+    public static string? DailyProblem(int car, int level, RunMode[] modes, int daysKept, int carsPerWorld, int levels)
+    {
+        if (car < 0 || car >= carsPerWorld || level < 1 || level > levels)
+        {
+            return "daily road table: a car or level the car shop does not have";
+        }
+
+        if (car != 0)
+        {
+            return "daily road table: a car not every player owns (only a world's first is)";
+        }
+
+        if (modes.Length == 0 || daysKept <= 0)
+        {
+            return "daily road table: no modes to take turns, or no days kept";
+        }
+
+        foreach (var mode in modes)
+        {
+            if ((int)mode < 0 || (int)mode >= RunModeTable.Rows.Length || !RunModeTable.Of(mode).KeepsRecords)
+            {
+                return "daily road table: a mode that keeps no records";
+            }
+        }
+
+        return null;
+    }
+
     private static bool KnownWorld(WorldDefinition[] worlds, string scene)
     {
         for (var i = 0; i < worlds.Length; i++)

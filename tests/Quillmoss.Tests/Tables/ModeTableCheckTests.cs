@@ -59,4 +59,18 @@ public sealed class ModeTableCheckTests
 
         Assert.Equal(problem, ModeRows.PaintProblem(rows));
     }
+
+    [Theory]
+    [InlineData(1, 1, RunMode.TimeTrial, "a car not every player owns")]
+    [InlineData(0, 6, RunMode.TimeTrial, "a car or level the car shop does not have")]
+    [InlineData(0, 1, RunMode.FreeRide, "a mode that keeps no records")]
+    public void A_bad_daily_road_row_is_refused(int car, int level, RunMode mode, string problem)
+    {
+        Assert.Null(ModeRows.DailyProblem(DailyRoadTable.Car, DailyRoadTable.CarLevel, DailyRoadTable.Modes, DailyRoadTable.DaysKept,
+            CarTable.CarsPerWorld, ShopTuning.MaxLevel));
+
+        var message = ModeRows.DailyProblem(car, level, [mode], 30, CarTable.CarsPerWorld, ShopTuning.MaxLevel);
+
+        Assert.Contains(problem, message);
+    }
 }
