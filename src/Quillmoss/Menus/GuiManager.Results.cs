@@ -47,7 +47,8 @@ public sealed partial class GuiManager
 
     private void ShowRunFigures(GameManager game)
     {
-        if (game.currentDistance > game.bestDistance)
+        // A free ride keeps no records, the best distance among them.
+        if (RunModeTable.Of(game.runMode).KeepsRecords && game.currentDistance > game.bestDistance)
         {
             game.bestDistance = (int)MathF.Round(game.currentDistance, MidpointRounding.ToEven);
         }

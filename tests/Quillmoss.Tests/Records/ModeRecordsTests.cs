@@ -22,6 +22,7 @@ public sealed class ModeRecordsTests
         menu.ReturnFromRun(1500f, 20);
 
         Assert.Equal(kept, MenuFixture.Gui.gameOver.recordText.Owner.ActivatedSelf);
+        Assert.Equal(kept ? 1500 : 0, MenuFixture.Game.bestDistance);
         for (var m = 0; m < RunModeTable.Rows.Length; m++)
         {
             Assert.Equal(kept && m == (int)mode ? 1 : 0, Quillmoss.Ranks.Records.Tables[m].Of(0).Count);
