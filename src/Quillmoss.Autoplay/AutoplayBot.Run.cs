@@ -1,3 +1,4 @@
+using Quillmoss.Missions;
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.UI;
@@ -116,10 +117,18 @@ public sealed partial class AutoplayBot
         return after > 0f && ui.RunSeconds >= after;
     }
 
-    /// <summary>The endless mode for a mission of distance (2500 m and more), of many coins (50 and more) or a late crash.</summary>
+    /// <summary>
+    /// The endless mode for a mission of distance (2500 m and more), of many coins (50 and more) or a late crash, and
+    /// once the missions are done, for the medals' longer targets.
+    /// </summary>
     private static RunMode ModeForMission(GameUIManager ui)
     {
         var goal = ui.gameMenu.goalInfo.text;
+        if (goal == MissionManager.AllDoneText)
+        {
+            return RunMode.Endless;
+        }
+
         var n = NumberIn(goal, 0, out _);
         var far = (goal.StartsWith("Drive more than", StringComparison.Ordinal) && goal.EndsWith("in one run", StringComparison.Ordinal) && n >= 2500)
             || (goal.StartsWith("Collect more than", StringComparison.Ordinal) && n >= 50)

@@ -24,7 +24,7 @@ public static class WorldHudStartPanel
         ModeRow(panel.Transform, ui);
         var spin = BoosterSetup.Build(panel);
         // Between the mission card and the booster row.
-        var play = HudKit.Button(panel.Transform, "PlayButton", Anchors.Center, new Vector2(0f, -6f), new Vector2(230f, 72f),
+        var play = HudKit.Button(panel.Transform, "PlayButton", Anchors.Center, new Vector2(0f, PlayY), new Vector2(230f, 72f),
             HudColors.Go, "PLAY", 36f);
         play.OnClick(ui.PlayBtn);
         play.focusRank = 2;
@@ -38,33 +38,39 @@ public static class WorldHudStartPanel
         return panel;
     }
 
-    /// <summary>The three ways to play between the mission card and PLAY, and a line of the chosen one's rules.</summary>
+    /// <summary>
+    /// Beside PLAY: the three ways to play stacked on its right, and on its left a line of the chosen one's rules over
+    /// its medal targets.
+    /// </summary>
     private static void ModeRow(Transform panel, GameUIManager ui)
     {
         var rows = RunModeTable.Rows;
         var buttons = new Button[rows.Length];
         for (var i = 0; i < rows.Length; i++)
         {
-            var x = (i - (rows.Length - 1) * 0.5f) * ModeSpacing;
-            buttons[i] = HudKit.Button(panel, "Mode" + rows[i].Word, Anchors.Center, new Vector2(x, 116f), new Vector2(172f, 44f),
-                HudColors.Calm, rows[i].Label, 20f);
+            var y = PlayY + ((rows.Length - 1) * 0.5f - i) * ModeSpacing;
+            buttons[i] = HudKit.Button(panel, "Mode" + rows[i].Word, Anchors.Center, new Vector2(SideX, y), new Vector2(164f, 32f),
+                HudColors.Calm, rows[i].Label, 16f);
             buttons[i].OnClick(ui.ChooseModeBtn, rows[i].Word);
         }
 
         ui.gameMenu.modeButtons = buttons;
-        ui.gameMenu.modeInfo = HudKit.Label(panel, "ModeInfo", Anchors.Center, new Vector2(0f, 78f), new Vector2(600f, 24f), 17f, "",
-            HudColors.Soft);
+        ui.gameMenu.modeInfo = HudKit.Label(panel, "ModeInfo", Anchors.Center, new Vector2(-SideX, PlayY + ModeSpacing), new Vector2(250f, 20f),
+            13f, "", HudColors.Soft);
         var medals = new Text[MedalTable.Tiers];
         for (var t = 0; t < medals.Length; t++)
         {
-            medals[t] = HudKit.Label(panel, "MedalTarget" + t, Anchors.Center, new Vector2((t - 1) * ModeSpacing, 52f), new Vector2(180f, 20f), 15f,
-                "", HudColors.Soft);
+            medals[t] = HudKit.Label(panel, "MedalTarget" + t, Anchors.Center, new Vector2(-SideX, PlayY - (t - 0.5f) * 18f - 6f),
+                new Vector2(220f, 18f), 14f, "", HudColors.Soft);
         }
 
         ui.gameMenu.medalTargets = medals;
     }
 
-    private const float ModeSpacing = 186f;
+    /// <summary>PLAY's height on the panel, the spacing of the stacked modes and their distance to either side of it.</summary>
+    private const float PlayY = -6f;
+    private const float ModeSpacing = 36f;
+    private const float SideX = 250f;
 
     private static void MissionCard(Transform panel, GameMenu hud)
     {

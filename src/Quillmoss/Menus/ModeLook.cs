@@ -21,8 +21,8 @@ public static class ModeLook
     public static string Rules(RunModeDefinition mode) =>
         mode.Mode switch
         {
-            RunMode.Endless => "No clock. Traffic thickens as you go; a crash ends the run.",
-            RunMode.FreeRide => "No clock, no crash: a hit slows you. No records, no missions.",
-            _ => "Beat the clock: checkpoints and close calls add seconds.",
+            RunMode.Endless => "No clock. Traffic thickens; a crash ends it.",
+            RunMode.FreeRide => "No clock. A hit slows you. Nothing counts.",
+            _ => "Beat the clock from checkpoint to checkpoint.",
         };
 }

@@ -60,7 +60,7 @@ public sealed partial class GameUIManager
             gameMenu.modeButtons[i].interactable = !Game.dailyRoad;
         }
 
-        gameMenu.modeInfo.text = (Game.dailyRoad ? "TODAY'S DAILY ROAD. " : "") + ModeLook.Rules(mode);
+        gameMenu.modeInfo.text = Game.dailyRoad ? "TODAY'S DAILY ROAD" : ModeLook.Rules(mode);
         MedalLook.ShowTargets(gameMenu.medalTargets, Game.worldIndex, mode.Mode);
         gameMenu.timeSlider.Owner.SetActivated(mode.HasClock);
         gameMenu.timerText.Owner.SetActivated(mode.HasClock);

@@ -22,30 +22,30 @@ public static class CarTable
         {
             Shape = PlayerCarShapes.Hatch,
         },
-        new("Swift", 800, 3.0f, 4.8f, 0.25f, 0.4f)
+        new("Swift", 600, 3.0f, 4.8f, 0.25f, 0.4f)
         {
             Shape = PlayerCarShapes.Coupe,
         },
-        new("Brute", 1600, 3.5f, 5.6f, 0.25f, 0.4f)
+        new("Brute", 1200, 3.5f, 5.6f, 0.25f, 0.4f)
         {
             Shape = PlayerCarShapes.Muscle,
         },
-        new("Viper", 3000, 4.1f, 6.6f, 0.25f, 0.4f)
+        new("Viper", 2200, 4.1f, 6.6f, 0.25f, 0.4f)
         {
             Shape = PlayerCarShapes.Sports,
         },
         // The Comet's speed step stays small: above some 320 km/h the expert's close calls turn into crashes, so a
         // larger last step made the fully upgraded car's runs shorter than level 4's.
-        new("Comet", 5000, 4.8f, 7.7f, 0.28f, 0.56f)
+        new("Comet", 3800, 4.8f, 7.7f, 0.28f, 0.56f)
         {
             Shape = PlayerCarShapes.Hyper,
         },
     };
 
     /// <summary>
-    /// Each world's cars in shop order; the highway's are the classes themselves. Each car costs some 20 to 50 runs of
-    /// the road coins the car before it brings in (docs/balance.md: a line-up in about 150 runs without ads, mission
-    /// rewards and medals on top). A later world's line-up costs a tenth more a world: it is reached with a faster car's
+    /// Each world's cars in shop order; the highway's are the classes themselves. Each car costs some 15 to 40 runs of
+    /// the road coins the car before it brings in (docs/balance.md: a line-up in some 120 to 170 runs of road coins
+    /// alone, mission rewards and medals on top). A later world's line-up costs a tenth more a world: it is reached with a faster car's
     /// earnings behind the player, and its first car stays free.
     /// </summary>
     public static readonly CarDefinition[][] LineUps =
@@ -54,26 +54,26 @@ public static class CarTable
         new[]
         {
             Of(0, "Scarab", 0, WorldCarShapes.Scarab),
-            Of(1, "Mirage", 880, WorldCarShapes.Mirage),
-            Of(2, "Dust Devil", 1760, WorldCarShapes.DustDevil),
-            Of(3, "Sidewinder", 3300, WorldCarShapes.Sidewinder),
-            Of(4, "Sirocco", 5500, WorldCarShapes.Sirocco),
+            Of(1, "Mirage", 660, WorldCarShapes.Mirage),
+            Of(2, "Dust Devil", 1320, WorldCarShapes.DustDevil),
+            Of(3, "Sidewinder", 2420, WorldCarShapes.Sidewinder),
+            Of(4, "Sirocco", 4180, WorldCarShapes.Sirocco),
         },
         new[]
         {
             Of(0, "Neon", 0, WorldCarShapes.Neon),
-            Of(1, "Glider", 960, WorldCarShapes.Glider),
-            Of(2, "Bulldog", 1920, WorldCarShapes.Bulldog),
-            Of(3, "Phantom", 3600, WorldCarShapes.Phantom),
-            Of(4, "Eclipse", 6000, WorldCarShapes.Eclipse),
+            Of(1, "Glider", 720, WorldCarShapes.Glider),
+            Of(2, "Bulldog", 1440, WorldCarShapes.Bulldog),
+            Of(3, "Phantom", 2640, WorldCarShapes.Phantom),
+            Of(4, "Eclipse", 4560, WorldCarShapes.Eclipse),
         },
         new[]
         {
             Of(0, "Husky", 0, WorldCarShapes.Husky),
-            Of(1, "Frost", 1040, WorldCarShapes.Frost),
-            Of(2, "Yeti", 2080, WorldCarShapes.Yeti),
-            Of(3, "Blizzard", 3900, WorldCarShapes.Blizzard),
-            Of(4, "Aurora", 6500, WorldCarShapes.Aurora),
+            Of(1, "Frost", 780, WorldCarShapes.Frost),
+            Of(2, "Yeti", 1560, WorldCarShapes.Yeti),
+            Of(3, "Blizzard", 2860, WorldCarShapes.Blizzard),
+            Of(4, "Aurora", 4940, WorldCarShapes.Aurora),
         },
     };
 

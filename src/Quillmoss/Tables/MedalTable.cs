@@ -19,14 +19,16 @@ public static class MedalTable
 
     public static readonly MedalTargets[] Rows =
     {
-        new("SunnyHighway", RunMode.TimeTrial, 3800, 6500, 12000),
-        new("SunnyHighway", RunMode.Endless, 5000, 9000, 16000),
-        new("DesertRoad", RunMode.TimeTrial, 3600, 6000, 11000),
-        new("DesertRoad", RunMode.Endless, 4500, 8000, 14000),
-        new("NightCity", RunMode.TimeTrial, 3800, 6500, 12000),
-        new("NightCity", RunMode.Endless, 5000, 9000, 16000),
-        new("SnowyPass", RunMode.TimeTrial, 3600, 6000, 11000),
-        new("SnowyPass", RunMode.Endless, 4500, 8000, 14000),
+        // Time trial: bronze a good run of the free car (its median is some 3,500 m), silver the third car's median,
+        // gold the fourth's; endless: bronze a good free-car run (median some 6,500 m), gold a fast car's.
+        new("SunnyHighway", RunMode.TimeTrial, 3800, 5600, 8500),
+        new("SunnyHighway", RunMode.Endless, 7000, 10000, 14000),
+        new("DesertRoad", RunMode.TimeTrial, 3700, 5500, 8300),
+        new("DesertRoad", RunMode.Endless, 6500, 9500, 13000),
+        new("NightCity", RunMode.TimeTrial, 3800, 5600, 8500),
+        new("NightCity", RunMode.Endless, 7000, 10000, 14000),
+        new("SnowyPass", RunMode.TimeTrial, 3700, 5500, 8300),
+        new("SnowyPass", RunMode.Endless, 6500, 9500, 13000),
     };
 
     /// <summary>The targets of <paramref name="sceneName"/>'s <paramref name="mode"/>, or null when it has no medals.</summary>

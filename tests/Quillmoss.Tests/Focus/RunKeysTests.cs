@@ -19,17 +19,11 @@ public sealed class RunKeysTests
 
         Assert.Equal(Names(pressable), Names(Explore(run.Host)));
 
-        // The play button sits above the booster row and below the ways to play and the way back.
+        // The play button sits above the booster row, below the way back and left of the ways to play.
         for (var i = 0; i < 12 && UIFocus.Focused != run.ButtonNamed("PlayButton"); i++)
         {
             var name = UIFocus.Focused?.Owner.Name ?? "";
-            Tap(run.Host, name switch
-            {
-                "Modetime" => Key.Right,
-                "Modefree" => Key.Left,
-                "Modeendless" or "StartBackButton" => Key.Down,
-                _ => Key.Up,
-            });
+            Tap(run.Host, name.StartsWith("Mode", StringComparison.Ordinal) ? Key.Left : name == "StartBackButton" ? Key.Down : Key.Up);
         }
 
         Assert.Same(run.ButtonNamed("PlayButton"), UIFocus.Focused);

@@ -10,6 +10,10 @@ namespace Quillmoss.Tests.Shop;
 
 public sealed class CarShopTests
 {
+    private const int Step = ShopTuning.UpgradeCostPerLevel;
+
+    private static string Coins(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private static string SwiftPrice => CarTable.Cars[1].cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static CarShop Shop => CarShop.instance!;
@@ -62,14 +66,17 @@ public sealed class CarShopTests
     }
 
     [Theory]
-    [InlineData("Top SpeedBtn", 749, 749, 1, 0.2f, "750", true)]
-    [InlineData("Top SpeedBtn", 750, 0, 2, 0.4f, "1500", false)]
-    [InlineData("TurboBtn", 749, 749, 1, 0.2f, "750", true)]
-    [InlineData("TurboBtn", 750, 0, 2, 0.4f, "1500", false)]
-    public void UpgradingFromLevelOneNeedsSevenHundredFiftyCoins(
-        string button, int coins, int coinsLeft, int level, float slider, string price, bool refused)
+    // Coins against the first level's price (one step of the shop's upgrade cost); the next level costs two steps.
+    [InlineData("Top SpeedBtn", -1, -1, 1, 0.2f, 1, true)]
+    [InlineData("Top SpeedBtn", 0, -Step, 2, 0.4f, 2, false)]
+    [InlineData("TurboBtn", -1, -1, 1, 0.2f, 1, true)]
+    [InlineData("TurboBtn", 0, -Step, 2, 0.4f, 2, false)]
+    public void UpgradingFromLevelOneNeedsOneStepOfTheUpgradeCost(
+        string button, int overStep, int leftOverStep, int level, float slider, int priceSteps, bool refused)
     {
-        var host = ShopFixture.CarSelector(coins);
+        var host = ShopFixture.CarSelector(Step + overStep);
+        var coinsLeft = Step + leftOverStep;
+        var price = (priceSteps * Step).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var speedTrack = button == "Top SpeedBtn";
 
         host.Click(Btn(button));
@@ -97,20 +104,21 @@ public sealed class CarShopTests
         Game.carsUnlocked[0].maxSpeed[0] = 4;
         Game.coinAmount = 10_000;
         ShopFixture.Click(host, GuiManager.instance!.world.selectBtn);
-        Assert.Equal("3000", Shop.carSelector.maxSpeedCost.text);
+        Assert.Equal(Coins(4 * Step), Shop.carSelector.maxSpeedCost.text);
 
         host.Click(Btn("Top SpeedBtn"));
         Assert.Equal("MAX", Shop.carSelector.maxSpeedCost.text);
         Assert.Equal(1f, Shop.carSelector.speedSlider.Value, 4);
-        Assert.Equal(7_000, Game.coinAmount);
+        var left = 10_000 - 4 * Step;
+        Assert.Equal(left, Game.coinAmount);
         Assert.False(Log.Contains("Maxxed"));
 
         host.Click(Btn("Top SpeedBtn"));
         Assert.True(Log.Contains("Maxxed"));
         Assert.Equal(5, Game.carsUnlocked[0].maxSpeed[0]);
-        Assert.Equal(7_000, Game.coinAmount);
-        Assert.Equal(7_000, Saved().getCoins());
-        Assert.Equal("750", Shop.carSelector.turboSpeedCost.text);
+        Assert.Equal(left, Game.coinAmount);
+        Assert.Equal(left, Saved().getCoins());
+        Assert.Equal(Coins(Step), Shop.carSelector.turboSpeedCost.text);
     }
 
     [Theory]

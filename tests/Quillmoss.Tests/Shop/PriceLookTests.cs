@@ -60,14 +60,15 @@ public sealed class PriceLookTests
     [Fact]
     public void SpendingOnOneUpgradeGreysTheNextPriceThatIsNowOutOfReach()
     {
-        var host = ShopFixture.CarSelector(coins: 750 + 749);
+        var step = ShopTuning.UpgradeCostPerLevel;
+        var host = ShopFixture.CarSelector(coins: step + step - 1);
         Assert.False(LookOf("Top SpeedBtn").Short);
         Assert.False(LookOf("TurboBtn").Short);
 
         ShopFixture.Click(host, "Top SpeedBtn");
 
-        // 749 left: the next speed level costs 1500 and the first turbo level 750.
-        Assert.Equal("1500", CarShop.instance!.carSelector.maxSpeedCost.text);
+        // A step less a coin left: the next speed level costs two steps and the first turbo level one.
+        Assert.Equal((2 * step).ToString(System.Globalization.CultureInfo.InvariantCulture), CarShop.instance!.carSelector.maxSpeedCost.text);
         Assert.True(LookOf("Top SpeedBtn").Short);
         Assert.True(LookOf("TurboBtn").Short);
         Assert.Equal(PriceLook.ShortPrice, CarShop.instance.carSelector.turboSpeedCost.color);
