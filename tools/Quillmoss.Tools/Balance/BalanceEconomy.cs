@@ -80,6 +80,26 @@ public static class BalanceEconomy
         }
     }
 
+    /// <summary>The page's closing note: the no-ads progression and the booster values in one paragraph.</summary>
+    public static void Closing(TextWriter o, List<(BalanceRow row, BalanceFigures figures)> results, List<BalanceProgression.Outcome> progression,
+        List<BoosterValue> boosters)
+    {
+        o.WriteLine();
+        o.WriteLine("## Note");
+        o.WriteLine();
+        var missions = string.Join(", ", progression.Select(static p => Runs(p.missionsDoneAfter)));
+        var longest = progression.OrderByDescending(static p => p.longestRuns).First();
+        var golds = string.Join(", ", progression.Select(static p => Runs(p.firstGoldAfter)));
+        var lineUps = Enumerable.Range(0, WorldTable.Worlds.Length).Select(w => RunsToOwnLineUp(results, w)).Where(static r => r >= 0).ToList();
+        o.WriteLine("Without ads the expert finished the " + Missions() + " missions after " + missions + " runs (at most " + longest.longestRuns
+            + " on one mission, \"" + longest.longestMission + "\") and won its first gold medal after " + golds + " runs; a world's line-up takes "
+            + (lineUps.Count > 0 ? lineUps.Min() + " to " + lineUps.Max() : "an unmeasured number of") + " runs of road coins alone.");
+        var best = boosters.OrderByDescending(static b => b.Coins).First();
+        o.WriteLine("Per use, " + best.Name + " brings home the most coins (" + Signed(best.Coins) + "); "
+            + string.Join(", ", boosters.Where(b => b != best).Select(static b => b.Name + " " + Signed(b.Metres) + " m and " + Signed(b.Coins) + " coins"))
+            + ". What the others give is metres for a mission or a medal, not coins, so their prices sit near the floor of " + BalanceBoosters.LeastPrice + ".");
+    }
+
     public static void Check(List<string> missed, List<BalanceProgression.Outcome> progression, List<BoosterValue> boosters)
     {
         foreach (var p in progression)

@@ -62,6 +62,8 @@ public static class BalancePage
         {
             o.WriteLine("- missed: " + line);
         }
+
+        BalanceEconomy.Closing(o, results, progression, boosters);
     }
 
     private static string N(float v) => v.ToString("0.#", CultureInfo.InvariantCulture);
