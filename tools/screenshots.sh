@@ -29,8 +29,8 @@ pass locked 8 3
 pass open 4 4
 
 missing=0
-for name in car-shop coin-shop locked-world results booster-wheel nitro truck crash start-modes painted-car medals daily-results \
-    world-SunnyHighway world-DesertRoad world-NightCity world-SnowyPass \
+for name in first-run car-shop coin-shop locked-world results booster-wheel nitro truck crash start-modes painted-car medals \
+    daily-results world-SunnyHighway world-DesertRoad world-NightCity world-SnowyPass \
     lineup-SunnyHighway lineup-DesertRoad lineup-NightCity lineup-SnowyPass; do
     [ -f "$out/$name.png" ] || { echo "missing: $name" >&2; missing=1; }
 done

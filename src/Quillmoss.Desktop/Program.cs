@@ -7,23 +7,52 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (!OperatingSystem.IsWindows())
+        {
+            return Run(args);
+        }
+
+        WindowsConsole.Attach();
+        var code = Run(args);
+        WindowsConsole.Show(code, Array.IndexOf(args, "--help") >= 0);
+        return code;
+    }
+
+    private static int Run(string[] args)
+    {
         Options options;
         try
         {
             options = OptionParser.Parse(args);
+            ToolDataFolder.Assign(options);
             PathChecks.Check(options);
         }
         catch (OptionError e)
         {
+            ToolDataFolder.Drop();
             Console.Error.WriteLine("quillmoss: " + e.Message);
             return 2;
         }
 
+        try
+        {
+            return Start(options);
+        }
+        finally
+        {
+            ToolDataFolder.Drop();
+        }
+    }
+
+    private static int Start(Options options)
+    {
         if (options.Help)
         {
             Console.Write(OptionParser.HelpText());
             return 0;
         }
+
+        Log.WriteToConsole = options.Verbose;
 
         // A bad row of the game's tables stops everything with the line that names it, before any window opens.
         if (QuillmossGame.TableProblem() is { } problem)
@@ -44,18 +73,29 @@ public static class Program
             return 2;
         }
 
-        int code;
+        StopSignals.Install();
         try
         {
-            code = options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run();
-        }
-        catch (OptionError e)
-        {
-            Console.Error.WriteLine("quillmoss: " + e.Message);
-            return 2;
-        }
+            int code;
+            try
+            {
+                code = options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run();
+            }
+            catch (OptionError e)
+            {
+                Console.Error.WriteLine("quillmoss: " + e.Message);
+                return 2;
+            }
 
-        BackgroundWork.Flush();
-        return AutoplaySession.Finish(code);
+            BackgroundWork.Flush();
+            code = AutoplaySession.Finish(code);
+            Log.CloseFile();
+            return code;
+        }
+        finally
+        {
+            // Every write is on the disk: a signal being handled may let the program end.
+            StopSignals.Done();
+        }
     }
 }

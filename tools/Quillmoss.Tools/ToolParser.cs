@@ -18,6 +18,7 @@ public static class ToolParser
         new("--balance", null, "the bot plays --runs N runs (default 30) per car, level and world; prints the balance page", static (o, _) => Pick(o, "--balance")),
         new("--balance-quick", null, "with --balance: the first world only and one progression save", static (o, _) => o.BalanceQuick = true),
         new("--fuzz-save", "N", "feed N mutated save files to the save reader", static (o, v) => { Pick(o, "--fuzz-save"); o.FuzzInputs = Positive("--fuzz-save", v); }),
+        new("--fuzz-replay", "N", "read N damaged and forged replay files as --replay does and play those that pass", static (o, v) => { Pick(o, "--fuzz-replay"); o.FuzzInputs = Positive("--fuzz-replay", v); }),
         new("--check-save", "DIR", "exit 0 if the save in DIR loads (and matches its journal), else 1", static (o, v) => { Pick(o, "--check-save"); o.CheckDir = NonEmpty("--check-save", v); }),
         new("--runs", "N", "with --balance: runs per row", static (o, v) => o.Runs = Positive("--runs", v)),
         new("--seed", "N", "seed of the random source", static (o, v) => o.Seed = Whole("--seed", v)),

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Quillmoss.Autoplay;
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Services;
@@ -15,7 +14,6 @@ public static class AutoplaySession
 {
     private static AutoplayBot? bot;
     private static FrameLog? frameLog;
-    private static PosixSignalRegistration? stopOnTerm;
     private static ShotTaker? shots;
 
     /// <summary>
@@ -37,12 +35,6 @@ public static class AutoplaySession
         frameLog = options.FrameLog != null ? new FrameLog(options.FrameLog) : null;
         if (options.Autoplay || frameLog != null)
         {
-            // A soak is ended from outside (timeout, kill -TERM): stop at the end of the frame and still report.
-            stopOnTerm ??= PosixSignalRegistration.Create(PosixSignal.SIGTERM, static context =>
-            {
-                context.Cancel = true;
-                AppControl.Quit();
-            });
             SaveWatch.Install(options.SaveJournal ? Path.Combine(PersistentData.Path, SaveWatch.JournalName) : null, options.SaveHold);
             frameLog?.Attach();
         }
@@ -53,10 +45,12 @@ public static class AutoplaySession
         }
 
         // It plays as a player who wants on: toward its missions, so the levels and worlds open as they would for one.
-        var settings = new AutoplaySettings
-        {
-            runs = options.Runs ?? 0, seed = options.Seed ?? 1, playMissions = true, modesForMissions = true, mode = RunModeTable.FromWord(options.Mode),
-        };
+        var settings = options.Profile == "novice" ? AutoplaySettings.Novice() : AutoplaySettings.Expert();
+        settings.runs = options.Runs ?? 0;
+        settings.seed = options.Seed ?? 1;
+        settings.playMissions = true;
+        settings.modesForMissions = true;
+        settings.mode = RunModeTable.FromWord(options.Mode);
         shots = options.Shots != null ? new ShotTaker(options.Shots) : null;
         if (shots != null)
         {
@@ -122,7 +116,8 @@ public static class AutoplaySession
             Console.WriteLine(runs[i].Line("run " + (i + 1)));
         }
 
-        Console.WriteLine(RunRecord.Sum(runs).Line("total " + runs.Count + " runs"));
+        // No run, no totals: a line of zeros (and "level 0") would claim a run that never happened.
+        Console.WriteLine(runs.Count == 0 ? "total: no runs" : RunRecord.Sum(runs).Line("total " + runs.Count + " runs"));
         var game = GameManager.instance;
         var memory = game?.coinAmount ?? 0;
         var file = CoinLedger.SavedCoins(PersistentData.Path);

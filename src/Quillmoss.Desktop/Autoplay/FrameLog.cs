@@ -63,14 +63,15 @@ public sealed class FrameLog
 
     public void Write(TextWriter summary)
     {
-        using (var file = new StreamWriter(path))
+        OutputFile.Write(path, stream =>
         {
+            using var file = new StreamWriter(stream, leaveOpen: true);
             file.WriteLine(Header);
             for (var i = 0; i < count; i++)
             {
                 file.WriteLine(frames[i].Line(i + 1));
             }
-        }
+        });
 
         if (count == 0)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Quillmoss.Platform.UI;
+using Quillmoss.Platform.Services;
 
 namespace Quillmoss.Desktop;
 
@@ -24,6 +25,7 @@ public static class OptionParser
         new("--autoplay", null, "the bot plays through the game's own input (an attract mode in the window)", static (o, _) => o.Autoplay = true),
         new("--mode", "time|endless|free", "with --autoplay: the way the bot plays every world (default: what each world remembers)", static (o, v) => o.Mode = OneOf("--mode", v, "time", "endless", "free")),
         new("--runs", "N", "with --autoplay: stop after N runs and check the coin ledger", static (o, v) => o.Runs = Positive("--runs", v)),
+        new("--profile", "expert|novice", "with --autoplay: who drives (default expert)", static (o, v) => o.Profile = OneOf("--profile", v, "expert", "novice")),
         new("--shots", "DIR", "with --autoplay in the window: save a picture of each screen worth showing into DIR", static (o, v) => o.Shots = NonEmpty("--shots", v)),
         new("--frame-log", "FILE", "write each frame's time, saves, loads, collections, uploads and CPU time to FILE; print slow frames with their cause", static (o, v) => o.FrameLog = NonEmpty("--frame-log", v)),
         new("--save-journal", null, "with --autoplay: note each save's fingerprint before it replaces the old one", static (o, _) => o.SaveJournal = true),
@@ -31,7 +33,8 @@ public static class OptionParser
         new("--record", "FILE", "write the session's seed, save folder and every step's input to FILE", static (o, v) => o.Record = WritableFile("--record", v)),
         new("--replay", "FILE", "play a recorded session back (in its own save folder unless --data-dir)", static (o, v) => o.Replay = ReadableFile("--replay", v)),
         new("--frame-time", "MS[,MS...]", "headless: window frames of these real milliseconds, in turn, through the fixed-step clock", static (o, v) => o.FrameTimes = Milliseconds("--frame-time", v)),
-        new("--msaa", null, "smooth edges with 4x multisampling (slow on a software renderer)", static (o, _) => o.Msaa = true),
+        new("--msaa", null, "smooth edges with 4x multisampling whatever the quality setting says (slow on a software renderer)", static (o, _) => o.Msaa = true),
+        new("--verbose", null, "also print the log (kept in quillmoss.log in the data folder) to stderr", static (o, _) => o.Verbose = true),
         new("--help", null, "print this help", static (o, _) => o.Help = true),
     };
 
@@ -62,12 +65,24 @@ public static class OptionParser
             }
 
             var value = inline ?? (i + 1 < args.Count ? args[++i] : throw new OptionError($"{flag.name} needs a value {flag.ValueName}"));
+            // "--data-dir --headless" forgot the folder; taking the next flag as one would make a folder named "--headless".
+            if (inline == null && value.StartsWith("--", StringComparison.Ordinal))
+            {
+                throw new OptionError($"{flag.name} needs a value {flag.ValueName}, got the flag '{value}'");
+            }
+
             flag.Apply(options, value);
         }
 
         if (options.Screenshot != null && options.Frames == null && !options.Help)
         {
             throw new OptionError("--screenshot needs --frames N to know which frame to save");
+        }
+
+        // A headless run draws nothing, so its picture would be black: it is refused rather than written.
+        if (options.Screenshot != null && options.Headless && !options.Help)
+        {
+            throw new OptionError("--screenshot needs the window: --headless draws no picture");
         }
 
         if (options.Shots != null && (!options.Autoplay || options.Headless) && !options.Help)
@@ -78,6 +93,11 @@ public static class OptionParser
         if (options.Mode != null && !options.Autoplay && !options.Help)
         {
             throw new OptionError("--mode needs --autoplay; a player picks the mode on the start panel");
+        }
+
+        if (options.Profile != null && !options.Autoplay && !options.Help)
+        {
+            throw new OptionError("--profile needs --autoplay");
         }
 
         if (options.Record != null && options.Replay != null)
@@ -145,11 +165,28 @@ public static class OptionParser
             throw new OptionError($"{flag} needs a file in a folder that exists, got '{value}'");
         }
 
-        return value;
+        return Kind(flag, full) != FileKind.Other ? value : throw new OptionError($"{flag} '{value}' is not a plain file");
     }
 
-    private static string ReadableFile(string flag, string value) =>
-        File.Exists(NonEmpty(flag, value)) ? value : throw new OptionError($"{flag} needs a file that exists, got '{value}'");
+    // File.Exists is true of a named pipe or a device too, and opening one waits for a writer that never comes.
+    private static string ReadableFile(string flag, string value) => Kind(flag, NonEmpty(flag, value)) switch
+    {
+        FileKind.Regular => value,
+        FileKind.Missing => throw new OptionError($"{flag} needs a file that exists, got '{value}'"),
+        _ => throw new OptionError($"{flag} '{value}' is not a plain file"),
+    };
+
+    private static FileKind Kind(string flag, string path)
+    {
+        try
+        {
+            return RegularFile.KindOf(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new OptionError($"{flag} '{path}' cannot be looked at: {e.Message.ReplaceLineEndings(" ")}");
+        }
+    }
 
     private static float[] Milliseconds(string flag, string value)
     {

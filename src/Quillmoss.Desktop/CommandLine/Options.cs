@@ -17,8 +17,12 @@ public sealed class Options
     /// <summary>The bot's way to play ("time", "endless", "free"), or null for each world's own.</summary>
     public string? Mode { get; set; }
     public bool Dev { get; set; }
+    public bool Verbose { get; set; }
     public bool Help { get; set; }
     public bool Autoplay { get; set; }
+
+    /// <summary>With --autoplay: "expert" or "novice"; null is the expert.</summary>
+    public string? Profile { get; set; }
     public int? Runs { get; set; }
     public string? FrameLog { get; set; }
     public bool SaveJournal { get; set; }

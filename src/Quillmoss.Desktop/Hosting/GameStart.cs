@@ -28,6 +28,7 @@ public static class GameStart
         var dataDir = options.DataDir ?? PersistentData.DefaultPath();
         Directory.CreateDirectory(dataDir);
         PersistentData.Path = dataDir;
+        Log.OpenFile(dataDir);
     }
 
     public static void Boot(Options options)
@@ -50,14 +51,5 @@ public static class GameStart
         AutoplaySession.Attach(options);
     }
 
-    public static void SaveScreenshot(string path)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-
-        File.WriteAllBytes(path, PngEncoder.Encode(ScreenCapture.CaptureRgb24()));
-    }
+    public static void SaveScreenshot(string path) => OutputFile.Write(path, PngEncoder.Encode(ScreenCapture.CaptureRgb24()));
 }

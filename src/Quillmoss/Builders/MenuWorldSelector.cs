@@ -38,13 +38,18 @@ public static class MenuWorldSelector
         TintedGreenOrGrey(w.selectBtn);
         w.selectBtn.OnClick(gui.WorldSelectBtn);
         w.selectBtn.focusRank = 2;
+        var previous = Arrow(content, "PreviousWorldBtn", MenuIcons.ArrowLeft, -CardSize.X * 0.5f - 46f);
+        previous.OnClick(gui.PreviousWorldBtn);
+        var next = Arrow(content, "NextWorldBtn", MenuIcons.ArrowRight, CardSize.X * 0.5f + 46f);
+        next.OnClick(gui.NextWorldBtn);
+        // From PLAY, Left and Right page the worlds, as the arrows beside the card do, not the bottom bar's links.
+        w.selectBtn.focusLeft = previous;
+        w.selectBtn.focusRight = next;
         // Under the right arrow, outside the card: today's one run on the road everyone drives today. Out here it
         // leaves the arrows and PLAY their ways to each other for the keys.
         gui.dailyRoadBtn = Button("DailyRoadBtn", content, "DAILY ROAD", Center, new Vector2(CardSize.X * 0.5f + 60f, -118f),
             new Vector2(100f, 40f), MenuStyle.Race, MenuStyle.Tiny);
         gui.dailyRoadBtn.OnClick(gui.DailyRoadBtn);
-        Arrow(content, "PreviousWorldBtn", MenuIcons.ArrowLeft, -CardSize.X * 0.5f - 46f).OnClick(gui.PreviousWorldBtn);
-        Arrow(content, "NextWorldBtn", MenuIcons.ArrowRight, CardSize.X * 0.5f + 46f).OnClick(gui.NextWorldBtn);
     }
 
     /// <summary>A dark band over the foot of the postcard with each mode's three medal discs, and the medal count at the top.</summary>

@@ -33,7 +33,9 @@ public static class WorldHudPausePanel
         ui.endRideButton.OnClick(ui.EndRideBtn);
         var open = HudKit.Button(card, "PauseSettingsButton", Anchors.Center, new Vector2(0f, -152f), new Vector2(200f, 40f),
             HudColors.Calm, "SETTINGS", 20f);
-        open.OnClick(settings.Open);
+        open.OnClick(ui.PausePanelBtn, "Settings");
+        ui.pauseSettings = settings;
+        settings.closed = ui.PauseSettingsClosed;
         panel.Attach<OverlayPanel>().back = resume;
         return panel;
     }

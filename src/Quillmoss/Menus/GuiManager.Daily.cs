@@ -58,10 +58,11 @@ public sealed partial class GuiManager
 
         var result = Medals.MeasureOf(game);
         var best = DailyRoad.Finish(result);
-        var text = "DAILY ROAD " + DailyRoad.DayText(DailyRoad.Today) + ": " + Number(result);
-        line.text = best == null ? text + " · YOUR FIRST DAILY ROAD"
-            : result > best.Result ? text + " · YOUR BEST DAILY ROAD!"
-            : text + " · BEST " + Number(best.Result) + " (" + best.Day + ")";
+        var text = "DAILY ROAD " + Number(result);
+        line.text = best == null ? text + " · THE FIRST"
+            : result > best.Result ? text + " · YOUR BEST!"
+            : text + " · BEST " + Number(best.Result);
+        gameOver.recordText.Owner.SetActivated(false);
         // Today's road is driven once; the car and speeds it lent are not the player's own for a second go.
         gameOver.playAgainBtn.Owner.SetActivated(false);
         game.dailyRoad = false;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmoss.Platform.Services;
+using Quillmoss.Preferences;
 using Quillmoss.Ranks;
 using Quillmoss.State;
 using Quillmoss.Tables;
@@ -19,7 +20,8 @@ public sealed partial class GuiManager
     private void ShowRecord(GameManager game)
     {
         var distance = (int)MathF.Round(game.currentDistance, MidpointRounding.ToEven);
-        var rank = distance > 0 ? Records.Add(game.runMode, game.worldIndex, distance, game.currentCoinsEarned, CarName(game)) : 0;
+        var top = Speeds.Shown(game.runAccount.topSpeed, SpeedUnit.KilometresPerHour);
+        var rank = distance > 0 ? Records.Add(game.runMode, game.worldIndex, distance, game.currentCoinsEarned, CarName(game), game.runAccount.score, top) : 0;
         gameOver.recordText.Owner.SetActivated(rank > 0);
         gameOver.recordText.text = rank == 1 ? "NEW BEST RUN!" : "NEW RECORD #" + rank.ToString(CultureInfo.InvariantCulture);
     }
@@ -33,7 +35,7 @@ public sealed partial class GuiManager
         var due = Medals.Unpaid(world, mode);
         var best = fresh == 0 ? -1 : 31 - System.Numerics.BitOperations.LeadingZeroCount((uint)fresh);
         gameOver.medalText.Owner.SetActivated(due > 0);
-        gameOver.medalText.text = best >= 0 ? MedalTable.TierNames[best] + " MEDAL WON!" : "A MEDAL PRIZE WAITS";
+        gameOver.medalText.text = best >= 0 ? MedalTable.TierNames[best] + " MEDAL!" : "MEDAL PRIZE";
         gameOver.medalClaimBtn.Owner.SetActivated(due > 0);
         MenuWidgets.CaptionOf(gameOver.medalClaimBtn).text = "CLAIM +" + due.ToString(CultureInfo.InvariantCulture);
     }

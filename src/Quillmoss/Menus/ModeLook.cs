@@ -21,8 +21,8 @@ public static class ModeLook
     public static string Rules(RunModeDefinition mode) =>
         mode.Mode switch
         {
-            RunMode.Endless => "No clock. Traffic thickens; a crash ends it.",
-            RunMode.FreeRide => "No clock. A hit slows you. Nothing counts.",
-            _ => "Beat the clock from checkpoint to checkpoint.",
+            RunMode.Endless => "No clock. Traffic thickens.",
+            RunMode.FreeRide => "A hit only slows you.",
+            _ => "Checkpoints add time.",
         };
 }

@@ -32,6 +32,14 @@ public static class SettingTable
     public static readonly ChoiceSetting<QualityChoice> Quality =
         new("quality", "GRAPHICS", Game, SettingChoices.Qualities, QualityChoice.Auto) { Shows = QualityCaption };
 
+    /// <summary>The share of the window the world is drawn at; auto lets the host pick it from the renderer and the frame times.</summary>
+    public static readonly ChoiceSetting<RenderScaleChoice> RenderScale =
+        new("renderScale", "RENDER SCALE", Game, SettingChoices.RenderScales, RenderScaleChoice.Auto);
+
+    /// <summary>The steering keys and the pad's cross step a lane a press, or slide freely while held.</summary>
+    public static readonly ChoiceSetting<KeySteerMode> KeySteering =
+        new("keySteering", "KEY STEERING", Game, SettingChoices.KeySteerModes, KeySteerMode.LaneSteps);
+
     /// <summary>Resuming from pause counts 3-2-1 first, so the player has their hands back on the keys.</summary>
     public static readonly FlagSetting ResumeCountdown = new("resumeCountdown", "RESUME 3-2-1", Game, true);
 
@@ -50,7 +58,7 @@ public static class SettingTable
     {
         MasterVolume, MusicVolume, EffectsVolume, AnnouncerVolume,
         Fullscreen, Vsync, FrameCap, ShowFps,
-        Units, View, Quality, ResumeCountdown,
+        Units, View, Quality, RenderScale, KeySteering, ResumeCountdown,
         SteerLeft, SteerRight, Pause, Back,
         LastRenderer,
     };

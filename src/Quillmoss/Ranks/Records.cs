@@ -34,10 +34,11 @@ public static class Records
     public static void Load() => Tables = RecordsJson.ReadModes(File.Read(), WorldNames());
 
     /// <summary>Adds a finished run of the time trial; its rank from 1, or 0 when it did not make its world's table.</summary>
-    public static int Add(int world, int distance, int coins, string car) => Add(RunMode.TimeTrial, world, distance, coins, car);
+    public static int Add(int world, int distance, int coins, string car, int score = 0, int topKmh = 0) =>
+        Add(RunMode.TimeTrial, world, distance, coins, car, score, topKmh);
 
     /// <summary>Adds a finished run of <paramref name="mode"/>; its rank from 1, or 0 when it did not make the table or the mode keeps no records.</summary>
-    public static int Add(RunMode mode, int world, int distance, int coins, string car)
+    public static int Add(RunMode mode, int world, int distance, int coins, string car, int score = 0, int topKmh = 0)
     {
         if (!RunModeTable.Of(mode).KeepsRecords)
         {
@@ -45,7 +46,7 @@ public static class Records
         }
 
         var date = Clock().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-        var rank = Of(mode).Add(world, new RecordEntry(distance, coins, car, date));
+        var rank = Of(mode).Add(world, new RecordEntry(distance, coins, car, date, score, topKmh));
         if (rank > 0)
         {
             File.Write(RecordsJson.WriteModes(Tables, WorldNames()));

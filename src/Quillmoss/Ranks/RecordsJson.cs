@@ -6,9 +6,10 @@ namespace Quillmoss.Ranks;
 
 /// <summary>
 /// records.json: each world's runs under the world's scene name, so the table survives worlds being added or
-/// reordered. A run that is damaged (a missing or negative figure, no car) is left out and the rest are kept. The
-/// time trial's worlds are the file's "worlds", as in every file before there were modes; each other mode that keeps
-/// records has an object of the same shape under its word ("endless").
+/// reordered. A run that is damaged (a missing or negative figure, no car) is left out and the rest are kept; a run
+/// written before runs had a score and a top speed reads with 0 for both. The time trial's worlds are the file's
+/// "worlds", as in every file before there were modes; each other mode that keeps records has an object of the same
+/// shape under its word ("endless").
 /// </summary>
 public static class RecordsJson
 {
@@ -71,6 +72,8 @@ public static class RecordsJson
                 w.WriteNumber("coins", run.coins);
                 w.WriteString("car", run.car);
                 w.WriteString("date", run.Date);
+                w.WriteNumber("score", run.score);
+                w.WriteNumber("topSpeed", run.topKmh);
                 w.WriteEndObject();
             }
 
@@ -137,7 +140,8 @@ public static class RecordsJson
                 && Whole(run, "distance") is int distance && Whole(run, "coins") is int coins
                 && Word(run, "car") is string car && Word(run, "date") is string date)
             {
-                table.Add(world, new RecordEntry(distance, coins, car, date));
+                // Runs kept before scores were have none: they rank by distance under every scored run.
+                table.Add(world, new RecordEntry(distance, coins, car, date, Whole(run, "score") ?? 0, Whole(run, "topSpeed") ?? 0));
             }
         }
     }

@@ -12,6 +12,9 @@ public enum CoinReason
     booster = 6,
     revive = 7,
 
+    /// <summary>What a run's score pays at its end.</summary>
+    scoreCoins = 8,
+
     /// <summary>A paint bought for a car.</summary>
     paint = 9,
 

@@ -1,9 +1,10 @@
 namespace Quillmoss.Tables;
 
 /// <summary>
-/// What a car row must hold: a unique name, a price, a turbo faster than its cruise, and a shape; and what each world's
-/// line-up must hold: one car per class (the save keeps that many per world), names unique across the game, the first
-/// car free, prices rising along the shop, and speeds within what the road's spacing was tuned for.
+/// What a car row must hold: a unique name, a price, a turbo faster than its cruise, a shape, and handling with a top
+/// speed above the cruise; and what each world's line-up must hold: one car per class (the save keeps that many per
+/// world), names unique across the game, the first car free, prices rising along the shop, and speeds within what the
+/// road's spacing was tuned for.
 /// </summary>
 internal static class CarRows
 {
@@ -95,6 +96,17 @@ internal static class CarRows
             : !(car.turboSpeed > car.carSpeed) ? "a turbo speed not above its speed"
             : car.carSpeedIncreaser < 0f || car.carTurboSpeedIncreaser < 0f ? "an upgrade step below 0"
             : car.Shape == null ? "no shape"
+            : HandlingProblem(car);
+    }
+
+    private static string? HandlingProblem(CarDefinition car)
+    {
+        var h = car.Handling;
+        return h == null ? "no handling"
+            : !(h.topSpeed > car.carSpeed) ? "a top speed not above its speed"
+            : !(h.acceleration > 0f) || !(h.brake > 0f) ? "an acceleration or brake that is not above 0"
+            : !(h.laneChangeSpeed > 0f) ? "a lane change speed that is not above 0"
+            : h.topSpeedIncreaser < 0f || h.accelerationIncreaser < 0f ? "a handling upgrade step below 0"
             : null;
     }
 

@@ -17,7 +17,8 @@ public static class GameTables
         ?? ModeRows.MedalProblem(MedalTable.Rows, WorldTable.Worlds, MedalTable.Prizes)
         ?? ModeRows.DailyProblem(DailyRoadTable.Car, DailyRoadTable.CarLevel, DailyRoadTable.Modes, DailyRoadTable.DaysKept,
             CarTable.CarsPerWorld, ShopTuning.MaxLevel)
-        ?? ShopRows.Problem();
+        ?? ShopRows.Problem()
+        ?? ScoreRows.Problem(ScoreTable.Rules);
 
     /// <summary>Throws <see cref="TableError"/> with the first problem, if any.</summary>
     public static void Check()

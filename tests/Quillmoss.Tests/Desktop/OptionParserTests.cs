@@ -23,15 +23,16 @@ public sealed class OptionParserTests
         var o = OptionParser.Parse(new[]
         {
             "--data-dir", "/tmp/q", "--headless", "--frames", "60", "--seed", "-4", "--window", "800x480",
-            "--fullscreen", "--screenshot", "shot.png", "--ads=none", "--dev",
+            "--fullscreen", "--ads=none", "--dev",
         });
+        var window = OptionParser.Parse(new[] { "--frames", "2", "--screenshot", "shot.png" });
 
         Assert.Equal("/tmp/q", o.DataDir);
         Assert.True(o.Headless && o.Fullscreen && o.Dev);
         Assert.Equal(60, o.Frames);
         Assert.Equal(-4, o.Seed);
         Assert.Equal((800, 480), (o.WindowWidth, o.WindowHeight));
-        Assert.Equal("shot.png", o.Screenshot);
+        Assert.Equal("shot.png", window.Screenshot);
         Assert.Equal("none", o.Ads);
     }
 
@@ -46,6 +47,8 @@ public sealed class OptionParserTests
     [InlineData("--window 12x7", "--window")]
     [InlineData("--window -1280x720", "--window")]
     [InlineData("--ads adsy", "--ads")]
+    [InlineData("--autoplay --profile pro", "--profile")]
+    [InlineData("--profile novice", "--profile")]
     [InlineData("--headless=yes", "--headless")]
     [InlineData("--data-dir=", "--data-dir")]
     [InlineData("--screenshot a.png", "--screenshot")]

@@ -44,7 +44,7 @@ public sealed class DailyRoadTests
             var worlds = WorldTable.Worlds.Length;
             DriveTheDailyRoad(menu, day, 2500f, worlds);
             var line = MenuFixture.Gui.gameOver.dailyText;
-            Assert.Equal("DAILY ROAD 2027-01-02: 2500 m · YOUR FIRST DAILY ROAD", line.text);
+            Assert.Equal("DAILY ROAD 2500 m · THE FIRST", line.text);
             Assert.False(MenuFixture.Gui.gameOver.playAgainBtn.Owner.ActivatedSelf);
             Assert.Equal(2500, DailyRoad.ResultOf("2027-01-02")!.Result);
 
@@ -60,7 +60,7 @@ public sealed class DailyRoadTests
             menu.ReopenMenu();
             Assert.Equal("DAILY ROAD", MenuWidgets.CaptionOf(MenuFixture.Gui.dailyRoadBtn).text);
             DriveTheDailyRoad(menu, day, 1800f, worlds);
-            Assert.Equal("DAILY ROAD 2027-01-03: 1800 m · BEST 2500 m (2027-01-02)", MenuFixture.Gui.gameOver.dailyText.text);
+            Assert.Equal("DAILY ROAD 1800 m · BEST 2500 m", MenuFixture.Gui.gameOver.dailyText.text);
 
             // The next run from the car selector is the player's own again.
             menu.Click("BackBtn");

@@ -23,7 +23,7 @@ public sealed class MedalTests
         using (var menu = new MenuFixture(folder: folder))
         {
             menu.ReturnFromRun(Highway.Silver + 10, 0);
-            Assert.Equal("SILVER MEDAL WON!", Results.medalText.text);
+            Assert.Equal("SILVER MEDAL!", Results.medalText.text);
             Assert.Equal("CLAIM +" + (prizes[0] + prizes[1]), Claim);
             var before = MenuFixture.Game.coinAmount;
 
@@ -37,7 +37,7 @@ public sealed class MedalTests
             Assert.Equal(before + prizes[0] + prizes[1], MenuFixture.Game.coinAmount);
 
             menu.ReturnFromRun(Highway.Gold, 0);
-            Assert.Equal("GOLD MEDAL WON!", Results.medalText.text);
+            Assert.Equal("GOLD MEDAL!", Results.medalText.text);
             Assert.Equal("CLAIM +" + prizes[2], Claim);
             menu.Click(Results.medalClaimBtn);
             Assert.Equal(before + prizes[0] + prizes[1] + prizes[2], MenuFixture.Game.coinAmount);
@@ -63,7 +63,7 @@ public sealed class MedalTests
         var before = MenuFixture.Game.coinAmount;
         menu.ReturnFromRun(100f, 0);
 
-        Assert.Equal("A MEDAL PRIZE WAITS", Results.medalText.text);
+        Assert.Equal("MEDAL PRIZE", Results.medalText.text);
         menu.Click(Results.medalClaimBtn);
         Assert.Equal(before + MedalTable.Prizes[0], MenuFixture.Game.coinAmount);
     }

@@ -79,7 +79,7 @@ public sealed class ModeRecordsTests
 
         menu.Click("RecordsModeBtn");
         Assert.Equal("ENDLESS", screen.modeName.text);
-        Assert.Equal("4321 m", screen.cells[1].text);
+        Assert.Equal("4321 m", screen.cells[2].text);
 
         menu.Click("RecordsModeBtn");
         Assert.Equal("TIME TRIAL", screen.modeName.text);

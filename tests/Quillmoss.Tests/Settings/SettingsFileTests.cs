@@ -153,6 +153,8 @@ public sealed class SettingsFileTests
         { "speedUnit", "\"KMH\"" },
         { "camera", "\"sideways\"" },
         { "quality", "3" },
+        { "renderScale", "\"33\"" },
+        { "renderScale", "0.75" },
         { "resumeCountdown", "[]" },
         { "keys.steerLeft", "\"NoSuchKey\"" },
         { "keys.steerRight", "\"Enter\"" },
