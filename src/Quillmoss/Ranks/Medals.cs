@@ -12,8 +12,8 @@ public static class Medals
     /// <summary>All the medals the tables offer.</summary>
     public static int Total => MedalTable.Rows.Length * MedalTable.Tiers;
 
-    /// <summary>The measure a run is judged by: whole metres.</summary>
-    public static int MeasureOf(GameManager game) => (int)MathF.Round(game.currentDistance, MidpointRounding.ToEven);
+    /// <summary>The measure a run is judged by: its score.</summary>
+    public static int MeasureOf(GameManager game) => game.runAccount.score;
 
     public static MedalTargets? Targets(int world, RunMode mode) =>
         world >= 0 && world < WorldTable.Worlds.Length ? MedalTable.For(WorldTable.Worlds[world].sceneName, mode) : null;

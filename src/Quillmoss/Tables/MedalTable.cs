@@ -2,8 +2,8 @@ namespace Quillmoss.Tables;
 
 /// <summary>
 /// The medals: three per world and way to play that keeps records, each won by one run reaching its target and
-/// paying its prize once. Bronze is a good run of the world's free car, silver wants its first upgrades or the next
-/// car, gold a car from the top of the line-up (docs/balance.md measures the runs to the first gold).
+/// paying its prize once; the measure is the run's score. Bronze is a good run of the world's free car, silver wants
+/// the third car, gold the fourth (docs/balance.md measures the runs to the first gold).
 /// </summary>
 public static class MedalTable
 {
@@ -14,21 +14,21 @@ public static class MedalTable
     /// <summary>Coins each tier pays, once.</summary>
     public static readonly int[] Prizes = { 200, 500, 1200 };
 
-    /// <summary>The measure the targets are in, as the results and the panels write it after a number.</summary>
-    public const string Unit = " m";
+    /// <summary>The measure the targets are in (the run's score), as the results and the panels write it after a number.</summary>
+    public const string Unit = " pts";
 
     public static readonly MedalTargets[] Rows =
     {
-        // Time trial: bronze a good run of the free car (its median is some 3,500 m), silver the third car's median,
-        // gold the fourth's; endless: bronze a good free-car run (median some 6,500 m), gold a fast car's.
-        new("SunnyHighway", RunMode.TimeTrial, 3800, 5600, 8500),
-        new("SunnyHighway", RunMode.Endless, 7000, 10000, 14000),
-        new("DesertRoad", RunMode.TimeTrial, 3700, 5500, 8300),
-        new("DesertRoad", RunMode.Endless, 6500, 9500, 13000),
-        new("NightCity", RunMode.TimeTrial, 3800, 5600, 8500),
-        new("NightCity", RunMode.Endless, 7000, 10000, 14000),
-        new("SnowyPass", RunMode.TimeTrial, 3700, 5500, 8300),
-        new("SnowyPass", RunMode.Endless, 6500, 9500, 13000),
+        // Scores. Time trial: bronze a good run of the free car (its median scores some 17,700), silver the third car's
+        // median, gold the fourth's; endless runs last longer and ask about twice as much.
+        new("SunnyHighway", RunMode.TimeTrial, 20000, 28000, 36000),
+        new("SunnyHighway", RunMode.Endless, 35000, 55000, 80000),
+        new("DesertRoad", RunMode.TimeTrial, 19000, 27000, 35000),
+        new("DesertRoad", RunMode.Endless, 33000, 52000, 76000),
+        new("NightCity", RunMode.TimeTrial, 20000, 28000, 36000),
+        new("NightCity", RunMode.Endless, 35000, 55000, 80000),
+        new("SnowyPass", RunMode.TimeTrial, 19000, 27000, 35000),
+        new("SnowyPass", RunMode.Endless, 33000, 52000, 76000),
     };
 
     /// <summary>The targets of <paramref name="sceneName"/>'s <paramref name="mode"/>, or null when it has no medals.</summary>

@@ -42,9 +42,9 @@ public sealed class DailyRoadTests
         {
             using var menu = new MenuFixture(folder: folder);
             var worlds = WorldTable.Worlds.Length;
-            DriveTheDailyRoad(menu, day, 2500f, worlds);
+            DriveTheDailyRoad(menu, day, 2500, worlds);
             var line = MenuFixture.Gui.gameOver.dailyText;
-            Assert.Equal("DAILY ROAD 2500 m · THE FIRST", line.text);
+            Assert.Equal("DAILY ROAD 2500 pts · THE FIRST", line.text);
             Assert.False(MenuFixture.Gui.gameOver.playAgainBtn.Owner.ActivatedSelf);
             Assert.Equal(2500, DailyRoad.ResultOf("2027-01-02")!.Result);
 
@@ -59,8 +59,8 @@ public sealed class DailyRoadTests
             day = day.AddDays(1);
             menu.ReopenMenu();
             Assert.Equal("DAILY ROAD", MenuWidgets.CaptionOf(MenuFixture.Gui.dailyRoadBtn).text);
-            DriveTheDailyRoad(menu, day, 1800f, worlds);
-            Assert.Equal("DAILY ROAD 1800 m · BEST 2500 m", MenuFixture.Gui.gameOver.dailyText.text);
+            DriveTheDailyRoad(menu, day, 1800, worlds);
+            Assert.Equal("DAILY ROAD 1800 pts · BEST 2500 pts", MenuFixture.Gui.gameOver.dailyText.text);
 
             // The next run from the car selector is the player's own again.
             menu.Click("BackBtn");
@@ -106,7 +106,7 @@ public sealed class DailyRoadTests
         menu.Host.Frame();
     }
 
-    private static void DriveTheDailyRoad(MenuFixture menu, DateTime day, float metres, int worlds)
+    private static void DriveTheDailyRoad(MenuFixture menu, DateTime day, int score, int worlds)
     {
         StartTheDailyRoad(menu);
         var game = MenuFixture.Game;
@@ -121,10 +121,10 @@ public sealed class DailyRoadTests
         Assert.Equal(DailyRoad.SeedOf(day), GameRandom.Seed);
         Assert.True(DailyRoad.PlayedToday());
         Assert.True(menu.Host.RunUntil(() => game.gameStarted, 1000));
-        game.currentDistance = metres;
         GameUIManager.instance!.GameOver();
         Assert.True(menu.Host.RunUntil(() => GameUIManager.instance.reviveMenuPanel.ActivatedSelf, 200));
-        game.currentDistance = metres;
+        // The run's score as the results read it: the test's own, whatever the few seconds driven scored.
+        game.runAccount.score = score;
         menu.Host.Click(MenuFixture.ButtonNamed("NoThanksButton"));
         Assert.True(menu.Host.RunUntil(() => Scenes.ActiveScene.Name == MenuScene.Name, 1000));
         menu.Settle();

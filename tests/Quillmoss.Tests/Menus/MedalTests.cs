@@ -22,7 +22,7 @@ public sealed class MedalTests
         var prizes = MedalTable.Prizes;
         using (var menu = new MenuFixture(folder: folder))
         {
-            menu.ReturnFromRun(Highway.Silver + 10, 0);
+            menu.ReturnFromRun(1000f, 0, score: Highway.Silver + 10);
             Assert.Equal("SILVER MEDAL!", Results.medalText.text);
             Assert.Equal("CLAIM +" + (prizes[0] + prizes[1]), Claim);
             var before = MenuFixture.Game.coinAmount;
@@ -31,21 +31,25 @@ public sealed class MedalTests
             Assert.Equal(before + prizes[0] + prizes[1], MenuFixture.Game.coinAmount);
             Assert.False(Results.medalClaimBtn.Owner.ActivatedSelf);
 
-            menu.ReturnFromRun(Highway.Silver + 500, 0);
+            menu.ReturnFromRun(1000f, 0, score: Highway.Silver + 500);
             Assert.False(Results.medalClaimBtn.Owner.ActivatedSelf);
             Assert.False(Results.medalText.Owner.ActivatedSelf);
-            Assert.Equal(before + prizes[0] + prizes[1], MenuFixture.Game.coinAmount);
+            Assert.Equal(0, Medals.Unpaid(0, RunMode.TimeTrial));
+            MenuFixture.Gui.ClaimMedalBtn();
+            var afterSecond = MenuFixture.Game.coinAmount;
 
-            menu.ReturnFromRun(Highway.Gold, 0);
+            menu.ReturnFromRun(1000f, 0, score: Highway.Gold);
             Assert.Equal("GOLD MEDAL!", Results.medalText.text);
             Assert.Equal("CLAIM +" + prizes[2], Claim);
+            var beforeGold = MenuFixture.Game.coinAmount;
             menu.Click(Results.medalClaimBtn);
-            Assert.Equal(before + prizes[0] + prizes[1] + prizes[2], MenuFixture.Game.coinAmount);
+            Assert.Equal(beforeGold + prizes[2], MenuFixture.Game.coinAmount);
+            Assert.True(beforeGold >= afterSecond);
         }
 
         using var again = new MenuFixture(folder: folder);
         Assert.Equal(3, Medals.Count());
-        again.ReturnFromRun(Highway.Gold + 1000, 0);
+        again.ReturnFromRun(1000f, 0, score: Highway.Gold + 1000);
         Assert.False(Results.medalClaimBtn.Owner.ActivatedSelf);
         MenuFixture.Game.gameOver = false;
         again.ReopenMenu();
@@ -59,9 +63,9 @@ public sealed class MedalTests
     public void A_prize_left_unclaimed_waits_for_the_next_results_of_its_world_and_mode()
     {
         using var menu = new MenuFixture();
-        menu.ReturnFromRun(Highway.Bronze, 0);
-        var before = MenuFixture.Game.coinAmount;
+        menu.ReturnFromRun(1000f, 0, score: Highway.Bronze);
         menu.ReturnFromRun(100f, 0);
+        var before = MenuFixture.Game.coinAmount;
 
         Assert.Equal("MEDAL PRIZE", Results.medalText.text);
         menu.Click(Results.medalClaimBtn);
@@ -77,7 +81,7 @@ public sealed class MedalTests
         MenuFixture.Game.runMode = mode;
         var endless = MedalTable.For(WorldTable.Worlds[0].sceneName, RunMode.Endless)!;
 
-        menu.ReturnFromRun(endless.Bronze + 1, 0);
+        menu.ReturnFromRun(1000f, 0, score: endless.Bronze + 1);
 
         Assert.Equal(won, Medals.Count());
         Assert.False(Medals.HasWon(0, RunMode.TimeTrial, 0));

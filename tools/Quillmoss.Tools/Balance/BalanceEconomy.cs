@@ -40,7 +40,7 @@ public static class BalanceEconomy
         o.WriteLine("## The economy without ads");
         o.WriteLine();
         o.WriteLine("The progression above, played with no ad network (no videos, no ad revives), gives the runs to finish all "
-            + Missions() + " missions and to the first gold medal (the measure: metres; the expert plays the endless mode for");
+            + Missions() + " missions and to the first gold medal (the measure: the score; the expert plays the endless mode for");
         o.WriteLine("distance and coin missions, as a player who wants distance would). The line-ups' runs count road coins only, at the");
         o.WriteLine("median of the car before each purchase at level 1 (mission rewards and medals come on top).");
         o.WriteLine();
