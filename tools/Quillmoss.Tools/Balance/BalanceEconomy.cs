@@ -98,7 +98,8 @@ public static class BalanceEconomy
         var best = boosters.OrderByDescending(static b => b.Coins).First();
         o.WriteLine("Per use, " + best.Name + " brings home the most coins (" + Signed(best.Coins) + "); "
             + string.Join(", ", boosters.Where(b => b != best).Select(static b => b.Name + " " + Signed(b.Metres) + " m and " + Signed(b.Coins) + " coins"))
-            + ". What the others give is metres for a mission or a medal, not coins, so their prices sit near the floor of " + BalanceBoosters.LeastPrice + ".");
+            + ". A booster whose use brings home next to nothing is priced at the floor of " + BalanceBoosters.LeastPrice
+            + " or a little above: what it gives is metres or safety for a mission or a medal.");
     }
 
     public static void Check(List<string> missed, List<BalanceProgression.Outcome> progression, List<BoosterValue> boosters)
