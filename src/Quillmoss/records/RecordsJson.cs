@@ -4,7 +4,8 @@ namespace Quillmoss;
 
 /// <summary>
 /// records.json: each world's runs under the world's scene name, so the table survives worlds being added or
-/// reordered. A run that is damaged (a missing or negative figure, no car) is left out and the rest are kept.
+/// reordered. A run that is damaged (a missing or negative figure, no car, broken text) is left out and the rest are kept;
+/// a file cut short keeps every run before the cut.
 /// </summary>
 public static class RecordsJson
 {
@@ -43,38 +44,58 @@ public static class RecordsJson
         return stream.ToArray();
     }
 
-    public static RecordTable Read(byte[]? bytes, IReadOnlyList<string> worldNames)
+    public static RecordTable Read(byte[]? bytes, IReadOnlyList<string> worldNames) => Read(bytes, worldNames, out _);
+
+    /// <summary>
+    /// The runs in <paramref name="bytes"/>, every whole one kept; <paramref name="damaged"/> is true when any part of
+    /// the file could not be read, so the caller can keep the file aside. No bytes make it throw.
+    /// </summary>
+    public static RecordTable Read(byte[]? bytes, IReadOnlyList<string> worldNames, out bool damaged)
     {
         var table = new RecordTable(worldNames.Count);
+        damaged = false;
         if (bytes == null)
         {
             return table;
         }
 
+        using var doc = JsonSalvage.Parse(bytes, out damaged);
+        if (doc == null || doc.RootElement.ValueKind != JsonValueKind.Object
+            || !doc.RootElement.TryGetProperty("worlds", out var worlds) || worlds.ValueKind != JsonValueKind.Object)
+        {
+            damaged = true;
+            return table;
+        }
+
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind == JsonValueKind.Object
-                && doc.RootElement.TryGetProperty("worlds", out var worlds) && worlds.ValueKind == JsonValueKind.Object)
+            for (var i = 0; i < worldNames.Count; i++)
             {
-                for (var i = 0; i < worldNames.Count; i++)
+                if (!worlds.TryGetProperty(worldNames[i], out var runs))
                 {
-                    if (worlds.TryGetProperty(worldNames[i], out var runs) && runs.ValueKind == JsonValueKind.Array)
-                    {
-                        AddRuns(table, i, runs);
-                    }
+                    continue;
+                }
+
+                if (runs.ValueKind == JsonValueKind.Array)
+                {
+                    AddRuns(table, i, runs, ref damaged);
+                }
+                else
+                {
+                    damaged = true;
                 }
             }
         }
-        catch (JsonException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            // Not JSON: the table starts empty and the next record written replaces the file.
+            // Whatever else the bytes can do stops the reading here; the runs read before it are kept.
+            damaged = true;
         }
 
         return table;
     }
 
-    private static void AddRuns(RecordTable table, int world, JsonElement runs)
+    private static void AddRuns(RecordTable table, int world, JsonElement runs, ref bool damaged)
     {
         foreach (var run in runs.EnumerateArray())
         {
@@ -84,12 +105,31 @@ public static class RecordsJson
             {
                 table.Add(world, new RecordEntry(distance, coins, car, date));
             }
+            else
+            {
+                damaged = true;
+            }
         }
     }
 
     private static int? Whole(JsonElement run, string name) =>
         run.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var n) && n >= 0 ? n : null;
 
-    private static string? Word(JsonElement run, string name) =>
-        run.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String && v.GetString() is { Length: > 0 } s ? s : null;
+    private static string? Word(JsonElement run, string name)
+    {
+        if (!run.TryGetProperty(name, out var v) || v.ValueKind != JsonValueKind.String)
+        {
+            return null;
+        }
+
+        try
+        {
+            return v.GetString() is { Length: > 0 } s ? s : null;
+        }
+        catch (InvalidOperationException)
+        {
+            // Bytes that are no UTF-8, or an escaped half of a surrogate pair: the run is left out.
+            return null;
+        }
+    }
 }

@@ -2,7 +2,7 @@ using Quillmoss.Platform;
 
 namespace Quillmoss;
 
-/// <summary>The small line on the menu and the HUD that says progress is not being saved, and why; hidden otherwise.</summary>
+/// <summary>The small line on the menu and the HUD that says progress (or a daily claim) is not being saved, and why; hidden otherwise.</summary>
 public sealed class SaveNotice : Behaviour
 {
     public Text label = null!;
@@ -17,6 +17,11 @@ public sealed class SaveNotice : Behaviour
     private void Show(bool force)
     {
         var notice = GameManager.instance?.SaveNotice ?? "";
+        if (notice.Length == 0)
+        {
+            notice = DailyRewardCalendar.instance?.Notice ?? "";
+        }
+
         // The notices are constants, so a changed one is a different string; the frame allocates nothing.
         if (!force && ReferenceEquals(notice, shown))
         {
