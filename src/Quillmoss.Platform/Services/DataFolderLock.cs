@@ -29,7 +29,7 @@ public static class DataFolderLock
     public static string? Take(string folder, out string? unlocked)
     {
         unlocked = null;
-        var full = Path.GetFullPath(folder);
+        var full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
         if (held != null && string.Equals(full, heldFolder, StringComparison.Ordinal))
         {
             return null;
