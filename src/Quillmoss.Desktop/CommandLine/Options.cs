@@ -23,6 +23,7 @@ public sealed class Options
     public int SaveHold { get; set; }
     public bool Bench { get; set; }
     public int? FuzzSave { get; set; }
+    public int? FuzzJson { get; set; }
     public string? CheckSave { get; set; }
     public bool Balance { get; set; }
     public bool BalanceQuick { get; set; }

@@ -18,6 +18,11 @@ public static class Tools
             return SaveFuzzer.RunCommand(inputs, options.Seed ?? 1, Console.Out);
         }
 
+        if (options.FuzzJson is int jsonInputs)
+        {
+            return JsonFuzzer.RunCommand(jsonInputs, options.Seed ?? 1, Console.Out);
+        }
+
         if (options.Balance)
         {
             return BalanceSession.Run(options.Runs ?? BalanceSession.DefaultRuns, options.Seed ?? BalanceSession.DefaultSeed, options.BalanceQuick, Console.Out);

@@ -60,15 +60,15 @@ public static class RecordsJson
         }
 
         using var doc = JsonSalvage.Parse(bytes, out damaged);
-        if (doc == null || doc.RootElement.ValueKind != JsonValueKind.Object
-            || !doc.RootElement.TryGetProperty("worlds", out var worlds) || worlds.ValueKind != JsonValueKind.Object)
-        {
-            damaged = true;
-            return table;
-        }
-
         try
         {
+            if (doc == null || doc.RootElement.ValueKind != JsonValueKind.Object
+                || !doc.RootElement.TryGetProperty("worlds", out var worlds) || worlds.ValueKind != JsonValueKind.Object)
+            {
+                damaged = true;
+                return table;
+            }
+
             for (var i = 0; i < worldNames.Count; i++)
             {
                 if (!worlds.TryGetProperty(worldNames[i], out var runs))
@@ -88,7 +88,7 @@ public static class RecordsJson
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            // Whatever else the bytes can do stops the reading here; the runs read before it are kept.
+            // A name with broken text, or whatever else the bytes can do, stops the reading here; the runs read before it are kept.
             damaged = true;
         }
 
