@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Renders the announcer lines into src/Quillmoss/content/audio/voice/ as small 22050 Hz mono 16-bit WAVs.
+# Renders the announcer lines into src/Quillmoss/Content/Sound/voice/ as small 22050 Hz mono 16-bit WAVs.
 # Run it again only when a line or a voice changes; the WAVs are committed, so neither the game nor CI needs
 # espeak-ng or sox. A group's file stem is its name in lower case with spaces turned into dashes, and each take
 # is numbered from 1: "Get Ready To Go" -> get-ready-to-go-1.wav, get-ready-to-go-2.wav, ...
@@ -9,7 +9,7 @@ command -v espeak-ng >/dev/null || { echo "make-voices: espeak-ng is not install
 command -v sox >/dev/null || { echo "make-voices: sox is not installed" >&2; exit 1; }
 
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
-out="$root/src/Quillmoss/content/audio/voice"
+out="$root/src/Quillmoss/Content/Sound/voice"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 mkdir -p "$out"

@@ -1,5 +1,13 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Collision;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.Preferences;
+using Quillmoss.Run;
+using Quillmoss.State;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Autoplay;
 

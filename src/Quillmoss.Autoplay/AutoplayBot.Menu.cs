@@ -1,4 +1,10 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.Preferences;
+using Quillmoss.State;
+using Quillmoss.Tables;
 using static Quillmoss.Autoplay.ScreenReading;
 
 namespace Quillmoss.Autoplay;
@@ -138,7 +144,7 @@ public sealed partial class AutoplayBot
 
         if (day > 0 && Click(view.claimBtn))
         {
-            Expect(PendingKind.DailyPrize, DailyRewardSetup.Prizes[day - 1]);
+            Expect(PendingKind.DailyPrize, DailyPrizeTable.Prizes[day - 1]);
             pendingButton = view.claimBtn;
         }
     }

@@ -1,4 +1,6 @@
-using Quillmoss.Platform;
+using Quillmoss.Preferences;
+using Quillmoss.Run;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Autoplay;
 
@@ -30,9 +32,9 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        for (var i = 0; i < BoosterSetup.Boosters.Length; i++)
+        for (var i = 0; i < BoosterTable.Boosters.Length; i++)
         {
-            if (BoosterSetup.Boosters[i].Command == "DoubleCoinsBtn")
+            if (BoosterTable.Boosters[i].Command == "DoubleCoinsBtn")
             {
                 boosterChoice = i;
                 boosterForMission = true;

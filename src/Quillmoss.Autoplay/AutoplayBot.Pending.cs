@@ -1,4 +1,9 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
+using Quillmoss.Services;
+using Quillmoss.State;
 
 namespace Quillmoss.Autoplay;
 

@@ -1,4 +1,10 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.UI;
+using Quillmoss.Preferences;
+using Quillmoss.Run;
+using Quillmoss.State;
+using Quillmoss.Tables;
 using static Quillmoss.Autoplay.ScreenReading;
 
 namespace Quillmoss.Autoplay;
@@ -87,7 +93,7 @@ public sealed partial class AutoplayBot
         if (!startDecided)
         {
             startDecided = true;
-            boosterChoice = Settings.shopping && Chance(Settings.boosterChance) ? random.Next(BoosterSetup.Boosters.Length) : -1;
+            boosterChoice = Settings.shopping && Chance(Settings.boosterChance) ? random.Next(BoosterTable.Boosters.Length) : -1;
             wantSpin = Settings.extras && Chance(0.25);
             spinWait = 0;
             FollowOrders();
@@ -141,7 +147,7 @@ public sealed partial class AutoplayBot
 
     private void BuyBooster(GameUIManager ui)
     {
-        var booster = BoosterSetup.Boosters[boosterChoice];
+        var booster = BoosterTable.Boosters[boosterChoice];
         var button = ButtonNamed(ui.startPanel, booster.Command);
         var mark = button != null ? Named(button.Owner, "SelectHolder") : null;
         var reserve = boosterForMission ? 0 : Settings.reserve;
@@ -215,7 +221,7 @@ public sealed partial class AutoplayBot
     /// </summary>
     private void Measure(GameUIManager ui)
     {
-        var dt = Platform.Clock.Delta;
+        var dt = Platform.Loop.Clock.Delta;
         current.seconds += dt;
         if (ui.SpecialVehicleMode)
         {

@@ -1,4 +1,10 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.Preferences;
+using Quillmoss.Run;
+using Quillmoss.State;
 
 namespace Quillmoss.Autoplay;
 
@@ -45,7 +51,7 @@ public sealed partial class AutoplayBot
 
     public AutoplaySettings Settings { get; }
 
-    /// <summary>The device a host installs as <see cref="Platform.Input.Device"/>.</summary>
+    /// <summary>The device a host installs as <see cref="Platform.Controls.Input.Device"/>.</summary>
     public AutoplayInput Input { get; } = new();
 
     public CoinLedger Ledger { get; } = new();

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Services;
+using Quillmoss.State;
 
 namespace Quillmoss.Autoplay;
 

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Microsoft.Win32.SafeHandles;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Services;
+using Quillmoss.State;
 
 namespace Quillmoss.Autoplay;
 

@@ -1,4 +1,4 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Services;
 
 namespace Quillmoss.Desktop;
 
@@ -26,7 +26,7 @@ public static class Program
         }
 
         // A bad row of the game's tables stops everything with the line that names it, before any window opens.
-        if (!options.Demo && GameTables.Problem() is { } problem)
+        if (!options.Demo && QuillmossGame.TableProblem() is { } problem)
         {
             Console.Error.WriteLine("quillmoss: " + problem);
             return 2;

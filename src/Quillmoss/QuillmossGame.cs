@@ -1,14 +1,26 @@
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
+using Quillmoss.Tables;
 
 namespace Quillmoss;
 
 /// <summary>Registers the game's scenes and resources; hosts call <see cref="Register"/> then <see cref="Boot"/>.</summary>
 public static class QuillmossGame
 {
+    /// <summary>The first problem in the game's tables or in a power-up row's effect, or null when all is sound.</summary>
+    public static string? TableProblem() => GameTables.Problem() ?? PowerUpEffects.Problem(PowerUpTable.Rows);
+
     /// <summary>Checks the game's tables (a bad row throws <see cref="TableError"/>), then registers a scene per world row.</summary>
     public static void Register()
     {
-        GameTables.Check();
+        if (TableProblem() is { } problem)
+        {
+            throw new TableError(problem);
+        }
+
         // A key being bound is the settings' own: the arrows and Enter do not also move or press the ring.
         UIFocus.KeysTaken = static () => SettingsScreen.WaitsForKey;
         Scenes.RegisterScene(MenuScene.Name, MenuScene.Build);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmoss.Run;
 
 namespace Quillmoss.Tools;
 

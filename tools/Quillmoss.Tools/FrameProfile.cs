@@ -1,7 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Collision;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Motion;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.Sound;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
 
 namespace Quillmoss.Tools;
 
@@ -84,7 +92,7 @@ public sealed class FrameProfile
         Time(ref p, poll, step);
         Time(ref p, runStarts);
         Time(ref p, uiEvents);
-        Time(ref p, integrate, Platform.Clock.Delta);
+        Time(ref p, integrate, Platform.Loop.Clock.Delta);
         Time(ref p, collectLive);
         Time(ref p, findContacts);
         Time(ref p, report);
@@ -95,8 +103,8 @@ public sealed class FrameProfile
         phaseTicks[p] += Stopwatch.GetTimestamp() - t0;
         phaseBytes[p++] += GC.GetAllocatedBytesForCurrentThread() - a0;
         Time(ref p, sequences);
-        Time(ref p, tweens, Platform.Clock.Delta);
-        Time(ref p, particles, Platform.Clock.Delta);
+        Time(ref p, tweens, Platform.Loop.Clock.Delta);
+        Time(ref p, particles, Platform.Loop.Clock.Delta);
         Time(ref p, Audio.Device.Update);
         Time(ref p, endOfFrame);
         Time(ref p, sweep);

@@ -1,7 +1,8 @@
-using Quillmoss.Tools;
-using Quillmoss.Autoplay;
 using System.Diagnostics;
-using Quillmoss.Platform;
+using Quillmoss.Autoplay;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.State;
+using Quillmoss.Tools;
 
 namespace Quillmoss.Tools;
 

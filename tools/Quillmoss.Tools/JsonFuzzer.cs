@@ -1,7 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Services;
+using Quillmoss.Preferences;
+using Quillmoss.Ranks;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Tools;
 

@@ -1,6 +1,7 @@
-using Quillmoss.Tools;
 using Quillmoss.Autoplay;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Services;
+using Quillmoss.State;
+using Quillmoss.Tools;
 namespace Quillmoss.Tools;
 
 /// <summary>

@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Services;
+using Quillmoss.State;
 
 namespace Quillmoss.Tools;
 

@@ -1,3 +1,5 @@
+using Quillmoss.State;
+
 namespace Quillmoss.Tools;
 
 /// <summary>Real save files, written by the game's own writer, from a fresh start to a player well into the game.</summary>

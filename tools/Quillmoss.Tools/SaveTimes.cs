@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Quillmoss.Platform.Services;
+using Quillmoss.State;
 
 namespace Quillmoss.Tools;
 
@@ -59,7 +61,7 @@ public sealed class SaveTimes
             loadLongest = FrameTimes.Microseconds(load[^1]),
             saveBytes = saveAlloc / repeats,
             loadBytes = loadAlloc / repeats,
-            fileBytes = new FileInfo(Platform.PersistentData.Path + SaveFile.FileName).Length,
+            fileBytes = new FileInfo(Platform.Services.PersistentData.Path + SaveFile.FileName).Length,
         };
     }
 }

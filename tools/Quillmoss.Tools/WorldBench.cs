@@ -1,6 +1,12 @@
-using Quillmoss.Tools;
 using Quillmoss.Autoplay;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.Sound;
+using Quillmoss.Run;
+using Quillmoss.Services;
+using Quillmoss.State;
+using Quillmoss.Tools;
 
 namespace Quillmoss.Tools;
 

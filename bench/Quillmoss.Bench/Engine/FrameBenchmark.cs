@@ -1,6 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Collision;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
 
 namespace Quillmoss.Bench;
 

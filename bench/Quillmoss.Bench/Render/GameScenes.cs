@@ -1,6 +1,14 @@
 using System.Globalization;
 using Quillmoss.Autoplay;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.Sound;
+using Quillmoss.Run;
+using Quillmoss.Services;
+using Quillmoss.State;
 
 namespace Quillmoss.Bench.Render;
 

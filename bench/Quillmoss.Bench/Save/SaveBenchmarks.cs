@@ -2,7 +2,10 @@ using System.Formats.Nrbf;
 using System.Runtime.Serialization.Formatters.Binary;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Services;
+using Quillmoss.State;
 
 namespace Quillmoss.Bench.Save;
 

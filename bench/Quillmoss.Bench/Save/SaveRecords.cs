@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using Quillmoss.State;
 
 namespace Quillmoss.Bench.Save;
 

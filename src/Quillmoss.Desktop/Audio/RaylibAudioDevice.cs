@@ -1,4 +1,5 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Sound;
 using Raylib_cs;
 
 namespace Quillmoss.Desktop;

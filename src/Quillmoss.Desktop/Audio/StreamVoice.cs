@@ -1,4 +1,4 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Sound;
 using Raylib_cs;
 
 namespace Quillmoss.Desktop;

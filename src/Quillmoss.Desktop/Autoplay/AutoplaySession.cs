@@ -1,7 +1,10 @@
-using Quillmoss.Tools;
-using Quillmoss.Autoplay;
 using System.Runtime.InteropServices;
-using Quillmoss.Platform;
+using Quillmoss.Autoplay;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Services;
+using Quillmoss.State;
+using Quillmoss.Tables;
+using Quillmoss.Tools;
 
 namespace Quillmoss.Desktop;
 

@@ -1,7 +1,7 @@
-using Quillmoss.Autoplay;
 using System.Diagnostics;
 using System.Globalization;
-using Quillmoss.Platform;
+using Quillmoss.Autoplay;
+using Quillmoss.Platform.Objects;
 
 namespace Quillmoss.Desktop;
 

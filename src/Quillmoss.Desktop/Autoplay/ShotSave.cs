@@ -1,4 +1,5 @@
-using Quillmoss.Platform;
+using Quillmoss.State;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Desktop;
 

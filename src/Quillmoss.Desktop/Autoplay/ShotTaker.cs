@@ -1,5 +1,12 @@
 using Quillmoss.Autoplay;
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
+using Quillmoss.State;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Desktop;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Quillmoss.Platform.UI;
 
 namespace Quillmoss.Desktop;
 

@@ -1,3 +1,5 @@
+using Quillmoss.Platform.UI;
+
 namespace Quillmoss.Desktop;
 
 /// <summary>

@@ -1,6 +1,9 @@
-using Quillmoss.Tools;
 using Quillmoss.Autoplay;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.Services;
+using Quillmoss.Tools;
 
 namespace Quillmoss.Desktop;
 

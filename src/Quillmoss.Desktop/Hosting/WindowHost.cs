@@ -1,5 +1,12 @@
 using System.Diagnostics;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.Sound;
+using Quillmoss.Preferences;
+using Quillmoss.Replay;
+using Quillmoss.Services;
 using Raylib_cs;
 
 namespace Quillmoss.Desktop;
@@ -55,7 +62,7 @@ public sealed class WindowHost
         var audio = AudioStartup.Open();
         Audio.Device = audio;
         Browser.Opener = DesktopBrowser.Open;
-        Quillmoss.Clipboard.Writer = Raylib.SetClipboardText;
+        Quillmoss.Services.Clipboard.Writer = Raylib.SetClipboardText;
         var code = 0;
         try
         {
@@ -66,7 +73,7 @@ public sealed class WindowHost
         {
             ScreenCapture.Reader = null;
             Browser.Opener = null;
-            Quillmoss.Clipboard.Writer = null;
+            Quillmoss.Services.Clipboard.Writer = null;
             AudioStartup.Close(audio);
             Audio.Device = new SilentAudioDevice();
             renderer = null;

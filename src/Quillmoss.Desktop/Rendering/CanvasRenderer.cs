@@ -1,8 +1,11 @@
 using System.Numerics;
-using Quillmoss.Platform;
-using Raylib_cs;
-using PImage = Quillmoss.Platform.Image;
+using PImage = Quillmoss.Platform.UI.Image;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
 using RL = Raylib_cs;
+using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 
@@ -15,8 +18,8 @@ namespace Quillmoss.Desktop;
 public sealed unsafe class CanvasRenderer : IDisposable
 {
     private const int CornerSegments = 6;
-    private static readonly Quillmoss.Platform.Color RingLight = Quillmoss.Platform.Color.Rgb(255, 222, 60);
-    private static readonly Quillmoss.Platform.Color RingEdge = Quillmoss.Platform.Color.Rgb(10, 14, 30, 230);
+    private static readonly Quillmoss.Platform.Rendering.Color RingLight = Quillmoss.Platform.Rendering.Color.Rgb(255, 222, 60);
+    private static readonly Quillmoss.Platform.Rendering.Color RingEdge = Quillmoss.Platform.Rendering.Color.Rgb(10, 14, 30, 230);
 
     private readonly GpuTextures textures;
     private readonly LabelPainter labels = new();
@@ -212,7 +215,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
         }
     }
 
-    private static RL.Color Premultiplied(Quillmoss.Platform.Color c)
+    private static RL.Color Premultiplied(Quillmoss.Platform.Rendering.Color c)
     {
         var a = Math.Clamp(c.a, 0f, 1f);
         return new RL.Color(GpuMeshes.ToByte(c.r * a), GpuMeshes.ToByte(c.g * a), GpuMeshes.ToByte(c.b * a), GpuMeshes.ToByte(a));

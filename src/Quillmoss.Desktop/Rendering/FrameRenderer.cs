@@ -1,7 +1,10 @@
-using Quillmoss.Platform;
+using PMesh = Quillmoss.Platform.Rendering.Mesh;
+using PTexture = Quillmoss.Platform.Rendering.Texture2D;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
 using Raylib_cs;
-using PMesh = Quillmoss.Platform.Mesh;
-using PTexture = Quillmoss.Platform.Texture2D;
 
 namespace Quillmoss.Desktop;
 
@@ -71,7 +74,7 @@ public sealed class FrameRenderer : IDisposable
                         AddIfAny(liveMeshes, r.mesh);
                         AddIfAny(liveTextures, r.sharedMaterial?.mainTexture);
                         break;
-                    case Quillmoss.Platform.Image image:
+                    case Quillmoss.Platform.UI.Image image:
                         AddIfAny(liveTextures, image.sprite?.Texture);
                         break;
                 }

@@ -1,3 +1,5 @@
+using Quillmoss.Platform.Controls;
+
 namespace Quillmoss.Desktop;
 
 /// <summary>What the mesh and texture caches share: letting go of uploads that no live object uses any more.</summary>

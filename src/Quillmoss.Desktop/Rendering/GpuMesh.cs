@@ -1,3 +1,5 @@
+using Quillmoss.Platform.Rendering;
+
 using RL = Raylib_cs;
 
 namespace Quillmoss.Desktop;

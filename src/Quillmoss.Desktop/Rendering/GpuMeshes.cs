@@ -1,7 +1,8 @@
 using System.Numerics;
-using Raylib_cs;
-using PMesh = Quillmoss.Platform.Mesh;
+using PMesh = Quillmoss.Platform.Rendering.Mesh;
+using Quillmoss.Platform.Rendering;
 using RL = Raylib_cs;
+using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 
@@ -96,7 +97,7 @@ public sealed unsafe class GpuMeshes : IDisposable
         gpu.Normals[i * 3 + 2] = n.Z;
         gpu.TexCoords[i * 2] = uv.X;
         gpu.TexCoords[i * 2 + 1] = uv.Y;
-        var c = mesh.Colors != null ? mesh.Colors[v] : Quillmoss.Platform.Color.White;
+        var c = mesh.Colors != null ? mesh.Colors[v] : Quillmoss.Platform.Rendering.Color.White;
         gpu.Colors[i * 4] = ToByte(c.r);
         gpu.Colors[i * 4 + 1] = ToByte(c.g);
         gpu.Colors[i * 4 + 2] = ToByte(c.b);

@@ -1,6 +1,8 @@
-using Raylib_cs;
-using PTexture = Quillmoss.Platform.Texture2D;
+using PTexture = Quillmoss.Platform.Rendering.Texture2D;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
 using RL = Raylib_cs;
+using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Raylib_cs;
+using Quillmoss.Platform.Rendering;
 using RL = Raylib_cs;
+using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 

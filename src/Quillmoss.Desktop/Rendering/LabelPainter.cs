@@ -1,7 +1,9 @@
 using System.Numerics;
-using Quillmoss.Platform;
-using Raylib_cs;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
 using RL = Raylib_cs;
+using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 

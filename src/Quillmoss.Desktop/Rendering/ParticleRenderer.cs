@@ -1,6 +1,7 @@
-using Quillmoss.Platform;
-using Raylib_cs;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Preferences;
 using RL = Raylib_cs;
+using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 

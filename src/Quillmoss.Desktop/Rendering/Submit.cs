@@ -1,6 +1,8 @@
 using System.Numerics;
-using Raylib_cs;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
 using RL = Raylib_cs;
+using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 

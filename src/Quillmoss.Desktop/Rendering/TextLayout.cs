@@ -1,6 +1,7 @@
 using System.Text;
-using Raylib_cs;
+using Quillmoss.Platform.UI;
 using RL = Raylib_cs;
+using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 

@@ -1,7 +1,11 @@
 using System.Numerics;
-using Quillmoss.Platform;
-using Raylib_cs;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Preferences;
 using RL = Raylib_cs;
+using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 
@@ -114,7 +118,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var light = Light.Main;
         var usable = light != null && !light.IsDestroyed && light.Owner.IsActivated;
         var dir = usable ? Mirror.Point(light!.Transform.Forward) : Mirror.Point(DefaultLightDirection);
-        var lc = usable ? light!.color * light.intensity : new Quillmoss.Platform.Color(0.8f, 0.8f, 0.8f);
+        var lc = usable ? light!.color * light.intensity : new Quillmoss.Platform.Rendering.Color(0.8f, 0.8f, 0.8f);
         var amb = RenderSettings.ambientLight;
         var fog = RenderSettings.fogColor;
         shader.SetScene(
@@ -175,7 +179,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// The object's matrix part way along its last step: where it is, moved back to the blended pose. Scale (and
     /// any skew a parent's scale gives) stays as it is now; only the object's origin and turn are blended.
     /// </summary>
-    public static Matrix4x4 DrawMatrix(Quillmoss.Platform.Transform t)
+    public static Matrix4x4 DrawMatrix(Quillmoss.Platform.Objects.Transform t)
     {
         var now = t.LocalToWorld;
         if (!t.GetDrawPose(Clock.DrawBlend, out var position, out var rotation))
@@ -199,7 +203,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         Submit.Culling(on);
     }
 
-    public static RL.Color ToRaylib(Quillmoss.Platform.Color c) =>
+    public static RL.Color ToRaylib(Quillmoss.Platform.Rendering.Color c) =>
         new(GpuMeshes.ToByte(c.r), GpuMeshes.ToByte(c.g), GpuMeshes.ToByte(c.b), GpuMeshes.ToByte(c.a));
 
     public void Dispose()

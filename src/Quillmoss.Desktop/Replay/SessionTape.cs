@@ -1,4 +1,8 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Services;
+using Quillmoss.Replay;
+using Quillmoss.Services;
 
 namespace Quillmoss.Desktop;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Services;
 
 namespace Quillmoss.Desktop;
 

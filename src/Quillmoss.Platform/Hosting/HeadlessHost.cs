@@ -1,6 +1,12 @@
 using System.Numerics;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.Sound;
+using Quillmoss.Platform.UI;
 
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Hosting;
 
 /// <summary>
 /// Runs the engine without a window: a fixed step per frame, scripted input, a silent recording audio device.

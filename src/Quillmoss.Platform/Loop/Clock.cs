@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Loop;
 
 /// <summary>The frame clock: scaled and unscaled frame seconds, totals and the frame counter.</summary>
 public static class Clock

@@ -1,4 +1,13 @@
-namespace Quillmoss.Platform;
+using Quillmoss.Platform.Collision;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Motion;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.Sound;
+using Quillmoss.Platform.UI;
+
+namespace Quillmoss.Platform.Loop;
 
 /// <summary>One frame of the engine, in a fixed order on one thread.</summary>
 public static class GameLoop

@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Loop;
 
 /// <summary>The process's one seedable random source.</summary>
 public static class GameRandom

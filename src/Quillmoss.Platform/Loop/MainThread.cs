@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Loop;
 
 /// <summary>Work handed in by outside services (ads callbacks), run on the main thread between frames.</summary>
 public static class MainThread

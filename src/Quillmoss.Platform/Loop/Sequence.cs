@@ -1,6 +1,7 @@
 using System.Collections;
+using Quillmoss.Platform.Objects;
 
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Loop;
 
 /// <summary>A running timed sequence (an iterator of waits) owned by a behaviour.</summary>
 public sealed class Sequence

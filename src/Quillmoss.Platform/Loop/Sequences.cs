@@ -1,6 +1,7 @@
 using System.Collections;
+using Quillmoss.Platform.Objects;
 
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Loop;
 
 /// <summary>Resumes timed sequences: frame waits and second waits after OnFrame, end-of-frame waits after drawing.</summary>
 public static class Sequences

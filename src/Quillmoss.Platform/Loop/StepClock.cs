@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Loop;
 
 /// <summary>
 /// The window's accumulator: real frame time goes in, whole fixed steps come out, so the simulation the window

@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Loop;
 
 /// <summary>Yielded by a timed sequence: resume once this many scaled seconds have passed.</summary>
 public sealed class WaitSeconds

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Quillmoss.Platform.Objects;
 
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Rendering;
 
 /// <summary>The scene's view: its object's position, looking along its forward direction or at a target.</summary>
 public sealed class Camera : Component

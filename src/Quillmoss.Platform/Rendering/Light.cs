@@ -1,4 +1,6 @@
-namespace Quillmoss.Platform;
+using Quillmoss.Platform.Objects;
+
+namespace Quillmoss.Platform.Rendering;
 
 /// <summary>A directional light shining along its object's forward direction.</summary>
 public sealed class Light : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Rendering;
 
 /// <summary>How a surface looks: a tint, an optional texture with offset and tiling, lit or glowing.</summary>
 public sealed class Material

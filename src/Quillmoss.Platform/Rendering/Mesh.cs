@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Rendering;
 
 /// <summary>Triangles with positions, normals, texture coordinates and optional vertex colours; shared by renderers.</summary>
 public sealed class Mesh

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Rendering;
 
 /// <summary>Collects triangles for content code; flat-shaded faces get their own vertices and normals.</summary>
 public sealed class MeshBuilder

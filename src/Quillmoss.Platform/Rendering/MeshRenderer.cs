@@ -1,4 +1,6 @@
-namespace Quillmoss.Platform;
+using Quillmoss.Platform.Objects;
+
+namespace Quillmoss.Platform.Rendering;
 
 /// <summary>Draws a mesh with a material at its object's transform while the object is active.</summary>
 public sealed class MeshRenderer : Component

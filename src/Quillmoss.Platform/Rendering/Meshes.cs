@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Rendering;
 
 /// <summary>The basic shapes: box, cylinder, sphere and plane, each centred on its origin.</summary>
 public static class Meshes

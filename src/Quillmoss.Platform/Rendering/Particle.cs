@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Rendering;
 
 /// <summary>One live billboard of a particle system, in world space.</summary>
 public struct Particle

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Quillmoss.Platform.Collision;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
 
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Rendering;
 
 /// <summary>
 /// Emits billboards from its object's position: a burst when played and, while emitting, a steady rate.

@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Rendering;
 
 /// <summary>Advances every particle system of active objects once a frame, in scaled time.</summary>
 public static class ParticleSystems

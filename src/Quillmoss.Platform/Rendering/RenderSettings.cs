@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Rendering;
 
 /// <summary>Scene-wide look: ambient light and distance fog.</summary>
 public static class RenderSettings

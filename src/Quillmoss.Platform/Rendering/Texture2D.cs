@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Rendering;
 
 /// <summary>An RGBA8 image made by content code; the host uploads it once and caches it.</summary>
 public sealed class Texture2D

@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Services;
 
 /// <summary>
 /// Work the frame hands to the engine's one worker thread: a file write, texts made ahead. A job is queued at most

@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Services;
 
 /// <summary>
 /// The engine's worker thread: it runs queued jobs one after another, in the order they were queued. One

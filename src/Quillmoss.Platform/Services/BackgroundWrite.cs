@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Services;
 
 /// <summary>
 /// A file written off the frame thread. The frame copies its bytes in and goes on; the engine's worker writes them.

@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Services;
 
 /// <summary>Opens web addresses in the desktop's browser; only http and https, never through a shell.</summary>
 public static class Browser

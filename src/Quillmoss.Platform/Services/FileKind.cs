@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Services;
 
 /// <summary>What stands at a path, following links: nothing, a plain file, or something that is not one.</summary>
 public enum FileKind

@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Services;
 
 /// <summary>The plain-text debug log: no level, no prefix; to stdout and to a list tests can read.</summary>
 public static class Log

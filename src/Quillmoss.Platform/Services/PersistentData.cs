@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Services;
 
 /// <summary>The writable folder private to the game where its save and screenshot live; set by the host.</summary>
 public static class PersistentData

@@ -1,7 +1,8 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Quillmoss.Platform.UI;
 
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Services;
 
 /// <summary>Encodes RGB images as PNG (8-bit truecolour, no filtering, zlib-compressed).</summary>
 public static class PngEncoder

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Services;
 
 /// <summary>
 /// Opens a file for reading only when it is a plain file, and without ever blocking: a named pipe would make an

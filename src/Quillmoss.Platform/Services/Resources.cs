@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Services;
 
 /// <summary>Named resources registered in code (configuration assets, clips) and loaded by name.</summary>
 public static class Resources

@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Services;
 
 /// <summary>A 24-bit RGB picture, rows from the top.</summary>
 public sealed class RgbImage

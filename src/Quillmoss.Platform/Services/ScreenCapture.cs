@@ -1,4 +1,6 @@
-namespace Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+
+namespace Quillmoss.Platform.Services;
 
 /// <summary>Reads the last drawn frame; the window host supplies the reader, headless answers a blank screen.</summary>
 public static class ScreenCapture

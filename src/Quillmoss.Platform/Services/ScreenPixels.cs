@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.Services;
 
 /// <summary>
 /// A frame read back from the screen, rows from the top, in the reader's own layout (RGB or RGBA). Turning it into

@@ -1,4 +1,6 @@
-namespace Quillmoss.Platform;
+using Quillmoss.Platform.Loop;
+
+namespace Quillmoss.Platform.Services;
 
 /// <summary>
 /// The local date and time the game sees. Normally the machine's; a recorded or replayed session pins it to the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.UI;
 
 /// <summary>The usual anchor points of a widget within its parent, as fractions of the parent's rectangle.</summary>
 public static class Anchors

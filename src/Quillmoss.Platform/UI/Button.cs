@@ -1,4 +1,7 @@
-namespace Quillmoss.Platform;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+
+namespace Quillmoss.Platform.UI;
 
 /// <summary>
 /// A pressable widget. A press and release inside it clicks it, which calls its handlers; the image on the same

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
 
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.UI;
 
 /// <summary>
 /// The root of a scene's UI: 800 × 480 reference units scaled uniformly to fit the window; on a wider or taller

@@ -1,4 +1,7 @@
-namespace Quillmoss.Platform;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+
+namespace Quillmoss.Platform.UI;
 
 /// <summary>A drawn widget with a colour; when it is a raycast target it blocks steering under it.</summary>
 public abstract class Graphic : Component

@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.UI;
 
 /// <summary>A rectangle filled with a sprite (tinted by the colour) or with the colour alone, optionally part-filled.</summary>
 public sealed class Image : Graphic

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Quillmoss.Platform.Objects;
 
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.UI;
 
 /// <summary>
 /// Where a widget sits within its parent's rectangle: anchors (fractions of the parent), a pivot (fraction of

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.UI;
 
 /// <summary>A rectangle in canvas units: origin at the bottom left, y up.</summary>
 public readonly struct Rect

@@ -1,4 +1,7 @@
-namespace Quillmoss.Platform;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+
+namespace Quillmoss.Platform.UI;
 
 /// <summary>A bar showing a value from 0 to 1: a background with a fill drawn from the left.</summary>
 public sealed class Slider : Component

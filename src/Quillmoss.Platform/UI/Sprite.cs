@@ -1,4 +1,6 @@
-namespace Quillmoss.Platform;
+using Quillmoss.Platform.Rendering;
+
+namespace Quillmoss.Platform.UI;
 
 /// <summary>A picture for an image widget: a texture, drawn whole.</summary>
 public sealed class Sprite

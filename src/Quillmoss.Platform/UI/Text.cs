@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.UI;
 
 /// <summary>A text label drawn in the game's font.</summary>
 public sealed class Text : Graphic

@@ -1,4 +1,4 @@
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.UI;
 
 /// <summary>Where text sits inside its rectangle.</summary>
 public enum TextAnchor

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
 
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.UI;
 
 /// <summary>
 /// Routes the primary pointer to buttons: a press and a release inside the same button click it, if the topmost

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
 
-namespace Quillmoss.Platform;
+namespace Quillmoss.Platform.UI;
 
 /// <summary>
 /// The focus ring: the button that keys and pads act on. Arrows and the pad's cross move it to the nearest

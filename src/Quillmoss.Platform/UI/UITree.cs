@@ -1,4 +1,6 @@
-namespace Quillmoss.Platform;
+using Quillmoss.Platform.Objects;
+
+namespace Quillmoss.Platform.UI;
 
 /// <summary>Active widgets of every canvas in drawing order: canvases by sorting order, then depth first.</summary>
 public static class UITree

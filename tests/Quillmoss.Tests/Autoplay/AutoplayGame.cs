@@ -1,6 +1,10 @@
-using Quillmoss.Tools;
 using Quillmoss.Autoplay;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Services;
+using Quillmoss.Services;
+using Quillmoss.State;
+using Quillmoss.Tools;
 
 namespace Quillmoss.Tests.Autoplay;
 

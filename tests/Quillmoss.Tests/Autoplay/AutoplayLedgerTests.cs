@@ -1,5 +1,8 @@
-using Quillmoss.Tools;
 using Quillmoss.Autoplay;
+using Quillmoss.Run;
+using Quillmoss.State;
+using Quillmoss.Tables;
+using Quillmoss.Tools;
 using Xunit;
 
 namespace Quillmoss.Tests.Autoplay;
@@ -20,7 +23,7 @@ public sealed class AutoplayLedgerTests
         Assert.All(game.Bot.Runs, r => Assert.True(r.distance > 0, "a run drove no distance"));
         Assert.Equal(2, game.Bot.Ledger.Count(CoinLedger.RunCoinsBanked));
         // A fresh save folder has today's prize open: day 1 of the calendar.
-        Assert.Equal(DailyRewardSetup.Prizes[0], game.Bot.Ledger.Total(CoinLedger.DailyPrizes));
+        Assert.Equal(DailyPrizeTable.Prizes[0], game.Bot.Ledger.Total(CoinLedger.DailyPrizes));
         Assert.Equal(game.Bot.Ledger.Expected, AutoplayGame.Balance);
     }
 

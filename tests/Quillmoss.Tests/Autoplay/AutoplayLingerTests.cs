@@ -1,5 +1,7 @@
 using Quillmoss.Autoplay;
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.UI;
+using Quillmoss.State;
 using Xunit;
 
 namespace Quillmoss.Tests.Autoplay;

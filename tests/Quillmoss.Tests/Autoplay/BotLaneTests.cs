@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quillmoss.Autoplay;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Tables;
 using Quillmoss.Tests.Road;
 using Xunit;
 

@@ -1,5 +1,6 @@
-using Quillmoss.Tools;
 using Quillmoss.Autoplay;
+using Quillmoss.State;
+using Quillmoss.Tools;
 using Xunit;
 
 namespace Quillmoss.Tests.Autoplay;

@@ -1,7 +1,7 @@
-using Quillmoss.Tools;
 using Quillmoss.Autoplay;
 using Quillmoss.Desktop;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Tools;
 using Xunit;
 
 namespace Quillmoss.Tests.Autoplay;

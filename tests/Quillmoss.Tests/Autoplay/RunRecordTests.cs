@@ -1,4 +1,6 @@
 using Quillmoss.Autoplay;
+using Quillmoss.Builders;
+using Quillmoss.Run;
 using Xunit;
 
 namespace Quillmoss.Tests.Autoplay;

@@ -1,4 +1,6 @@
 using Quillmoss.Autoplay;
+using Quillmoss.Menus;
+using Quillmoss.Tables;
 using Quillmoss.Tools;
 using Xunit;
 

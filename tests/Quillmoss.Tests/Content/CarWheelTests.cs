@@ -1,3 +1,6 @@
+using Quillmoss.Content;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Content;
@@ -16,7 +19,7 @@ public sealed class CarWheelTests
         {
             for (var kind = 0; kind < TrafficCarShapes.Kinds; kind++)
             {
-                var shape = TrafficCarShapes.Shape(kind, world);
+                var shape = TrafficCarShapes.Shape(kind, WorldTable.Worlds[world].TrafficPalette!);
                 // A cargo box sits over its rear wheels by design; only the cab's body is lofted round them.
                 if (shape.CargoLength == 0f)
                 {

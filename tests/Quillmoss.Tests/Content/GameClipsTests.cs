@@ -1,4 +1,8 @@
-using Quillmoss.Platform;
+using Quillmoss.Content.Sound;
+using Quillmoss.Content;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Sound;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Content;
@@ -61,10 +65,10 @@ public sealed class GameClipsTests
     [MemberData(nameof(PickUps))]
     public void A_pick_up_sits_a_little_under_every_song_yet_stays_in_earshot(string role)
     {
-        var heard = ClipLevels.LoudestTenth(Effect(role)) * SoundSetup.FxVolume;
+        var heard = ClipLevels.LoudestTenth(Effect(role)) * MixLevels.FxVolume;
         foreach (var which in new[] { "world 0", "world 1", "world 2", "world 3" })
         {
-            var music = ClipLevels.MiddleTenth(Song(which)) * SoundSetup.MusicVolume;
+            var music = ClipLevels.MiddleTenth(Song(which)) * MixLevels.MusicVolume;
             var under = ClipLevels.Decibels(music) - ClipLevels.Decibels(heard);
             Assert.InRange(under, 1.5f, 9f);
         }
@@ -76,7 +80,7 @@ public sealed class GameClipsTests
         var music = float.MaxValue;
         for (var w = 0; w < WorldTable.Worlds.Length; w++)
         {
-            music = MathF.Min(music, ClipLevels.MiddleTenth(WorldTable.Worlds[w].Music!()) * SoundSetup.MusicVolume);
+            music = MathF.Min(music, ClipLevels.MiddleTenth(WorldTable.Worlds[w].Music!()) * MixLevels.MusicVolume);
         }
 
         foreach (var (clip, volume) in new[] { (GameClips.Engine, FeelTuning.EngineVolume), (GameClips.NitroLoop, FeelTuning.NitroLoopVolume) })

@@ -1,3 +1,4 @@
+using Quillmoss.Content;
 using Xunit;
 
 namespace Quillmoss.Tests.Content;

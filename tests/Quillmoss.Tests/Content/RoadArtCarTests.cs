@@ -1,5 +1,9 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Art;
+using Quillmoss.Content;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Content;
@@ -18,9 +22,9 @@ public sealed class RoadArtCarTests
     public void A_player_car_shows_its_normal_model_hides_its_power_up_looks_and_lights_up_only_at_night(int w)
     {
         var world = WorldTable.Worlds[w];
-        for (var car = 0; car < RoadArt.PlayerCarCount; car++)
+        for (var car = 0; car < WorldArt.PlayerCarCount; car++)
         {
-            var art = RoadArt.PlayerCar(car, world);
+            var art = WorldArt.PlayerCar(car, world);
 
             Assert.True(art.normalVehicle.IsActivated);
             Assert.True(art.body.IsActivated);
@@ -43,7 +47,7 @@ public sealed class RoadArtCarTests
     [Fact]
     public void The_truck_look_switches_on_and_off_with_its_own_night_lamps()
     {
-        var art = RoadArt.PlayerCar(0, WorldTable.Worlds[2]);
+        var art = WorldArt.PlayerCar(0, WorldTable.Worlds[2]);
 
         art.specialTruck.SetActivated(true);
         art.normalVehicle.SetActivated(false);
@@ -56,11 +60,11 @@ public sealed class RoadArtCarTests
     public void The_five_cars_differ_in_shape_and_in_paint()
     {
         var world = WorldTable.Worlds[0];
-        var sizes = new Vector3[RoadArt.PlayerCarCount];
-        var paints = new Color[RoadArt.PlayerCarCount];
+        var sizes = new Vector3[WorldArt.PlayerCarCount];
+        var paints = new Color[WorldArt.PlayerCarCount];
         for (var car = 0; car < sizes.Length; car++)
         {
-            var mesh = RoadArt.PlayerCar(car, world).body.Get<MeshRenderer>()!.mesh!;
+            var mesh = WorldArt.PlayerCar(car, world).body.Get<MeshRenderer>()!.mesh!;
             sizes[car] = mesh.Bounds.max - mesh.Bounds.min;
             paints[car] = PaintOf(mesh);
         }
@@ -86,7 +90,7 @@ public sealed class RoadArtCarTests
         var paints = new HashSet<Color>();
         for (var kind = 0; kind < RoadArt.TrafficKinds; kind++)
         {
-            var art = RoadArt.TrafficCar(kind, world);
+            var art = WorldArt.TrafficCar(kind, world);
             var bounds = art.mesh.Get<MeshRenderer>()!.mesh!.Bounds;
 
             Assert.False(art.headlight.ActivatedSelf);
@@ -108,8 +112,8 @@ public sealed class RoadArtCarTests
     [Fact]
     public void Traffic_is_painted_differently_in_each_world()
     {
-        var a = PaintOf(RoadArt.TrafficCar(0, WorldTable.Worlds[0]).mesh.Get<MeshRenderer>()!.mesh!);
-        var b = PaintOf(RoadArt.TrafficCar(0, WorldTable.Worlds[2]).mesh.Get<MeshRenderer>()!.mesh!);
+        var a = PaintOf(WorldArt.TrafficCar(0, WorldTable.Worlds[0]).mesh.Get<MeshRenderer>()!.mesh!);
+        var b = PaintOf(WorldArt.TrafficCar(0, WorldTable.Worlds[2]).mesh.Get<MeshRenderer>()!.mesh!);
 
         Assert.NotEqual(a, b);
     }
@@ -117,8 +121,8 @@ public sealed class RoadArtCarTests
     [Fact]
     public void Wheels_stand_on_the_road_and_models_face_down_it()
     {
-        var car = RoadArt.PlayerCar(1, WorldTable.Worlds[0]).body.Get<MeshRenderer>()!.mesh!;
-        var truck = RoadArt.SpecialTruck(WorldTable.Worlds[0]).GetInChildren<MeshRenderer>()!.mesh!;
+        var car = WorldArt.PlayerCar(1, WorldTable.Worlds[0]).body.Get<MeshRenderer>()!.mesh!;
+        var truck = RoadArt.SpecialTruck(WorldTable.Worlds[0].nightTime).GetInChildren<MeshRenderer>()!.mesh!;
 
         Assert.InRange(car.Bounds.min.Y, -0.01f, 0.01f);
         Assert.InRange(truck.Bounds.min.Y, -0.01f, 0.01f);

@@ -1,5 +1,12 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Art;
+using Quillmoss.Builders;
+using Quillmoss.Content;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Run;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Content;
@@ -17,7 +24,7 @@ public sealed class RoadArtLookTests
     [MemberData(nameof(WorldIndexes))]
     public void The_road_texture_paints_edges_lanes_and_centre_where_the_lanes_are(int w)
     {
-        var look = RoadArt.Look(w);
+        var look = WorldArt.Look(w);
         var texture = look.RoadTexture;
         Assert.Equal(RoadTextures.Width, look.RoadWidth);
 
@@ -57,7 +64,7 @@ public sealed class RoadArtLookTests
     {
         for (var w = 0; w < WorldTable.Worlds.Length; w++)
         {
-            var look = RoadArt.Look(w);
+            var look = WorldArt.Look(w);
             var sky = Luma(look.SkyColor);
             if (WorldTable.Worlds[w].nightTime)
             {

@@ -1,5 +1,10 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Art;
+using Quillmoss.Content;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Content;
@@ -17,7 +22,7 @@ public sealed class RoadArtModelTests
         for (var w = 0; w < WorldTable.Worlds.Length; w++)
         {
             data.Add($"Truck/{w}");
-            for (var car = 0; car < RoadArt.PlayerCarCount; car++)
+            for (var car = 0; car < WorldArt.PlayerCarCount; car++)
             {
                 data.Add($"Player/{w}/{car}");
             }
@@ -27,7 +32,7 @@ public sealed class RoadArtModelTests
                 data.Add($"Traffic/{w}/{kind}");
             }
 
-            for (var kind = 0; kind < RoadArt.SceneryKinds(w); kind++)
+            for (var kind = 0; kind < WorldArt.SceneryKinds(w); kind++)
             {
                 data.Add($"Scenery/{w}/{kind}");
             }
@@ -47,10 +52,10 @@ public sealed class RoadArtModelTests
             "Magnet" => RoadArt.Magnet(),
             "Shield" => RoadArt.Shield(),
             "CheckpointCross" => RoadArt.CheckpointCross(),
-            "Truck" => RoadArt.SpecialTruck(WorldTable.Worlds[N(1)]),
-            "Player" => RoadArt.PlayerCar(N(2), WorldTable.Worlds[N(1)]).Root,
-            "Traffic" => RoadArt.TrafficCar(N(2), WorldTable.Worlds[N(1)]).Root,
-            _ => RoadArt.Scenery(N(1), N(2)).Root,
+            "Truck" => RoadArt.SpecialTruck(WorldTable.Worlds[N(1)].nightTime),
+            "Player" => WorldArt.PlayerCar(N(2), WorldTable.Worlds[N(1)]).Root,
+            "Traffic" => WorldArt.TrafficCar(N(2), WorldTable.Worlds[N(1)]).Root,
+            _ => WorldArt.Scenery(N(1), N(2)).Root,
         };
     }
 
@@ -101,17 +106,17 @@ public sealed class RoadArtModelTests
     [Fact]
     public void Each_road_surface_gets_its_own_material_so_one_scroll_moves_no_other()
     {
-        var a = RoadArt.RoadSurface(0, 300f).Get<MeshRenderer>()!;
-        var b = RoadArt.RoadSurface(0, 300f).Get<MeshRenderer>()!;
+        var a = WorldArt.RoadSurface(0, 300f).Get<MeshRenderer>()!;
+        var b = WorldArt.RoadSurface(0, 300f).Get<MeshRenderer>()!;
 
         Assert.NotSame(a.sharedMaterial, b.sharedMaterial);
-        Assert.Same(RoadArt.Look(0).RoadTexture, a.sharedMaterial!.mainTexture);
+        Assert.Same(WorldArt.Look(0).RoadTexture, a.sharedMaterial!.mainTexture);
     }
 
     [Fact]
     public void The_road_surface_texture_runs_against_z_so_a_falling_offset_brings_the_markings_toward_the_player()
     {
-        var mesh = RoadArt.RoadSurface(1, 300f).Get<MeshRenderer>()!.mesh!;
+        var mesh = WorldArt.RoadSurface(1, 300f).Get<MeshRenderer>()!.mesh!;
         var near = 0;
         var far = 0;
         for (var i = 1; i < mesh.Vertices.Length; i++)
@@ -127,6 +132,6 @@ public sealed class RoadArtModelTests
             }
         }
 
-        Assert.Equal(300f / RoadArt.Look(1).RoadTileLength, mesh.Uv[near].Y - mesh.Uv[far].Y, 3);
+        Assert.Equal(300f / WorldArt.Look(1).RoadTileLength, mesh.Uv[near].Y - mesh.Uv[far].Y, 3);
     }
 }

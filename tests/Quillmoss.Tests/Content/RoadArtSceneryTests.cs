@@ -1,5 +1,9 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Art;
+using Quillmoss.Content;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Content;
@@ -20,10 +24,10 @@ public sealed class RoadArtSceneryTests
     [MemberData(nameof(WorldIndexes))]
     public void Every_scenery_piece_keeps_off_the_road_on_either_side_it_is_put(int w)
     {
-        Assert.True(RoadArt.SceneryKinds(w) >= 4);
-        for (var kind = 0; kind < RoadArt.SceneryKinds(w); kind++)
+        Assert.True(WorldArt.SceneryKinds(w) >= 4);
+        for (var kind = 0; kind < WorldArt.SceneryKinds(w); kind++)
         {
-            var art = RoadArt.Scenery(w, kind);
+            var art = WorldArt.Scenery(w, kind);
             Assert.True(art.Length > 0f);
             foreach (var r in RoadArtTrees.Renderers(art.Root))
             {
@@ -73,7 +77,7 @@ public sealed class RoadArtSceneryTests
         var tallest = 0f;
         for (var kind = 0; kind < RoadArt.TrafficKinds; kind++)
         {
-            tallest = MathF.Max(tallest, RoadArt.TrafficCar(kind, WorldTable.Worlds[0]).mesh.Get<MeshRenderer>()!.mesh!.Bounds.max.Y);
+            tallest = MathF.Max(tallest, WorldArt.TrafficCar(kind, WorldTable.Worlds[0]).mesh.Get<MeshRenderer>()!.mesh!.Bounds.max.Y);
         }
 
         Assert.True(bannerBottom > tallest + 1f, $"the banner hangs at {bannerBottom}, the tallest traffic is {tallest}");

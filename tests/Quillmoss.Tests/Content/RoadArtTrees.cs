@@ -1,5 +1,6 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
 
 namespace Quillmoss.Tests.Content;
 

@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
+using Quillmoss.Content.Sound;
+using Quillmoss.Platform.UI;
 using Xunit;
 
 namespace Quillmoss.Tests.Content;

@@ -1,7 +1,10 @@
-using Quillmoss.Tools;
 using Quillmoss.Autoplay;
 using Quillmoss.Desktop;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
+using Quillmoss.Tools;
 using Xunit;
 
 namespace Quillmoss.Tests.Desktop;

@@ -1,4 +1,6 @@
 using Quillmoss.Desktop;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Services;
 using Xunit;
 
 namespace Quillmoss.Tests.Desktop;
@@ -20,12 +22,12 @@ public sealed class HeadlessRunTests
             var (w, h, rgb) = PngReader.Read(File.ReadAllBytes(shot));
             Assert.Equal((640, 360), (w, h));
             Assert.All(rgb, b => Assert.Equal(0, b));
-            Assert.Equal(5, Quillmoss.Platform.Clock.Frame);
+            Assert.Equal(5, Quillmoss.Platform.Loop.Clock.Frame);
         }
         finally
         {
             // The run's last save may still be on its way; a write landing mid-delete would leave the folder behind.
-            Quillmoss.Platform.BackgroundWork.Flush();
+            Quillmoss.Platform.Services.BackgroundWork.Flush();
             if (Directory.Exists(dir))
             {
                 Directory.Delete(dir, true);

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Quillmoss.Content;
 using Quillmoss.Desktop;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Rendering;
 using Xunit;
 
 namespace Quillmoss.Tests.Desktop;

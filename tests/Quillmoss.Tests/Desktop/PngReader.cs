@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Quillmoss.Platform.UI;
 
 namespace Quillmoss.Tests.Desktop;
 

@@ -1,5 +1,6 @@
 using Quillmoss.Desktop;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Services;
 using Raylib_cs;
 
 namespace Quillmoss.Tests.Desktop;

@@ -1,4 +1,5 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Services;
 using Xunit;
 
 namespace Quillmoss.Tests.Engine;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
 using Xunit;
 
 namespace Quillmoss.Tests.Engine;

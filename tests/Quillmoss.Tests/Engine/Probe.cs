@@ -1,4 +1,6 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Collision;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
 
 namespace Quillmoss.Tests.Engine;
 

@@ -1,4 +1,5 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Loop;
 using Xunit;
 
 namespace Quillmoss.Tests.Engine;

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
 using Xunit;
 
 namespace Quillmoss.Tests.Engine;

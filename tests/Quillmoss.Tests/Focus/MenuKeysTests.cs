@@ -1,6 +1,13 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.Services;
+using Quillmoss.Tables;
 using Quillmoss.Tests.Menus;
+using Quillmoss.Widgets;
 using Xunit;
 using static Quillmoss.Tests.Focus.FocusWalk;
 

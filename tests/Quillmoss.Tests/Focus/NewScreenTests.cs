@@ -1,9 +1,15 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
 using Quillmoss.Tests.Menus;
 using Quillmoss.Tests.Run;
+using Quillmoss.Widgets;
 using Xunit;
-using static Quillmoss.Platform.Anchors;
+using static Quillmoss.Platform.UI.Anchors;
 using static Quillmoss.Tests.Focus.FocusWalk;
 
 namespace Quillmoss.Tests.Focus;
@@ -50,7 +56,7 @@ public sealed class NewScreenTests
         var canvas = gui.worldSelectorPanel.Transform.Parent!.Owner;
         var screen = new NotesScreen(gui);
         screen.panel = MenuWidgets.Panel("NotesPanel", canvas, NotesScreen.Parked);
-        var card = MenuWidgets.Card("NotesCard", MenuWidgets.Content(screen.panel, NotesScreen.Parked), Center, Vector2.Zero, new Vector2(420f, 260f), MenuStyle.Card);
+        var card = MenuWidgets.Card("NotesCard", MenuWidgets.PanelContent(screen.panel, NotesScreen.Parked), Center, Vector2.Zero, new Vector2(420f, 260f), MenuStyle.Card);
         MenuWidgets.Button("FirstNoteBtn", card.Owner, "FIRST", Center, new Vector2(-100f, 0f), new Vector2(160f, 56f), MenuStyle.Play);
         var second = MenuWidgets.Button("SecondNoteBtn", card.Owner, "SECOND", Center, new Vector2(100f, 0f), new Vector2(160f, 56f),
             MenuStyle.Play);

@@ -1,4 +1,7 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
 using Quillmoss.Tests.Run;
 using Xunit;
 using static Quillmoss.Tests.Focus.FocusWalk;

@@ -1,4 +1,9 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.UI;
+using Quillmoss.Services;
+using Quillmoss.State;
 using Quillmoss.Tests.Shop;
 using Xunit;
 using static Quillmoss.Tests.Focus.FocusWalk;

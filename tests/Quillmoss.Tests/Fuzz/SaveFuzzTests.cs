@@ -1,6 +1,7 @@
-using Quillmoss.Tools;
 using Quillmoss.Autoplay;
 using Quillmoss.Desktop;
+using Quillmoss.State;
+using Quillmoss.Tools;
 using Xunit;
 
 namespace Quillmoss.Tests.Fuzz;

@@ -1,4 +1,7 @@
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Menus;
+using Quillmoss.Services;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Menus;
@@ -57,7 +60,7 @@ public sealed class CoinShopOfferTests
         var calendar = gui.dailyRewardPanel.Get<DailyRewardPanel>()!;
         menu.Click(calendar.claimBtn);
 
-        Assert.Equal(before + DailyRewardSetup.Prizes[0], MenuFixture.Game.coinAmount);
+        Assert.Equal(before + DailyPrizeTable.Prizes[0], MenuFixture.Game.coinAmount);
         Assert.True(gui.coinShopActive);
     }
 }

@@ -1,3 +1,4 @@
+using Quillmoss.Services;
 using Xunit;
 
 namespace Quillmoss.Tests.Menus;

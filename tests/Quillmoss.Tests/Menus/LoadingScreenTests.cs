@@ -1,4 +1,8 @@
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Menus;

@@ -1,4 +1,8 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Menus;

@@ -1,4 +1,10 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.Sound;
+using Quillmoss.Platform.UI;
+using Quillmoss.Services;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Menus;
@@ -13,7 +19,7 @@ public sealed class MenuOpeningTests
 
         Assert.Equal("0/5000", gui.topHolder.playerLevelText.text);
         Assert.Equal(0f, gui.topHolder.playerLevelSlider.Value);
-        Assert.Equal(GameManagerSetup.TotalCoins.ToString(), gui.topHolder.totalCoinText.text);
+        Assert.Equal(ManagerTuning.TotalCoins.ToString(), gui.topHolder.totalCoinText.text);
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(gui.worldSelectorPanel));
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(gui.topHolderPanel));
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(gui.bottomHolderPanel));

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.Services;
 using Xunit;
 
 namespace Quillmoss.Tests.Menus;
@@ -43,7 +47,7 @@ public sealed class NavigationTests
         Assert.True(gui.carHolder.ActivatedSelf);
         Assert.Equal(On, MenuFixture.At(gui.carSelectorPanel));
 
-        menu.Click(gui.backBtn.Get<Quillmoss.Platform.Button>()!);
+        menu.Click(gui.backBtn.Get<Quillmoss.Platform.UI.Button>()!);
 
         Assert.Equal(On, MenuFixture.At(gui.worldSelectorPanel));
         Assert.Equal(GuiManager.CarSelectorAway, MenuFixture.At(gui.carSelectorPanel));
@@ -167,8 +171,8 @@ public sealed class NavigationTests
         Assert.True(Content(gui.worldSelectorPanel).ActivatedSelf);
     }
 
-    private static Quillmoss.Platform.SceneObject Content(Quillmoss.Platform.SceneObject panel) =>
+    private static Quillmoss.Platform.Objects.SceneObject Content(Quillmoss.Platform.Objects.SceneObject panel) =>
         panel.Transform.GetChild(0).Owner;
 
-    private static Quillmoss.Platform.Button Back() => MenuFixture.Gui.backBtn.Get<Quillmoss.Platform.Button>()!;
+    private static Quillmoss.Platform.UI.Button Back() => MenuFixture.Gui.backBtn.Get<Quillmoss.Platform.UI.Button>()!;
 }

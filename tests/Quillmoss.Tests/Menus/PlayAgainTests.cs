@@ -1,4 +1,11 @@
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.Replay;
+using Quillmoss.State;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Menus;

@@ -1,4 +1,6 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Services;
+using Quillmoss.Preferences;
+using Quillmoss.State;
 using Xunit;
 
 namespace Quillmoss.Tests.Menus;
@@ -21,6 +23,6 @@ public sealed class QuitTests
         Assert.True(AppControl.QuitRequested);
         // Quit waits for the worker, so what is on disk now is what was asked for; no flush here.
         Assert.Equal(4321, NrbfReader.Read(File.ReadAllBytes(menu.DataDir + SaveFile.FileName))!.getCoins());
-        Assert.True(SettingsJson.Read(File.ReadAllBytes(Path.Combine(menu.DataDir, Quillmoss.Settings.FileName))).showFps);
+        Assert.True(SettingsJson.Read(File.ReadAllBytes(Path.Combine(menu.DataDir, Quillmoss.Preferences.Settings.FileName))).showFps);
     }
 }

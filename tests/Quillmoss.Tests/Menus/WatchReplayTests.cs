@@ -1,3 +1,4 @@
+using Quillmoss.Replay;
 using Xunit;
 
 namespace Quillmoss.Tests.Menus;

@@ -1,3 +1,7 @@
+using Quillmoss.Menus;
+using Quillmoss.Platform.UI;
+using Quillmoss.Services;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Menus;
@@ -103,7 +107,7 @@ public sealed class WorldSelectorTests
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(gui.carSelectorPanel));
         Assert.Equal(GuiManager.WorldSelectorAway, MenuFixture.At(gui.worldSelectorPanel));
 
-        menu.Click(gui.backBtn.Get<Quillmoss.Platform.Button>()!);
+        menu.Click(gui.backBtn.Get<Quillmoss.Platform.UI.Button>()!);
 
         Assert.Equal(2, gui.currentWorldIndex);
         Assert.Equal(world.worldName, gui.world.worldName.text);

@@ -1,4 +1,6 @@
-using Quillmoss.Platform;
+using Quillmoss.Missions;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Objects;
 using Xunit;
 
 namespace Quillmoss.Tests.Missions;

@@ -1,4 +1,7 @@
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Missions;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Objects;
 using Xunit;
 
 namespace Quillmoss.Tests.Missions;

@@ -1,4 +1,12 @@
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Menus;
+using Quillmoss.Missions;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
+using Quillmoss.State;
 using Xunit;
 
 namespace Quillmoss.Tests.Missions;
@@ -89,7 +97,8 @@ public sealed class MissionRunTests : IDisposable
             GameUIManager.instance!.UpdateCoins();
         }
 
-        MissionManager.instance.DistanceEvent(501);
+        var run = GameUIManager.instance!;
+        MissionManager.instance.DistanceEvent(501, run.CollectedCoins(), run.PowerupUsed());
 
         Assert.Equal(completed, MissionManager.instance.IsMissionComplete());
         Assert.Equal(completed ? '1' : '0', game.missionDataString[NoCoin500]);

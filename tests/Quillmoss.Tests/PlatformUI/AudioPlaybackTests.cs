@@ -1,4 +1,6 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Sound;
 using Xunit;
 
 namespace Quillmoss.Tests.PlatformUI;

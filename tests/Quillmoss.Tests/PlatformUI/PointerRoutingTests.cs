@@ -1,5 +1,8 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
 using Xunit;
 
 namespace Quillmoss.Tests.PlatformUI;

@@ -1,5 +1,9 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Motion;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
 using Xunit;
 
 namespace Quillmoss.Tests.PlatformUI;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
 
 namespace Quillmoss.Tests.PlatformUI;
 
@@ -32,7 +33,7 @@ internal static class UIFixture
     /// <summary>The pixel of a canvas point given in units from the canvas centre.</summary>
     public static Vector2 Pixel(Vector2 fromCentre)
     {
-        var root = Platform.Canvas.RootRect();
-        return Platform.Canvas.CanvasToScreen(root.Center + fromCentre);
+        var root = Platform.UI.Canvas.RootRect();
+        return Platform.UI.Canvas.CanvasToScreen(root.Center + fromCentre);
     }
 }

@@ -1,4 +1,6 @@
 using System.Text;
+using Quillmoss.Platform.UI;
+using Quillmoss.Ranks;
 using Xunit;
 
 namespace Quillmoss.Tests.Records;

@@ -1,4 +1,10 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Services;
+using Quillmoss.Ranks;
+using Quillmoss.Services;
+using Quillmoss.Tables;
 using Quillmoss.Tests.Menus;
 using Xunit;
 
@@ -27,7 +33,7 @@ public sealed class RecordsScreenTests
 
         menu.ReturnFromRun(500f, 1);
         Assert.False(MenuFixture.Gui.gameOver.recordText.Owner.ActivatedSelf);
-        Assert.Equal(1234, Quillmoss.Records.Table.Of(0)[RecordTable.Places - 1].distance);
+        Assert.Equal(1234, Quillmoss.Ranks.Records.Table.Of(0)[RecordTable.Places - 1].distance);
     }
 
     [Fact]
@@ -37,7 +43,7 @@ public sealed class RecordsScreenTests
         menu.ReturnFromRun(0.2f, 0);
 
         Assert.False(MenuFixture.Gui.gameOver.recordText.Owner.ActivatedSelf);
-        Assert.Empty(Quillmoss.Records.Table.Of(0));
+        Assert.Empty(Quillmoss.Ranks.Records.Table.Of(0));
     }
 
     [Fact]
@@ -45,7 +51,7 @@ public sealed class RecordsScreenTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "quillmoss-records-" + Guid.NewGuid().ToString("N"));
         var day = new DateTime(2026, 12, 23);
-        Quillmoss.Records.Clock = () => day;
+        Quillmoss.Ranks.Records.Clock = () => day;
         try
         {
             using (var menu = new MenuFixture(folder: folder))
@@ -83,7 +89,7 @@ public sealed class RecordsScreenTests
         }
         finally
         {
-            Quillmoss.Records.Clock = static () => DateTime.Now;
+            Quillmoss.Ranks.Records.Clock = static () => DateTime.Now;
             Directory.Delete(folder, recursive: true);
         }
     }
@@ -107,7 +113,7 @@ public sealed class RecordsScreenTests
         menu.ReturnFromRun(300f, 4);
         BackgroundWork.Flush();
 
-        var path = Path.Combine(menu.DataDir, Quillmoss.Records.FileName);
+        var path = Path.Combine(menu.DataDir, Quillmoss.Ranks.Records.FileName);
         Assert.True(File.Exists(path));
         Assert.False(File.Exists(path + DataFolderFile.TempSuffix));
         var names = new List<string>();

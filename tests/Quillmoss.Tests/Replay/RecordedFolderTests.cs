@@ -1,4 +1,4 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
 using Quillmoss.Tests.State;
 using Xunit;
 

@@ -1,5 +1,5 @@
 using Quillmoss.Desktop;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Services;
 
 namespace Quillmoss.Tests.Replay;
 

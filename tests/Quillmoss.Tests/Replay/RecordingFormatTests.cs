@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
 using Xunit;
 
 namespace Quillmoss.Tests.Replay;

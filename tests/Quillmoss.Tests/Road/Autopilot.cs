@@ -1,5 +1,9 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Run;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Tests.Road;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Quillmoss.Desktop;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.Run;
+using Quillmoss.Tables;
 using Quillmoss.Tests.Desktop;
 using Raylib_cs;
 using Xunit;

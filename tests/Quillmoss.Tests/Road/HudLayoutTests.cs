@@ -1,5 +1,10 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Art;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
 using Quillmoss.Tests.Run;
 using Xunit;
 
@@ -48,7 +53,7 @@ public sealed class HudLayoutTests
         var view = Matrix4x4.CreateLookAt(camera.Transform.Position, camera.LookPoint, Vector3.UnitY);
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.fieldOfView * MathF.PI / 180f,
             (float)Screen.Width / Screen.Height, camera.nearClip, camera.farClip);
-        var far = new Vector3(camera.Transform.Position.X, 0f, camera.Transform.Position.Z + RoadArt.Look(2).FogEnd);
+        var far = new Vector3(camera.Transform.Position.X, 0f, camera.Transform.Position.Z + WorldArt.Look(2).FogEnd);
         var clip = Vector4.Transform(new Vector4(far, 1f), view * projection);
         return (clip.Y / clip.W + 1f) * 0.5f * canvasHeight;
     }

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Run;
 using Xunit;
 
 namespace Quillmoss.Tests.Road;

@@ -1,4 +1,7 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.Widgets;
 using Xunit;
 
 namespace Quillmoss.Tests.Road;

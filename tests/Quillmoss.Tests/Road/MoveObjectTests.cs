@@ -1,5 +1,8 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Run;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Road;

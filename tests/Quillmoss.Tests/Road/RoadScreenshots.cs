@@ -1,5 +1,6 @@
 using Quillmoss.Desktop;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Services;
+using Quillmoss.Tables;
 using Quillmoss.Tests.Desktop;
 using Raylib_cs;
 using Xunit;

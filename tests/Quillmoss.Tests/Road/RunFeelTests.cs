@@ -1,5 +1,13 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Missions;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
+using Quillmoss.Preferences;
+using Quillmoss.Run;
+using Quillmoss.Tables;
 using Quillmoss.Tests.Run;
 using Xunit;
 
@@ -126,8 +134,8 @@ public sealed class RunFeelTests
         var road = RoadWorld.Load(0, seed: 5);
         try
         {
-            Quillmoss.Settings.Current.speedUnit = unit;
-            Quillmoss.Settings.Changed();
+            Quillmoss.Preferences.Settings.Current.speedUnit = unit;
+            Quillmoss.Preferences.Settings.Changed();
             road.StartRun();
             road.Host.RunSeconds(3f);
             Assert.Equal(number, RunScene.Find("SpeedText").Get<Text>()!.text);
@@ -135,7 +143,7 @@ public sealed class RunFeelTests
         }
         finally
         {
-            Quillmoss.Settings.Current.speedUnit = SpeedUnit.KilometresPerHour;
+            Quillmoss.Preferences.Settings.Current.speedUnit = SpeedUnit.KilometresPerHour;
         }
     }
 

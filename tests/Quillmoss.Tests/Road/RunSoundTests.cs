@@ -1,5 +1,7 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Run;
+using Quillmoss.Tables;
 using Quillmoss.Tests.Run;
 using Xunit;
 

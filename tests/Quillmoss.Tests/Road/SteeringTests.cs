@@ -1,5 +1,10 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
 using Xunit;
 
 namespace Quillmoss.Tests.Road;

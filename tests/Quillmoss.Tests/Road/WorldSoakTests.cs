@@ -1,6 +1,6 @@
-using Quillmoss.Platform;
-using Xunit;
+using Quillmoss.Platform.Objects;
 using Xunit.Abstractions;
+using Xunit;
 
 namespace Quillmoss.Tests.Road;
 

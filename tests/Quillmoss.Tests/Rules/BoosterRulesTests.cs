@@ -1,4 +1,6 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.UI;
 using Quillmoss.Tests.Shop;
 using Xunit;
 

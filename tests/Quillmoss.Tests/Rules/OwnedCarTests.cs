@@ -1,4 +1,8 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.State;
+using Quillmoss.Tables;
 using Quillmoss.Tests.Shop;
 using Xunit;
 

@@ -1,4 +1,7 @@
-using Quillmoss.Platform;
+using Quillmoss.Missions;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.UI;
 using Quillmoss.Tests.Menus;
 using Quillmoss.Tests.Missions;
 using Quillmoss.Tests.Run;

@@ -1,5 +1,7 @@
 using Quillmoss.Desktop;
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Services;
 using Quillmoss.Tests.Desktop;
 using Quillmoss.Tests.Menus;
 using Quillmoss.Tests.Run;

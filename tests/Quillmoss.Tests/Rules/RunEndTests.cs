@@ -1,5 +1,6 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
 using Quillmoss.Tests.Road;
 using Quillmoss.Tests.Run;
 using Xunit;

@@ -1,5 +1,10 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Run;
+using Quillmoss.Tables;
 using Quillmoss.Tests.Menus;
 using Quillmoss.Tests.Road;
 using Xunit;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Missions;
+using Quillmoss.Platform.UI;
 using Xunit;
 
 namespace Quillmoss.Tests.Run;

@@ -1,5 +1,13 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Content;
+using Quillmoss.Missions;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Sound;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Run;

@@ -1,4 +1,5 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Run;
 using Xunit;
 
 namespace Quillmoss.Tests.Run;

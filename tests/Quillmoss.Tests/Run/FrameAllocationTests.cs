@@ -1,5 +1,6 @@
 using System.Reflection;
-using Quillmoss.Platform;
+using Quillmoss.Missions;
+using Quillmoss.Run;
 using Xunit;
 
 namespace Quillmoss.Tests.Run;

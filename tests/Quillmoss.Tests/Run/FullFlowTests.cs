@@ -1,4 +1,14 @@
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
+using Quillmoss.Services;
+using Quillmoss.State;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Run;

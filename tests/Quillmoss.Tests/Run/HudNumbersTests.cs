@@ -1,4 +1,6 @@
-using Quillmoss.Platform;
+using Quillmoss.Missions;
+using Quillmoss.Platform.Services;
+using Quillmoss.Services;
 using Xunit;
 
 namespace Quillmoss.Tests.Run;

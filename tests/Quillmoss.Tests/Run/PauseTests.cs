@@ -1,4 +1,7 @@
-using Quillmoss.Platform;
+using Quillmoss.Content;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Sound;
+using Quillmoss.Run;
 using Xunit;
 
 namespace Quillmoss.Tests.Run;

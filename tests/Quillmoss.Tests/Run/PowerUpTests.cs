@@ -1,5 +1,6 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
 using Xunit;
 
 namespace Quillmoss.Tests.Run;

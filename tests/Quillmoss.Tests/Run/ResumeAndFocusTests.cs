@@ -1,4 +1,10 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
+using Quillmoss.Preferences;
+using Quillmoss.Run;
 using Xunit;
 using static Quillmoss.Tests.Focus.FocusWalk;
 
@@ -41,7 +47,7 @@ public sealed class ResumeAndFocusTests
     public void With_the_count_turned_off_resume_is_at_once()
     {
         using var run = new RunScene();
-        Quillmoss.Settings.Current.resumeCountdown = false;
+        Quillmoss.Preferences.Settings.Current.resumeCountdown = false;
         run.StartRun();
         run.Host.Click(run.ButtonNamed("PauseButton"));
 
@@ -132,7 +138,7 @@ public sealed class ResumeAndFocusTests
     public void A_rebound_pause_key_pauses_and_the_old_one_no_longer_does()
     {
         using var run = new RunScene();
-        Quillmoss.Settings.Current.keys.pause = Key.Tab;
+        Quillmoss.Preferences.Settings.Current.keys.pause = Key.Tab;
         run.StartRun();
 
         run.Host.InputDevice.PressKey(Key.P);
@@ -155,7 +161,7 @@ public sealed class ResumeAndFocusTests
         run.Host.Click(run.ButtonNamed("SettingCamera"));
         run.Host.Frame();
 
-        Assert.Equal(CameraView.FarChase, Quillmoss.Settings.Current.camera);
+        Assert.Equal(CameraView.FarChase, Quillmoss.Preferences.Settings.Current.camera);
         // The chase camera rests at the new view and follows the car from there.
         var far = CameraViews.Of(CameraView.FarChase);
         Assert.Equal(far.Position, ChaseCamera.instance!.restPosition);

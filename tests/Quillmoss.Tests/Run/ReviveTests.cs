@@ -1,4 +1,9 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.Run;
+using Quillmoss.Services;
 using Xunit;
 
 namespace Quillmoss.Tests.Run;

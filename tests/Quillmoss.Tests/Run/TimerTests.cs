@@ -1,3 +1,5 @@
+using Quillmoss.Builders;
+using Quillmoss.Run;
 using Xunit;
 
 namespace Quillmoss.Tests.Run;

@@ -1,4 +1,11 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.UI;
+using Quillmoss.Services;
+using Quillmoss.Widgets;
 using Xunit;
 
 namespace Quillmoss.Tests.Services;

@@ -1,4 +1,7 @@
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Content;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Services;
 using Xunit;
 
 namespace Quillmoss.Tests.Services;

@@ -1,4 +1,9 @@
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.Sound;
+using Quillmoss.Services;
 
 namespace Quillmoss.Tests.Services;
 

@@ -1,4 +1,7 @@
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Services;
 using Xunit;
 
 namespace Quillmoss.Tests.Services;

@@ -1,4 +1,5 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Preferences;
 using Xunit;
 
 namespace Quillmoss.Tests.Settings;

@@ -1,6 +1,8 @@
-using System.Text;
 using System.Text.Json.Nodes;
-using Quillmoss.Platform;
+using System.Text;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.UI;
+using Quillmoss.Preferences;
 using Xunit;
 
 namespace Quillmoss.Tests.Settings;

@@ -1,12 +1,20 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.Sound;
+using Quillmoss.Platform.UI;
+using Quillmoss.Preferences;
+using Quillmoss.Services;
+using Quillmoss.State;
 using Quillmoss.Tests.Menus;
+using Quillmoss.Widgets;
 using Xunit;
 
 namespace Quillmoss.Tests.Settings;
 
 public sealed class SettingsScreenTests
 {
-    private static GameSettings Current => Quillmoss.Settings.Current;
+    private static GameSettings Current => Quillmoss.Preferences.Settings.Current;
 
     [Fact]
     public void The_menus_settings_button_opens_the_screen_and_done_closes_it()
@@ -103,7 +111,7 @@ public sealed class SettingsScreenTests
         Assert.Equal(expected, field(Current));
         Assert.Equal(shown, MenuWidgets.CaptionOf(MenuFixture.ButtonNamed(button)).text);
         BackgroundWork.Flush();
-        Assert.Equal(expected, field(SettingsJson.Read(File.ReadAllBytes(Quillmoss.Settings.Path))));
+        Assert.Equal(expected, field(SettingsJson.Read(File.ReadAllBytes(Quillmoss.Preferences.Settings.Path))));
     }
 
     [Fact]
@@ -134,7 +142,7 @@ public sealed class SettingsScreenTests
                 again.Click("SettingsBtn");
                 Assert.Equal("MPH", MenuWidgets.CaptionOf(MenuFixture.ButtonNamed("SettingSpeedUnit")).text);
                 Assert.Equal("J", MenuWidgets.CaptionOf(MenuFixture.ButtonNamed("SettingKeySteerLeft")).text);
-                Assert.False(File.Exists(Quillmoss.Settings.Path + DataFolderFile.TempSuffix));
+                Assert.False(File.Exists(Quillmoss.Preferences.Settings.Path + DataFolderFile.TempSuffix));
             }
         }
         finally

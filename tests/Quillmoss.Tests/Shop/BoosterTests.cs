@@ -1,4 +1,11 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
+using Quillmoss.Services;
+using Quillmoss.State;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Shop;
@@ -28,7 +35,7 @@ public sealed class BoosterTests
         var host = ShopFixture.World();
         host.Frame();
 
-        foreach (var booster in BoosterSetup.Boosters)
+        foreach (var booster in BoosterTable.Boosters)
         {
             var button = Booster(booster.Command);
             Assert.Equal(booster.cost, button.cost);

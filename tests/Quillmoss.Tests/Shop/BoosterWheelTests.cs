@@ -1,4 +1,9 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
+using Quillmoss.Services;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Shop;
@@ -66,7 +71,7 @@ public sealed class BoosterWheelTests
             Assert.Equal(i == under, spin.boosterBtnElements[i].selectHolder.ActivatedSelf);
         }
 
-        Assert.Equal("You won " + BoosterSetup.Boosters[under].Caption + "!", Wheel.caption.text);
+        Assert.Equal("You won " + BoosterTable.Boosters[under].Caption + "!", Wheel.caption.text);
     }
 
     [Fact]

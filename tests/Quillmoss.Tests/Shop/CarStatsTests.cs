@@ -1,5 +1,8 @@
 using System.Globalization;
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Menus;
+using Quillmoss.Preferences;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Shop;
@@ -12,7 +15,7 @@ public sealed class CarStatsTests : IDisposable
 
     private static CarStatsPanel Stats => ShopFixture.Find<CarStatsPanel>("StatsCard");
 
-    public void Dispose() => Quillmoss.Settings.Current.speedUnit = SpeedUnit.KilometresPerHour;
+    public void Dispose() => Quillmoss.Preferences.Settings.Current.speedUnit = SpeedUnit.KilometresPerHour;
 
     /// <summary>
     /// What the stats must read for a road speed: the road passes at <see cref="WorldHud.DistancePerSpeed"/> metres a
@@ -38,7 +41,7 @@ public sealed class CarStatsTests : IDisposable
     {
         // The unit is the player's setting, read from settings.json when the game starts.
         var host = ShopFixture.CarSelector(coins: 0);
-        Quillmoss.Settings.Current.speedUnit = unit;
+        Quillmoss.Preferences.Settings.Current.speedUnit = unit;
         host.Run(1);
         for (var i = 0; i < car; i++)
         {
@@ -96,7 +99,7 @@ public sealed class CarStatsTests : IDisposable
         var speed = CarTable.Cars[0].carSpeed;
         Assert.Equal(Expected(speed, SpeedUnit.KilometresPerHour), Stats.topSpeed.text);
 
-        Quillmoss.Settings.Current.speedUnit = SpeedUnit.MilesPerHour;
+        Quillmoss.Preferences.Settings.Current.speedUnit = SpeedUnit.MilesPerHour;
         host.Run(1);
 
         Assert.Equal(Expected(speed, SpeedUnit.MilesPerHour), Stats.topSpeed.text);

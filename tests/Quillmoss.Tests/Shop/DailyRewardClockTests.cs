@@ -1,4 +1,8 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.UI;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Shop;
@@ -185,7 +189,7 @@ public sealed class DailyRewardClockTests
             return 0;
         }
 
-        var day = Array.IndexOf(DailyRewardSetup.Prizes, paid) + 1;
+        var day = Array.IndexOf(DailyPrizeTable.Prizes, paid) + 1;
         Assert.True(day > 0, paid + " coins is no day's prize");
         return day;
     }

@@ -1,4 +1,8 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.UI;
+using Quillmoss.State;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Shop;
@@ -55,7 +59,7 @@ public sealed class DailyRewardTests
             ShopFixture.Find<DailyRewardPanel>("DailyRewardPanel").Refresh();
             Assert.True(Claim.interactable);
             host.Click(Claim);
-            paid += DailyRewardSetup.Prizes[day - 1];
+            paid += DailyPrizeTable.Prizes[day - 1];
             Assert.Equal(paid, ShopFixture.Manager().coinAmount);
         }
     }

@@ -1,4 +1,7 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
+using Quillmoss.Widgets;
 using Xunit;
 
 namespace Quillmoss.Tests.Shop;

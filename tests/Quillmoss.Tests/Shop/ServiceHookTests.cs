@@ -1,4 +1,11 @@
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.UI;
+using Quillmoss.Services;
+using Quillmoss.State;
 using Xunit;
 
 namespace Quillmoss.Tests.Shop;

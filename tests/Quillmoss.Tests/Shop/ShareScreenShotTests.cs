@@ -1,4 +1,7 @@
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.UI;
+using Quillmoss.Services;
 using Xunit;
 
 namespace Quillmoss.Tests.Shop;

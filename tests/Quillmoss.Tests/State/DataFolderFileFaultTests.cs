@@ -1,4 +1,4 @@
-using Quillmoss.Platform;
+using Quillmoss.Services;
 using Xunit;
 
 namespace Quillmoss.Tests.State;

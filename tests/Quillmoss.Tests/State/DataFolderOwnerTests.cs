@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Services;
 using Quillmoss.Tests.Desktop;
 using Xunit;
 
@@ -34,7 +34,15 @@ public sealed class DataFolderOwnerTests : IDisposable
         }
 
         Assert.True(File.Exists(save), "the first game wrote no save");
+        // The first game saves a few times as it starts; the folder is compared once it sits in the menu.
         var before = Listing();
+        for (var still = 0; still < 6 && waited.Elapsed < TimeSpan.FromMinutes(1);)
+        {
+            await Task.Delay(250);
+            var now = Listing();
+            still = now.SequenceEqual(before) ? still + 1 : 0;
+            before = now;
+        }
 
         using var second = Game("--headless", "--frames", "30");
         var (code, stdout, stderr) = await Finish(second);

@@ -1,4 +1,6 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Ranks;
+using Quillmoss.State;
 using Xunit;
 
 namespace Quillmoss.Tests.State;

@@ -1,5 +1,11 @@
 using System.Text;
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Services;
+using Quillmoss.Preferences;
+using Quillmoss.Ranks;
+using Quillmoss.Services;
+using Quillmoss.State;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.State;
@@ -21,13 +27,13 @@ public sealed class KeptFileFaultTests : IDisposable
 
     public void Dispose()
     {
-        Quillmoss.Settings.Load();
+        Quillmoss.Preferences.Settings.Load();
         scene.Dispose();
     }
 
-    private string SettingsPath => Path.Combine(scene.Folder, Quillmoss.Settings.FileName);
+    private string SettingsPath => Path.Combine(scene.Folder, Quillmoss.Preferences.Settings.FileName);
 
-    private string RecordsPath => Path.Combine(scene.Folder, Quillmoss.Records.FileName);
+    private string RecordsPath => Path.Combine(scene.Folder, Quillmoss.Ranks.Records.FileName);
 
     /// <summary>A settings fault; the fields named are the ones the player keeps of masterVolume, showFps and lastRenderer.</summary>
     public static TheoryData<string, string, bool> SettingsFaults => new()
@@ -48,9 +54,9 @@ public sealed class KeptFileFaultTests : IDisposable
         var bytes = SettingsFault(fault);
         File.WriteAllBytes(SettingsPath, bytes);
 
-        Quillmoss.Settings.Load();
+        Quillmoss.Preferences.Settings.Load();
 
-        var s = Quillmoss.Settings.Current;
+        var s = Quillmoss.Preferences.Settings.Current;
         Assert.Equal(keeps.Contains("masterVolume") ? 0.25f : 1f, s.masterVolume);
         Assert.Equal(keeps.Contains("showFps"), s.showFps);
         Assert.Equal(keeps.Contains("lastRenderer") ? Renderer : "", s.lastRenderer);
@@ -87,7 +93,7 @@ public sealed class KeptFileFaultTests : IDisposable
         var bytes = RecordsFault(fault);
         File.WriteAllBytes(RecordsPath, bytes);
 
-        Quillmoss.Records.Load();
+        Quillmoss.Ranks.Records.Load();
 
         Assert.Equal(keeps, Distances());
         BackgroundWork.Flush();
@@ -97,7 +103,7 @@ public sealed class KeptFileFaultTests : IDisposable
             Assert.Equal(bytes, File.ReadAllBytes(RecordsPath + SaveCopies.Suffix));
         }
 
-        Quillmoss.Records.Add(0, 750, 3, "Racer");
+        Quillmoss.Ranks.Records.Add(0, 750, 3, "Racer");
         BackgroundWork.Flush();
         var written = RecordsJson.Read(File.ReadAllBytes(RecordsPath), WorldNames(), out var stillDamaged);
         Assert.False(stillDamaged);
@@ -112,10 +118,10 @@ public sealed class KeptFileFaultTests : IDisposable
             // The file each load writes again is on disk before the next damage is put in its place.
             BackgroundWork.Flush();
             File.WriteAllText(SettingsPath, "damaged " + i);
-            Quillmoss.Settings.Load();
+            Quillmoss.Preferences.Settings.Load();
         }
 
-        var copies = Directory.GetFiles(scene.Folder, Quillmoss.Settings.FileName + SaveCopies.Suffix + "*");
+        var copies = Directory.GetFiles(scene.Folder, Quillmoss.Preferences.Settings.FileName + SaveCopies.Suffix + "*");
         Assert.Equal(SaveCopies.Kept, copies.Length);
         Assert.Equal("damaged " + (SaveCopies.Kept + 1), File.ReadAllText(SaveCopies.Name(SettingsPath, SaveCopies.Kept + 1)));
     }
@@ -128,7 +134,7 @@ public sealed class KeptFileFaultTests : IDisposable
         var calendar = Path.Combine(scene.Folder, DailyRewardCalendar.FileName);
         Directory.CreateDirectory(Path.Combine(calendar, "inside"));
 
-        Quillmoss.Settings.Changed();
+        Quillmoss.Preferences.Settings.Changed();
         BackgroundWork.Flush();
         Assert.Throws<IOException>(() => ReplacingWrite.Write(calendar, [1, 2, 3]));
 
@@ -197,7 +203,7 @@ public sealed class KeptFileFaultTests : IDisposable
 
     private static int[] Distances(RecordTable? table = null)
     {
-        var runs = (table ?? Quillmoss.Records.Table).Of(0);
+        var runs = (table ?? Quillmoss.Ranks.Records.Table).Of(0);
         var distances = new int[runs.Count];
         for (var i = 0; i < runs.Count; i++)
         {

@@ -1,4 +1,8 @@
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.UI;
+using Quillmoss.Ranks;
+using Quillmoss.State;
 using Xunit;
 
 namespace Quillmoss.Tests.State;

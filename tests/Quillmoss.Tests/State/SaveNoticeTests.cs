@@ -1,4 +1,6 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.UI;
+using Quillmoss.State;
 using Quillmoss.Tests.Menus;
 using Quillmoss.Tests.Run;
 using Xunit;

@@ -1,5 +1,6 @@
 using Microsoft.Win32.SafeHandles;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Services;
+using Quillmoss.State;
 using Xunit;
 
 namespace Quillmoss.Tests.State;

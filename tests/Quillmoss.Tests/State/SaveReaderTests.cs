@@ -1,3 +1,5 @@
+using Quillmoss.Ranks;
+using Quillmoss.State;
 using Xunit;
 
 namespace Quillmoss.Tests.State;

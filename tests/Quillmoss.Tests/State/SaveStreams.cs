@@ -1,3 +1,6 @@
+using Quillmoss.Platform.UI;
+using Quillmoss.State;
+
 namespace Quillmoss.Tests.State;
 
 /// <summary>Hand-built save streams: the record layout written out from its description, not by the game's writer.</summary>
@@ -11,7 +14,7 @@ internal static class SaveStreams
         ("isGameStartedFirstTime", Primitive, Boolean), ("canShowAds", Primitive, Boolean),
         ("isMusicOn", Primitive, Boolean), ("bestDistance", Primitive, Int32), ("playerLevel", Primitive, Int32),
         ("missionID", Primitive, Int32), ("missionData", Primitive, Int32), ("missionDataString", StringType, null),
-        ("carsUnlockeds", ClassType, ("Quillmoss.CarsUnlocked[]", 2)), ("shieldUpgrade", Primitive, Int32),
+        ("carsUnlockeds", ClassType, ("Quillmoss.State.CarsUnlocked[]", 2)), ("shieldUpgrade", Primitive, Int32),
         ("magnetUpgrade", Primitive, Int32), ("doubleCoinUpgrade", Primitive, Int32),
         ("selectedCar", Primitive, Int32), ("missionsCompleted", Primitive, Int32),
         ("missionReward", Primitive, Int32), ("fillBarInt", Primitive, Single), ("coins", Primitive, Int32),

@@ -1,4 +1,8 @@
-using Quillmoss.Platform;
+using Quillmoss.Builders;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Services;
+using Quillmoss.State;
 
 namespace Quillmoss.Tests.State;
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Quillmoss.Platform.UI;
 
 namespace Quillmoss.Tests.State;
 

@@ -1,3 +1,4 @@
+using Quillmoss.State;
 using Quillmoss.Tests.Menus;
 using Xunit;
 

@@ -1,8 +1,17 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Art;
+using Quillmoss.Builders;
+using Quillmoss.Content;
+using Quillmoss.Menus;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
+using Quillmoss.Services;
+using Quillmoss.Tables;
 using Quillmoss.Tests.Menus;
-using Xunit;
 using Xunit.Abstractions;
+using Xunit;
 
 namespace Quillmoss.Tests.Tables;
 
@@ -170,12 +179,12 @@ public sealed class NewRowsTests
     private static void AssertTheMarshIsDrawnAndHeardFromItsRow(MenuFixture menu)
     {
         var index = WorldTable.Worlds.Length - 1;
-        var fog = WorldLooks.City(RoadTextures.Road(index)).FogColor;
+        var fog = WorldLooks.City(WorldArt.RoadTexture(index)).FogColor;
         Assert.Equal(fog, Named("Main Camera").Get<Camera>()!.backgroundColor);
         var backdrop = Named("Sky").Get<MeshRenderer>()!.sharedMaterial!.mainTexture!;
         Assert.True(Distance(backdrop.GetPixel(0, 0), TestRows.MarshSky.Zenith) < 0.02f, "the sky is painted from another world's row");
         var road = ScrollTexture.instance!.renderers[0].sharedMaterial!.mainTexture!;
-        Assert.Same(RoadTextures.Road(index), road);
+        Assert.Same(WorldArt.RoadTexture(index), road);
         var asphalt = road.GetPixel(RoadTextures.Column(2.15f), 3);
         foreach (var other in new[] { RoadTextures.Highway, RoadTextures.Desert, RoadTextures.City, RoadTextures.Snow })
         {

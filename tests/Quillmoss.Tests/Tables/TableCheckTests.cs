@@ -1,5 +1,11 @@
+using Quillmoss.Builders;
+using Quillmoss.Content;
 using Quillmoss.Desktop;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Ranks;
+using Quillmoss.Run;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Tables;
@@ -31,7 +37,7 @@ public sealed class TableCheckTests
         { "name of another row", "a second row with this name" },
         { "kind of another row", "a second row of this kind" },
         { "no effect", "no effect on collection" },
-        { "model without rule", "a model but no spawn rule" },
+        { "time below 0", "a time below 0" },
         { "coin group's name", "its name is a coin group's" },
     };
 
@@ -72,6 +78,15 @@ public sealed class TableCheckTests
         Assert.StartsWith("power-up table, row " + RowAfter(PowerUpTable.Standard) + " (", error.Message);
         Assert.Contains("): " + problem, error.Message);
         Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void A_power_up_row_naming_an_effect_the_run_does_not_have_is_named()
+    {
+        var problem = PowerUpEffects.Problem([.. PowerUpTable.Standard, TestRows.Clock with { Effect = "Nowhere" }]);
+
+        Assert.Equal("power-up table, row " + RowAfter(PowerUpTable.Standard) + " (" + TestRows.ClockName + "): no effect named Nowhere in the run", problem);
+        Assert.Null(PowerUpEffects.Problem(PowerUpTable.Standard));
     }
 
     [Fact]
@@ -149,8 +164,8 @@ public sealed class TableCheckTests
         {
             "name of another row" => c with { name = "Magnet" },
             "kind of another row" => c with { pickUpType = PickUpType.shield },
-            "no effect" => c with { Collect = null },
-            "model without rule" => c with { GivesWay = null },
+            "no effect" => c with { Effect = "" },
+            "time below 0" => c with { Seconds = -1f },
             "coin group's name" => c with { name = CoinGroups.Records()[0].name },
             _ => throw new ArgumentException(fault),
         };

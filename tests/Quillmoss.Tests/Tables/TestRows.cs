@@ -1,5 +1,12 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Content;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
+using Quillmoss.Tables;
+using Quillmoss.Widgets;
 
 namespace Quillmoss.Tests.Tables;
 
@@ -20,23 +27,25 @@ internal static class TestRows
 
     /// <summary>A green dusk with neither clouds nor stars, so the backdrop's corner is the row's own colour overhead.</summary>
     public static readonly SkyLook MarshSky =
-        new(Color.Rgb(40, 120, 90), Color.Rgb(255, 230, 170), 0.7f, 0.3f, 0.05f, false, 0, Color.White, 0, false);
+        new(Color.Rgb(40, 120, 90), Color.Rgb(255, 230, 170), 0.7f, 0.3f, 0.05f, false, 0, Color.White, 0);
 
     public static readonly WorldDefinition Marsh =
         new(MarshScene, "Test Marsh", "A causeway over the fens at dusk.", "Open from the start.", false, true, 1)
         {
             Look = WorldLooks.City, Scenery = SceneryPieces.Snow,
             RoadPaint = new RoadPaint(MarshAsphalt, Color.Rgb(236, 236, 236), Color.Rgb(250, 200, 40), Color.Rgb(60, 90, 70), false),
-            TrafficPalette = TrafficCarShapes.Desert, Postcard = MenuPostcards.Snow, Sky = MarshSky,
+            TrafficPalette = TrafficCarShapes.Desert, Postcard = MenuPostcards.Snow, Sky = MarshSky, Weather = Weathers.Rain,
             Music = static () => GameClips.MenuMusic[0],
         };
 
     /// <summary>A clock on the road: taking it adds <see cref="ClockSeconds"/> to the run's clock; its meter counts the clocks taken.</summary>
     public static readonly PowerUpDefinition Clock = new(ClockName, ClockKind)
     {
-        Model = RoadArt.Shield, GivesWay = static (s, _) => s.onRoad[PowerUpTable.IndexOf(ClockName)] > 0,
-        Collect = static (_, item) => TakeClock(item), sound = static fx => fx.shieldPickUpFx, Meter = ClockMeter,
+        Model = RoadArt.Shield, sound = static fx => fx.shieldPickUpFx, Effect = ClockName,
     };
+
+    /// <summary>The clock's own effect: the only code the new power-up brings.</summary>
+    public static readonly PowerUpEffect ClockEffect = new(ClockName) { Take = static (_, ui) => TakeClock(ui), Meter = ClockMeter };
 
     public static int ClocksTaken { get; private set; }
 
@@ -48,16 +57,22 @@ internal static class TestRows
     public static IDisposable InPlace()
     {
         ClocksTaken = 0;
-        return GameTables.Use(FiveWorlds(), SixPowerUps());
+        return new Both(GameTables.Use(FiveWorlds(), SixPowerUps()), PowerUpEffects.Use([.. PowerUpEffects.Standard, ClockEffect]));
     }
 
-    private static void TakeClock(SceneObject item)
+    private static void TakeClock(GameUIManager ui)
     {
-        SoundManager.instance?.CarFX(ClockName);
-        GameUIManager.instance!.currentTimer += ClockSeconds;
-        item.SetActivated(false);
-        TrafficCarSpawner.instance!.onRoad[PowerUpTable.IndexOf(ClockName)]--;
+        ui.currentTimer += ClockSeconds;
         ClocksTaken++;
+    }
+
+    private sealed class Both(IDisposable tables, IDisposable effects) : IDisposable
+    {
+        public void Dispose()
+        {
+            effects.Dispose();
+            tables.Dispose();
+        }
     }
 
     private static void ClockMeter(Transform panel, GameMenu hud) =>

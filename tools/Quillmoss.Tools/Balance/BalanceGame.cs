@@ -1,5 +1,10 @@
 using Quillmoss.Autoplay;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Hosting;
+using Quillmoss.Platform.Services;
+using Quillmoss.Platform.Sound;
+using Quillmoss.Services;
+using Quillmoss.State;
 
 namespace Quillmoss.Tools;
 

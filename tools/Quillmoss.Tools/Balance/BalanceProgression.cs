@@ -1,4 +1,5 @@
 using Quillmoss.Autoplay;
+using Quillmoss.State;
 namespace Quillmoss.Tools;
 
 /// <summary>

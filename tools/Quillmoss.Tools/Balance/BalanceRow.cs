@@ -1,4 +1,7 @@
 using Quillmoss.Autoplay;
+using Quillmoss.Builders;
+using Quillmoss.Preferences;
+using Quillmoss.Tables;
 namespace Quillmoss.Tools;
 
 /// <summary>One row of the balance table: who drives (the profile), where, which car, at which upgrade level.</summary>

@@ -1,5 +1,8 @@
 using Quillmoss.Autoplay;
-using Quillmoss.Platform;
+using Quillmoss.Menus;
+using Quillmoss.Preferences;
+using Quillmoss.State;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Tools;
 

@@ -1,5 +1,7 @@
-using Quillmoss.Autoplay;
 using System.Globalization;
+using Quillmoss.Autoplay;
+using Quillmoss.Menus;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Tools;
 

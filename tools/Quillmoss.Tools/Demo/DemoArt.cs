@@ -1,4 +1,4 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Rendering;
 
 namespace Quillmoss.Tools;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
 
 namespace Quillmoss.Tools;
 

@@ -1,4 +1,6 @@
-using Quillmoss.Platform;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
 
 namespace Quillmoss.Tools;
 

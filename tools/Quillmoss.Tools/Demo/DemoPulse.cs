@@ -1,5 +1,7 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
 
 namespace Quillmoss.Tools;
 

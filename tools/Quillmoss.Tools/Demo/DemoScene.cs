@@ -1,5 +1,7 @@
 using System.Numerics;
-using Quillmoss.Platform;
+using Quillmoss.Content;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
 
 namespace Quillmoss.Tools;
 

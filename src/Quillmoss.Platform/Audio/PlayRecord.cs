@@ -1,4 +1,0 @@
-namespace Quillmoss.Platform;
-
-/// <summary>One voice that the recording device was asked to play.</summary>
-public sealed record PlayRecord(string Clip, float Volume, bool Loop, int Frame, float MasterVolume);

@@ -1,8 +1,0 @@
-namespace Quillmoss.Platform;
-
-/// <summary>The frame of reference of a translation.</summary>
-public enum Space
-{
-    World = 0,
-    Self = 1,
-}

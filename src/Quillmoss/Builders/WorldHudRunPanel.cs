@@ -1,0 +1,116 @@
+using System.Numerics;
+using Quillmoss.Content;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
+using Quillmoss.Preferences;
+using Quillmoss.Run;
+using Quillmoss.Tables;
+using Quillmoss.Widgets;
+
+namespace Quillmoss.Builders;
+
+/// <summary>The HUD shown while driving: time, checkpoint progress, coins, distance, nitro, pause and the pop-ups.</summary>
+public static class WorldHudRunPanel
+{
+    public static SceneObject Build(Transform canvas, GameUIManager ui)
+    {
+        var panel = HudKit.Layer(canvas, "GameMenuPanel");
+        var hud = ui.gameMenu;
+        hud.speedEffect = SpeedEffect(panel.Transform);
+        TimeCard(panel.Transform, hud);
+        ProgressCard(panel.Transform, hud);
+        StatsCard(panel.Transform, hud);
+        PowerUpMeters(panel.Transform, hud);
+        SpeedCard(panel.Transform);
+        var pause = HudKit.Button(panel.Transform, "PauseButton", Anchors.TopRight, new Vector2(-36f, -40f),
+            new Vector2(52f, 52f), HudColors.Card, "II", 26f);
+        pause.OnClick(ui.PausePanelBtn, "Pause");
+        // Esc, P and the pad's start pause the run; the arrows that steer must not wander onto this button.
+        pause.focusable = false;
+        new SceneObject("PauseKeys").Attach<PauseKeys>().pause = pause;
+        WorldHudPopups.Build(panel.Transform, ui);
+        return panel;
+    }
+
+    private static void TimeCard(Transform panel, GameMenu hud)
+    {
+        var card = HudKit.Box(panel, "TimeCard", Anchors.TopLeft, new Vector2(132f, -40f), new Vector2(240f, 60f), HudColors.Card, 14f).Transform;
+        HudKit.Label(card, "TimeLabel", Anchors.Center, new Vector2(-56f, 13f), new Vector2(100f, 20f), 15f, "TIME", HudColors.Soft);
+        hud.timeSlider = HudKit.Bar(card, "TimeSlider", Anchors.Center, new Vector2(-36f, -10f), new Vector2(140f, 14f), HudColors.Time, 1f);
+        hud.timerText = HudKit.Label(card, "TimerText", Anchors.Center, new Vector2(78f, 0f), new Vector2(70f, 50f), 36f, "30", Color.White);
+    }
+
+    private static void ProgressCard(Transform panel, GameMenu hud)
+    {
+        var card = HudKit.Box(panel, "ProgressCard", Anchors.Top, new Vector2(0f, -40f), new Vector2(270f, 60f), HudColors.Card, 14f).Transform;
+        HudKit.Label(card, "ProgressLabel", Anchors.Center, new Vector2(-62f, 14f), new Vector2(130f, 20f), 15f, "CHECKPOINT", HudColors.Soft);
+        hud.nextMilestoneText = HudKit.Label(card, "NextMilestoneText", Anchors.Center, new Vector2(62f, 14f),
+            new Vector2(120f, 22f), 19f, "", Color.White, TextAnchor.MiddleRight);
+        hud.progressSlider = HudKit.Bar(card, "ProgressSlider", Anchors.Center, new Vector2(0f, -11f), new Vector2(244f, 14f), HudColors.Progress, 0f);
+    }
+
+    private static void StatsCard(Transform panel, GameMenu hud)
+    {
+        var card = HudKit.Box(panel, "StatsCard", Anchors.TopRight, new Vector2(-150f, -40f), new Vector2(150f, 60f), HudColors.Card, 14f).Transform;
+        HudKit.Box(card, "CoinIcon", Anchors.Center, new Vector2(-52f, 13f), new Vector2(20f, 20f), HudColors.Gold, 10f);
+        hud.coinEarnedText = HudKit.Label(card, "CoinEarnedText", Anchors.Center, new Vector2(14f, 13f), new Vector2(100f, 26f),
+            24f, "0", HudColors.Gold, TextAnchor.MiddleRight);
+        hud.distanceTravelledText = HudKit.Label(card, "DistanceTravelledText", Anchors.Center, new Vector2(2f, -14f),
+            new Vector2(100f, 24f), 21f, "0", Color.White, TextAnchor.MiddleRight);
+        HudKit.Label(card, "DistanceUnit", Anchors.Center, new Vector2(60f, -15f), new Vector2(20f, 20f), 16f, "m", HudColors.Soft);
+    }
+
+    private static void PowerUpMeters(Transform panel, GameMenu hud)
+    {
+        var rows = PowerUpTable.Rows;
+        for (var i = 0; i < rows.Length; i++)
+        {
+            PowerUpEffects.Of(rows[i])?.Meter?.Invoke(panel, hud);
+        }
+    }
+
+    /// <summary>The speedometer under the nitro card, beside the road rather than over it.</summary>
+    private static void SpeedCard(Transform panel)
+    {
+        var card = HudKit.Box(panel, "SpeedCard", Anchors.TopLeft, new Vector2(102f, -146f), new Vector2(180f, 44f), HudColors.Card, 12f).Transform;
+        var meter = card.Owner.Attach<Speedometer>();
+        meter.number = HudKit.Label(card, "SpeedText", Anchors.Center, new Vector2(-30f, 4f), new Vector2(90f, 34f), 30f, "0", Color.White,
+            TextAnchor.MiddleRight);
+        meter.unit = HudKit.Label(card, "SpeedUnit", Anchors.Center, new Vector2(44f, 6f), new Vector2(60f, 22f), 16f,
+            Speeds.UnitLabel(Speeds.Unit), HudColors.Soft, TextAnchor.MiddleLeft);
+        meter.bar = HudKit.Bar(card, "SpeedBar", Anchors.Center, new Vector2(0f, -15f), new Vector2(156f, 6f), HudColors.Progress, 0f);
+    }
+
+    /// <summary>Bright streaks racing out along both edges of the screen while the nitro runs.</summary>
+    private static SceneObject SpeedEffect(Transform panel)
+    {
+        const int PerSide = 9;
+        var effect = HudKit.Layer(panel, "SpeedEffect");
+        var streaks = effect.Attach<SpeedStreaks>();
+        streaks.streaks = new Placement[PerSide * 2];
+        streaks.starts = new Vector2[PerSide * 2];
+        streaks.directions = new Vector2[PerSide * 2];
+        for (var i = 0; i < PerSide; i++)
+        {
+            var y = -200f + i * 50f;
+            var length = 110f + (i % 3) * 50f;
+            var thick = 6f + (i % 2) * 4f;
+            for (var side = 0; side < 2; side++)
+            {
+                var k = i * 2 + side;
+                var left = side == 0;
+                var anchor = left ? Anchors.Left : new Vector2(1f, 0.5f);
+                var start = new Vector2(left ? 140f : -140f, y + (left ? 0f : 25f));
+                var box = HudKit.Box(effect.Transform, (left ? "StreakL" : "StreakR") + i, anchor, start, new Vector2(length, thick), HudColors.Streak, 2f);
+                streaks.streaks[k] = box.Placement;
+                streaks.starts[k] = start;
+                // Outward and a little away from the middle, as things rush past the edges of sight.
+                streaks.directions[k] = Vector2.Normalize(new Vector2(left ? -1f : 1f, y * 0.0025f));
+            }
+        }
+
+        effect.SetActivated(false);
+        return effect;
+    }
+}

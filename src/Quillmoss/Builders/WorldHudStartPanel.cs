@@ -1,0 +1,51 @@
+using System.Numerics;
+using Quillmoss.Content;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.Rendering;
+using Quillmoss.Platform.UI;
+using Quillmoss.Run;
+using Quillmoss.Tables;
+using Quillmoss.Widgets;
+
+namespace Quillmoss.Builders;
+
+/// <summary>
+/// The panel before a run: the world's name, the mission's goal and reward, the boosters, the play button, and a way
+/// back to the menu (Esc or the pad's back press it) for a player who picked the wrong world.
+/// </summary>
+public static class WorldHudStartPanel
+{
+    public static SceneObject Build(Transform canvas, WorldDefinition world, GameUIManager ui)
+    {
+        var panel = HudKit.Panel(canvas, "StartPanel", HudColors.Dim);
+        HudKit.Label(panel.Transform, "WorldName", Anchors.Top, new Vector2(0f, -38f), new Vector2(600f, 50f), 40f,
+            world.worldName, Color.White);
+        MissionCard(panel.Transform, ui.gameMenu);
+        var spin = BoosterSetup.Build(panel);
+        // Between the mission card and the booster row.
+        var play = HudKit.Button(panel.Transform, "PlayButton", Anchors.Center, new Vector2(0f, -6f), new Vector2(230f, 72f),
+            HudColors.Go, "PLAY", 36f);
+        play.OnClick(ui.PlayBtn);
+        play.focusRank = 2;
+        var back = HudKit.Button(panel.Transform, "StartBackButton", Anchors.TopLeft, new Vector2(100f, -46f), new Vector2(160f, 52f),
+            HudColors.Calm, "BACK", 24f);
+        // Nothing has started yet: the pause panel's Home, which leaves without results or coins, is the way out.
+        back.OnClick(ui.PausePanelBtn, "Home");
+        panel.Attach<OverlayPanel>().back = back;
+        // Built last, so the wheel's cover lies over everything else on the panel, the way back included.
+        BoosterWheelSetup.Build(panel, spin);
+        return panel;
+    }
+
+    private static void MissionCard(Transform panel, GameMenu hud)
+    {
+        var card = HudKit.Box(panel, "MissionCard", Anchors.Top, new Vector2(0f, -128f), new Vector2(540f, 104f), HudColors.Sheet, 16f).Transform;
+        HudKit.Label(card, "MissionTitle", Anchors.Center, new Vector2(0f, 33f), new Vector2(500f, 22f), 16f, "MISSION", HudColors.Gold);
+        hud.goalInfo = HudKit.Label(card, "GoalInfo", Anchors.Center, new Vector2(0f, 5f), new Vector2(510f, 34f), 23f, "", Color.White);
+        HudKit.Label(card, "RewardLabel", Anchors.Center, new Vector2(-50f, -30f), new Vector2(100f, 24f), 17f, "REWARD",
+            HudColors.Soft, TextAnchor.MiddleRight);
+        HudKit.Box(card, "RewardCoin", Anchors.Center, new Vector2(14f, -30f), new Vector2(18f, 18f), HudColors.Gold, 9f);
+        hud.rewardInfo = HudKit.Label(card, "RewardInfo", Anchors.Center, new Vector2(76f, -30f), new Vector2(100f, 26f), 22f, "0",
+            HudColors.Gold, TextAnchor.MiddleLeft);
+    }
+}

@@ -1,0 +1,27 @@
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+
+namespace Quillmoss.Menus;
+
+/// <summary>The widgets of the results screen and its level-up panel.</summary>
+public sealed class GameOver
+{
+    public Text bestDistance = null!;
+    public Text coveredDistance = null!;
+    public Text coinsEarned = null!;
+    public Text goalStatus = null!;
+    public Text goalInfo = null!;
+    public Text missionRewardText = null!;
+    public Text levelReachedText = null!;
+
+    /// <summary>Its scene object stays inactive until a level-up unlocks a world.</summary>
+    public Text unlockText = null!;
+
+    /// <summary>Says the run made the records; its scene object is inactive otherwise.</summary>
+    public Text recordText = null!;
+
+    public Button missionRewardBtn = null!;
+    #pragma warning disable IDE1006 // the game's design gives this name
+    public SceneObject LevelUnlockPanel = null!;
+    #pragma warning restore IDE1006
+}

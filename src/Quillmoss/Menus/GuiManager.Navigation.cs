@@ -1,0 +1,109 @@
+using Quillmoss.Platform.Services;
+using Quillmoss.Services;
+using Quillmoss.State;
+
+namespace Quillmoss.Menus;
+
+/// <summary>The coin shop, the back button, the bottom bar, free coins and leaving for a world.</summary>
+public sealed partial class GuiManager
+{
+    public void CoinShopBtn()
+    {
+        if (screens.Contains(coinShopScreen))
+        {
+            return;
+        }
+
+        OpenScreen(coinShopScreen);
+    }
+
+    /// <summary>Slides <paramref name="screen"/> in over the one on show; its back returns there.</summary>
+    public void OpenScreen(MenuScreen screen)
+    {
+        PlayFX("PanelSlide");
+        screens.Push(screen);
+    }
+
+    /// <summary>The top screen goes back its own way: a pop, or for the results a replacement by the main menu.</summary>
+    public void BackBtn()
+    {
+        PlayFX("PanelSlide");
+        screens.Top?.Back();
+    }
+
+    /// <summary>Each bottom-bar button passes its own command word; a word not listed only clicks.</summary>
+    public void BottomBtns(string value)
+    {
+        PlayFX("BtnClick");
+        switch (value)
+        {
+            case "DailyReward":
+                dailyRewardPanel.SetActivated(true);
+                break;
+            case "Facebook":
+                Browser.Open(importantLinks.facebookPage);
+                break;
+            case "Twitter":
+                Browser.Open(importantLinks.twitterAccount);
+                break;
+            case "Sound":
+                ToggleSound();
+                break;
+            case "MoreGames":
+                Browser.Open(importantLinks.moreGames);
+                break;
+            case "Rate":
+                Browser.Open(importantLinks.rate);
+                break;
+            case "Leaderboard":
+                // The platform hook stays inert; the records are kept on this machine.
+                GooglePlayManager.singleton?.OpenLeaderboardsScore();
+                recordsScreen.Open(currentWorldIndex);
+                break;
+            case "Settings":
+                settingsScreen?.Open();
+                break;
+            case "Quit":
+                QuitGame();
+                break;
+        }
+    }
+
+    private void ToggleSound()
+    {
+        var game = Game;
+        game.isMusicOn = !game.isMusicOn;
+        ApplySoundState(game.isMusicOn);
+        game.Save();
+    }
+
+    public void FreeCoins()
+    {
+        PlayFX("BtnClick");
+        AdsService.Instance.ShowRewarded(completeCallback!);
+    }
+
+    /// <summary>The rewarded video's answer; a skipped or failed video pays nothing.</summary>
+    public void CompleteMethod(bool completed)
+    {
+        if (!completed)
+        {
+            return;
+        }
+
+        Log.Write("Completed True");
+        PlayFX("CoinEarned");
+        Wallet.Earn(Game, CoinReason.freeCoins, FreeCoinReward);
+        Game.Save();
+        SetCoin();
+    }
+
+    public void ShareMethod() => ShareScreenShot.instance?.ShareMethod();
+
+    public void CarSelectorPlayBtn()
+    {
+        PlayFX("BtnClick");
+        CarShop.instance?.PrepareRun();
+        LoadingScreen.instance!.StartLoadingScene();
+    }
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Numerics;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.Ranks;
+using Quillmoss.Services;
+using Quillmoss.Tables;
+
+namespace Quillmoss.Menus;
+
+/// <summary>
+/// The local records behind RANKS, a screen of the menu's stack: the ten best runs of one world at a time, paged with
+/// the arrows, opened on the world on show. BACK, Esc and the pad's back return to the screen under it.
+/// </summary>
+public sealed class RecordsScreen : MenuScreen
+{
+    public const int Columns = 5;
+
+    public static readonly Vector3 ParkedAt = new(0f, 500f, 0f);
+
+    public RecordsScreen(GuiManager gui)
+        : base(gui)
+    {
+    }
+
+    /// <summary>The sliding panel and its texts; the records builder sets them.</summary>
+    public SceneObject panel = null!;
+    public Text worldName = null!;
+    public Text emptyText = null!;
+
+    /// <summary>Rank, distance, coins, car and date of each place, row by row.</summary>
+    public Text[] cells = Array.Empty<Text>();
+
+    public int world;
+
+    public override SceneObject Panel => panel;
+
+    public override Vector3 Away => ParkedAt;
+
+    // The table needs the whole height under the top bar.
+    public override bool ShowsBottomBar => false;
+
+    public bool IsOpen => Gui.screens.Top == this;
+
+    /// <summary>Opens the records on <paramref name="startWorld"/>, over whatever screen is on show.</summary>
+    public void Open(int startWorld)
+    {
+        world = Math.Clamp(startWorld, 0, WorldTable.Worlds.Length - 1);
+        if (!IsOpen)
+        {
+            SoundManager.instance?.PlayFX("PanelSlide");
+            Gui.screens.Push(this);
+        }
+    }
+
+    public override void Enter(bool returning)
+    {
+        Show();
+        base.Enter(returning);
+    }
+
+    public void NextWorldBtn() => Page(1);
+
+    public void PreviousWorldBtn() => Page(-1);
+
+    private void Page(int direction)
+    {
+        SoundManager.instance?.PlayFX("BtnClick");
+        var n = WorldTable.Worlds.Length;
+        world = (world + direction + n) % n;
+        Show();
+    }
+
+    private void Show()
+    {
+        worldName.text = WorldTable.Worlds[world].worldName.ToUpperInvariant();
+        var runs = Records.Table.Of(world);
+        emptyText.Owner.SetActivated(runs.Count == 0);
+        for (var row = 0; row < RecordTable.Places; row++)
+        {
+            var run = row < runs.Count ? runs[row] : null;
+            Cell(row, 0).text = run == null ? "" : (row + 1).ToString(CultureInfo.InvariantCulture);
+            Cell(row, 1).text = run == null ? "" : run.distance.ToString(CultureInfo.InvariantCulture) + " m";
+            Cell(row, 2).text = run == null ? "" : run.coins.ToString(CultureInfo.InvariantCulture);
+            Cell(row, 3).text = run?.car ?? "";
+            Cell(row, 4).text = run?.Date ?? "";
+        }
+    }
+
+    private Text Cell(int row, int column) => cells[row * Columns + column];
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Services;
+using Quillmoss.Tables;
+
+namespace Quillmoss.Ranks;
+
+/// <summary>
+/// The local records of the process: loaded from records.json beside the save when the game starts, added to by the
+/// results screen, written crash-safely after each run that made the table.
+/// </summary>
+public static class Records
+{
+    public const string FileName = "records.json";
+
+    private static readonly DataFolderFile File = new(FileName);
+    private static string[]? worldNames;
+
+    public static RecordTable Table { get; private set; } = new(WorldTable.Worlds.Length);
+
+    /// <summary>Today, for the date of a new record; tests set a fixed day.</summary>
+#pragma warning disable RS0030 // read once per finished run that made the table, never per frame
+    public static Func<DateTime> Clock { get; set; } = static () => DateTime.Now;
+#pragma warning restore RS0030
+
+    public static string Path => File.Path;
+
+    /// <summary>Reads records.json; a damaged file is kept aside and every run that could be read of it is kept.</summary>
+    public static void Load()
+    {
+        var bytes = File.Read(out var unreadable);
+        Table = RecordsJson.Read(bytes, WorldNames(), out var damaged);
+        if (damaged || unreadable)
+        {
+            File.KeepDamaged(bytes, unreadable);
+            File.Write(RecordsJson.Write(Table, WorldNames()));
+        }
+    }
+
+    /// <summary>Adds a finished run; its rank from 1, or 0 when it did not make its world's table.</summary>
+    public static int Add(int world, int distance, int coins, string car)
+    {
+        var date = Clock().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        var rank = Table.Add(world, new RecordEntry(distance, coins, car, date));
+        if (rank > 0)
+        {
+            File.Write(RecordsJson.Write(Table, WorldNames()));
+        }
+
+        return rank;
+    }
+
+    private static string[] WorldNames()
+    {
+        if (worldNames == null)
+        {
+            var worlds = WorldTable.Worlds;
+            worldNames = new string[worlds.Length];
+            for (var i = 0; i < worlds.Length; i++)
+            {
+                worldNames[i] = worlds[i].sceneName;
+            }
+        }
+
+        return worldNames;
+    }
+}

@@ -1,0 +1,28 @@
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+
+namespace Quillmoss.Run;
+
+/// <summary>The HUD widgets of a world scene, filled by the scene builder; the run controller only uses them.</summary>
+public sealed class GameMenu
+{
+    public Slider timeSlider = null!;
+    public Slider progressSlider = null!;
+    public Slider boltSlider = null!;
+    public SceneObject[] bolts = Array.Empty<SceneObject>();
+    public Text coinEarnedText = null!;
+    public Text distanceTravelledText = null!;
+    public Text timerText = null!;
+    public Text nextMilestoneText = null!;
+    public Text goalInfo = null!;
+    public Text rewardInfo = null!;
+    public Text countDownText = null!;
+    public SceneObject speedEffect = null!;
+    public SceneObject missionHolder = null!;
+    public Text missionPregressText = null!;
+    public Text missionInfoText = null!;
+    public Text checkPointText = null!;
+    public Text boltPickUpText = null!;
+    public Text extraTimeText = null!;
+    public Text closeCallText = null!;
+}

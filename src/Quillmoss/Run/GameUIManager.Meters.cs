@@ -1,0 +1,181 @@
+using System.Numerics;
+using Quillmoss.Menus;
+using Quillmoss.Missions;
+using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.Services;
+using Quillmoss.Tables;
+
+namespace Quillmoss.Run;
+
+/// <summary>The meters of a running run, called once a frame in a fixed order, and the HUD numbers they keep.</summary>
+public sealed partial class GameUIManager
+{
+    /// <summary>The cross is placed this many metres before its checkpoint distance ...</summary>
+    public const int CrossLeadDistance = 40;
+
+    /// <summary>... and this many units up the road from the car.</summary>
+    public const float CrossAheadOfCar = 40f;
+
+    public const float LowTimeSeconds = 4f;
+    public const float PowerUpWarningSeconds = 3f;
+
+    // The number each HUD text shows, so a text is rebuilt only when its number changes.
+    private int shownCoins = int.MinValue;
+    private int shownDistance = int.MinValue;
+    private int shownTimer = int.MinValue;
+    private int shownToGo = int.MinValue;
+
+    private void UpdateMissionProgress()
+    {
+        var missions = MissionManager.instance;
+        if (missions != null)
+        {
+            gameMenu.missionPregressText.text = missions.GetMissionStats();
+        }
+    }
+
+    private void UpdateProgressSlider()
+    {
+        gameMenu.progressSlider.Value = currentProgressDistance / currentMileStone;
+        ShowDistanceToGo();
+    }
+
+    private void ShowDistanceToGo()
+    {
+        var toGo = Round(currentProgressDistance - currentMileStone);
+        if (toGo != shownToGo)
+        {
+            shownToGo = toGo;
+            gameMenu.nextMilestoneText.text = HudNumbers.Metres(toGo);
+        }
+    }
+
+    private void UpdateDistance()
+    {
+        var step = Clock.Delta * distanceMultipliers * MathF.Abs(ScrollTexture.instance!.scrollSpeed);
+        currentProgressDistance += step;
+        Game.currentDistance += step;
+        var total = Round(Game.currentDistance);
+        ShowNumber(gameMenu.distanceTravelledText, ref shownDistance, total);
+        MissionManager.instance?.DistanceEvent(total, CollectedCoins(), PowerupUsed());
+        if (Round(currentProgressDistance) > currentMileStone - CrossLeadDistance && !milestoneCrossSpawned)
+        {
+            milestoneCrossSpawned = true;
+            PlaceMilestoneCross();
+        }
+    }
+
+    private void PlaceMilestoneCross()
+    {
+        // No cross in the pool means no placement this time; the run goes on.
+        var cross = ObjectPooling.instance?.GetPooledObjects("MilestoneCross");
+        if (cross == null)
+        {
+            return;
+        }
+
+        var carZ = playerCarReference!.Transform.Position.Z;
+        cross.Transform.Position = new Vector3(0f, 0f, carZ + CrossAheadOfCar);
+        cross.Transform.Rotation = Quaternion.Identity;
+        cross.SetActivated(true);
+    }
+
+    private void UpdateTimeSlider()
+    {
+        if (currentTimer > 0f)
+        {
+            currentTimer -= Clock.Delta;
+        }
+
+        gameMenu.timeSlider.Value = currentTimer / milestoneTimer;
+        ShowNumber(gameMenu.timerText, ref shownTimer, Round(currentTimer));
+        if (currentTimer < LowTimeSeconds && !timeAlert)
+        {
+            timeAlert = true;
+            Announce(GameRandom.Range(0, 2) == 1 ? "Mind The Time Guys" : "Hurry");
+        }
+
+        if (currentTimer <= 0f && !Game.gameOver)
+        {
+            GameOver();
+        }
+    }
+
+    // Every timed power-up that is on counts down the same way; its effect says what its meter shows and what ends.
+    private void CountDownPowerUps()
+    {
+        var rows = PowerUpTable.Rows;
+        for (var k = 0; k < rows.Length; k++)
+        {
+            if (!powerUps.On(k) || rows[k].Seconds <= 0f)
+            {
+                continue;
+            }
+
+            var effect = PowerUpEffects.Of(rows[k]);
+            var ended = CountDownPowerUp(ref powerUps.Left(k));
+            effect?.Tick?.Invoke(this);
+            if (!ended)
+            {
+                continue;
+            }
+
+            powerUps.On(k) = false;
+            effect?.End?.Invoke(this);
+            warningAlert.SetActivated(false);
+        }
+    }
+
+    internal void ShowNitroLeft() => gameMenu.boltSlider.Value = currentBoltTime / Game.boltTime;
+
+    internal void EndNitro()
+    {
+        currentBolt = 0;
+        gameMenu.speedEffect.SetActivated(false);
+        ScrollTexture.instance!.scrollSpeed = -Game.normalSpeed;
+        for (var i = 0; i < gameMenu.bolts.Length; i++)
+        {
+            gameMenu.bolts[i].SetActivated(false);
+        }
+    }
+
+    internal void EndMagnet() => SceneObject.FindByTag(PlayerTag)?.Get<CarController>()?.DeactivateShieldMagnet("Magnet");
+
+    private void SpecialVehicleTimerUpdate()
+    {
+        if (!specialVehicleActive || !CountDownPowerUp(ref currentSpecialVehicleTime))
+        {
+            return;
+        }
+
+        specialVehicleActive = false;
+        SceneObject.FindByTag(PlayerTag)?.Get<CarController>()?.BackToNormal();
+        TrafficCarSpawner.instance?.SpecialVehicleDone();
+        warningAlert.SetActivated(false);
+    }
+
+    /// <summary>Counts a power-up's time down and raises the shared warning near its end; true once it is over.</summary>
+    private bool CountDownPowerUp(ref float timeLeft)
+    {
+        timeLeft -= Clock.Delta;
+        if (timeLeft <= PowerUpWarningSeconds && !warningAlert.ActivatedSelf)
+        {
+            warningAlert.SetActivated(true);
+        }
+
+        return timeLeft <= 0f;
+    }
+
+    private static void ShowNumber(Text label, ref int shown, int value)
+    {
+        if (value != shown)
+        {
+            shown = value;
+            label.text = HudNumbers.Of(value);
+        }
+    }
+
+    private static void Announce(string line) => SoundManager.instance?.PlayNarrationFX(line);
+}

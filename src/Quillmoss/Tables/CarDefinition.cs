@@ -1,0 +1,17 @@
+using Quillmoss.Content;
+
+namespace Quillmoss.Tables;
+
+/// <summary>One player car of a world: name, price, speeds and the shape its model is built from.</summary>
+public sealed record CarDefinition(
+    #pragma warning disable IDE1006 // the game's design gives this name
+    string carName,
+    int cost,
+    float carSpeed,
+    float turboSpeed,
+    float carSpeedIncreaser,
+    float carTurboSpeedIncreaser)
+    #pragma warning restore IDE1006
+{
+    public CarShape? Shape { get; init; }
+}

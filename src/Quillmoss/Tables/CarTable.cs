@@ -1,0 +1,44 @@
+using Quillmoss.Content;
+
+namespace Quillmoss.Tables;
+
+/// <summary>The five cars of every world, in car-shop order; the same positions in every world.</summary>
+/// <remarks>
+/// Speeds are road speeds S: scenery passes at 15 S units a second and the meter counts 15 S metres, so the first car
+/// cruises at 140 km/h and the last, fully upgraded, at 335 km/h; turbo is 1.6 times the cruise. On the first car the
+/// clock allows two checkpoints; every faster car and every level reaches further before the clock or a crash ends
+/// the run (docs/balance.md).
+/// </remarks>
+public static class CarTable
+{
+    public static int CarsPerWorld => Cars.Length;
+
+    public static readonly CarDefinition[] Cars =
+    {
+        new("Pebble", 0, 2.6f, 4.2f, 0.25f, 0.4f)
+        {
+            Shape = PlayerCarShapes.Hatch,
+        },
+        new("Swift", 3000, 3.0f, 4.8f, 0.25f, 0.4f)
+        {
+            Shape = PlayerCarShapes.Coupe,
+        },
+        new("Brute", 8000, 3.5f, 5.6f, 0.25f, 0.4f)
+        {
+            Shape = PlayerCarShapes.Muscle,
+        },
+        new("Viper", 15000, 4.1f, 6.6f, 0.25f, 0.4f)
+        {
+            Shape = PlayerCarShapes.Sports,
+        },
+        // The Comet's speed step stays small: above some 320 km/h the expert's close calls turn into crashes, so a
+        // larger last step made the fully upgraded car's runs shorter than level 4's.
+        new("Comet", 30000, 4.8f, 7.7f, 0.28f, 0.56f)
+        {
+            Shape = PlayerCarShapes.Hyper,
+        },
+    };
+
+    /// <summary>The cars of world <paramref name="worldIndex"/>; every world offers the same line-up.</summary>
+    public static CarDefinition[] ForWorld(int worldIndex) => Cars;
+}

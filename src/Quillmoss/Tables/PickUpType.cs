@@ -1,0 +1,10 @@
+namespace Quillmoss.Tables;
+
+/// <summary>What a collectable on the road gives the player.</summary>
+public enum PickUpType
+{
+    bolt = 0,
+    coin = 1,
+    shield = 2,
+    magnet = 3,
+}

@@ -1,6 +1,0 @@
-using Quillmoss.Platform;
-
-namespace Quillmoss;
-
-/// <summary>A world's traffic paint, one colour per kind of traffic car; <paramref name="Pickups"/> puts pickup trucks where the cab would be.</summary>
-public sealed record TrafficPalette(Color[] Paints, bool Pickups);

@@ -1,8 +1,0 @@
-namespace Quillmoss;
-
-/// <summary>The cars of one world; <see cref="worldName"/> also names the world's display holder.</summary>
-public sealed class CarShopData
-{
-    public string worldName = "";
-    public CarDetails[] carDetails = new CarDetails[4];
-}

@@ -1,9 +1,0 @@
-namespace Quillmoss;
-
-/// <summary>Where along the road a crash mission wants the run to end.</summary>
-public enum CrashMissionTypes
-{
-    CrashBefore = 0,
-    CrashBetween = 1,
-    CrashAfter = 2,
-}

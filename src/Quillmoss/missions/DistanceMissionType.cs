@@ -1,8 +1,0 @@
-namespace Quillmoss;
-
-/// <summary>Whether a distance mission also forbids taking coins.</summary>
-public enum DistanceMissionType
-{
-    InOneRun = 0,
-    NoCoin = 1,
-}

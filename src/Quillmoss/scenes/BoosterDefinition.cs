@@ -1,8 +1,0 @@
-using Quillmoss.Platform;
-
-namespace Quillmoss;
-
-/// <summary>One booster as the start panel shows it: its command word, caption, price in coins, icon colour and its drawn icon.</summary>
-#pragma warning disable IDE1006 // the game's design gives this name
-public sealed record BoosterDefinition(string Command, string Caption, int cost, Color Color, Func<Sprite> Icon);
-#pragma warning restore IDE1006

@@ -1,8 +1,0 @@
-namespace Quillmoss;
-
-/// <summary>Where a banner ad shows.</summary>
-public enum BannerPosition
-{
-    TOP = 0,
-    BOTTOM = 1,
-}

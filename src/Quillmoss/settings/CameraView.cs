@@ -1,9 +1,0 @@
-namespace Quillmoss;
-
-/// <summary>Where the run's camera sits behind the car.</summary>
-public enum CameraView
-{
-    NearChase,
-    FarChase,
-    High,
-}

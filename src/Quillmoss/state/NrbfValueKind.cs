@@ -1,9 +1,0 @@
-namespace Quillmoss;
-
-/// <summary>What a value slot of a class or array record holds.</summary>
-public enum NrbfValueKind : byte
-{
-    Null,
-    Primitive,
-    Reference,
-}

@@ -1,7 +1,0 @@
-using Microsoft.Win32.SafeHandles;
-using Quillmoss.Platform;
-
-namespace Quillmoss;
-
-/// <summary>Opens the save for reading; tests swap it to refuse the open as a file without read permission would.</summary>
-internal delegate FileKind SaveOpener(string path, out SafeFileHandle? handle);
