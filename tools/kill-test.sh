@@ -53,8 +53,9 @@ save_fields() {
   python3 - "$1" <<'PY'
 import sys
 d = open(sys.argv[1], 'rb').read()
-name = b'Quillmoss.CarsUnlocked[]'
-# After the class's last type name: its library, the kinds of the 11 members after it, the record's library.
+name = b'CarsUnlocked[]'
+# After the class's last type name (whatever its namespace): its library, the kinds of the 11 members after it, the
+# record's library, then the three flags.
 i = d.index(name) + len(name) + 4 + 11 + 4 + 3
 best, level = (int.from_bytes(d[i + 4 * k:i + 4 * k + 4], 'little', signed=True) for k in (0, 1))
 i += 16
