@@ -1,9 +1,9 @@
 using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
-using Quillmoss.Run;
 using Quillmoss.Services;
 using Quillmoss.State;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Autoplay;
 
@@ -72,7 +72,7 @@ public sealed partial class AutoplayBot
             case PendingKind.Upgrade:
                 if (pendingSlider != null && LevelOf(pendingSlider) > pendingLevel)
                 {
-                    Book(CoinLedger.Upgrades, pendingLevel * CarShop.UpgradeCostPerLevel, game);
+                    Book(CoinLedger.Upgrades, pendingLevel * ShopTuning.UpgradeCostPerLevel, game);
                 }
 
                 break;
@@ -100,7 +100,7 @@ public sealed partial class AutoplayBot
             case PendingKind.CoinRevive:
                 if (pendingMark != null && !pendingMark.IsDestroyed && !pendingMark.ActivatedSelf)
                 {
-                    Book(CoinLedger.Revives, GameUIManager.ReviveCoinPrice, game);
+                    Book(CoinLedger.Revives, RunTuning.ReviveCoinPrice, game);
                     current.revives++;
                 }
 
@@ -157,7 +157,7 @@ public sealed partial class AutoplayBot
         // saw close was watched to the end.
         if (pending == PendingKind.FreeCoins)
         {
-            Book(CoinLedger.FreeCoins, GuiManager.FreeCoinReward, game);
+            Book(CoinLedger.FreeCoins, ShopTuning.FreeCoinReward, game);
         }
         else if (pending == PendingKind.AdRevive && pendingMark != null && !pendingMark.IsDestroyed && !pendingMark.ActivatedSelf)
         {
@@ -195,5 +195,5 @@ public sealed partial class AutoplayBot
         return true;
     }
 
-    private static int LevelOf(Slider slider) => (int)MathF.Round(slider.Value * CarShop.MaxLevel);
+    private static int LevelOf(Slider slider) => (int)MathF.Round(slider.Value * ShopTuning.MaxLevel);
 }

@@ -183,7 +183,7 @@ public sealed partial class AutoplayBot
 
             if (current.revives < Settings.revivesPerRun)
             {
-                if (wallet >= GameUIManager.ReviveCoinPrice + ReviveReserve() && Chance(Settings.reviveChance))
+                if (wallet >= RunTuning.ReviveCoinPrice + ReviveReserve() && Chance(Settings.reviveChance))
                 {
                     offerChoice = 1;
                 }

@@ -15,7 +15,7 @@ public static class Physics
     private static readonly List<Behaviour> Receivers = new(16);
     private static int nextId;
 
-    /// <summary>Frame step 3: move non-kinematic bodies, then report contacts that began since the last step.</summary>
+    /// <summary>Frame step 6: move non-kinematic bodies, then report contacts that began since the last step.</summary>
     internal static void Step(float dt)
     {
         Integrate(dt);

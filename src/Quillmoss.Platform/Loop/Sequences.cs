@@ -31,10 +31,10 @@ public static class Sequences
         }
     }
 
-    /// <summary>Frame step 5: every sequence whose wait (other than end of frame) is over goes on.</summary>
+    /// <summary>Frame step 8: every sequence whose wait (other than end of frame) is over goes on.</summary>
     internal static void Resume() => ResumeWhere(endOfFrame: false);
 
-    /// <summary>Frame step 7, after drawing: sequences waiting for the end of the frame go on.</summary>
+    /// <summary>Frame step 9, after drawing: sequences waiting for the end of the frame go on.</summary>
     internal static void ResumeEndOfFrame() => ResumeWhere(endOfFrame: true);
 
     private static void ResumeWhere(bool endOfFrame)

@@ -39,7 +39,7 @@ public static class Tweens
         return tween;
     }
 
-    /// <summary>Frame step 6. A tween started this frame first moves on the next one.</summary>
+    /// <summary>Frame step 8 (after the sequences). A tween started this frame first moves on the next one.</summary>
     internal static void Advance(float dt)
     {
         for (var i = 0; i < Running.Count; i++)

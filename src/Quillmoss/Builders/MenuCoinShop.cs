@@ -30,7 +30,7 @@ public static class MenuCoinShop
         Label("Title", card, "COIN SHOP", Top, new Vector2(0f, -28f), new Vector2(400f, 34f), MenuStyle.Title, MenuStyle.Coin)
             .outline = true;
         var video = Offer(card, "VideoOffer", -124f, MenuIcons.Video, MenuStyle.Accent, "FREE COINS",
-            "+" + GuiManager.FreeCoinReward.ToString(CultureInfo.InvariantCulture), "Watch a video", VideoButtonName, "WATCH");
+            "+" + ShopTuning.FreeCoinReward.ToString(CultureInfo.InvariantCulture), "Watch a video", VideoButtonName, "WATCH");
         video.OnClick(gui.FreeCoins);
         video.Owner.Attach<RewardedReady>().button = video;
         video.focusRank = 2; // the ring skips it while no video is ready

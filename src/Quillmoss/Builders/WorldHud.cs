@@ -9,21 +9,6 @@ namespace Quillmoss.Builders;
 /// <summary>The UI side of a world scene: the run controller with its HUD, start panel, pause panel and revive offer.</summary>
 public static class WorldHud
 {
-    /// <summary>Seconds on the clock when a run starts.</summary>
-    public const float StartTime = 55f;
-
-    /// <summary>
-    /// Metres counted per second for each unit of road speed: the pace the road and its sides pass the car at, one
-    /// world unit a metre, so the meter (and a speedometer) count what the player sees go by.
-    /// </summary>
-    public const int DistancePerSpeed = RoadTuning.DistancePerSpeed;
-
-    /// <summary>Seconds the revive offer waits for an answer.</summary>
-    public const int ReviveSeconds = 3;
-
-    /// <summary>Metres to the first checkpoint; later ones come this plus 500 metres apart.</summary>
-    public const int FirstCheckpoint = 1100;
-
     private static void Darken(SceneObject panel)
     {
         var boxes = new List<Image>();
@@ -42,10 +27,10 @@ public static class WorldHud
         var canvas = new SceneObject("Canvas");
         canvas.Attach<Canvas>();
         var ui = new SceneObject("GameUIManager").Attach<GameUIManager>();
-        ui.milestoneTimer = StartTime;
-        ui.distanceMultipliers = DistancePerSpeed;
-        ui.reviveTime = ReviveSeconds;
-        ui.milestoneIncreaser = FirstCheckpoint;
+        ui.milestoneTimer = RunTuning.StartTime;
+        ui.distanceMultipliers = RoadTuning.DistancePerSpeed;
+        ui.reviveTime = RunTuning.ReviveSeconds;
+        ui.milestoneIncreaser = RunTuning.FirstCheckpoint;
 
         ui.gameMenuPanel = WorldHudRunPanel.Build(canvas.Transform, ui);
         ui.startPanel = WorldHudStartPanel.Build(canvas.Transform, world, ui);

@@ -5,6 +5,7 @@ using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 using Quillmoss.Run;
+using Quillmoss.Tables;
 using Quillmoss.Widgets;
 
 namespace Quillmoss.Builders;
@@ -24,7 +25,7 @@ public static class WorldHudRevivePanel
         ui.reviveSlider = HudKit.Bar(card, "ReviveSlider", Anchors.Center, new Vector2(0f, 56f), new Vector2(390f, 18f), HudColors.Nitro, 1f);
         HudKit.Label(card, "ReviveHint", Anchors.Center, new Vector2(0f, 22f), new Vector2(440f, 24f), 18f,
             "Keep driving with 10 more seconds", HudColors.Soft);
-        var price = GameUIManager.ReviveCoinPrice.ToString(CultureInfo.InvariantCulture);
+        var price = RunTuning.ReviveCoinPrice.ToString(CultureInfo.InvariantCulture);
         var coins = HudKit.Button(card, "CoinsButton", Anchors.Center, new Vector2(-112f, -62f), new Vector2(200f, 70f),
             HudColors.Gold, price + " COINS", 24f);
         coins.OnClick(ui.RevivePlayer, "Coins");

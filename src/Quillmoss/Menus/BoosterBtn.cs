@@ -11,8 +11,6 @@ namespace Quillmoss.Menus;
 /// <summary>A booster button on the start panel: bought with coins it switches on its effect for the coming run.</summary>
 public sealed class BoosterBtn : Behaviour
 {
-    public const int ExtraSeconds = 10;
-
     public SceneObject costHolder = null!;
     public SceneObject selectHolder = null!;
     public Text? costText;

@@ -5,6 +5,7 @@ using Quillmoss.Platform.Services;
 using Quillmoss.Platform.UI;
 using Quillmoss.Services;
 using Quillmoss.State;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Menus;
 
@@ -14,10 +15,6 @@ namespace Quillmoss.Menus;
 /// </summary>
 public sealed class CarShop : Behaviour
 {
-    /// <summary>Coins per current level for the next level of either track; tracks run from level 1 to 5.</summary>
-    public const int UpgradeCostPerLevel = 750;
-    public const int MaxLevel = 5;
-
     /// <summary>Every displayed model faces this way in the world when the display is built.</summary>
     public static readonly Vector3 DisplayRotation = new(0f, 240f, 0f);
 
@@ -223,13 +220,13 @@ public sealed class CarShop : Behaviour
         }
 
         var level = levels[carIndex];
-        if (level > MaxLevel - 1)
+        if (level > ShopTuning.MaxLevel - 1)
         {
             Log.Write("Maxxed");
             return;
         }
 
-        if (!Wallet.Spend(Manager, CoinReason.upgrade, level * UpgradeCostPerLevel))
+        if (!Wallet.Spend(Manager, CoinReason.upgrade, level * ShopTuning.UpgradeCostPerLevel))
         {
             Log.Write("Buy Coins");
             return;
@@ -265,14 +262,14 @@ public sealed class CarShop : Behaviour
         var turbo = Owned.turboSpeed[carIndex];
         var speed = Owned.maxSpeed[carIndex];
         carSelector.turboSpeedCost.text = PriceText(turbo);
-        carSelector.turboSlider.Value = turbo / (float)MaxLevel;
+        carSelector.turboSlider.Value = turbo / (float)ShopTuning.MaxLevel;
         carSelector.maxSpeedCost.text = PriceText(speed);
-        carSelector.speedSlider.Value = speed / (float)MaxLevel;
+        carSelector.speedSlider.Value = speed / (float)ShopTuning.MaxLevel;
         SetSpeedAndTurbo();
     }
 
     private static string PriceText(int level) =>
-        level >= MaxLevel ? "MAX" : (level * UpgradeCostPerLevel).ToString(CultureInfo.InvariantCulture);
+        level >= ShopTuning.MaxLevel ? "MAX" : (level * ShopTuning.UpgradeCostPerLevel).ToString(CultureInfo.InvariantCulture);
 
     public void SetSpeedAndTurbo() => SetSpeedAndTurbo(carIndex);
 

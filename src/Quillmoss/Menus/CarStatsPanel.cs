@@ -3,6 +3,7 @@ using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;
 using Quillmoss.State;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Menus;
 
@@ -70,7 +71,7 @@ public sealed class CarStatsPanel : Behaviour
         var best = 1e-3f;
         for (var i = 0; i < cars.Length; i++)
         {
-            best = MathF.Max(best, CarSpeeds.Turbo(cars[i], CarShop.MaxLevel));
+            best = MathF.Max(best, CarSpeeds.Turbo(cars[i], ShopTuning.MaxLevel));
         }
 
         return best;

@@ -1,6 +1,7 @@
 using Quillmoss.Platform.Services;
 using Quillmoss.Services;
 using Quillmoss.State;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Menus;
 
@@ -93,7 +94,7 @@ public sealed partial class GuiManager
 
         Log.Write("Completed True");
         PlayFX("CoinEarned");
-        Wallet.Earn(Game, CoinReason.freeCoins, FreeCoinReward);
+        Wallet.Earn(Game, CoinReason.freeCoins, ShopTuning.FreeCoinReward);
         Game.Save();
         SetCoin();
     }

@@ -21,9 +21,6 @@ public sealed partial class GuiManager : Behaviour
     public const string ConfigurationName = managerVars.ResourceName;
     public const float MoveTime = 0.5f;
 
-    /// <summary>Coins paid for one watched free-coin video.</summary>
-    public const int FreeCoinReward = 100;
-
     public static readonly Vector3 OnScreen = Vector3.Zero;
     public static readonly Vector3 WorldSelectorAway = new(1000f, 0f, 0f);
     public static readonly Vector3 CarSelectorAway = new(-1000f, 0f, 0f);

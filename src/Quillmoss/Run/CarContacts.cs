@@ -35,7 +35,7 @@ public sealed partial class CarController
         {
             MissionManager.instance?.CollisionEvent("Checkpoint");
             GameUIManager.instance!.UpdateMilestone();
-            GameUIManager.instance.ExtendTimer(RoadTuning.CheckpointSeconds);
+            GameUIManager.instance.ExtendTimer(RunTuning.CheckpointSeconds);
             obj.SetActivated(false);
         }
     }
@@ -90,7 +90,7 @@ public sealed partial class CarController
     // Every pick-up takes the same steps; what is its own is its row's effect, found by the name the row gives.
     private void Collect(SceneObject item, PickUpType type)
     {
-        var k = PowerUpTable.IndexOf(type);
+        var k = type == PickUpType.other ? PowerUpTable.IndexOf(item.Name) : PowerUpTable.IndexOf(type);
         var row = k >= 0 ? PowerUpTable.Rows[k] : null;
         var effect = row != null ? PowerUpEffects.Of(row) : null;
         var ui = GameUIManager.instance!;

@@ -1,4 +1,5 @@
 using Quillmoss.Menus;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Run;
 
@@ -26,7 +27,7 @@ public sealed partial class GameUIManager : IRunBoosters
                 DoubleCoinActive = true;
                 break;
             case "ExtraTimeBtn":
-                ExtendTimer(BoosterBtn.ExtraSeconds);
+                ExtendTimer(ShopTuning.ExtraSeconds);
                 break;
             case "ShieldBtn":
                 ShieldActivated();

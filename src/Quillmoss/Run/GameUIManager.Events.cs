@@ -4,15 +4,13 @@ using Quillmoss.Missions;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Motion;
 using Quillmoss.Services;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Run;
 
 /// <summary>The run's events: pick-ups and boosters, coins, checkpoints and time bonuses.</summary>
 public sealed partial class GameUIManager
 {
-    public const int BoltsForNitro = 3;
-    public const int CheckpointSpacing = 500;
-
     private static readonly Vector3 BoltTextShown = new(0f, 82f, 0f);
     private static readonly Vector3 BoltTextGone = new(-1000f, 82f, 0f);
     private static readonly Vector3 CheckPointShown = new(0f, 0f, 0f);
@@ -21,14 +19,6 @@ public sealed partial class GameUIManager
     private static readonly Vector3 ExtraTimeGone = new(-1000f, -82f, 0f);
     private static readonly Vector3 CloseCallShown = new(0f, WorldHudPopups.CloseCallHeight, 0f);
     private static readonly Vector3 CloseCallGone = new(WorldHudPopups.Offstage, WorldHudPopups.CloseCallHeight, 0f);
-
-    /// <summary>
-    /// Seconds a close pass adds to the clock: the most when it all but touched (the cars' sides meet at about
-    /// <see cref="CloseCallTouch"/> across), the least at the edge of <see cref="ClosePasses.Reach"/>.
-    /// </summary>
-    public const float CloseCallMostSeconds = 0.5f;
-    public const float CloseCallLeastSeconds = 0.1f;
-    public const float CloseCallTouch = 2f;
 
     public void UpdateBolt(int value)
     {
@@ -58,7 +48,7 @@ public sealed partial class GameUIManager
             gameMenu.boltPickUpText.text = "Two More";
         }
 
-        if (currentBolt >= BoltsForNitro)
+        if (currentBolt >= RunTuning.BoltsForNitro)
         {
             StartNitro();
             return;
@@ -109,7 +99,7 @@ public sealed partial class GameUIManager
         var pick = GameRandom.Range(0, 3);
         Announce(pick == 2 ? "Terrific" : pick == 1 ? "More Seconds" : "Impressive");
         milestoneCrossSpawned = false;
-        currentMileStone = milestoneIncreaser + CheckpointSpacing;
+        currentMileStone = milestoneIncreaser + RunTuning.CheckpointSpacing;
         var tweens = TweenManager.instance!;
         var checkPoint = gameMenu.checkPointText.Owner;
         tweens.MoveUI(checkPoint, CheckPointShown, 0.5f, 0f, Ease.EaseInExpo);
@@ -150,8 +140,8 @@ public sealed partial class GameUIManager
 
     public static float CloseCallSeconds(float across)
     {
-        var t = Math.Clamp((across - CloseCallTouch) / (ClosePasses.Reach - CloseCallTouch), 0f, 1f);
-        return CloseCallMostSeconds + (CloseCallLeastSeconds - CloseCallMostSeconds) * t;
+        var t = Math.Clamp((across - RunTuning.CloseCallTouch) / (ClosePasses.Reach - RunTuning.CloseCallTouch), 0f, 1f);
+        return RunTuning.CloseCallMostSeconds + (RunTuning.CloseCallLeastSeconds - RunTuning.CloseCallMostSeconds) * t;
     }
 
     /// <summary>Close calls that paid out this run.</summary>

@@ -8,15 +8,14 @@ using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
 using Quillmoss.Services;
 using Quillmoss.State;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Run;
 
 /// <summary>The run's stages: play, countdowns, pause, the end of the run and the revive offer.</summary>
 public sealed partial class GameUIManager
 {
-    public const int ReviveCoinPrice = 800;
     public const float CountdownSeconds = 3f;
-    public const int ReviveExtraSeconds = 10;
     public const float ReviveOfferDelay = 0.5f;
 
     private static readonly Vector3 MissionHolderShown = MissionBanner.Shown;
@@ -117,7 +116,7 @@ public sealed partial class GameUIManager
     private void EndReviveCountdown()
     {
         gameMenu.countDownText.Owner.SetActivated(false);
-        currentTimer += ReviveExtraSeconds;
+        currentTimer += RunTuning.ReviveExtraSeconds;
         milestoneTimer = currentTimer;
         Game.gameOver = false;
         revive = false;
@@ -213,7 +212,7 @@ public sealed partial class GameUIManager
         switch (value)
         {
             case "Coins":
-                if (Wallet.Spend(Game, CoinReason.revive, ReviveCoinPrice))
+                if (Wallet.Spend(Game, CoinReason.revive, RunTuning.ReviveCoinPrice))
                 {
                     Game.Save();
                     Revive();

@@ -24,15 +24,15 @@ public sealed partial class GameUIManager : Behaviour
 
     public GameMenu gameMenu = new();
     public Text missionInfo = null!;
-    public float milestoneTimer = 30f;
-    public int distanceMultipliers = 5;
-    public int reviveTime = 3;
+    public float milestoneTimer = RunTuning.StartTime;
+    public int distanceMultipliers = RoadTuning.DistancePerSpeed;
+    public int reviveTime = RunTuning.ReviveSeconds;
     public SceneObject gameMenuPanel = null!;
     public SceneObject pauseMenuPanel = null!;
     public SceneObject reviveMenuPanel = null!;
     public SceneObject startPanel = null!;
     public SceneObject warningAlert = null!;
-    public int milestoneIncreaser = 500;
+    public int milestoneIncreaser = RunTuning.FirstCheckpoint;
     public Slider reviveSlider = null!;
     public Button reviveRewardBtn = null!;
     public float currentReviveTime;

@@ -37,7 +37,7 @@ public sealed class MoveObject : Behaviour
 
     protected override void OnFirstFrame()
     {
-        randomSpeed = GameRandom.Range(10, 15);
+        randomSpeed = GameRandom.Range(RunTuning.TrafficSpeedFrom, RunTuning.TrafficSpeedBelow);
     }
 
     public void DefaultSettings(bool value)
@@ -134,7 +134,7 @@ public sealed class MoveObject : Behaviour
         {
             EnvironmentSpawner.instance!.SpawnEnvironment();
         }
-        else if (GameRandom.Range(0, 4) == 3)
+        else if (GameRandom.Range(0, RunTuning.PickUpOneIn) == RunTuning.PickUpOneIn - 1)
         {
             TrafficCarSpawner.instance!.SpawnPickUp();
         }

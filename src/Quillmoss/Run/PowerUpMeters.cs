@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmoss.Content;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
+using Quillmoss.Tables;
 using Quillmoss.Widgets;
 
 namespace Quillmoss.Run;
@@ -13,7 +14,7 @@ public static class PowerUpMeters
     public static void NitroCard(Transform panel, GameMenu hud)
     {
         var card = HudKit.Box(panel, "NitroCard", Anchors.TopLeft, new Vector2(102f, -98f), new Vector2(180f, 40f), HudColors.Card, 12f).Transform;
-        hud.bolts = new SceneObject[GameUIManager.BoltsForNitro];
+        hud.bolts = new SceneObject[RunTuning.BoltsForNitro];
         for (var i = 0; i < hud.bolts.Length; i++)
         {
             var x = -68f + i * 26f;

@@ -12,15 +12,6 @@ namespace Quillmoss.Run;
 /// </summary>
 public sealed class TrafficCarSpawner : Behaviour
 {
-    /// <summary>
-    /// Metres between two special trucks becoming due, counted again from the end of each truck's turn, so trucks never
-    /// come back to back.
-    /// </summary>
-    public const int SpecialVehicleStep = 4000;
-
-    /// <summary>Metres at which the first special truck of a run becomes due.</summary>
-    public const int FirstSpecialVehicle = 800;
-
     public static TrafficCarSpawner? instance;
 
     public float[] spawnXPos = Array.Empty<float>();
@@ -32,7 +23,7 @@ public sealed class TrafficCarSpawner : Behaviour
     public CarPooling? carPooling;
     /// <summary>Pick-ups of each power-up row on the road now, at the row's position; the car lowers them on collection.</summary>
     public int[] onRoad = new int[PowerUpTable.Rows.Length];
-    public int specialVehicleMilestone = FirstSpecialVehicle;
+    public int specialVehicleMilestone = RunTuning.FirstSpecialVehicle;
 
     public bool SpecialVehicleActive { get => specialVehicleActive; set => specialVehicleActive = value; }
 
@@ -58,7 +49,7 @@ public sealed class TrafficCarSpawner : Behaviour
     {
         if (GameManager.instance!.currentDistance >= specialVehicleMilestone)
         {
-            specialVehicleMilestone += SpecialVehicleStep;
+            specialVehicleMilestone += RunTuning.SpecialVehicleStep;
             spawnSpecialVehicle = true;
         }
     }
@@ -71,7 +62,7 @@ public sealed class TrafficCarSpawner : Behaviour
     {
         specialVehicleActive = false;
         spawnSpecialVehicle = false;
-        specialVehicleMilestone = (int)MathF.Ceiling(GameManager.instance!.currentDistance) + SpecialVehicleStep;
+        specialVehicleMilestone = (int)MathF.Ceiling(GameManager.instance!.currentDistance) + RunTuning.SpecialVehicleStep;
     }
 
     public void SpawnCar()

@@ -7,4 +7,7 @@ public enum PickUpType
     coin = 1,
     shield = 2,
     magnet = 3,
+
+    /// <summary>A power-up beyond these four: its row is found by its name, which its copies on the road carry.</summary>
+    other = 4,
 }

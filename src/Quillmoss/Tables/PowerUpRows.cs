@@ -26,7 +26,7 @@ internal static class PowerUpRows
         var row = rows[i];
         return string.IsNullOrEmpty(row.name) ? "no name"
             : PowerUpTable.IndexOf(rows, row.name) != i ? "a second row with this name"
-            : PowerUpTable.IndexOf(rows, row.pickUpType) != i ? "a second row of this kind"
+            : row.pickUpType != PickUpType.other && PowerUpTable.IndexOf(rows, row.pickUpType) != i ? "a second row of this kind"
             : CoinGroupTable.Named(row.name) ? "its name is a coin group's, so a passing group would lower its count"
             : string.IsNullOrEmpty(row.Effect) ? "no effect on collection"
             : row.Seconds < 0f ? "a time below 0"

@@ -26,9 +26,6 @@ public static class RoadTuning
     public const float RoadStartZ = -45f;
     public const float RoadEndZ = 300f;
 
-    /// <summary>Seconds a checkpoint adds to the clock.</summary>
-    public const int CheckpointSeconds = 15;
-
     /// <summary>Road-side pieces move at this many times the road speed, the pace of the road surface.</summary>
     public const float EnvironmentFactor = 15f;
 

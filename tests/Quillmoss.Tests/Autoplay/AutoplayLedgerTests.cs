@@ -1,5 +1,4 @@
 using Quillmoss.Autoplay;
-using Quillmoss.Run;
 using Quillmoss.State;
 using Quillmoss.Tables;
 using Quillmoss.Tools;
@@ -37,7 +36,7 @@ public sealed class AutoplayLedgerTests
 
         Assert.Empty(game.Problems());
         Assert.Equal(1, game.Bot.Ledger.Count(CoinLedger.Revives));
-        Assert.Equal(GameUIManager.ReviveCoinPrice, game.Bot.Ledger.Total(CoinLedger.Revives));
+        Assert.Equal(RunTuning.ReviveCoinPrice, game.Bot.Ledger.Total(CoinLedger.Revives));
         Assert.Equal(1, game.Bot.Runs[0].revives);
         Assert.Equal(2, game.Bot.Runs[0].crashes + game.Bot.Runs[0].timeOuts);
     }

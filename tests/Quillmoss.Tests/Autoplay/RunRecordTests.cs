@@ -1,6 +1,5 @@
 using Quillmoss.Autoplay;
-using Quillmoss.Builders;
-using Quillmoss.Run;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Autoplay;
@@ -26,9 +25,9 @@ public sealed class RunRecordTests
         foreach (var run in timedOut)
         {
             Assert.True(run.checkpoints >= 1, "a run of " + run.distance + " m passed no checkpoint");
-            var budget = WorldHud.StartTime + 15f * run.checkpoints;
-            Assert.InRange(run.seconds, budget + run.closeCalls * GameUIManager.CloseCallLeastSeconds - 0.1f,
-                budget + run.closeCalls * GameUIManager.CloseCallMostSeconds + 0.1f);
+            var budget = RunTuning.StartTime + 15f * run.checkpoints;
+            Assert.InRange(run.seconds, budget + run.closeCalls * RunTuning.CloseCallLeastSeconds - 0.1f,
+                budget + run.closeCalls * RunTuning.CloseCallMostSeconds + 0.1f);
             Assert.Contains(" s, checkpoints " + run.checkpoints + ",", run.Line("run"), StringComparison.Ordinal);
         }
     }

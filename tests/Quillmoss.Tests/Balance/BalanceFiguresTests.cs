@@ -1,5 +1,4 @@
 using Quillmoss.Autoplay;
-using Quillmoss.Menus;
 using Quillmoss.Tables;
 using Quillmoss.Tools;
 using Xunit;
@@ -44,7 +43,7 @@ public sealed class BalanceFiguresTests
         {
             (new BalanceRow(BalanceSession.Expert, 0, 0, 1), BalanceFigures.Of(wall)),
             (new BalanceRow(BalanceSession.Expert, 0, CarTable.CarsPerWorld - 1, 1), BalanceFigures.Of(faster)),
-            (new BalanceRow(BalanceSession.Expert, 0, CarTable.CarsPerWorld - 1, CarShop.MaxLevel), BalanceFigures.Of(faster)),
+            (new BalanceRow(BalanceSession.Expert, 0, CarTable.CarsPerWorld - 1, ShopTuning.MaxLevel), BalanceFigures.Of(faster)),
         };
 
         var missed = BalanceTargets.Check(results, new List<BalanceProgression.Outcome>());

@@ -26,7 +26,7 @@ public sealed class CoinShopOfferTests
         menu.Host.Click(placeholder.closeButton);
         menu.Settle();
 
-        Assert.Equal(before + GuiManager.FreeCoinReward, game.coinAmount);
+        Assert.Equal(before + ShopTuning.FreeCoinReward, game.coinAmount);
         Assert.Equal(game.coinAmount.ToString(System.Globalization.CultureInfo.InvariantCulture), MenuFixture.Gui.topHolder.totalCoinText.text);
         Assert.Equal(game.coinAmount, menu.Saved().getCoins());
     }

@@ -1,3 +1,4 @@
+using Quillmoss.Tests.Tables;
 using Quillmoss.Menus;
 using Quillmoss.Missions;
 using Quillmoss.Platform.UI;
@@ -126,8 +127,8 @@ public sealed class ResultsTests
         Assert.True(results.unlockText.Owner.ActivatedSelf);
         Assert.Equal("Desert Road Unlocked", results.unlockText.text);
         Assert.True(results.LevelUnlockPanel.ActivatedSelf);
-        Assert.Equal(new[] { true, true, false, false }, MenuFixture.Game.worldUnlocked);
-        Assert.Equal(new[] { true, true, false, false }, menu.Saved().getWorldUnlocked());
+        Assert.Equal(TableFigures.WorldsOpenAt(2), MenuFixture.Game.worldUnlocked);
+        Assert.Equal(TableFigures.WorldsOpenAt(2), menu.Saved().getWorldUnlocked());
 
         menu.Click(MenuFixture.ButtonNamed("CloseLevelUpgradeBtn"));
 
@@ -185,7 +186,7 @@ public sealed class ResultsTests
 
         menu.ReturnFromRun(800f, 0);
 
-        Assert.Equal(new[] { true, true, true, true }, MenuFixture.Game.worldUnlocked);
+        Assert.Equal(TableFigures.WorldsOpenAt(4), MenuFixture.Game.worldUnlocked);
         Assert.Equal(WorldTable.Worlds[3].worldName + " Unlocked", MenuFixture.Gui.gameOver.unlockText.text);
     }
 }

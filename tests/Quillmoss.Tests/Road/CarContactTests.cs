@@ -148,7 +148,7 @@ public sealed class CarContactTests
 
         Assert.False(road.Spawner.SpecialVehicleActive);
         Assert.False(road.Spawner.spawnSpecialVehicle);
-        Assert.True(road.Spawner.specialVehicleMilestone >= road.Manager.currentDistance + TrafficCarSpawner.SpecialVehicleStep - 1f);
+        Assert.True(road.Spawner.specialVehicleMilestone >= road.Manager.currentDistance + RunTuning.SpecialVehicleStep - 1f);
         road.Spawner.SpawnVehicle();
         Assert.StartsWith("Traffic", road.Spawner.car!.Name, StringComparison.Ordinal);
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillmoss.Builders;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
-using Quillmoss.Run;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Road;
@@ -57,7 +57,7 @@ public sealed class CloseCallTests
         var at = road.Player.Transform.Position;
         if (when == "nitro")
         {
-            road.Run.UpdateBolt(GameUIManager.BoltsForNitro);
+            road.Run.UpdateBolt(RunTuning.BoltsForNitro);
         }
         else
         {

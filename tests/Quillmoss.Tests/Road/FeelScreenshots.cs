@@ -3,7 +3,6 @@ using Quillmoss.Desktop;
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
-using Quillmoss.Run;
 using Quillmoss.Tables;
 using Quillmoss.Tests.Desktop;
 using Raylib_cs;
@@ -98,7 +97,7 @@ public sealed class FeelScreenshots
         switch (moment)
         {
             case Moment.Nitro:
-                road.Run.UpdateBolt(GameUIManager.BoltsForNitro);
+                road.Run.UpdateBolt(RunTuning.BoltsForNitro);
                 road.Host.Run(40);
                 break;
             case Moment.Truck:

@@ -115,7 +115,7 @@ public sealed class RunFeelTests
         road.StartRun();
         var view = Camera.Main!;
         var rest = view.fieldOfView;
-        road.Run.UpdateBolt(GameUIManager.BoltsForNitro);
+        road.Run.UpdateBolt(RunTuning.BoltsForNitro);
         road.Host.RunSeconds(1f);
         Assert.Equal(rest + FeelTuning.NitroWiden, view.fieldOfView, 2);
 

@@ -24,7 +24,7 @@ public sealed class RunSoundTests
         road.Host.RunSeconds(0.5f);
         var cruising = Sounds.EnginePitch;
         Assert.InRange(cruising, FeelTuning.EngineBasePitch - 0.01f, FeelTuning.EngineBasePitch + 0.2f);
-        road.Run.UpdateBolt(GameUIManager.BoltsForNitro);
+        road.Run.UpdateBolt(RunTuning.BoltsForNitro);
         road.Host.RunSeconds(1f);
         Assert.True(Sounds.EnginePitch > cruising + 0.2f, $"the engine stays at {Sounds.EnginePitch} on nitro");
 
@@ -41,7 +41,7 @@ public sealed class RunSoundTests
     {
         var road = RoadWorld.Load(0, seed: 5);
         road.StartRun();
-        road.Run.UpdateBolt(GameUIManager.BoltsForNitro);
+        road.Run.UpdateBolt(RunTuning.BoltsForNitro);
         road.Host.RunSeconds(1f);
         Assert.Equal(1, road.Host.AudioDevice.CountOf("nitro-start"));
         Assert.True(Sounds.nitroLoop.IsPlaying);
@@ -85,7 +85,7 @@ public sealed class RunSoundTests
         }
         else if (protection == "nitro")
         {
-            road.Run.UpdateBolt(GameUIManager.BoltsForNitro);
+            road.Run.UpdateBolt(RunTuning.BoltsForNitro);
             road.Host.Frame();
         }
 

@@ -163,15 +163,15 @@ public sealed class TrafficCarSpawnerTests
     [Theory]
     [InlineData(-0.1f, false, 0)]
     [InlineData(0f, true, 1)]
-    [InlineData(TrafficCarSpawner.SpecialVehicleStep - 1f, true, 1)]
+    [InlineData(RunTuning.SpecialVehicleStep - 1f, true, 1)]
     public void TheFirstTruckFallsDueAtItsDistanceAndTheNextAStepLater(float pastFirst, bool due, int steps)
     {
         var road = RoadWorld.Load(0);
-        road.Manager.currentDistance = TrafficCarSpawner.FirstSpecialVehicle + pastFirst;
+        road.Manager.currentDistance = RunTuning.FirstSpecialVehicle + pastFirst;
         road.Host.Frame();
 
         Assert.Equal(due, road.Spawner.spawnSpecialVehicle);
-        Assert.Equal(TrafficCarSpawner.FirstSpecialVehicle + steps * TrafficCarSpawner.SpecialVehicleStep, road.Spawner.specialVehicleMilestone);
+        Assert.Equal(RunTuning.FirstSpecialVehicle + steps * RunTuning.SpecialVehicleStep, road.Spawner.specialVehicleMilestone);
     }
 
     [Fact]
@@ -179,7 +179,7 @@ public sealed class TrafficCarSpawnerTests
     {
         var road = RoadWorld.Load(0);
         var spawner = road.Spawner;
-        road.Manager.currentDistance = TrafficCarSpawner.FirstSpecialVehicle;
+        road.Manager.currentDistance = RunTuning.FirstSpecialVehicle;
         road.Host.Frame();
         road.Run.ShieldActive = true;
 
@@ -197,7 +197,7 @@ public sealed class TrafficCarSpawnerTests
         Assert.Equal(RoadTuning.SpawnZ, truck.Transform.Position.Z);
 
         // One truck at a time: while it is out, a new milestone only queues the next.
-        road.Manager.currentDistance = TrafficCarSpawner.FirstSpecialVehicle + TrafficCarSpawner.SpecialVehicleStep;
+        road.Manager.currentDistance = RunTuning.FirstSpecialVehicle + RunTuning.SpecialVehicleStep;
         road.Host.Frame();
         spawner.SpawnVehicle();
         Assert.True(spawner.spawnSpecialVehicle);

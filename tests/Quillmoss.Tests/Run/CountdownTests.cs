@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quillmoss.Builders;
 using Quillmoss.Content;
 using Quillmoss.Missions;
 using Quillmoss.Platform.Loop;
@@ -50,7 +49,7 @@ public sealed class CountdownTests
         Assert.True(run.Ui.gameMenuPanel.ActivatedSelf);
         Assert.True(run.Ui.startCountDown);
         Assert.Equal(1, run.Audio.CountOf(GameClips.ButtonClick.Name));
-        Assert.Equal(GameUIManager.Round(WorldHud.StartTime).ToString(), run.Hud.timerText.text);
+        Assert.Equal(GameUIManager.Round(RunTuning.StartTime).ToString(), run.Hud.timerText.text);
         Assert.Equal(1f, run.Hud.timeSlider.Value);
     }
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Quillmoss.Missions;
 using Quillmoss.Run;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Run;
@@ -22,7 +23,7 @@ public sealed class FrameAllocationTests
         using var run = new RunScene(1f / 60f);
         run.StartRun();
         MakeCurrent(run, missionId);
-        run.Ui.UpdateBolt(GameUIManager.BoltsForNitro);
+        run.Ui.UpdateBolt(RunTuning.BoltsForNitro);
         run.Ui.MagnetActivated();
         run.Ui.SpecialVehicleActivated();
         run.Game.currentDistance = 1000f;

@@ -1,5 +1,5 @@
-using Quillmoss.Builders;
 using Quillmoss.Run;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Run;
@@ -78,7 +78,7 @@ public sealed class TimerTests
         run.Ui.ExtendTimer(10);
         run.Host.Click(run.ButtonNamed("PlayButton"));
 
-        Assert.Equal(GameUIManager.Round(WorldHud.StartTime + 10f).ToString(), run.Hud.timerText.text);
+        Assert.Equal(GameUIManager.Round(RunTuning.StartTime + 10f).ToString(), run.Hud.timerText.text);
         Assert.Equal(1f, run.Hud.timeSlider.Value);
     }
 }

@@ -41,7 +41,7 @@ public sealed class BoosterWheelTests
             "SpecialVehicleBtn" => run.SpecialVehicleMode,
             "BoltBtn" => run.BoltActive,
             "DoubleCoinsBtn" => run.DoubleCoinActive,
-            "ExtraTimeBtn" => Math.Abs(run.currentTimer - timerBefore - BoosterBtn.ExtraSeconds) < 1e-3f,
+            "ExtraTimeBtn" => Math.Abs(run.currentTimer - timerBefore - ShopTuning.ExtraSeconds) < 1e-3f,
             "ShieldBtn" => run.ShieldActive,
             _ => throw new ArgumentOutOfRangeException(nameof(command)),
         };

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quillmoss.Builders;
 using Quillmoss.Menus;
 using Quillmoss.Preferences;
 using Quillmoss.Tables;
@@ -18,12 +17,12 @@ public sealed class CarStatsTests : IDisposable
     public void Dispose() => Quillmoss.Preferences.Settings.Current.speedUnit = SpeedUnit.KilometresPerHour;
 
     /// <summary>
-    /// What the stats must read for a road speed: the road passes at <see cref="WorldHud.DistancePerSpeed"/> metres a
+    /// What the stats must read for a road speed: the road passes at <see cref="RoadTuning.DistancePerSpeed"/> metres a
     /// second per unit of road speed, the same pace the distance meter counts.
     /// </summary>
     private static string Expected(float roadSpeed, SpeedUnit unit)
     {
-        var metresPerSecond = roadSpeed * WorldHud.DistancePerSpeed;
+        var metresPerSecond = roadSpeed * RoadTuning.DistancePerSpeed;
         var shown = unit == SpeedUnit.MilesPerHour
             ? metresPerSecond * MilesPerHourPerMetrePerSecond
             : metresPerSecond * KilometresPerHourPerMetrePerSecond;
@@ -79,13 +78,13 @@ public sealed class CarStatsTests : IDisposable
         var bar = Stats.topSpeedBar.Value;
         var row = CarTable.Cars[0];
 
-        for (var level = 1; level < CarShop.MaxLevel; level++)
+        for (var level = 1; level < ShopTuning.MaxLevel; level++)
         {
             ShopFixture.Click(host, "Top SpeedBtn");
         }
 
         Assert.Equal("MAX", CarShop.instance!.carSelector.maxSpeedCost.text);
-        var fullyUpgraded = row.carSpeed + (CarShop.MaxLevel - 1) * row.carSpeedIncreaser;
+        var fullyUpgraded = row.carSpeed + (ShopTuning.MaxLevel - 1) * row.carSpeedIncreaser;
         Assert.Equal(Expected(fullyUpgraded, SpeedUnit.KilometresPerHour), Stats.topSpeed.text);
         Assert.Equal(CarStatsPanel.InUnit(ShopFixture.Manager().normalSpeed), Stats.topSpeed.text);
         Assert.True(Stats.topSpeedBar.Value > bar);

@@ -1,6 +1,8 @@
+using Quillmoss.Tests.Tables;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Ranks;
 using Quillmoss.State;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.State;
@@ -26,13 +28,13 @@ public sealed class GameManagerStartTests : IDisposable
         Assert.True(m.isMusicOn);
         Assert.True(m.canShowAds);
         Assert.False(m.isGameStartedFirstTime);
-        Assert.Equal(new[] { true, false, false, false }, m.worldUnlocked);
-        Assert.Equal(4, m.carsUnlocked.Length);
+        Assert.Equal(TableFigures.WorldsOpenAt(1), m.worldUnlocked);
+        Assert.Equal(WorldTable.Worlds.Length, m.carsUnlocked.Length);
         Assert.All(m.carsUnlocked, c =>
         {
-            Assert.Equal(new[] { true, false, false, false, false }, c.unlocked);
-            Assert.Equal(new[] { 1, 1, 1, 1, 1 }, c.turboSpeed);
-            Assert.Equal(new[] { 1, 1, 1, 1, 1 }, c.maxSpeed);
+            Assert.Equal(TableFigures.FirstCarOnly(), c.unlocked);
+            Assert.Equal(TableFigures.FirstLevels(), c.turboSpeed);
+            Assert.Equal(TableFigures.FirstLevels(), c.maxSpeed);
         });
         var saved = scene.ReadSave();
         Assert.NotNull(saved);
@@ -124,7 +126,7 @@ public sealed class GameManagerStartTests : IDisposable
         Assert.Equal(123456, m.coinAmount);
         Assert.Equal(noText ? "" : "1001", m.missionDataString);
         Assert.Equal(noWorlds ? new[] { true, false, false, false } : record.getWorldUnlocked(), m.worldUnlocked);
-        Assert.Equal(4, m.carsUnlocked.Length);
+        Assert.Equal(WorldTable.Worlds.Length, m.carsUnlocked.Length);
         Assert.Equal(noCars || noElementArray ? new[] { 1, 1, 1, 1, 1 } : record.getCarsUnlocked()![1].turboSpeed, m.carsUnlocked[1].turboSpeed);
         Assert.All(m.carsUnlocked, c => Assert.Equal([5, 5, 5], new[] { c.unlocked.Length, c.turboSpeed.Length, c.maxSpeed.Length }));
         m.Save();
@@ -142,7 +144,7 @@ public sealed class GameManagerStartTests : IDisposable
         var m = scene.Start();
 
         Assert.Equal(new[] { record.getWorldUnlocked()![0], record.getWorldUnlocked()![1], false, false }, m.worldUnlocked);
-        Assert.Equal(4, m.carsUnlocked.Length);
+        Assert.Equal(WorldTable.Worlds.Length, m.carsUnlocked.Length);
         Assert.All(m.carsUnlocked, c => Assert.Equal([5, 5, 5], new[] { c.unlocked.Length, c.turboSpeed.Length, c.maxSpeed.Length }));
         Assert.True(m.carsUnlocked[1].unlocked[2]);
         Assert.Equal(new[] { true, false, false, false, false }, m.carsUnlocked[3].unlocked);

@@ -1,3 +1,4 @@
+using Quillmoss.Tests.Tables;
 using Quillmoss.Platform.Services;
 using Quillmoss.State;
 using Xunit;
@@ -20,7 +21,7 @@ public sealed class ResetTests : IDisposable
 
         Assert.Equal(1000, m.coinAmount);
         Assert.Equal(1, m.playerLevel);
-        Assert.Equal(new[] { true, false, false, false }, m.worldUnlocked);
+        Assert.Equal(TableFigures.WorldsOpenAt(1), m.worldUnlocked);
         Assert.Equal(1, Log.Count("GameManager Reset"));
         Assert.Equal(1000, scene.ReadSave()!.getCoins());
     }

@@ -48,17 +48,17 @@ public sealed class NewRowsTests
             menu.Host.Click(MenuFixture.ButtonNamed("PlayButton"));
             // In the new world the player buys the run back after each crash until its first checkpoint is behind it.
             var last = w == WorldTable.Worlds.Length - 1;
-            var (placed, revives) = PlayUntilTheRunEnds(menu, last ? WorldHud.FirstCheckpoint + 1f : 0f);
+            var (placed, revives) = PlayUntilTheRunEnds(menu, last ? RunTuning.FirstCheckpoint + 1f : 0f);
             clocksPlaced += placed;
 
             var game = MenuFixture.Game;
             output.WriteLine($"{WorldTable.Worlds[w].sceneName}: {game.currentDistance:F0} m, {game.currentCoinsEarned} coins, {placed} clocks placed, {revives} revives");
             Assert.True(game.gameOver, WorldTable.Worlds[w].sceneName + ": the run never ended");
             Assert.Equal(GuiManager.OnScreen, MenuFixture.At(MenuFixture.Gui.gameOverPanel));
-            Assert.Equal(start + game.currentCoinsEarned - revives * GameUIManager.ReviveCoinPrice, game.coinAmount);
+            Assert.Equal(start + game.currentCoinsEarned - revives * RunTuning.ReviveCoinPrice, game.coinAmount);
             if (last)
             {
-                Assert.True(game.currentDistance > WorldHud.FirstCheckpoint, "the new world's run ended before its first checkpoint");
+                Assert.True(game.currentDistance > RunTuning.FirstCheckpoint, "the new world's run ended before its first checkpoint");
             }
 
             menu.Click(MenuFixture.Gui.backBtn.Get<Button>()!);

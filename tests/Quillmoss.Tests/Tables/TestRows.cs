@@ -19,7 +19,7 @@ internal static class TestRows
     public const string MarshScene = "TestMarsh";
     // Named and numbered apart from any row a maintainer may add to the standard table.
     public const string ClockName = "TestClock";
-    public const PickUpType ClockKind = (PickUpType)100;
+    public const PickUpType ClockKind = PickUpType.other;
     public const int ClockSeconds = 5;
 
     /// <summary>A plum-coloured road no standard world paints, so the test can tell the row's paint was used.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quillmoss.Autoplay;
-using Quillmoss.Run;
 using Quillmoss.Tables;
 
 namespace Quillmoss.Tools;
@@ -21,8 +20,8 @@ public static class BalancePage
             + " s late and now and then heads for a worse lane. Seconds are running");
         o.WriteLine("seconds (no countdown, no revive offer); \"top distance\" is the largest share of runs that ended at one whole-metre");
         o.WriteLine("distance; \"truck\" is the share of run time in the special truck; km/h is the car's cruising speed as the metres count it.");
-        o.WriteLine("\"close calls\" counts the traffic passed close beside the car, each adding " + N(GameUIManager.CloseCallLeastSeconds) + " to "
-            + N(GameUIManager.CloseCallMostSeconds) + " s to the clock, the more the closer;");
+        o.WriteLine("\"close calls\" counts the traffic passed close beside the car, each adding " + N(RunTuning.CloseCallLeastSeconds) + " to "
+            + N(RunTuning.CloseCallMostSeconds) + " s to the clock, the more the closer;");
         o.WriteLine("the expert skims past traffic for them once its clock runs short, the novice keeps to the middle of its lane.");
         o.WriteLine("The numbers were tuned on seeds 5 and 9, the close calls on seeds 1 and 3, the Comet's upgrade step on seeds 1 and 7,");
         o.WriteLine("the bot's reading of long vehicles on seeds 11 to 18; seed " + BalanceSession.DefaultSeed + " was used for none of them. This page's seed: " + seed + ".");

@@ -1,5 +1,4 @@
 using Quillmoss.Autoplay;
-using Quillmoss.Builders;
 using Quillmoss.Preferences;
 using Quillmoss.Tables;
 namespace Quillmoss.Tools;
@@ -58,5 +57,5 @@ public sealed record BalanceRow(string Profile, int world, int car, int Level)
     }
 
     /// <summary>What a speedometer shows at the cruising speed: the metres the distance meter counts, per hour.</summary>
-    public float KilometresPerHour => RoadSpeed * WorldHud.DistancePerSpeed * 3.6f;
+    public float KilometresPerHour => RoadSpeed * RoadTuning.DistancePerSpeed * 3.6f;
 }

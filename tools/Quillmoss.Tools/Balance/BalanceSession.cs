@@ -1,5 +1,4 @@
 using Quillmoss.Autoplay;
-using Quillmoss.Menus;
 using Quillmoss.Preferences;
 using Quillmoss.State;
 using Quillmoss.Tables;
@@ -54,9 +53,9 @@ public static class BalanceSession
         {
             for (var car = 0; car <= last; car++)
             {
-                for (var level = 1; level <= CarShop.MaxLevel; level++)
+                for (var level = 1; level <= ShopTuning.MaxLevel; level++)
                 {
-                    if (level == 1 || level == CarShop.MaxLevel || car == 0 || car == last)
+                    if (level == 1 || level == ShopTuning.MaxLevel || car == 0 || car == last)
                     {
                         rows.Add(new BalanceRow(Expert, w, car, level));
                     }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quillmoss.Autoplay;
-using Quillmoss.Menus;
 using Quillmoss.Tables;
 
 namespace Quillmoss.Tools;
@@ -21,7 +20,7 @@ public static class BalanceTargets
     {
         var missed = new List<string>();
         var last = CarTable.CarsPerWorld - 1;
-        var top = CarShop.MaxLevel;
+        var top = ShopTuning.MaxLevel;
         foreach (var (row, f) in results)
         {
             if (f.truckShare > MaxTruckShare)
@@ -97,7 +96,7 @@ public static class BalanceTargets
     private static void CheckLonger(List<string> missed, List<(BalanceRow row, BalanceFigures figures)> results, int world)
     {
         var chains = new List<List<(BalanceRow row, BalanceFigures figures)>>();
-        for (var level = 1; level <= CarShop.MaxLevel; level += CarShop.MaxLevel - 1)
+        for (var level = 1; level <= ShopTuning.MaxLevel; level += ShopTuning.MaxLevel - 1)
         {
             chains.Add(results.Where(r => r.row.Profile == BalanceSession.Expert && r.row.world == world && r.row.Level == level)
                 .OrderBy(static r => r.row.car).ToList());
