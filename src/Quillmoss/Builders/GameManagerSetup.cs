@@ -1,4 +1,3 @@
-using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.State;
 using Quillmoss.Tables;
@@ -24,7 +23,7 @@ public static class GameManagerSetup
         manager.boltTime = PowerUpTable.SecondsOf(PickUpType.bolt);
         manager.specialVehicleTime = ManagerTuning.SpecialVehicleTime;
         manager.magnetTime = PowerUpTable.SecondsOf(PickUpType.magnet);
-        manager.maxUpgradeLevel = CarShop.MaxLevel;
+        manager.maxUpgradeLevel = ShopTuning.MaxLevel;
         manager.largestMissionReward = Largest(MissionList.Rewards);
         return obj;
     }

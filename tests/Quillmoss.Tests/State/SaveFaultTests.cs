@@ -1,8 +1,8 @@
-using Quillmoss.Menus;
 using Quillmoss.Platform.Services;
 using Quillmoss.Platform.UI;
 using Quillmoss.Ranks;
 using Quillmoss.State;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.State;
@@ -147,7 +147,7 @@ public sealed class SaveFaultTests : IDisposable
                 Assert.InRange(startCoins, 0, int.MaxValue);
                 Assert.InRange(m.playerLevel, 1, SaveRanges.MaxPlayerLevel);
                 Assert.InRange(m.selectedCar, 0, m.totalCars - 1);
-                Assert.All(m.carsUnlocked, c => Assert.All(c.turboSpeed.Concat(c.maxSpeed), l => Assert.InRange(l, 1, CarShop.MaxLevel)));
+                Assert.All(m.carsUnlocked, c => Assert.All(c.turboSpeed.Concat(c.maxSpeed), l => Assert.InRange(l, 1, ShopTuning.MaxLevel)));
                 Assert.True(m.bestDistance >= 0 && m.totalCoinsSpend >= 0 && m.totalCarCollisions >= 0 && m.missionsCompleted >= 0);
                 // What was in range is kept as it was.
                 Assert.Equal(98765, m.bestDistance);
