@@ -38,7 +38,8 @@ public static class DurableFile
                 WriteTemp(temp, bytes, filler);
             }
 
-            if (backup != null && File.Exists(path))
+            // A folder standing at the backup's name is left alone: the new file is renamed in without a backup.
+            if (backup != null && File.Exists(path) && !Directory.Exists(backup))
             {
                 // The old file is linked to the backup name before the new one is renamed over it, so a kill at any
                 // point leaves the newest whole under its own name.

@@ -159,6 +159,19 @@ public sealed class KeptFileFaultTests : IDisposable
         Assert.False(File.Exists(scene.SavePath + SaveFile.TempSuffix));
     }
 
+    [Fact]
+    public void A_folder_at_the_previous_save_name_does_not_stop_the_saves()
+    {
+        Directory.CreateDirectory(Path.Combine(scene.SavePath + SaveFile.PreviousSuffix, "inside"));
+        var m = scene.Manager;
+        m.coinAmount = 33;
+        m.Save();
+
+        Assert.Equal(33, scene.ReadSave()!.getCoins());
+        Assert.Equal("", m.SaveNotice);
+        Assert.True(Directory.Exists(Path.Combine(scene.SavePath + SaveFile.PreviousSuffix, "inside")));
+    }
+
     private static byte[] SettingsFault(string fault)
     {
         var s = new GameSettings { masterVolume = 0.25f, showFps = true, lastRenderer = Renderer };
