@@ -108,6 +108,8 @@ public sealed class DailyPrizeOnceTests : IDisposable
         {
             ShopFixture.Manager().coinAmount = Coins;
             ShopFixture.Manager().Save();
+            // On disk before a case swaps the save's writer: the claim is made over this save.
+            SaveFile.Flush();
         }
 
         ShopFixture.Click(host, "DailyRewardBtn");
