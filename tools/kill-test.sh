@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # The save survives a hard kill: the bot plays headless on a temporary data folder and is killed with SIGKILL at a
-# random moment, KILLS times (200 by default). After each kill the game's own checker must find a save that loads
+# random moment, KILLS times (200 by default). After each kill the save checker (--check-save in the tools program) must find a save that loads
 # and holds either the newest save the game noted in its journal or the one before it (the save is replaced in one
 # rename, so nothing in between can be on disk).
 #
@@ -33,8 +33,9 @@ DAILY=${3:-60}
 SETTINGS=${4:-60}
 HOLD_MS=40
 
-dotnet build -c Release src/Quillmoss.Desktop -v q -nologo >/dev/null
+dotnet build -c Release tools/Quillmoss.Tools -v q -nologo >/dev/null
 BIN=src/Quillmoss.Desktop/bin/Release/net10.0/Quillmoss.Desktop.dll
+TOOLS=tools/Quillmoss.Tools/bin/Release/net10.0/Quillmoss.Tools.dll
 DIR=$(mktemp -d)
 SCRATCH=$(mktemp -d)
 trap 'rm -rf "$DIR" "$SCRATCH"' EXIT
@@ -133,7 +134,7 @@ kill_once() {
     return 0
   fi
 
-  if out=$(timeout 20 dotnet "$BIN" --check-save "$DIR"); then
+  if out=$(timeout 20 dotnet "$TOOLS" --check-save "$DIR"); then
     # "previous" first: that line also says the newest was not yet in place.
     case "$out" in
       *previous*) previous=$((previous + 1)); last_was_previous=1 ;;

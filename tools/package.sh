@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
 # Builds the game as self-contained releases a player can unpack and start without the .NET SDK:
 #   tools/package.sh [RID...]        (default: linux-x64 win-x64 osx-arm64)
-# Each release is one folder (the runtime, Raylib's native library, the game, a launcher and the icon; for Linux a
-# .desktop file as well), archived into out/release/: .tar.gz for Linux and macOS, .zip for Windows.
+# Each release is one folder (the runtime, Raylib's native library, the game, a launcher, the icon and the licences
+# folder; for Linux a .desktop file as well), archived into out/release/: .tar.gz for Linux and macOS, .zip for Windows. The game's
+# project trims the release to what it uses and compiles it ahead of time (see Quillmoss.Desktop.csproj); the
+# maintainer's tools are not part of it. tools/check-release.sh unpacks the Linux archive and starts it.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -75,6 +77,44 @@ EOF
   chmod +x "$dir/quillmoss.command"
 }
 
+# The notices the release's parts ask to travel with them: the .NET runtime (MIT, with its third-party notices),
+# raylib and Raylib-cs (zlib licence) and the DejaVu font.
+licences() {
+  local dir="$1/licences" root
+  root=$(dirname "$(readlink -f "$(command -v dotnet)")")
+  mkdir -p "$dir"
+  cp "$root/LICENSE.txt" "$dir/dotnet-runtime-LICENSE.txt"
+  cp "$root/ThirdPartyNotices.txt" "$dir/dotnet-runtime-THIRD-PARTY-NOTICES.txt"
+  cp src/Quillmoss/Content/fonts/DejaVuSans-Bold.LICENSE.txt "$dir/DejaVuSans-Bold-LICENSE.txt"
+  zlib_licence "raylib (https://github.com/raysan5/raylib), the native library raylib.dll / libraylib" \
+    "Copyright (c) 2013-2024 Ramon Santamaria (@raysan5)" > "$dir/raylib-LICENSE.txt"
+  zlib_licence "Raylib-cs (https://github.com/raylib-cs/raylib-cs), the C# binding Raylib-cs.dll" \
+    "Copyright (c) 2018-2024 Chris Dill and the Raylib-cs contributors" > "$dir/Raylib-cs-LICENSE.txt"
+}
+
+zlib_licence() {
+  cat <<EOF
+$1
+
+$2
+
+This software is provided "as-is", without any express or implied warranty. In no event will the authors be held
+liable for any damages arising from the use of this software.
+
+Permission is granted to anyone to use this software for any purpose, including commercial applications, and to
+alter it and redistribute it freely, subject to the following restrictions:
+
+  1. The origin of this software must not be misrepresented; you must not claim that you wrote the original
+  software. If you use this software in a product, an acknowledgment in the product documentation would be
+  appreciated but is not required.
+
+  2. Altered source versions must be plainly marked as such, and must not be misrepresented as being the original
+  software.
+
+  3. This notice may not be removed or altered from any source distribution.
+EOF
+}
+
 windows_extras() {
   local dir="$1"
   printf '@echo off\r\nrem Starts Quillmoss; flags are passed on (try --help).\r\n"%%~dp0Quillmoss.Desktop.exe" %%*\r\n' > "$dir/Quillmoss.cmd"
@@ -100,6 +140,7 @@ for rid in "${rids[@]}"; do
   dotnet publish src/Quillmoss.Desktop -c Release -r "$rid" --self-contained true \
     -p:InvariantGlobalization=true -p:DebugType=none -p:DebugSymbols=false "${extra[@]}" -o "$dir" --nologo -v quiet
   cp "$icon" "$dir/quillmoss.png"
+  licences "$dir"
 
   case "$rid" in
     linux-*) linux_extras "$dir" ;;

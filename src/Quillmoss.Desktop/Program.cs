@@ -7,18 +7,45 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (!OperatingSystem.IsWindows())
+        {
+            return Run(args);
+        }
+
+        WindowsConsole.Attach();
+        var code = Run(args);
+        WindowsConsole.Show(code, Array.IndexOf(args, "--help") >= 0);
+        return code;
+    }
+
+    private static int Run(string[] args)
+    {
         Options options;
         try
         {
             options = OptionParser.Parse(args);
+            ToolDataFolder.Assign(options);
             PathChecks.Check(options);
         }
         catch (OptionError e)
         {
+            ToolDataFolder.Drop();
             Console.Error.WriteLine("quillmoss: " + e.Message);
             return 2;
         }
 
+        try
+        {
+            return Start(options);
+        }
+        finally
+        {
+            ToolDataFolder.Drop();
+        }
+    }
+
+    private static int Start(Options options)
+    {
         if (options.Help)
         {
             Console.Write(OptionParser.HelpText());
@@ -26,35 +53,45 @@ public static class Program
         }
 
         // A bad row of the game's tables stops everything with the line that names it, before any window opens.
-        if (!options.Demo && QuillmossGame.TableProblem() is { } problem)
+        if (QuillmossGame.TableProblem() is { } problem)
         {
             Console.Error.WriteLine("quillmoss: " + problem);
             return 2;
         }
 
-        if (Tools.Run(options) is int toolExit)
-        {
-            return toolExit;
-        }
+        return Play(options);
+    }
 
+    /// <summary>Runs the window or the headless host on checked options (the tools program's demo comes in here too).</summary>
+    public static int Play(Options options)
+    {
         if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is string noDisplay)
         {
             Console.Error.WriteLine("quillmoss: " + noDisplay);
             return 2;
         }
 
-        int code;
+        StopSignals.Install();
         try
         {
-            code = options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run();
-        }
-        catch (OptionError e)
-        {
-            Console.Error.WriteLine("quillmoss: " + e.Message);
-            return 2;
-        }
+            int code;
+            try
+            {
+                code = options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run();
+            }
+            catch (OptionError e)
+            {
+                Console.Error.WriteLine("quillmoss: " + e.Message);
+                return 2;
+            }
 
-        BackgroundWork.Flush();
-        return AutoplaySession.Finish(code);
+            BackgroundWork.Flush();
+            return AutoplaySession.Finish(code);
+        }
+        finally
+        {
+            // Every write is on the disk: a signal being handled may let the program end.
+            StopSignals.Done();
+        }
     }
 }

@@ -2,6 +2,7 @@ using Quillmoss.Builders;
 using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
+using Quillmoss.Preferences;
 using Quillmoss.Run;
 using Quillmoss.Tables;
 
@@ -10,8 +11,9 @@ namespace Quillmoss;
 /// <summary>Registers the game's scenes and resources; hosts call <see cref="Register"/> then <see cref="Boot"/>.</summary>
 public static class QuillmossGame
 {
-    /// <summary>The first problem in the game's tables or in a power-up row's effect, or null when all is sound.</summary>
-    public static string? TableProblem() => GameTables.Problem() ?? PowerUpEffects.Problem(PowerUpTable.Rows);
+    /// <summary>The first problem in the game's tables, in a power-up row's effect or in a setting row, or null when all is sound.</summary>
+    public static string? TableProblem() =>
+        GameTables.Problem() ?? PowerUpEffects.Problem(PowerUpTable.Rows) ?? SettingRows.Problem(SettingTable.Rows);
 
     /// <summary>Checks the game's tables (a bad row throws <see cref="TableError"/>), then registers a scene per world row.</summary>
     public static void Register()

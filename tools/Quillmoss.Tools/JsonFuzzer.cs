@@ -235,7 +235,12 @@ public sealed class JsonFuzzer
 
     private static byte[][] Seeds(string[] worldNames)
     {
-        var custom = new GameSettings { masterVolume = 0.3f, musicVolume = 0.6f, showFps = true, fullscreen = true, lastRenderer = "gl 3.3 fuzz" };
+        var custom = new GameSettings();
+        SettingTable.MasterVolume.Set(custom, 0.3f);
+        SettingTable.MusicVolume.Set(custom, 0.6f);
+        SettingTable.ShowFps.Set(custom, true);
+        SettingTable.Fullscreen.Set(custom, true);
+        SettingTable.LastRenderer.Set(custom, "gl 3.3 fuzz");
         var table = new RecordTable(worldNames.Length);
         for (var w = 0; w < worldNames.Length; w++)
         {

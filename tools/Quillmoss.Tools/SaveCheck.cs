@@ -33,7 +33,15 @@ public static class SaveCheck
 
             using (handle)
             {
-                bytes = new byte[RandomAccess.GetLength(handle)];
+                // The game reads no save past its cap, so neither does the check: a huge or sparse file is no save.
+                var size = RandomAccess.GetLength(handle);
+                if (size > SaveFile.MaxSaveBytes)
+                {
+                    output.WriteLine("check-save: the save does not load (" + size + " bytes, more than the game reads)");
+                    return 1;
+                }
+
+                bytes = new byte[size];
                 var total = 0;
                 for (int n; total < bytes.Length && (n = RandomAccess.Read(handle, bytes.AsSpan(total), total)) > 0;)
                 {

@@ -10,7 +10,8 @@ namespace Quillmoss.Tools;
 /// <summary>
 /// --fuzz-save N: mutated real save files fed to the save reader, both directly and as the save file the game
 /// manager loads from a temporary data folder. The reader must never throw, never hang and never allocate more than
-/// the file's size allows; each input that breaks a rule is a finding.
+/// the file's size allows, and its direct path must never read what the general parser would not; each input that
+/// breaks a rule is a finding.
 /// </summary>
 public sealed class SaveFuzzer
 {
@@ -30,6 +31,7 @@ public sealed class SaveFuzzer
 
     public int Inputs { get; private set; }
     public int Loaded { get; private set; }
+    public int ReadDirectly { get; private set; }
     public double LongestMilliseconds { get; private set; }
     public double WorstAllocationRatio { get; private set; }
     public long WorstAllocation { get; private set; }
@@ -71,6 +73,7 @@ public sealed class SaveFuzzer
                 current = i;
                 Volatile.Write(ref started, Stopwatch.GetTimestamp());
                 Check(i, bytes, mutator, () => NrbfReader.Read(bytes) != null, "reader");
+                Check(i, bytes, mutator, () => ComparePaths(i, bytes, mutator), "direct path");
                 File.WriteAllBytes(path, bytes);
                 Check(i, bytes, mutator, () => { manager.Load(); return true; }, "GameManager.Load");
                 Inputs++;
@@ -88,7 +91,7 @@ public sealed class SaveFuzzer
     }
 
     public string Report(TimeSpan elapsed) => string.Create(CultureInfo.InvariantCulture,
-        $"fuzz-save: {Inputs} inputs in {elapsed.TotalSeconds:0.0} s, {Loaded} still read as a save, {findings.Count} findings; longest input {LongestMilliseconds:0.00} ms, most allocated {WorstAllocation} bytes, worst ratio to the bound {WorstAllocationRatio:0.000}");
+        $"fuzz-save: {Inputs} inputs in {elapsed.TotalSeconds:0.0} s, {Loaded} still read as a save ({ReadDirectly} by the direct path), {findings.Count} findings; longest input {LongestMilliseconds:0.00} ms, most allocated {WorstAllocation} bytes, worst ratio to the bound {WorstAllocationRatio:0.000}");
 
     private void Check(int index, byte[] bytes, SaveMutator mutator, Func<bool> read, string what)
     {
@@ -124,6 +127,22 @@ public sealed class SaveFuzzer
         {
             findings.Add(What(index, what, mutator, bytes) + string.Create(CultureInfo.InvariantCulture, $" took {ms:0.0} ms"));
         }
+    }
+
+    private bool ComparePaths(int index, byte[] bytes, SaveMutator mutator)
+    {
+        var verdict = SaveReadPaths.Compare(bytes);
+        if (verdict == SaveReadPaths.Verdict.Agreed)
+        {
+            ReadDirectly++;
+        }
+        else if (verdict == SaveReadPaths.Verdict.Disagreed)
+        {
+            findings.Add(What(index, "direct path", mutator, bytes) + " accepted what the general parser reads otherwise or turns down");
+            Keep(index, bytes);
+        }
+
+        return false;
     }
 
     /// <summary>The innermost frame of the game's own code in the exception's stack.</summary>

@@ -8,20 +8,29 @@ namespace Quillmoss.Bench.Render;
 /// <summary>
 /// A recorded frame drawn the plain Raylib way: each call of the list made directly, in order, with the same
 /// meshes, textures, shader values, blend and cull states, and nothing else — what a hand-written loop that
-/// already knew the frame would do.
+/// already knew the frame would do. Given a sequence of frames, each call draws the next, from the first again
+/// after the last.
 /// </summary>
 public sealed unsafe class BareReplay : IDisposable
 {
-    private readonly DrawList list;
+    private readonly List<DrawList> frames;
     private Material material = Raylib.LoadMaterialDefault();
+    private int next;
 
     public BareReplay(DrawList list)
+        : this(new List<DrawList> { list })
     {
-        this.list = list;
+    }
+
+    public BareReplay(List<DrawList> frames)
+    {
+        this.frames = frames;
     }
 
     public void Frame()
     {
+        var list = frames[next];
+        next = (next + 1) % frames.Count;
         Raylib.BeginDrawing();
         for (var i = 0; i < list.Count; i++)
         {
@@ -57,6 +66,9 @@ public sealed unsafe class BareReplay : IDisposable
             case DrawOp.RoundedLines: Raylib.DrawRectangleRoundedLinesEx(c.first, c.amount, c.number, c.values.X, c.color); break;
             case DrawOp.Texture: Submit.DrawTurned(c.texture, c.first, c.second, c.color, c.amount); break;
             case DrawOp.ShapesTexture: Raylib.SetShapesTexture(c.texture, c.first); break;
+            case DrawOp.BeginTarget: Raylib.BeginTextureMode(c.target); break;
+            case DrawOp.EndTarget: Raylib.EndTextureMode(); break;
+            case DrawOp.Blit: Submit.DrawBlit(c.texture, c.first, c.second); break;
         }
     }
 

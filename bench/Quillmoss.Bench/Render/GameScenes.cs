@@ -17,6 +17,9 @@ public static class GameScenes
 {
     private const int MaxSteps = 60 * 60 * 5;
 
+    /// <summary>The game the last scene was reached in, to go on stepping it.</summary>
+    public static HeadlessHost? Host { get; private set; }
+
     /// <summary>A run in traffic, HUD up: the bot drives until the distance and the traffic around it are reached.</summary>
     public static string MidRun(string dataDir, int seed, int distance, int traffic)
     {
@@ -57,6 +60,7 @@ public static class GameScenes
         var folder = Path.Combine(dataDir, seed.ToString(CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N")[..6]);
         Directory.CreateDirectory(folder);
         var host = new HeadlessHost(seed, folder);
+        Host = host;
         Audio.Device = new SilentAudioDevice();
         Log.WriteToConsole = false;
         AdsService.Configure(AdsService.NoneNetwork);

@@ -13,9 +13,10 @@ namespace Quillmoss.Bench.Render;
 
 /// <summary>
 /// The game's own frames through its renderer next to a bare Raylib loop making the very same calls. Two real
-/// scenes: a run in traffic with its HUD (the bot drives there) and the world selector menu. Each scene is held
-/// still; its frame's calls are written down once, then rounds of the game's renderer and of the bare replay are
-/// taken in turn in one window, so both see the same machine. Vsync off, multisampling as the game's default
+/// scenes: a run in traffic with its HUD (the bot drives there) and the world selector menu. Each scene is first
+/// held still: its frame's calls are written down once, then rounds of the game's renderer and of the bare replay
+/// are taken in turn in one window, so both see the same machine. Then it is played on live (<see cref="LiveStretch"/>):
+/// the game steps and draws, and the bare loop replays the frames it drew. Vsync off, multisampling as the game's default
 /// (off) unless --msaa. Run under xvfb-run:
 /// <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Quillmoss.Bench -- --bench-render</c>
 /// (add <c>--msaa</c>, <c>--frames N</c>, <c>--rounds N</c>, <c>--seed N</c>, <c>--distance M</c> for the run's metres, <c>--shots DIR</c> for a picture of each scene).
@@ -51,8 +52,8 @@ public static class RenderBenchmark
         var data = Path.Combine(Path.GetTempPath(), "quillmoss-bench-render-" + Guid.NewGuid().ToString("N"));
         using (var renderer = new FrameRenderer())
         {
-            Measure("run", renderer, () => GameScenes.MidRun(data, seed, distance, MinimumTraffic), settings);
-            Measure("menu", renderer, () => GameScenes.Menu(data, seed), settings);
+            Measure("run", renderer, () => GameScenes.MidRun(data, seed, distance, MinimumTraffic), settings, crash: true);
+            Measure("menu", renderer, () => GameScenes.Menu(data, seed), settings, crash: false);
         }
 
         Raylib.CloseWindow();
@@ -62,7 +63,7 @@ public static class RenderBenchmark
         return 0;
     }
 
-    private static void Measure(string scene, FrameRenderer renderer, Func<string> reach, Settings settings)
+    private static void Measure(string scene, FrameRenderer renderer, Func<string> reach, Settings settings, bool crash)
     {
         var where = reach();
         Action draw = () => { Raylib.BeginDrawing(); renderer.Draw(); Raylib.EndDrawing(); };
@@ -104,6 +105,25 @@ public static class RenderBenchmark
         }
 
         Report(scene, where, list, rounds, (double)bytes / settings.Frames);
+        var live = LiveStretch.Measure(renderer, GameScenes.Host!, settings, crash, out var what);
+        ReportLive(scene, what, live);
+    }
+
+    private static void ReportLive(string scene, string what, Rounds rounds)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(inv, $"scene {scene}, live: {what}"));
+        if (rounds.Game.Count == 0)
+        {
+            Console.WriteLine("  no round finished in the scene");
+            return;
+        }
+
+        var o = Rounds.Median(rounds.Game);
+        var b = Rounds.Median(rounds.Bare);
+        Console.WriteLine(string.Create(inv, $"  bare replay    : median {b,6:0.0} fps ({1000 / b,5:0.00} ms), best {Rounds.Best(rounds.Bare),6:0.0}   rounds {Join(rounds.Bare)}"));
+        Console.WriteLine(string.Create(inv, $"  game (stepping): median {o,6:0.0} fps ({1000 / o,5:0.00} ms), best {Rounds.Best(rounds.Game),6:0.0}   rounds {Join(rounds.Game)}"));
+        Console.WriteLine(string.Create(inv, $"  ratio game/bare: median {Rounds.Median(rounds.Ratio),6:0.00}, lowest {Rounds.Lowest(rounds.Ratio),5:0.00}   rounds {Join(rounds.Ratio, "0.00")}   (goal: at least 0.95)"));
     }
 
     private static void Repeat(Action frame, int count)
@@ -128,7 +148,7 @@ public static class RenderBenchmark
         var inv = CultureInfo.InvariantCulture;
         var o = Rounds.Median(rounds.Game);
         var b = Rounds.Median(rounds.Bare);
-        Console.WriteLine(string.Create(inv, $"scene {scene}: {where}; {list.Count} calls: {list.CountOf(DrawOp.Mesh)} meshes, {list.CountOf(DrawOp.Texture)} quads, {list.CountOf(DrawOp.Rect) + list.CountOf(DrawOp.RoundedRect)} boxes, {list.CountOf(DrawOp.Billboard)} particles"));
+        Console.WriteLine(string.Create(inv, $"scene {scene}, held still: {where}; {list.Count} calls: {list.CountOf(DrawOp.Mesh)} meshes, {list.CountOf(DrawOp.Texture)} quads, {list.CountOf(DrawOp.Rect) + list.CountOf(DrawOp.RoundedRect)} boxes, {list.CountOf(DrawOp.Billboard)} particles"));
         Console.WriteLine(string.Create(inv, $"  bare replay    : median {b,6:0.0} fps ({1000 / b,5:0.00} ms), best {Rounds.Best(rounds.Bare),6:0.0}   rounds {Join(rounds.Bare)}"));
         Console.WriteLine(string.Create(inv, $"  game renderer  : median {o,6:0.0} fps ({1000 / o,5:0.00} ms), best {Rounds.Best(rounds.Game),6:0.0}   rounds {Join(rounds.Game)}"));
         Console.WriteLine(string.Create(inv, $"  ratio game/bare: median {Rounds.Median(rounds.Ratio),6:0.00}, lowest {Rounds.Lowest(rounds.Ratio),5:0.00}   rounds {Join(rounds.Ratio, "0.00")}   (goal: at least 0.90, and 60 fps)"));

@@ -11,7 +11,8 @@ namespace Quillmoss.Bench.Save;
 
 /// <summary>
 /// The save of a 4 × 5 record: our writer against the platform's binary formatter, our reader against the platform's
-/// decoder reading our bytes, and the manager's Save (in the frame, and until its file replace is done) and Load on a real folder.
+/// decoder reading our bytes and reading the bytes the formatter wrote (an old save, ids in the formatter's order),
+/// and the manager's Save (in the frame, and until its file replace is done) and Load on a real folder.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -25,6 +26,7 @@ public class SaveBenchmarks
     private readonly MemoryStream formatterStream = new();
     private GameData record = null!;
     private byte[] ours = [];
+    private byte[] theFormatters = [];
     private const string MemoryRoot = "/dev/shm";
 
     private string folder = "";
@@ -42,7 +44,8 @@ public class SaveBenchmarks
         record = SaveRecords.FourWorldsOfFiveCars();
         ours = writer.Write(record).ToArray();
         FormatterSerialize();
-        SaveRecords.CheckFormatterBytesRead(formatterStream.ToArray(), record);
+        theFormatters = SaveRecords.WithSaveClassNames(formatterStream.ToArray());
+        SaveRecords.CheckFormatterBytesRead(theFormatters, record);
         folder = Path.Combine(Path.GetTempPath(), "quillmoss-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         _ = new HeadlessHost(1, folder);
@@ -93,6 +96,14 @@ public class SaveBenchmarks
     [Benchmark]
     [BenchmarkCategory("Read")]
     public GameData? Our_Read() => NrbfReader.Read(ours);
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("ReadFormatterFile")]
+    public GameData NrbfDecoder_Decode_formatter_file() => SaveRecords.Decode(theFormatters);
+
+    [Benchmark]
+    [BenchmarkCategory("ReadFormatterFile")]
+    public GameData? Our_Read_formatter_file() => NrbfReader.Read(theFormatters);
 
     /// <summary>What a frame pays: the record written to bytes and handed to the worker thread.</summary>
     [Benchmark]

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Formats.Nrbf;
 using Quillmoss.State;
 
@@ -62,6 +63,33 @@ internal static class SaveRecords
         d.setTotalCarCollisions(root.GetInt32("totalCarCollisions"));
         d.setWorldUnlocked(((SZArrayRecord<bool>?)root.GetArrayRecord("worldUnlocked"))?.GetArray());
         return d;
+    }
+
+    /// <summary>
+    /// The formatter's bytes with the classes named as every save file names them ("Quillmoss.GameData", ...): the
+    /// record types have since moved into a namespace of their own, which the formatter would write instead.
+    /// </summary>
+    public static byte[] WithSaveClassNames(byte[] formatterBytes)
+    {
+        var moved = Encoding.UTF8.GetBytes("Quillmoss.State.");
+        var output = new List<byte>(formatterBytes.Length);
+        for (var i = 0; i < formatterBytes.Length; i++)
+        {
+            var length = formatterBytes[i];
+            if (length > moved.Length && length < 128 && formatterBytes.AsSpan(i + 1).StartsWith(moved))
+            {
+                // A length-prefixed name: the same name without the namespace, its length byte shortened to match.
+                output.Add((byte)(length - "State.".Length));
+                output.AddRange(formatterBytes.AsSpan(i + 1, "Quillmoss.".Length));
+                output.AddRange(formatterBytes.AsSpan(i + 1 + moved.Length, length - moved.Length));
+                i += length;
+                continue;
+            }
+
+            output.Add(length);
+        }
+
+        return output.ToArray();
     }
 
     /// <summary>The platform formatter's own bytes for the record must read back through our reader unchanged.</summary>

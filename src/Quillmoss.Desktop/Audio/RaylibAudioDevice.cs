@@ -26,7 +26,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
-        if (clip.Frames == 0)
+        // A song still being made plays as a loop of silence until it is ready, so its length is not asked for yet.
+        if ((!loop || clip.IsReady) && clip.Frames == 0)
         {
             return 0;
         }

@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 
-/// <summary>A looping clip played as a stream: each free half-buffer is filled from the clip, wrapping at its end.</summary>
+/// <summary>
+/// A looping clip played as a stream: each free half-buffer is filled from the clip, wrapping at its end. A song
+/// still being made on the worker is fed as silence until it is ready, then from its start.
+/// </summary>
 public sealed unsafe class StreamVoice : IDisposable
 {
     private readonly AudioClip clip;
@@ -14,6 +17,7 @@ public sealed unsafe class StreamVoice : IDisposable
     public StreamVoice(AudioClip clip, float volume)
     {
         this.clip = clip;
+        clip.RenderAhead();
         buffer = new float[RaylibAudioDevice.StreamBufferFrames * clip.Channels];
         stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, (uint)clip.Channels);
         Raylib.SetAudioStreamVolume(stream, volume);
@@ -29,8 +33,13 @@ public sealed unsafe class StreamVoice : IDisposable
     {
         for (var round = 0; round < 2 && Raylib.IsAudioStreamProcessed(stream); round++)
         {
-            var samples = clip.Samples;
-            for (var i = 0; i < buffer.Length; i++)
+            var samples = clip.IsReady ? clip.Samples : Array.Empty<float>();
+            if (samples.Length == 0)
+            {
+                Array.Clear(buffer);
+            }
+
+            for (var i = 0; i < buffer.Length && samples.Length > 0; i++)
             {
                 buffer[i] = samples[cursor];
                 cursor = cursor + 1 >= samples.Length ? 0 : cursor + 1;

@@ -1,10 +1,8 @@
-using System.Runtime.InteropServices;
 using Quillmoss.Autoplay;
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Services;
 using Quillmoss.State;
 using Quillmoss.Tables;
-using Quillmoss.Tools;
 
 namespace Quillmoss.Desktop;
 
@@ -16,7 +14,6 @@ public static class AutoplaySession
 {
     private static AutoplayBot? bot;
     private static FrameLog? frameLog;
-    private static PosixSignalRegistration? stopOnTerm;
     private static ShotTaker? shots;
 
     /// <summary>
@@ -38,12 +35,6 @@ public static class AutoplaySession
         frameLog = options.FrameLog != null ? new FrameLog(options.FrameLog) : null;
         if (options.Autoplay || frameLog != null)
         {
-            // A soak is ended from outside (timeout, kill -TERM): stop at the end of the frame and still report.
-            stopOnTerm ??= PosixSignalRegistration.Create(PosixSignal.SIGTERM, static context =>
-            {
-                context.Cancel = true;
-                AppControl.Quit();
-            });
             SaveWatch.Install(options.SaveJournal ? Path.Combine(PersistentData.Path, SaveWatch.JournalName) : null, options.SaveHold);
             frameLog?.Attach();
         }

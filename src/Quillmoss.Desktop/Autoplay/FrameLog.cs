@@ -24,6 +24,7 @@ public sealed class FrameLog
     private long last;
     private FrameCounters before;
     private int loadCount;
+    private DateTime firstShown;
 
     public FrameLog(string path)
     {
@@ -40,6 +41,12 @@ public sealed class FrameLog
         if (last != 0 && count < Capacity)
         {
             var ms = (float)Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+            if (count == 0)
+            {
+                // The start-up's figure: a launcher that notes the wall clock before it starts us can subtract.
+                firstShown = DateTime.UtcNow;
+            }
+
             frames[count] = FrameRecord.Between(ms, before, counters);
             if (ms > SlowMilliseconds)
             {
@@ -56,14 +63,15 @@ public sealed class FrameLog
 
     public void Write(TextWriter summary)
     {
-        using (var file = new StreamWriter(path))
+        OutputFile.Write(path, stream =>
         {
+            using var file = new StreamWriter(stream, leaveOpen: true);
             file.WriteLine(Header);
             for (var i = 0; i < count; i++)
             {
                 file.WriteLine(frames[i].Line(i + 1));
             }
-        }
+        });
 
         if (count == 0)
         {
@@ -82,6 +90,9 @@ public sealed class FrameLog
         summary.WriteLine(string.Create(inv,
             $"frame log: {count} frames, median {Percentile(sorted, 0.5):0.00} ms, p99 {Percentile(sorted, 0.99):0.00} ms, longest {sorted[^1]:0.00} ms, saves {SaveWatch.Requested}, scene loads {loadCount}"));
         WriteCollections(summary);
+        var launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        summary.WriteLine(string.Create(inv,
+            $"frame log: first frame shown at unix {new DateTimeOffset(firstShown).ToUnixTimeMilliseconds()} ms, {(firstShown - launched).TotalMilliseconds:0} ms after the process started"));
         var slow = 0;
         for (var i = 0; i < count; i++)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Quillmoss.Platform.UI;
+using Quillmoss.Platform.Services;
 
 namespace Quillmoss.Desktop;
 
@@ -21,19 +22,12 @@ public static class OptionParser
         new("--screenshot", "FILE", "with --frames: save the last frame as PNG", static (o, v) => o.Screenshot = NonEmpty("--screenshot", v)),
         new("--ads", "none|demo", "ad network (default demo)", static (o, v) => o.Ads = OneOf("--ads", v, "none", "demo")),
         new("--dev", null, "developer build: developer keys work", static (o, _) => o.Dev = true),
-        new("--demo", null, "show the renderer's demo scene instead of the game", static (o, _) => o.Demo = true),
         new("--autoplay", null, "the bot plays through the game's own input (an attract mode in the window)", static (o, _) => o.Autoplay = true),
         new("--runs", "N", "with --autoplay: stop after N runs and check the coin ledger", static (o, v) => o.Runs = Positive("--runs", v)),
         new("--shots", "DIR", "with --autoplay in the window: save a picture of each screen worth showing into DIR", static (o, v) => o.Shots = NonEmpty("--shots", v)),
         new("--frame-log", "FILE", "write each frame's time, saves, loads, collections, uploads and CPU time to FILE; print slow frames with their cause", static (o, v) => o.FrameLog = NonEmpty("--frame-log", v)),
         new("--save-journal", null, "with --autoplay: note each save's fingerprint before it replaces the old one", static (o, _) => o.SaveJournal = true),
         new("--save-hold", "MS", "with --save-journal: wait MS milliseconds between noting a save and renaming it into place", static (o, v) => o.SaveHold = Positive("--save-hold", v)),
-        new("--bench", null, "time 10000 frames of a seeded world scene and the save, then exit", static (o, _) => o.Bench = true),
-        new("--fuzz-save", "N", "feed N mutated save files to the save reader, then exit", static (o, v) => o.FuzzSave = Positive("--fuzz-save", v)),
-        new("--fuzz-json", "N", "feed N mutated settings.json and records.json files to their readers, then exit", static (o, v) => o.FuzzJson = Positive("--fuzz-json", v)),
-        new("--check-save", "DIR", "exit 0 if the save in DIR loads (and matches its journal), else 1", static (o, v) => o.CheckSave = NonEmpty("--check-save", v)),
-        new("--balance", null, "the bot plays --runs N runs (default 30) per car, level and world; prints the balance page", static (o, _) => o.Balance = true),
-        new("--balance-quick", null, "with --balance: the first world only and one progression save", static (o, _) => o.BalanceQuick = true),
         new("--record", "FILE", "write the session's seed, save folder and every step's input to FILE", static (o, v) => o.Record = WritableFile("--record", v)),
         new("--replay", "FILE", "play a recorded session back (in its own save folder unless --data-dir)", static (o, v) => o.Replay = ReadableFile("--replay", v)),
         new("--frame-time", "MS[,MS...]", "headless: window frames of these real milliseconds, in turn, through the fixed-step clock", static (o, v) => o.FrameTimes = Milliseconds("--frame-time", v)),
@@ -55,7 +49,7 @@ public static class OptionParser
                 arg = arg[..eq];
             }
 
-            var flag = Find(arg) ?? throw new OptionError($"unknown flag '{args[i]}' (see --help)");
+            var flag = Find(arg) ?? throw new OptionError(MovedFlags.Where(arg) ?? $"unknown flag '{args[i]}' (see --help)");
             if (flag.ValueName == null)
             {
                 if (inline != null)
@@ -68,12 +62,24 @@ public static class OptionParser
             }
 
             var value = inline ?? (i + 1 < args.Count ? args[++i] : throw new OptionError($"{flag.name} needs a value {flag.ValueName}"));
+            // "--data-dir --headless" forgot the folder; taking the next flag as one would make a folder named "--headless".
+            if (inline == null && value.StartsWith("--", StringComparison.Ordinal))
+            {
+                throw new OptionError($"{flag.name} needs a value {flag.ValueName}, got the flag '{value}'");
+            }
+
             flag.Apply(options, value);
         }
 
         if (options.Screenshot != null && options.Frames == null && !options.Help)
         {
             throw new OptionError("--screenshot needs --frames N to know which frame to save");
+        }
+
+        // A headless run draws nothing, so its picture would be black: it is refused rather than written.
+        if (options.Screenshot != null && options.Headless && !options.Help)
+        {
+            throw new OptionError("--screenshot needs the window: --headless draws no picture");
         }
 
         if (options.Shots != null && (!options.Autoplay || options.Headless) && !options.Help)
@@ -146,11 +152,28 @@ public static class OptionParser
             throw new OptionError($"{flag} needs a file in a folder that exists, got '{value}'");
         }
 
-        return value;
+        return Kind(flag, full) != FileKind.Other ? value : throw new OptionError($"{flag} '{value}' is not a plain file");
     }
 
-    private static string ReadableFile(string flag, string value) =>
-        File.Exists(NonEmpty(flag, value)) ? value : throw new OptionError($"{flag} needs a file that exists, got '{value}'");
+    // File.Exists is true of a named pipe or a device too, and opening one waits for a writer that never comes.
+    private static string ReadableFile(string flag, string value) => Kind(flag, NonEmpty(flag, value)) switch
+    {
+        FileKind.Regular => value,
+        FileKind.Missing => throw new OptionError($"{flag} needs a file that exists, got '{value}'"),
+        _ => throw new OptionError($"{flag} '{value}' is not a plain file"),
+    };
+
+    private static FileKind Kind(string flag, string path)
+    {
+        try
+        {
+            return RegularFile.KindOf(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new OptionError($"{flag} '{path}' cannot be looked at: {e.Message.ReplaceLineEndings(" ")}");
+        }
+    }
 
     private static float[] Milliseconds(string flag, string value)
     {

@@ -14,21 +14,17 @@ public sealed class Options
     public string? Shots { get; set; }
     public string Ads { get; set; } = "demo";
     public bool Dev { get; set; }
-    public bool Demo { get; set; }
     public bool Help { get; set; }
     public bool Autoplay { get; set; }
     public int? Runs { get; set; }
     public string? FrameLog { get; set; }
     public bool SaveJournal { get; set; }
     public int SaveHold { get; set; }
-    public bool Bench { get; set; }
-    public int? FuzzSave { get; set; }
-    public int? FuzzJson { get; set; }
-    public string? CheckSave { get; set; }
-    public bool Balance { get; set; }
-    public bool BalanceQuick { get; set; }
     public string? Record { get; set; }
     public string? Replay { get; set; }
     public float[]? FrameTimes { get; set; }
     public bool Msaa { get; set; }
+
+    /// <summary>Not a flag: the tools program boots its demo scene through this instead of the game.</summary>
+    public Action? StartScene { get; set; }
 }

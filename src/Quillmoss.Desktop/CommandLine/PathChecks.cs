@@ -1,4 +1,5 @@
 using Quillmoss.Platform.UI;
+using Quillmoss.Platform.Services;
 
 namespace Quillmoss.Desktop;
 
@@ -12,83 +13,116 @@ public static class PathChecks
     // The longest name the game writes inside the data folder, "GameData.dat.bad" or "settings.json.tmp", with room.
     private const int LongestNameInFolder = 32;
     private const int LongestName = 255;
-    private const string Probe = ".quillmoss-write-check";
+    private const string ProbeName = ".quillmoss-write-check";
 
     public static void Check(Options options)
     {
+        if (options.Replay != null && options.DataDir != null && ReplayFolder.Problem(options.DataDir) is { } notForReplay)
+        {
+            throw new OptionError($"--data-dir '{options.DataDir}' {notForReplay}");
+        }
+
         if (options.DataDir != null)
         {
-            DataFolder(options.DataDir);
+            DataFolder("--data-dir '" + options.DataDir + "'", options.DataDir, "");
+        }
+        else if (UsesDefaultFolder(options))
+        {
+            DefaultFolder();
         }
 
-        if (options.Screenshot != null)
+        if (options.Shots != null)
         {
-            WritableFile("--screenshot", options.Screenshot);
+            DataFolder("--shots '" + options.Shots + "'", options.Shots, "");
         }
 
-        if (options.FrameLog != null)
-        {
-            WritableFile("--frame-log", options.FrameLog);
-        }
+        WritableFile("--screenshot", options.Screenshot);
+        WritableFile("--frame-log", options.FrameLog);
+        WritableFile("--record", options.Record);
     }
 
-    private static void DataFolder(string dir)
+    /// <summary>The game on the player's own folder (a replay and the autoplay bot play elsewhere).</summary>
+    public static bool UsesDefaultFolder(Options options) => !options.Help && options.Replay == null && !options.Autoplay;
+
+    private static void DefaultFolder()
     {
-        var full = FullPath("--data-dir", dir);
+        const string Hint = "; give a folder with --data-dir DIR";
+        if (!PersistentData.TryDefaultPath(out var folder, out var source, out var problem))
+        {
+            throw new OptionError(problem + Hint);
+        }
+
+        DataFolder("the data folder '" + folder + "' (from " + source + ")", folder, Hint);
+    }
+
+    private static void DataFolder(string named, string dir, string hint)
+    {
+        var full = FullPath(named, dir);
         if (File.Exists(full))
         {
-            throw new OptionError($"--data-dir '{dir}' is a file, not a folder");
+            throw new OptionError($"{named} is a file, not a folder{hint}");
         }
 
         if (TooLong(full, LongestNameInFolder))
         {
-            throw new OptionError($"--data-dir '{dir}' is too long a path for the files the game keeps in it");
+            throw new OptionError($"{named} is too long a path for the files the game keeps in it{hint}");
         }
 
-        Try("--data-dir", dir, "cannot be made", () => Directory.CreateDirectory(full));
-        var probe = Path.Combine(full, Probe + Environment.ProcessId);
-        Try("--data-dir", dir, "cannot be written", () =>
-        {
-            File.WriteAllBytes(probe, Array.Empty<byte>());
-            File.Delete(probe);
-        });
+        Try(named, "cannot be made", hint, () => Directory.CreateDirectory(full));
+        Probe(named, full, "cannot be written", hint);
     }
 
-    private static void WritableFile(string flag, string file)
+    private static void WritableFile(string flag, string? file)
     {
-        var full = FullPath(flag, file);
-        if (Directory.Exists(full))
+        if (file == null)
         {
-            throw new OptionError($"{flag} '{file}' is a folder, not a file");
+            return;
         }
 
-        if (TooLong(full, 0))
+        var named = flag + " '" + file + "'";
+        var full = FullPath(named, file);
+        if (Directory.Exists(full))
         {
-            throw new OptionError($"{flag} '{file}' is too long a path");
+            throw new OptionError($"{named} is a folder, not a file");
+        }
+
+        if (TooLong(full, LongestNameInFolder))
+        {
+            throw new OptionError($"{named} is too long a path");
+        }
+
+        // The file is written beside itself and renamed into place, so a pipe there would never be opened; it is
+        // still no file to keep a picture or a log in.
+        var kind = FileKind.Missing;
+        Try(named, "cannot be looked at", "", () => kind = RegularFile.KindOf(full));
+        if (kind == FileKind.Other)
+        {
+            throw new OptionError($"{named} is not a plain file");
         }
 
         var folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder))
         {
-            Try(flag, file, "cannot be written (its folder cannot be made)", () => Directory.CreateDirectory(folder));
+            Try(named, "cannot be written (its folder cannot be made)", "", () => Directory.CreateDirectory(folder));
+            Probe(named, folder, "cannot be written", "");
         }
+    }
 
-        // An existing file is opened for writing and left as it was; a new one is made and removed again.
-        var existed = File.Exists(full);
-        Try(flag, file, "cannot be written", () =>
+    // A file made and removed again: the only sure test that the folder takes new files.
+    private static void Probe(string named, string folder, string what, string hint)
+    {
+        var probe = Path.Combine(folder, ProbeName + Environment.ProcessId);
+        Try(named, what, hint, () =>
         {
-            using (new FileStream(full, existed ? FileMode.Open : FileMode.CreateNew, FileAccess.Write))
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write))
             {
             }
 
-            if (!existed)
-            {
-                File.Delete(full);
-            }
+            File.Delete(probe);
         });
     }
 
-    private static string FullPath(string flag, string path)
+    private static string FullPath(string named, string path)
     {
         try
         {
@@ -96,7 +130,7 @@ public static class PathChecks
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            throw new OptionError($"{flag} '{path}' is not a usable path");
+            throw new OptionError($"{named} is not a usable path");
         }
     }
 
@@ -120,7 +154,7 @@ public static class PathChecks
         return false;
     }
 
-    private static void Try(string flag, string path, string what, Action action)
+    private static void Try(string named, string what, string hint, Action action)
     {
         try
         {
@@ -128,7 +162,7 @@ public static class PathChecks
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            throw new OptionError($"{flag} '{path}' {what}: {OneLine(e.Message)}");
+            throw new OptionError($"{named} {what}: {OneLine(e.Message)}{hint}");
         }
     }
 

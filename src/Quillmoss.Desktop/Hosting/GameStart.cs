@@ -3,7 +3,6 @@ using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
 using Quillmoss.Services;
-using Quillmoss.Tools;
 
 namespace Quillmoss.Desktop;
 
@@ -47,10 +46,9 @@ public static class GameStart
 
     public static void Boot(Options options)
     {
-        if (options.Demo)
+        if (options.StartScene is { } start)
         {
-            DemoScene.Register();
-            Scenes.LoadNow(DemoScene.Name);
+            start();
             return;
         }
 
@@ -66,14 +64,5 @@ public static class GameStart
         AutoplaySession.Attach(options);
     }
 
-    public static void SaveScreenshot(string path)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-
-        File.WriteAllBytes(path, PngEncoder.Encode(ScreenCapture.CaptureRgb24()));
-    }
+    public static void SaveScreenshot(string path) => OutputFile.Write(path, PngEncoder.Encode(ScreenCapture.CaptureRgb24()));
 }

@@ -27,11 +27,6 @@ public static class HeadlessRun
         GameStart.Boot(options);
         tape?.Attach(setScreen: true);
         Loop(options, host, tape);
-        if (options.Screenshot != null)
-        {
-            GameStart.SaveScreenshot(options.Screenshot);
-        }
-
         return tape?.Finish(output) ?? 0;
     }
 

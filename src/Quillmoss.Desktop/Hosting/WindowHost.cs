@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
@@ -23,6 +24,7 @@ public sealed class WindowHost
     private readonly WindowSettings windowSettings = new();
     private readonly Action<Scene, SceneLoadMode> uploadNewScene;
     private readonly StepClock clock = new();
+    private readonly RenderScale renderScale = new();
     private FrameRenderer? renderer;
     private RaylibInputDevice? input;
     private SessionTape? tape;
@@ -32,7 +34,11 @@ public sealed class WindowHost
     {
         this.options = options;
         draw = DrawFrame;
-        uploadNewScene = (_, _) => renderer?.Preload();
+        uploadNewScene = (_, _) =>
+        {
+            renderer?.Preload();
+            CollectLeftovers();
+        };
     }
 
     /// <summary>Runs the game until the window closes; 2, after one line on stderr, when no window could be opened.</summary>
@@ -45,9 +51,9 @@ public sealed class WindowHost
         GameStart.UseDataFolder(options);
         Settings.Load();
         // The flag is the FULL SCREEN setting switched on before the window opens, so it stays until switched off.
-        if (options.Fullscreen && !Settings.Current.fullscreen)
+        if (options.Fullscreen && !SettingTable.Fullscreen.Value)
         {
-            Settings.Current.fullscreen = true;
+            SettingTable.Fullscreen.Set(Settings.Current, true);
             Settings.Changed();
         }
 
@@ -102,7 +108,11 @@ public sealed class WindowHost
         ReplayRequest.Clear();
         GameStart.Boot(options);
         session.Attach(setScreen: false);
-        renderer?.Preload();
+        if (renderer != null)
+        {
+            ApplyScale(renderer);
+            renderer.Preload();
+        }
     }
 
     private bool OpenWindow()
@@ -148,7 +158,9 @@ public sealed class WindowHost
             windowSettings.Apply();
             AutoplaySession.MarkFrame();
             var now = Stopwatch.GetTimestamp();
-            GameLoop.WindowFrame(clock, Stopwatch.GetElapsedTime(last, now).TotalSeconds, draw);
+            var seconds = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            renderScale.Frame(seconds * 1000.0, uncapped: !SettingTable.Vsync.Value && SettingTable.FrameCap.Value == 0);
+            GameLoop.WindowFrame(clock, seconds, draw);
             last = now;
             frames++;
             AutoplaySession.AfterDraw();
@@ -171,6 +183,11 @@ public sealed class WindowHost
                 WatchReplay();
                 last = Stopwatch.GetTimestamp();
             }
+        }
+
+        if (options.FrameLog != null)
+        {
+            Console.WriteLine(renderScale.Describe(SettingTable.RenderScale.Value, Screen.Width, Screen.Height));
         }
 
         return tape!.Finish(Console.Out);
@@ -240,11 +257,33 @@ public sealed class WindowHost
     private void DrawFrame()
     {
         EnsureDrawing();
-        renderer?.Draw();
-        if (Settings.Current.showFps)
+        if (renderer != null)
+        {
+            ApplyScale(renderer);
+            renderer.Draw();
+        }
+
+        if (SettingTable.ShowFps.Value)
         {
             Raylib.DrawFPS(8, 8);
         }
+    }
+
+    // The scene just replaced leaves its objects and pictures behind as garbage, much of it large arrays; collected
+    // and compacted here, behind the loading screen, they go back to the system instead of piling up switch by
+    // switch until a full collection lands mid-run.
+    private static void CollectLeftovers()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    private void ApplyScale(FrameRenderer frameRenderer)
+    {
+        var choice = SettingTable.RenderScale.Value;
+        frameRenderer.Scale = renderScale.Current(choice, Screen.Width, Screen.Height);
+        frameRenderer.MayScale = choice != RenderScaleChoice.Full
+            && (choice != RenderScaleChoice.Auto || GraphicsQuality.IsSoftware(GraphicsQuality.RendererName));
     }
 
     private void EnsureDrawing()

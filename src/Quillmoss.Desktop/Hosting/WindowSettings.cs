@@ -22,15 +22,17 @@ public sealed class WindowSettings
     {
         var s = Settings.Current;
         var flags = ConfigFlags.ResizableWindow;
-        if (s.vsync)
+        if (SettingTable.Vsync.Of(s))
         {
             flags |= ConfigFlags.VSyncHint;
         }
 
         // On the very first start no renderer has been seen yet; "auto" then opens without multisampling, which a
         // software renderer could not afford, and picks for real from the next start on.
-        var unknown = s.quality == QualityChoice.Auto && s.lastRenderer.Length == 0;
-        if (forceMsaa || (!unknown && GraphicsQuality.Resolve(s.quality, s.lastRenderer).Msaa))
+        var quality = SettingTable.Quality.Of(s);
+        var lastRenderer = SettingTable.LastRenderer.Of(s);
+        var unknown = quality == QualityChoice.Auto && lastRenderer.Length == 0;
+        if (forceMsaa || (!unknown && GraphicsQuality.Resolve(quality, lastRenderer).Msaa))
         {
             flags |= ConfigFlags.Msaa4xHint;
         }
@@ -41,12 +43,12 @@ public sealed class WindowSettings
     /// <summary>Call once the window is open: its vsync is what the opening flags asked for.</summary>
     public void Opened()
     {
-        vsync = Settings.Current.vsync;
+        vsync = SettingTable.Vsync.Value;
         var renderer = GlInfo.Renderer();
         GraphicsQuality.RendererName = renderer;
-        if (renderer.Length > 0 && renderer != Settings.Current.lastRenderer)
+        if (renderer.Length > 0 && renderer != SettingTable.LastRenderer.Of(Settings.Current))
         {
-            Settings.Current.lastRenderer = renderer;
+            SettingTable.LastRenderer.Set(Settings.Current, renderer);
             Settings.Changed();
         }
     }
@@ -60,15 +62,15 @@ public sealed class WindowSettings
 
         applied = Settings.Version;
         var s = Settings.Current;
-        if (s.fullscreen != fullscreen)
+        if (SettingTable.Fullscreen.Of(s) != fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
-            fullscreen = s.fullscreen;
+            fullscreen = SettingTable.Fullscreen.Of(s);
         }
 
-        if (s.vsync != vsync)
+        if (SettingTable.Vsync.Of(s) != vsync)
         {
-            if (s.vsync)
+            if (SettingTable.Vsync.Of(s))
             {
                 Raylib.SetWindowState(ConfigFlags.VSyncHint);
             }
@@ -77,13 +79,13 @@ public sealed class WindowSettings
                 Raylib.ClearWindowState(ConfigFlags.VSyncHint);
             }
 
-            vsync = s.vsync;
+            vsync = SettingTable.Vsync.Of(s);
         }
 
-        if (s.frameCap != frameCap)
+        if (SettingTable.FrameCap.Of(s) != frameCap)
         {
-            Raylib.SetTargetFPS(s.frameCap);
-            frameCap = s.frameCap;
+            frameCap = SettingTable.FrameCap.Of(s);
+            Raylib.SetTargetFPS(frameCap);
         }
     }
 }

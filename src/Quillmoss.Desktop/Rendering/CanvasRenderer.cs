@@ -1,5 +1,6 @@
 using System.Numerics;
 using PImage = Quillmoss.Platform.UI.Image;
+using PTexture = Quillmoss.Platform.Rendering.Texture2D;
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
@@ -11,9 +12,9 @@ namespace Quillmoss.Desktop;
 
 /// <summary>
 /// Draws the canvases over the world in <see cref="UITree"/> order: images (colour or sprite, fill, rounded
-/// corners, a button's tint), sliders (background and fill) and labels. Changed labels are drawn into the label
-/// atlas first; then boxes and labels, which share the atlas's texture, go out in one batch, premultiplied, and
-/// only a sprite breaks it.
+/// corners, a button's tint), sliders (background and fill) and labels. Changed labels are painted into the label
+/// atlas before the frame draws anything (<see cref="PrepareLabels"/>); then boxes and labels, which share the
+/// atlas's texture, go out in one batch, premultiplied, and only a sprite breaks it.
 /// </summary>
 public sealed unsafe class CanvasRenderer : IDisposable
 {
@@ -39,13 +40,19 @@ public sealed unsafe class CanvasRenderer : IDisposable
 
     public int DrawnLastFrame { get; private set; }
 
-    public void Draw()
+    /// <summary>The frame's widgets gathered and its changed labels painted: before the world, so no draw waits on them.</summary>
+    public void PrepareLabels()
     {
         ForgetOldScene();
         scale = Canvas.ScaleFactor(Screen.Width, Screen.Height);
         UITree.Collect(widgets);
         DrawnLastFrame = widgets.Count;
         labels.Prepare(widgets, scale);
+    }
+
+    /// <summary>Draws the widgets <see cref="PrepareLabels"/> gathered this frame.</summary>
+    public void Draw()
+    {
         var shapes = Raylib.GetShapesTexture();
         var shapesSource = Raylib.GetShapesTextureRectangle();
         Submit.ShapesTexture(labels.Atlas.Texture, labels.Atlas.WhiteSource);
@@ -199,11 +206,8 @@ public sealed unsafe class CanvasRenderer : IDisposable
             return;
         }
 
-        if (labels.Place(text, ToScreen(rt.GetWorldRect(), scale), rt.WorldScale.Y, out var source, out var destination))
-        {
-            SetBlend(BlendMode.AlphaPremultiply);
-            Submit.Texture(labels.Atlas.Texture, source, destination, Premultiplied(text.color));
-        }
+        SetBlend(BlendMode.AlphaPremultiply);
+        labels.Draw(text, ToScreen(rt.GetWorldRect(), scale), rt.WorldScale.Y, Premultiplied(text.color));
     }
 
     private void SetBlend(BlendMode mode)
@@ -244,6 +248,37 @@ public sealed unsafe class CanvasRenderer : IDisposable
                 labels.Warm(text, scale);
             }
         }
+    }
+
+    /// <summary>
+    /// Draws a speck of each kind the canvases use (boxes, rounded boxes and rings, label pictures, each sprite
+    /// texture straight and turned, the FPS counter's text) outside the window, so the rasterizer has met every
+    /// texture and blend before the frame that first shows one.
+    /// </summary>
+    public void Warm(HashSet<PTexture> sprites)
+    {
+        var shapes = Raylib.GetShapesTexture();
+        var shapesSource = Raylib.GetShapesTextureRectangle();
+        var speck = new Rectangle(-16f, -16f, 2f, 2f);
+        var box = new Rectangle(-24f, -24f, 8f, 8f);
+        Submit.ShapesTexture(labels.Atlas.Texture, labels.Atlas.WhiteSource);
+        Submit.Blend(BlendMode.AlphaPremultiply);
+        Submit.Rect(speck, RL.Color.Blank);
+        Submit.RoundedRect(box, 0.5f, CornerSegments, RL.Color.Blank);
+        Submit.RoundedLines(box, 0.5f, CornerSegments * 2, 1f, RL.Color.Blank);
+        Submit.Texture(labels.Atlas.Texture, speck, speck, RL.Color.Blank);
+        Submit.Blend(BlendMode.Alpha);
+        foreach (var sprite in sprites)
+        {
+            var tex = textures.Get(sprite);
+            var source = new Rectangle(0f, 0f, sprite.Width, sprite.Height);
+            Submit.Texture(tex, source, speck, RL.Color.Blank);
+            Submit.Texture(tex, source, speck, RL.Color.Blank, 30f);
+        }
+
+        Raylib.DrawFPS(-200, -200);
+        Submit.EndBlend();
+        Submit.ShapesTexture(shapes, shapesSource);
     }
 
     public void Dispose() => labels.Dispose();

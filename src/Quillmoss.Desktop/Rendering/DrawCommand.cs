@@ -29,6 +29,9 @@ public enum DrawOp : byte
     RoundedLines,
     Texture,
     ShapesTexture,
+    BeginTarget,
+    EndTarget,
+    Blit,
 }
 
 /// <summary>One recorded Raylib call with the values it was made with.</summary>
@@ -46,4 +49,5 @@ public struct DrawCommand
     public RL.Texture2D texture;
     public RL.Shader shader;
     public RL.Mesh mesh;
+    public RL.RenderTexture2D target;
 }

@@ -1,6 +1,7 @@
 using PMesh = Quillmoss.Platform.Rendering.Mesh;
 using PTexture = Quillmoss.Platform.Rendering.Texture2D;
 using Quillmoss.Menus;
+using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
@@ -8,7 +9,11 @@ using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 
-/// <summary>One frame's picture: the camera's background, the world, its particles, then the canvases.</summary>
+/// <summary>
+/// One frame's picture: the camera's background, the world, its particles, then the canvases. Below a
+/// <see cref="Scale"/> of 1 the world is drawn into a smaller target and stretched over the window, and the
+/// canvases are drawn over it at full size.
+/// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly GpuMeshes meshes = new();
@@ -17,6 +22,13 @@ public sealed class FrameRenderer : IDisposable
     private readonly CanvasRenderer canvas;
     private Scene? scene;
     private int structureSeen = -1;
+    private readonly List<MeshRenderer> sceneRenderers = new(1024);
+    private readonly HashSet<PTexture> sprites = new();
+    private RenderTexture2D worldTarget;
+    private bool hasTarget;
+    private bool warmPending;
+    private RenderTexture2D warmTarget;
+    private bool hasWarmTarget;
 
     public FrameRenderer()
     {
@@ -30,6 +42,12 @@ public sealed class FrameRenderer : IDisposable
 
     public WorldRenderer World => world;
 
+    /// <summary>The share of the window's width and height the world is drawn at, from 0.25 to 1.</summary>
+    public float Scale { get; set; } = 1f;
+
+    /// <summary>True when <see cref="Scale"/> may drop below 1 later on: the warm-up then meets the smaller target's states too.</summary>
+    public bool MayScale { get; set; }
+
     public void Draw()
     {
         if (!ReferenceEquals(scene, Scenes.ActiveScene))
@@ -41,20 +59,104 @@ public sealed class FrameRenderer : IDisposable
             UploadNew();
         }
 
+        if (warmPending)
+        {
+            Warm();
+        }
+
+        canvas.PrepareLabels();
         var camera = Camera.Main;
         var live = camera != null && !camera.IsDestroyed && camera.Owner.IsActivated;
-        Submit.Clear(live ? WorldRenderer.ToRaylib(camera!.backgroundColor.WithAlpha(1f)) : Raylib_cs.Color.Black);
-        if (live)
+        var background = live ? WorldRenderer.ToRaylib(camera!.backgroundColor.WithAlpha(1f)) : Raylib_cs.Color.Black;
+        if (live && Scale < 1f)
         {
-            world.Draw(camera!);
+            DrawScaled(camera!, background);
+        }
+        else
+        {
+            Submit.Clear(background);
+            if (live)
+            {
+                world.Draw(camera!);
+            }
         }
 
         canvas.Draw();
     }
 
+    private void DrawScaled(Camera camera, Raylib_cs.Color background)
+    {
+        EnsureTarget();
+        var w = worldTarget.Texture.Width;
+        var h = worldTarget.Texture.Height;
+        Submit.BeginTarget(worldTarget);
+        Submit.Clear(background);
+        world.Draw(camera);
+        Submit.EndTarget();
+        // Render textures are stored bottom row first.
+        Submit.Blit(worldTarget.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, Screen.Width, Screen.Height));
+    }
+
+    private void EnsureTarget()
+    {
+        var w = Math.Max(1, (int)MathF.Round(Screen.Width * Math.Max(0.25f, Scale)));
+        var h = Math.Max(1, (int)MathF.Round(Screen.Height * Math.Max(0.25f, Scale)));
+        if (!hasTarget || worldTarget.Texture.Width != w || worldTarget.Texture.Height != h)
+        {
+            ReleaseTarget();
+            worldTarget = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(worldTarget.Texture, TextureFilter.Bilinear);
+            hasTarget = true;
+        }
+    }
+
     /// <summary>
-    /// Puts every mesh and texture the open scenes can show on the GPU now, parked pool objects too, so no frame
-    /// later stalls on a first upload; the scene switch's one frame (behind the loading screen) pays for them all.
+    /// Every surface, sprite and state the open scenes can draw, drawn once as specks outside the picture (and
+    /// into the world's smaller target when one is or may be used), so that no later frame is the first to use
+    /// one: run with the scene switch, behind the loading screen.
+    /// </summary>
+    private void Warm()
+    {
+        warmPending = false;
+        if (Scale < 1f || MayScale)
+        {
+            // Any size of target has the same formats; one a few pixels wide (and not a power of two, as the
+            // window's shares seldom are) stands in until the real one is needed.
+            if (Scale < 1f)
+            {
+                EnsureTarget();
+            }
+            else if (!hasWarmTarget)
+            {
+                warmTarget = Raylib.LoadRenderTexture(6, 6);
+                Raylib.SetTextureFilter(warmTarget.Texture, TextureFilter.Bilinear);
+                hasWarmTarget = true;
+            }
+
+            var target = Scale < 1f ? worldTarget : warmTarget;
+            Submit.BeginTarget(target);
+            world.Warm(sceneRenderers);
+            Submit.EndTarget();
+            Submit.Blit(target.Texture, new Rectangle(0, 0, 2, -2), new Rectangle(-8, -8, 2, 2));
+        }
+
+        world.Warm(sceneRenderers);
+        canvas.Warm(sprites);
+    }
+
+    private void ReleaseTarget()
+    {
+        if (hasTarget)
+        {
+            Raylib.UnloadRenderTexture(worldTarget);
+            hasTarget = false;
+        }
+    }
+
+    /// <summary>
+    /// Puts every mesh and texture the open scenes can show on the GPU now, parked pool objects too, and meets
+    /// every drawing state they need, so no frame later stalls on a first upload or on the rasterizer building
+    /// code; the scene switch's one frame (behind the loading screen) pays for them all.
     /// Each scene builds its own meshes and textures; once it is gone, so are they.
     /// </summary>
     public void Preload()
@@ -63,6 +165,8 @@ public sealed class FrameRenderer : IDisposable
         structureSeen = Scenes.StructureVersion;
         var liveMeshes = new HashSet<PMesh>();
         var liveTextures = new HashSet<PTexture>();
+        sceneRenderers.Clear();
+        sprites.Clear();
         for (var i = 0; i < Scenes.ObjectCount; i++)
         {
             var obj = Scenes.GetObjectAt(i);
@@ -73,9 +177,15 @@ public sealed class FrameRenderer : IDisposable
                     case MeshRenderer r:
                         AddIfAny(liveMeshes, r.mesh);
                         AddIfAny(liveTextures, r.sharedMaterial?.mainTexture);
+                        if (r.mesh != null && r.sharedMaterial != null)
+                        {
+                            sceneRenderers.Add(r);
+                        }
+
                         break;
                     case Quillmoss.Platform.UI.Image image:
                         AddIfAny(liveTextures, image.sprite?.Texture);
+                        AddIfAny(sprites, image.sprite?.Texture);
                         break;
                 }
             }
@@ -94,24 +204,40 @@ public sealed class FrameRenderer : IDisposable
         }
 
         canvas.Preload();
+        Warm();
     }
 
     /// <summary>
     /// Something was built or attached since the last look (the player's car in its first frame, say, with its
-    /// shield and magnet wave still hidden): its meshes and textures go up now, not the frame one is first shown.
+    /// shield and magnet wave still hidden, or a new picture on a menu): its meshes and textures go up now, and
+    /// are met by the warm-up, not in the frame one is first shown.
     /// </summary>
     private void UploadNew()
     {
         structureSeen = Scenes.StructureVersion;
+        var uploads = GpuUploads.Count;
         for (var i = 0; i < Scenes.ObjectCount; i++)
         {
             var obj = Scenes.GetObjectAt(i);
             for (var c = 0; !obj.IsDestroyed && c < obj.ComponentCount; c++)
             {
-                if (obj.ComponentAt(c) is MeshRenderer { mesh: { } mesh } r)
+                switch (obj.ComponentAt(c))
                 {
-                    meshes.Get(mesh);
-                    textures.Get(r.sharedMaterial?.mainTexture);
+                    case MeshRenderer { mesh: { } mesh } r:
+                        meshes.Get(mesh);
+                        textures.Get(r.sharedMaterial?.mainTexture);
+                        if (GpuUploads.Count != uploads && r.sharedMaterial != null && !sceneRenderers.Contains(r))
+                        {
+                            // Something new came with it: it is met now, with the rest, before it is first shown.
+                            sceneRenderers.Add(r);
+                            warmPending = true;
+                        }
+
+                        break;
+                    case Quillmoss.Platform.UI.Image { sprite: { } sprite }:
+                        textures.Get(sprite.Texture);
+                        warmPending |= sprites.Add(sprite.Texture);
+                        break;
                 }
             }
         }
@@ -127,6 +253,12 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        ReleaseTarget();
+        if (hasWarmTarget)
+        {
+            Raylib.UnloadRenderTexture(warmTarget);
+        }
+
         canvas.Dispose();
         world.Dispose();
         textures.Dispose();

@@ -7,12 +7,14 @@ using Raylib_cs;
 namespace Quillmoss.Desktop;
 
 /// <summary>
-/// Engine meshes uploaded to the GPU once, on first draw, and kept while a scene uses them. Each is checked once
+/// Engine meshes uploaded to the GPU once, on first draw, and kept while one of the last scenes used them. Each is checked once
 /// for its winding: one whose triangles all agree with their normals can have its hidden faces culled.
 /// </summary>
 public sealed unsafe class GpuMeshes : IDisposable
 {
     private readonly Dictionary<PMesh, GpuMesh> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<PMesh, int> lastUsed = new(ReferenceEqualityComparer.Instance);
+    private int scenes;
 
     public int Count => uploaded.Count;
 
@@ -49,10 +51,10 @@ public sealed unsafe class GpuMeshes : IDisposable
         return true;
     }
 
-    /// <summary>Unloads every mesh not in <paramref name="live"/>; run when a scene has replaced another.</summary>
+    /// <summary>Unloads every mesh none of the last scenes used; run when a scene has replaced another, with what it uses.</summary>
     public void Retain(HashSet<PMesh> live)
     {
-        GpuCache.Retain(uploaded, live, static gpu => Raylib.UnloadMesh(gpu.mesh));
+        GpuCache.Retain(uploaded, lastUsed, live, ++scenes, static gpu => Raylib.UnloadMesh(gpu.mesh));
     }
 
     private static RL.Mesh Upload(PMesh mesh)

@@ -6,10 +6,17 @@ using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 
-/// <summary>Engine textures on the GPU: uploaded once, sent again only when their version changes.</summary>
+/// <summary>
+/// Engine textures on the GPU: uploaded once, sent again only when their version changes, and kept over a scene
+/// switch or two while a recent scene used them, so going back and forth between the menu and a world uploads
+/// nothing. Smaller levels are made in one buffer kept for the purpose.
+/// </summary>
 public sealed unsafe class GpuTextures : IDisposable
 {
     private readonly Dictionary<PTexture, Entry> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<PTexture, int> lastUsed = new(ReferenceEqualityComparer.Instance);
+    private byte[] chain = Array.Empty<byte>();
+    private int scenes;
 
     public GpuTextures()
     {
@@ -48,10 +55,10 @@ public sealed unsafe class GpuTextures : IDisposable
         return entry.gpu;
     }
 
-    /// <summary>Unloads every texture not in <paramref name="live"/>; run when a scene has replaced another.</summary>
+    /// <summary>Unloads every texture none of the last scenes used; run when a scene has replaced another, with what it uses.</summary>
     public void Retain(HashSet<PTexture> live)
     {
-        GpuCache.Retain(uploaded, live, static entry => Raylib.UnloadTexture(entry.gpu));
+        GpuCache.Retain(uploaded, lastUsed, live, ++scenes, static entry => Raylib.UnloadTexture(entry.gpu));
     }
 
     private RL.Texture2D Upload(PTexture texture)
@@ -61,7 +68,19 @@ public sealed unsafe class GpuTextures : IDisposable
         // Smooth textures get mipmaps so a road stretching into the distance does not shimmer; bilinear within the
         // nearest level looks the same as trilinear here at a fraction of the cost in software GL.
         var smooth = texture.filter;
-        var data = smooth ? MipChain.Build(texture.Pixels, texture.Width, texture.Height) : texture.Pixels;
+        var data = texture.Pixels;
+        if (smooth)
+        {
+            var size = MipChain.Size(texture.Width, texture.Height);
+            if (chain.Length < size)
+            {
+                chain = new byte[size];
+            }
+
+            MipChain.Fill(texture.Pixels, texture.Width, texture.Height, chain);
+            data = chain;
+        }
+
         fixed (byte* p = data)
         {
             var image = new RL.Image

@@ -1,46 +1,42 @@
-using System.Numerics;
-using Quillmoss.Platform.Rendering;
 using RL = Raylib_cs;
 using Raylib_cs;
 
 namespace Quillmoss.Desktop;
 
 /// <summary>
-/// One shared texture holding every label's picture, its outline baked in, drawn again only when the label's text
+/// One shared texture holding every label's picture, its outline baked in, painted again only when the label's text
 /// or pixel size changes; and a white block the canvas's boxes are drawn with. Boxes and labels then share one
 /// texture, so a whole canvas reaches the rasterizer as one batch instead of a flush at every switch, and an
 /// outlined label costs one quad a frame instead of five copies of its text.
-/// Pictures are kept with premultiplied alpha (white text on a black outline), tinted by the label's colour.
+/// Pictures are kept with premultiplied alpha (white text on a black outline), tinted by the label's colour. It is
+/// a plain texture, each picture painted on the CPU and sent up as one rectangle before the frame's world is drawn.
 /// </summary>
 public sealed unsafe class LabelAtlas : IDisposable
 {
     public const int Size = 2048;
-    private const int Padding = 2;
+    public const int Padding = 2;
     private const int WhiteBlock = 4;
-    private const int GlOne = 1;
-    private const int GlZero = 0;
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlFuncAdd = 0x8006;
 
     private readonly List<Shelf> shelves = new();
-    private RenderTexture2D target;
-    private bool baking;
+    private readonly RL.Texture2D texture;
 
     public LabelAtlas()
     {
-        target = Raylib.LoadRenderTexture(Size, Size);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        var blank = Raylib.GenImageColor(Size, Size, RL.Color.Blank);
+        Raylib.ImageDrawRectangle(ref blank, 0, 0, WhiteBlock, WhiteBlock, RL.Color.White);
+        texture = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Clear();
     }
 
-    public RL.Texture2D Texture => target.Texture;
+    public RL.Texture2D Texture => texture;
 
     /// <summary>Raised each time the atlas was full and started again: every label's picture must be drawn anew.</summary>
     public int Generation { get; private set; }
 
     /// <summary>The white block's texels, as the shapes texture's source rectangle.</summary>
-    public Rectangle WhiteSource => new(1, Size - WhiteBlock + 1, WhiteBlock - 2, WhiteBlock - 2);
+    public Rectangle WhiteSource => new(1, 1, WhiteBlock - 2, WhiteBlock - 2);
 
     /// <summary>A free place of at least <paramref name="width"/> × <paramref name="height"/> pixels, or false when full.</summary>
     public bool TryPlace(int width, int height, out Rectangle place)
@@ -76,55 +72,25 @@ public sealed unsafe class LabelAtlas : IDisposable
     {
         shelves.Clear();
         Generation++;
-        Begin();
-        Raylib.ClearBackground(RL.Color.Blank);
-        Raylib.DrawRectangle(0, 0, WhiteBlock, WhiteBlock, RL.Color.White);
-        End();
     }
 
-    /// <summary>Starts drawing label pictures into the atlas; call before any of the frame's canvas is drawn.</summary>
-    public void Begin()
+    /// <summary>
+    /// Sends <paramref name="raster"/>'s picture into the atlas with its top-left at <paramref name="place"/>'s; the
+    /// picture covers the place and its padding, so nothing of an earlier picture is left around the new one.
+    /// </summary>
+    public void Upload(Rectangle place, LabelRaster raster)
     {
-        if (baking)
+        fixed (byte* p = raster.Pixels)
         {
-            return;
+            Raylib.UpdateTextureRec(texture, new Rectangle(place.X, place.Y, raster.Width, raster.Height), p);
         }
-
-        baking = true;
-        Raylib.BeginTextureMode(target);
-        // Colour over transparent black comes out premultiplied; coverage adds up in alpha.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    public void End()
-    {
-        if (!baking)
-        {
-            return;
-        }
+    /// <summary>The size a picture for <paramref name="place"/> has: the place and its padding, inside the atlas.</summary>
+    public static (int Width, int Height) Covering(Rectangle place) =>
+        (Math.Min((int)place.Width + Padding, Size - (int)place.X), Math.Min((int)place.Height + Padding, Size - (int)place.Y));
 
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        baking = false;
-    }
-
-    /// <summary>Empties <paramref name="place"/> (while baking) so a changed label is not drawn over its old text.</summary>
-    public void Erase(Rectangle place)
-    {
-        Raylib.EndBlendMode();
-        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.Custom);
-        Raylib.DrawRectangleRec(place, RL.Color.Blank);
-        Raylib.EndBlendMode();
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-    }
-
-    /// <summary>The texels of a place drawn at <paramref name="place"/>: render textures are stored bottom row first.</summary>
-    public static Rectangle SourceOf(Rectangle place) => new(place.X, Size - place.Y - place.Height, place.Width, -place.Height);
-
-    public void Dispose() => Raylib.UnloadRenderTexture(target);
+    public void Dispose() => Raylib.UnloadTexture(texture);
 
     private struct Shelf
     {

@@ -8,9 +8,11 @@ using Raylib_cs;
 namespace Quillmoss.Desktop;
 
 /// <summary>
-/// Labels as pictures in the <see cref="LabelAtlas"/>: laid out and drawn (with their outline) when their text or
+/// Labels as pictures in the <see cref="LabelAtlas"/>: laid out and painted (with their outline) when their text or
 /// pixel size changes, then shown each frame as one tinted quad. A scale tween stretches the quad rather than
-/// drawing the text again at every size it passes through.
+/// drawing the text again at every size it passes through. Counters (coins, metres, seconds, speed: one line of
+/// digits and a few signs) are shown glyph by glyph from pictures of those characters painted once per size, so
+/// a number that changes every frame paints nothing.
 /// </summary>
 public sealed unsafe class LabelPainter : IDisposable
 {
@@ -21,7 +23,15 @@ public sealed unsafe class LabelPainter : IDisposable
 
     private readonly GameFont font = new();
     private readonly LabelAtlas atlas = new();
+    private readonly LabelRaster raster;
+    private readonly CounterGlyphs counters;
     private readonly Dictionary<Text, Label> labels = new(ReferenceEqualityComparer.Instance);
+
+    public LabelPainter()
+    {
+        raster = new LabelRaster(font.Font);
+        counters = new CounterGlyphs(font.Font, atlas, raster);
+    }
 
     public RL.Font Font => font.Font;
 
@@ -30,18 +40,15 @@ public sealed unsafe class LabelPainter : IDisposable
     /// <summary>Label pictures drawn into the atlas since the start (a steady frame adds none).</summary>
     public int Bakes { get; private set; }
 
-    /// <summary>Draws the pictures of every label in <paramref name="widgets"/> that changed; before any canvas drawing.</summary>
+    /// <summary>Paints the pictures of every label in <paramref name="widgets"/> that changed; before the frame draws anything.</summary>
     public void Prepare(List<Component> widgets, float scale)
     {
         if (!TryPrepare(widgets, scale))
         {
             // Full: start the atlas again with only what is on screen now.
-            atlas.End();
             atlas.Clear();
             TryPrepare(widgets, scale);
         }
-
-        atlas.End();
     }
 
     private bool TryPrepare(List<Component> widgets, float scale)
@@ -62,11 +69,8 @@ public sealed unsafe class LabelPainter : IDisposable
     {
         if (text.text.Length > 0 && !Bake(text, scale))
         {
-            atlas.End();
             atlas.Clear();
         }
-
-        atlas.End();
     }
 
     private bool Bake(Text text, float scale)
@@ -92,24 +96,34 @@ public sealed unsafe class LabelPainter : IDisposable
         label.textWidth = WidestLine(label.layout) * px / GameFont.BaseSize;
         var width = (int)MathF.Ceiling(label.textWidth + 2f * label.border) + 1;
         var height = (int)MathF.Ceiling(px * LineSpacing * (label.layout.LineCount - 1) + px + 2f * label.border) + 1;
-        var fits = label.generation == atlas.Generation && width <= label.place.Width && height <= label.place.Height;
-        atlas.Begin();
-        if (fits)
+        label.width = width;
+        label.height = height;
+        if (label.layout.LineCount == 1 && CounterGlyphs.Covers(text.text))
         {
-            atlas.Erase(label.place);
+            label.glyphs = counters.For(px, label.outline, label.border);
+            if (label.glyphs == null)
+            {
+                return false;
+            }
+
+            label.generation = atlas.Generation;
+            return true;
         }
-        else if (atlas.TryPlace((int)(width * Headroom) + 4, height, out var place))
+
+        label.glyphs = null;
+        var fits = label.generation == atlas.Generation && label.hasPlace && width <= label.place.Width && height <= label.place.Height;
+        if (!fits)
         {
+            if (!atlas.TryPlace((int)(width * Headroom) + 4, height, out var place))
+            {
+                return false;
+            }
+
             label.place = place;
-        }
-        else
-        {
-            return false;
+            label.hasPlace = true;
         }
 
         label.generation = atlas.Generation;
-        label.width = width;
-        label.height = height;
         Paint(label);
         Bakes++;
         GpuUploads.AddLabel();
@@ -121,40 +135,43 @@ public sealed unsafe class LabelPainter : IDisposable
         var px = label.pixelSize;
         var d = label.border;
         var lineHeight = px * LineSpacing;
-        var shadow = new RL.Color((byte)0, (byte)0, (byte)0, OutlineAlpha);
+        var shadow = new Vector4(0f, 0f, 0f, OutlineAlpha / 255f);
+        var (w, h) = LabelAtlas.Covering(label.place);
+        raster.Begin(w, h);
         for (var i = 0; i < label.layout.LineCount; i++)
         {
-            var w = label.layout.WidthAtBase(i) * px / GameFont.BaseSize;
+            var lineWidth = label.layout.WidthAtBase(i) * px / GameFont.BaseSize;
             var offset = label.column switch
             {
                 0 => 0f,
-                1 => (label.textWidth - w) * 0.5f,
-                _ => label.textWidth - w,
+                1 => (label.textWidth - lineWidth) * 0.5f,
+                _ => label.textWidth - lineWidth,
             };
-            var at = new Vector2(MathF.Round(label.place.X + d + offset), MathF.Round(label.place.Y + d + i * lineHeight));
+            // Placed where it lands in the atlas, then moved to the picture's own corner.
+            var at = new Vector2(MathF.Round(label.place.X + d + offset) - label.place.X, MathF.Round(label.place.Y + d + i * lineHeight) - label.place.Y);
             fixed (byte* p = label.layout.Line(i))
             {
                 if (label.outline)
                 {
-                    Raylib.DrawTextEx(font.Font, (sbyte*)p, at + new Vector2(-d, 0), px, 0f, shadow);
-                    Raylib.DrawTextEx(font.Font, (sbyte*)p, at + new Vector2(d, 0), px, 0f, shadow);
-                    Raylib.DrawTextEx(font.Font, (sbyte*)p, at + new Vector2(0, -d), px, 0f, shadow);
-                    Raylib.DrawTextEx(font.Font, (sbyte*)p, at + new Vector2(0, d), px, 0f, shadow);
+                    raster.Text(font.Font, p, at + new Vector2(-d, 0), px, shadow);
+                    raster.Text(font.Font, p, at + new Vector2(d, 0), px, shadow);
+                    raster.Text(font.Font, p, at + new Vector2(0, -d), px, shadow);
+                    raster.Text(font.Font, p, at + new Vector2(0, d), px, shadow);
                 }
 
-                Raylib.DrawTextEx(font.Font, (sbyte*)p, at, px, 0f, RL.Color.White);
+                raster.Text(font.Font, p, at, px, Vector4.One);
             }
         }
+
+        atlas.Upload(label.place, raster);
     }
 
-    /// <summary>The label's picture placed in <paramref name="box"/> (pixels) by its alignment, at its world scale.</summary>
-    public bool Place(Text text, Rectangle box, float worldScale, out Rectangle source, out Rectangle destination)
+    /// <summary>Draws the label's picture (or a counter's glyphs) placed in <paramref name="box"/> (pixels) by its alignment, at its world scale.</summary>
+    public void Draw(Text text, Rectangle box, float worldScale, RL.Color tint)
     {
-        source = default;
-        destination = default;
         if (!labels.TryGetValue(text, out var label) || label.generation != atlas.Generation || !label.layout.Matches(text.text))
         {
-            return false;
+            return;
         }
 
         var s = worldScale;
@@ -174,10 +191,21 @@ public sealed unsafe class LabelPainter : IDisposable
             _ => box.X + box.Width - label.textWidth * s,
         };
         var d = label.border * s;
+        var corner = new Vector2(MathF.Round(x - d), MathF.Round(y - d));
+        if (label.glyphs != null)
+        {
+            // The pen starts where the painted picture had it: a border in from the picture's corner, on a whole pixel.
+            var pen = corner + new Vector2(MathF.Round(label.border), MathF.Round(label.border)) * s;
+            fixed (byte* p = label.layout.Line(0))
+            {
+                label.glyphs.Draw(p, pen, s, tint);
+            }
+
+            return;
+        }
+
         var picture = new Rectangle(label.place.X, label.place.Y, label.width, label.height);
-        source = LabelAtlas.SourceOf(picture);
-        destination = new Rectangle(MathF.Round(x - d), MathF.Round(y - d), label.width * s, label.height * s);
-        return true;
+        Submit.Texture(atlas.Texture, picture, new Rectangle(corner.X, corner.Y, label.width * s, label.height * s), tint);
     }
 
     /// <summary>Labels of an unloaded scene are gone for good, and so are their pictures.</summary>
@@ -185,6 +213,7 @@ public sealed unsafe class LabelPainter : IDisposable
     {
         labels.Clear();
         atlas.Clear();
+        counters.Forget();
     }
 
     private Label LabelOf(Text text)
@@ -219,6 +248,8 @@ public sealed unsafe class LabelPainter : IDisposable
     {
         public readonly TextLayout layout = new();
         public Rectangle place;
+        public bool hasPlace;
+        public CounterGlyphs.Set? glyphs;
         public int generation;
         public int pixelSize;
         public int column;

@@ -24,13 +24,26 @@ public static class MipChain
     /// <summary>RGBA pixels of every level, the full-size one first.</summary>
     public static byte[] Build(byte[] pixels, int width, int height)
     {
+        var chain = new byte[Size(width, height)];
+        Fill(pixels, width, height, chain);
+        return chain;
+    }
+
+    /// <summary>The bytes of every level together.</summary>
+    public static int Size(int width, int height)
+    {
         var total = 0;
         for (int w = width, h = height, i = 0; i < Levels(width, height); i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
         {
             total += w * h * 4;
         }
 
-        var chain = new byte[total];
+        return total;
+    }
+
+    /// <summary>Writes every level into the start of <paramref name="chain"/>, which holds at least <see cref="Size"/> bytes.</summary>
+    public static void Fill(byte[] pixels, int width, int height, byte[] chain)
+    {
         Array.Copy(pixels, chain, width * height * 4);
         var from = 0;
         var to = width * height * 4;
@@ -44,8 +57,6 @@ public static class MipChain
             width = w;
             height = h;
         }
-
-        return chain;
     }
 
     // Each pixel averages the 2 × 2 block above it; on a side of odd or single length the block is cut at the edge.

@@ -45,6 +45,9 @@ public sealed unsafe class ParticleRenderer : IDisposable
         }
     }
 
+    /// <summary>One dot at <paramref name="at"/>, so its texture and blend are met before the first burst; inside 3D mode.</summary>
+    public void Warm(RL.Camera3D view, System.Numerics.Vector3 at) => Submit.Billboard(view, dot, at, 0.001f, RL.Color.White);
+
     // A white disc that fades to its rim; tinted per particle.
     private static RL.Texture2D MakeDot()
     {

@@ -171,6 +171,35 @@ public static unsafe class Submit
         Raylib.DrawTexturePro(texture, source, destination, half, degrees, tint);
     }
 
+    /// <summary>Draws into <paramref name="target"/> instead of the window until <see cref="EndTarget"/>.</summary>
+    public static void BeginTarget(RenderTexture2D target)
+    {
+        Raylib.BeginTextureMode(target);
+        Recording?.Add(new DrawCommand { op = DrawOp.BeginTarget, target = target });
+    }
+
+    public static void EndTarget()
+    {
+        Raylib.EndTextureMode();
+        Recording?.Add(new DrawCommand { op = DrawOp.EndTarget });
+    }
+
+    /// <summary>Copies <paramref name="source"/> of a texture over <paramref name="destination"/>, stretched, replacing what is there.</summary>
+    public static void Blit(RL.Texture2D texture, Rectangle source, Rectangle destination)
+    {
+        DrawBlit(texture, source, destination);
+        Recording?.Add(new DrawCommand { op = DrawOp.Blit, texture = texture, first = source, second = destination });
+    }
+
+    // Alpha is not what the world's colours mean here, so the copy writes straight through, without blending.
+    public static void DrawBlit(RL.Texture2D texture, Rectangle source, Rectangle destination)
+    {
+        Rlgl.SetBlendFactors(1, 0, 0x8006);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, RL.Color.White);
+        Raylib.EndBlendMode();
+    }
+
     public static void ShapesTexture(RL.Texture2D texture, Rectangle source)
     {
         Raylib.SetShapesTexture(texture, source);

@@ -27,6 +27,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly List<MeshRenderer> transparent = new(128);
     private readonly List<MeshRenderer> backdrops = new(4);
     private readonly Comparison<MeshRenderer> farthestFirst;
+    private readonly HashSet<long> warmed = new();
     private Vector3 sortFrom;
     private bool culling;
     private RL.Material material;
@@ -95,6 +96,76 @@ public sealed unsafe class WorldRenderer : IDisposable
         Submit.CullFace(CullBack);
         Submit.Culling(true);
         Submit.End3D();
+    }
+
+    /// <summary>
+    /// Draws each kind of surface among <paramref name="renderers"/> (shown or parked) once, a speck behind a fixed
+    /// eye, in the states the frame would draw it with: a software rasterizer builds its code for each new mix of
+    /// texture, blend and depth state when a draw first brings it, before it clips anything, and this is where it
+    /// meets them all. Nothing reaches the picture.
+    /// </summary>
+    public void Warm(List<MeshRenderer> renderers)
+    {
+        var view = new RL.Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60f, Projection = CameraProjection.Perspective };
+        Submit.Begin3D(view);
+        Submit.Projection(Raymath.MatrixPerspective(60.0 * Raylib.DEG2RAD, 1.0, 0.1, 100.0));
+        Submit.CullFace(CullFront);
+        culling = true;
+        SetScene(1f);
+        var speck = Matrix4x4.CreateScale(0.0005f) * Matrix4x4.CreateTranslation(0f, 0f, -2f);
+        warmed.Clear();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (!renderers[i].sharedMaterial!.transparent)
+            {
+                WarmOne(renderers[i], speck);
+            }
+        }
+
+        Submit.Blend(BlendMode.Alpha);
+        Submit.DepthMask(false);
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i].sharedMaterial!.transparent)
+            {
+                WarmOne(renderers[i], speck);
+            }
+        }
+
+        SetCulling(false);
+        particles.Warm(view, new Vector3(0f, 0f, -2f));
+        Submit.Flush();
+        Submit.DepthMask(true);
+        Submit.EndBlend();
+        Submit.CullFace(CullBack);
+        Submit.Culling(true);
+        Submit.End3D();
+    }
+
+    // One draw for each texture, cull and blend a renderer brings; the mesh itself is the renderer's own.
+    private void WarmOne(MeshRenderer r, in Matrix4x4 speck)
+    {
+        if (r.mesh == null)
+        {
+            return;
+        }
+
+        var m = r.sharedMaterial!;
+        var gpu = meshes.Get(r.mesh);
+        var texture = textures.Get(m.mainTexture);
+        var cull = gpu.Cullable && !m.transparent;
+        var key = ((long)texture.Id << 3) | (cull ? 1L : 0L) | (m.transparent ? 2L : 0L) | (r.mesh.Vertices.Length <= ushort.MaxValue ? 4L : 0L);
+        if (!warmed.Add(key))
+        {
+            return;
+        }
+
+        var map = &material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Texture = texture;
+        map->Color = ToRaylib(m.color);
+        shader.SetSurface(m.mainTextureOffset, m.mainTextureScale, m.unlit);
+        SetCulling(cull);
+        Submit.Mesh(gpu.mesh, material, speck);
     }
 
     // A set target is carried along with the camera's blended move: a chase camera's target moves with it.

@@ -16,6 +16,7 @@ public sealed class SessionTape
     private readonly Options options;
     private readonly string? writeTo;
     private ReplayInput? replay;
+    private bool ownsFolder;
 
     private SessionTape(Options options, InputRecording recording, bool replaying, string? writeTo)
     {
@@ -34,7 +35,7 @@ public sealed class SessionTape
     /// <summary>A replay has handed out its last step.</summary>
     public bool Done => replay?.Finished ?? false;
 
-    /// <summary>The folder a replay plays in; a fresh temporary one unless --data-dir names one.</summary>
+    /// <summary>The folder a replay plays in: a fresh temporary one, or the new or empty folder --data-dir names.</summary>
     public string? ReplayFolder { get; private set; }
 
     /// <summary>The tape the command line asks for; a window keeps one in memory anyway, for "watch replay".</summary>
@@ -42,7 +43,9 @@ public sealed class SessionTape
     {
         if (options.Replay != null)
         {
-            return new SessionTape(options, Load(options.Replay), replaying: true, writeTo: null);
+            var tape = new SessionTape(options, Load(options.Replay), replaying: true, writeTo: null);
+            tape.MakeReplayFolder();
+            return tape;
         }
 
         return options.Record != null || window ? ForRecording(options, options.Record) : null;
@@ -55,18 +58,61 @@ public sealed class SessionTape
     public static SessionTape ForReplay(Options options, InputRecording recording) =>
         new(options, recording, replaying: true, writeTo: null);
 
-    /// <summary>Reads a recording; a missing or broken file is an <see cref="OptionError"/> (one line, exit 2).</summary>
+    /// <summary>
+    /// Reads a recording; a missing, broken or out-of-range file is an <see cref="OptionError"/> (one line, exit 2).
+    /// Only a plain file is opened, without waiting, and only up to <see cref="InputRecording.LargestRecording"/>.
+    /// </summary>
     public static InputRecording Load(string path)
     {
         try
         {
-            using var file = File.OpenRead(path);
-            return InputRecording.Read(file);
+            var kind = RegularFile.OpenRead(path, out var handle);
+            if (kind != FileKind.Regular || handle == null)
+            {
+                throw new OptionError($"--replay cannot play '{path}': " + (kind == FileKind.Missing ? "there is no such file" : "it is not a plain file"));
+            }
+
+            using (handle)
+            {
+                if (RandomAccess.GetLength(handle) > InputRecording.LargestRecording)
+                {
+                    throw new OptionError($"--replay cannot play '{path}': it is larger than a recording can be");
+                }
+
+                using var file = new FileStream(handle, FileAccess.Read);
+                return ReplayFile.Read(file);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            throw new OptionError($"--replay cannot play '{path}': {e.Message}");
+            throw new OptionError($"--replay cannot play '{path}': {e.Message.ReplaceLineEndings(" ")}");
         }
+    }
+
+    /// <summary>
+    /// A replay's folder is made and its recorded files put in before anything of the game reads a folder, and the
+    /// command line's data folder becomes it: the window's settings, the save and the calendar are the recording's.
+    /// </summary>
+    private void MakeReplayFolder()
+    {
+        if (ReplayFolder != null)
+        {
+            return;
+        }
+
+        ownsFolder = options.DataDir == null;
+        var folder = Desktop.ReplayFolder.Make(options.DataDir);
+        try
+        {
+            Recording.RestoreFilesTo(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new OptionError($"--replay cannot put its files into '{folder}': {e.Message.ReplaceLineEndings(" ")}");
+        }
+
+        ReplayFolder = folder;
+        options.DataDir = folder;
     }
 
     /// <summary>
@@ -84,22 +130,15 @@ public sealed class SessionTape
             r.screenHeight = Screen.Height;
             r.ads = options.Ads;
             r.dev = options.Dev;
-            r.KeepFilesOf(PersistentData.Path);
+            r.KeepFilesOf(PersistentData.Path, RecordedFiles.Names);
             GameRandom.SetSeed(r.seed);
             WallClock.Pin(r.startedAt);
             return;
         }
 
-        var folder = options.DataDir ?? Path.Combine(Path.GetTempPath(), "quillmoss-replay-" + Guid.NewGuid().ToString("N"));
-        Recording.RestoreFilesTo(folder);
-        ReplayFolder = folder;
-        PersistentData.Path = folder;
-        GameRandom.SetSeed(Recording.seed);
-        WallClock.Pin(Recording.startedAt);
-        AppControl.DevMode = Recording.dev;
-        AdsService.Configure(Recording.ads);
-        Screen.Width = Recording.screenWidth;
-        Screen.Height = Recording.screenHeight;
+        MakeReplayFolder();
+        PersistentData.Path = ReplayFolder!;
+        ReplayFile.Apply(Recording);
     }
 
     /// <summary>After boot: from here on every step's input goes onto the tape, or comes off it.</summary>
@@ -120,7 +159,10 @@ public sealed class SessionTape
         Input.Device = Watch;
     }
 
-    /// <summary>Writes the recording (if a file was named) and prints what the runs came to; answers an exit code.</summary>
+    /// <summary>
+    /// Writes the recording (if a file was named) and prints what the runs came to; answers an exit code. A
+    /// recording that cannot be written says so on stderr and makes it 2.
+    /// </summary>
     public int Finish(TextWriter output)
     {
         // A window's own tape (for "watch replay") is no news; a named recording or a replay says how it went.
@@ -137,13 +179,12 @@ public sealed class SessionTape
 
         try
         {
-            using var file = File.Create(writeTo);
-            Recording.Write(file);
+            OutputFile.Write(writeTo, Recording.Write);
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            output.WriteLine($"quillmoss: --record could not write '{writeTo}': {e.Message}");
+            Console.Error.WriteLine($"quillmoss: --record could not write '{writeTo}': {e.Message.ReplaceLineEndings(" ")}");
             return 2;
         }
     }
@@ -151,18 +192,9 @@ public sealed class SessionTape
     // A replay played in a folder of its own leaves nothing behind; one in a named --data-dir stays to be read.
     private void DropTemporaryFolder()
     {
-        if (!Replaying || options.DataDir != null || ReplayFolder == null)
+        if (Replaying && ownsFolder && ReplayFolder != null)
         {
-            return;
-        }
-
-        BackgroundWork.Flush();
-        try
-        {
-            Directory.Delete(ReplayFolder, recursive: true);
-        }
-        catch (IOException)
-        {
+            ScratchFolder.Drop(ReplayFolder);
         }
     }
 }

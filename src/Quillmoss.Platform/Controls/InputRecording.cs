@@ -19,6 +19,24 @@ public sealed class InputRecording
     /// <summary>Files larger than this (pictures, logs) are no part of the game's state and stay out of a recording.</summary>
     public const int LargestFile = 1 << 20;
 
+    /// <summary>Four hours at the game's step: a session past it keeps its first four hours.</summary>
+    public const int MaxSteps = 4 * 60 * 60 * 60;
+
+    /// <summary>A recording file larger than this is refused before it is read: four hours of steps and the files fit well inside.</summary>
+    public const long LargestRecording = 64L << 20;
+
+    public const int LargestScreenSide = 8192;
+    public const long LargestScreenPixels = 8192L * 4608;
+
+    /// <summary>The recorded session started no earlier and no later than these: any time zone and any step count stay inside the calendar.</summary>
+    public static readonly DateTime EarliestStart = new(1970, 1, 2);
+    public static readonly DateTime LatestStart = new(9000, 1, 1);
+
+    private const int LongestText = 64;
+    private const float LargestPointer = 1e6f;
+    private const float LargestTilt = 64f;
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     // Chunks rather than one growing array: a long session never copies or reallocates what it has recorded.
     private readonly List<RecordedStep[]> chunks = new();
 
@@ -39,6 +57,11 @@ public sealed class InputRecording
 
     public void Add(in RecordedStep recorded)
     {
+        if (Count >= MaxSteps)
+        {
+            return;
+        }
+
         if (Count == chunks.Count * ChunkSize)
         {
             chunks.Add(new RecordedStep[ChunkSize]);
@@ -51,32 +74,34 @@ public sealed class InputRecording
     /// <summary>Keeps only the first <paramref name="count"/> steps.</summary>
     public void Truncate(int count) => Count = Math.Clamp(count, 0, Count);
 
-    /// <summary>Takes in the folder's plain files (those under <see cref="LargestFile"/>), as a session starting there sees them.</summary>
-    public void KeepFilesOf(string folder)
+    /// <summary>
+    /// Takes in the game's own files of the folder (<paramref name="fileNames"/>, those under <see cref="LargestFile"/>),
+    /// as a session starting there sees them; whatever else the folder holds is the player's and stays out.
+    /// </summary>
+    public void KeepFilesOf(string folder, IReadOnlyList<string> fileNames)
     {
         files.Clear();
-        if (!Directory.Exists(folder))
-        {
-            return;
-        }
-
-        foreach (var path in Directory.GetFiles(folder))
+        for (var i = 0; i < fileNames.Count; i++)
         {
             // Only plain files, opened without waiting: a named pipe in the save's place must not hold up the start.
-            if (RegularFile.ReadWhole(path, LargestFile) is { } bytes)
+            if (RegularFile.ReadWhole(Path.Combine(folder, fileNames[i]), LargestFile) is { } bytes)
             {
-                files[Path.GetFileName(path)] = bytes;
+                files[fileNames[i]] = bytes;
             }
         }
     }
 
-    /// <summary>Writes the recorded files into <paramref name="folder"/>, which the replay then plays in.</summary>
+    /// <summary>
+    /// Writes the recorded files into <paramref name="folder"/>, a new or empty folder the replay then plays in.
+    /// Each is made new, so a link or a file already in a name's place is never written through or over.
+    /// </summary>
     public void RestoreFilesTo(string folder)
     {
         Directory.CreateDirectory(folder);
         foreach (var (name, bytes) in files)
         {
-            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+            using var file = new FileStream(Path.Combine(folder, name), FileMode.CreateNew, FileAccess.Write);
+            file.Write(bytes);
         }
     }
 
@@ -108,14 +133,19 @@ public sealed class InputRecording
         }
     }
 
-    /// <summary>Reads a recording; anything that is not one, or is cut short, is an <see cref="InvalidDataException"/>.</summary>
-    public static InputRecording Read(Stream stream)
+    /// <summary>
+    /// Reads a recording, which may come from anywhere: every field is checked against what the game itself writes,
+    /// and nothing grows past the caps above however the file lies. Anything that is not a recording, is cut short or
+    /// breaks a cap is an <see cref="InvalidDataException"/>. Only the names in <paramref name="fileNames"/> may be
+    /// among its files.
+    /// </summary>
+    public static InputRecording Read(Stream stream, IReadOnlyList<string> fileNames)
     {
         try
         {
             using var zip = new GZipStream(stream, CompressionMode.Decompress, leaveOpen: true);
             using var r = new BinaryReader(zip, Encoding.UTF8);
-            if (r.ReadString() != Magic || r.ReadInt32() != Version)
+            if (ReadText(r, Magic.Length) != Magic || r.ReadInt32() != Version)
             {
                 throw new InvalidDataException("not a Quillmoss recording");
             }
@@ -126,13 +156,19 @@ public sealed class InputRecording
                 step = r.ReadSingle(),
                 screenWidth = r.ReadInt32(),
                 screenHeight = r.ReadInt32(),
-                startedAt = new DateTime(r.ReadInt64()),
-                ads = r.ReadString(),
-                dev = r.ReadBoolean(),
             };
-            ReadFiles(r, recording);
+            Check(recording.step == StepClock.StepSeconds, "its step is not the game's");
+            Check(ScreenFits(recording.screenWidth, recording.screenHeight) && recording.screenWidth > 0 && recording.screenHeight > 0,
+                "its screen size is out of range");
+            var ticks = r.ReadInt64();
+            Check(ticks >= EarliestStart.Ticks && ticks < LatestStart.Ticks, "its start time is out of range");
+            recording.startedAt = new DateTime(ticks);
+            // Which names are networks is the game's to say; the host checks it.
+            recording.ads = ReadText(r, LongestText);
+            recording.dev = r.ReadBoolean();
+            ReadFiles(r, recording, fileNames);
             var count = r.ReadInt32();
-            Check(count >= 0 && recording.step > 0f && recording.step <= 1f, "its header is damaged");
+            Check(count >= 0 && count <= MaxSteps, "it has more steps than a recording may");
             for (var i = 0; i < count; i++)
             {
                 recording.Add(ReadStep(r));
@@ -140,24 +176,53 @@ public sealed class InputRecording
 
             return recording;
         }
-        catch (Exception e) when (e is EndOfStreamException or IOException or ArgumentException or FormatException)
+        catch (Exception e) when (e is EndOfStreamException or IOException or ArgumentException or FormatException or OverflowException)
         {
             throw new InvalidDataException("not a Quillmoss recording, or one cut short", e);
         }
     }
 
-    private static void ReadFiles(BinaryReader r, InputRecording recording)
+    /// <summary>A screen a replay may set: the window's own limits, and few enough pixels that a capture of it fits in memory.</summary>
+    public static bool ScreenFits(int width, int height) =>
+        width >= 0 && height >= 0 && width <= LargestScreenSide && height <= LargestScreenSide && (long)width * height <= LargestScreenPixels;
+
+    private static void ReadFiles(BinaryReader r, InputRecording recording, IReadOnlyList<string> fileNames)
     {
         var count = r.ReadInt32();
-        Check(count >= 0 && count < 1000, "its file list is damaged");
+        Check(count >= 0 && count <= fileNames.Count, "its file list is damaged");
         for (var i = 0; i < count; i++)
         {
-            var name = r.ReadString();
+            var name = ReadText(r, LongestText);
+            Check(Known(name, fileNames) && !recording.files.ContainsKey(name), "it holds a file the game does not keep");
             var length = r.ReadInt32();
-            Check(length >= 0 && length <= LargestFile && name.Length > 0 && Path.GetFileName(name) == name, "its file list is damaged");
-            recording.files[name] = r.ReadBytes(length);
-            Check(recording.files[name].Length == length, "it is cut short");
+            Check(length >= 0 && length <= LargestFile, "its file list is damaged");
+            var bytes = r.ReadBytes(length);
+            Check(bytes.Length == length, "it is cut short");
+            recording.files[name] = bytes;
         }
+    }
+
+    private static bool Known(string name, IReadOnlyList<string> fileNames)
+    {
+        for (var i = 0; i < fileNames.Count; i++)
+        {
+            if (string.Equals(fileNames[i], name, StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // BinaryReader.ReadString would take any length the file claims; a name or a word here is short.
+    private static string ReadText(BinaryReader r, int longest)
+    {
+        var length = r.Read7BitEncodedInt();
+        Check(length >= 0 && length <= longest * 4, "a text in it is too long");
+        var bytes = r.ReadBytes(length);
+        Check(bytes.Length == length, "it is cut short");
+        return StrictUtf8.GetString(bytes);
     }
 
     private static void WriteStep(BinaryWriter w, in RecordedStep s)
@@ -190,8 +255,14 @@ public sealed class InputRecording
         s.input.away = r.ReadBoolean();
         s.screenWidth = r.ReadUInt16();
         s.screenHeight = r.ReadUInt16();
+        Check(Finite(s.input.pointerPosition.X, LargestPointer) && Finite(s.input.pointerPosition.Y, LargestPointer)
+            && Finite(s.input.acceleration.X, LargestTilt) && Finite(s.input.acceleration.Y, LargestTilt) && Finite(s.input.acceleration.Z, LargestTilt),
+            "a step's input is out of range");
+        Check((s.screenWidth == 0) == (s.screenHeight == 0) && ScreenFits(s.screenWidth, s.screenHeight), "a step's screen size is out of range");
         return s;
     }
+
+    private static bool Finite(float value, float largest) => float.IsFinite(value) && MathF.Abs(value) <= largest;
 
     private static void Check(bool ok, string what)
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Quillmoss.Platform.Collision;
 using Quillmoss.Platform.Loop;
 
@@ -9,8 +10,12 @@ namespace Quillmoss.Platform.Objects;
 /// OnActivated and OnDeactivated on activation changes, OnFirstFrame before the first OnFrame, OnFrame once per frame and
 /// OnContact when a trigger contact begins.
 /// </summary>
+// The engine looks once per type for an OnFrame of its own; the annotation keeps those methods through trimming.
+[DynamicallyAccessedMembers(Looked)]
 public abstract class Behaviour : Component
 {
+    internal const DynamicallyAccessedMemberTypes Looked = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private bool enabled = true;
 
     internal bool awoken;

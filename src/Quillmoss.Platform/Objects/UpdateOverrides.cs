@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Quillmoss.Platform.Objects;
@@ -7,7 +8,7 @@ internal static class UpdateOverrides
 {
     private static readonly Dictionary<Type, bool> Known = new();
 
-    public static bool Has(Type type)
+    public static bool Has([DynamicallyAccessedMembers(Behaviour.Looked)] Type type)
     {
         if (!Known.TryGetValue(type, out var has))
         {

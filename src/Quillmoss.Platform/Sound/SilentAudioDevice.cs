@@ -26,7 +26,8 @@ public class SilentAudioDevice : IAudioDevice
     public virtual int Play(AudioClip clip, float volume, bool loop)
     {
         var id = next++;
-        voices.Add(new Voice { id = id, end = Clock.RealNow + clip.Length, loop = loop });
+        // A loop never ends, so its length is not asked for: a song made on demand is then never made here.
+        voices.Add(new Voice { id = id, end = loop ? double.PositiveInfinity : Clock.RealNow + clip.Length, loop = loop });
         return id;
     }
 

@@ -19,6 +19,9 @@ public static class MenuBackdrop
 
     private static readonly Color Sky = Color.Rgb(28, 36, 78);
 
+    // Painted for the first menu and kept: every menu after it shows the same dusk.
+    private static Texture2D? sky;
+
     public static SceneObject Build()
     {
         var camera = new SceneObject("Main Camera").Attach<Camera>();
@@ -53,12 +56,13 @@ public static class MenuBackdrop
     /// <summary>A tall wall far behind the turntable, painted with the evening sky.</summary>
     private static void SkyWall()
     {
-        var painter = new MenuPainter("menu-sky", 4, 128);
-        painter.Gradient(Color.Rgb(18, 24, 60), Color.Rgb(236, 120, 120), 0, 96).Gradient(Color.Rgb(236, 120, 120), Color.Rgb(255, 196, 140), 96, 128);
         var wall = Solid("SkyWall", Meshes.Plane(180f, 50f), new Vector3(0f, 20f, 48f), Color.White, true);
         wall.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
         var material = wall.Get<MeshRenderer>()!.sharedMaterial!;
-        material.mainTexture = painter.Done();
+        material.mainTexture = sky ??= new MenuPainter("menu-sky", 4, 128)
+            .Gradient(Color.Rgb(18, 24, 60), Color.Rgb(236, 120, 120), 0, 96)
+            .Gradient(Color.Rgb(236, 120, 120), Color.Rgb(255, 196, 140), 96, 128)
+            .Done();
     }
 
     /// <summary>Low towers in silhouette against the dusk, a few windows still lit.</summary>

@@ -17,7 +17,7 @@ public static class GameClips
     private static readonly Lazy<AudioClip> boltPickUp = PickUp("bolt", PickUpSounds.Bolt);
     private static readonly Lazy<AudioClip> shieldPickUp = PickUp("shield", PickUpSounds.Shield);
     private static readonly Lazy<AudioClip> magnetPickUp = PickUp("magnet", PickUpSounds.Magnet);
-    private static readonly Lazy<AudioClip[]> menuMusic = new(() => new[] { Clip("menu-music", MusicLoops.RenderMenu()) });
+    private static readonly Lazy<AudioClip[]> menuMusic = new(() => new[] { Clip("menu-music", MusicLoops.RenderMenu) });
     private static readonly Lazy<AudioClip> highwayMusic = Song("world-music-0", MusicLoops.Highway, 202);
     private static readonly Lazy<AudioClip> desertMusic = Song("world-music-1", MusicLoops.Desert, 203);
     private static readonly Lazy<AudioClip> cityMusic = Song("world-music-2", MusicLoops.City, 204);
@@ -52,7 +52,7 @@ public static class GameClips
     /// <summary>The run's music before a world hands over its own: the highway's song.</summary>
     public static AudioClip[] GameMusic => gameMusic.Value;
 
-    // The worlds' own songs, each a loop of a minute or more, made when a world that plays it is first played.
+    // The worlds' own songs, each a loop of a minute or more, made when a sound card first plays one.
     public static AudioClip HighwayMusic => highwayMusic.Value;
     public static AudioClip DesertMusic => desertMusic.Value;
     public static AudioClip CityMusic => cityMusic.Value;
@@ -74,7 +74,8 @@ public static class GameClips
     /// <summary>The announcer groups: name and its takes.</summary>
     public static (string name, AudioClip[] takes)[] Narration => narration.Value;
 
-    private static Lazy<AudioClip> Song(string name, LoopSong song, uint seed) => new(() => Clip(name, MusicLoops.Render(song, seed)));
+    // A song takes longer to make than a frame: it is made when a sound card first plays it, on the worker.
+    private static Lazy<AudioClip> Song(string name, LoopSong song, uint seed) => new(() => Clip(name, () => MusicLoops.Render(song, seed)));
 
     private static Lazy<AudioClip> Effect(string name, Func<float[]> make) => new(() => Clip(name, make()));
 
@@ -83,4 +84,6 @@ public static class GameClips
         new(() => Clip(name, Synth.ToLoudness(make(), MixLevels.PickUpLoudness / MixLevels.FxVolume)));
 
     private static AudioClip Clip(string name, float[] samples) => new(name, samples, 1, Synth.SampleRate);
+
+    private static AudioClip Clip(string name, Func<float[]> render) => new(name, render, 1, Synth.SampleRate);
 }

@@ -12,6 +12,7 @@ public sealed class MenuPainter
 {
     private const int Samples = 4;
     private readonly Texture2D texture;
+    private int[] rowHits = Array.Empty<int>();
 
     public MenuPainter(string name, int width, int height)
     {
@@ -60,22 +61,13 @@ public sealed class MenuPainter
     }
 
     public MenuPainter Circle(float cx, float cy, float r, Color c) =>
-        Shape(cx - r, cy - r, cx + r, cy + r, c, (x, y) => (x - cx) * (x - cx) + (y - cy) * (y - cy) <= r * r);
+        Shape(cx - r, cy - r, cx + r, cy + r, c, new InCircle(cx, cy, r));
 
     public MenuPainter Ring(float cx, float cy, float r, float width, Color c) =>
-        Shape(cx - r, cy - r, cx + r, cy + r, c, (x, y) =>
-        {
-            var d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy));
-            return d <= r && d >= r - width;
-        });
+        Shape(cx - r, cy - r, cx + r, cy + r, c, new InRing(cx, cy, r, width));
 
     public MenuPainter Box(float x0, float y0, float x1, float y1, Color c, float radius = 0f) =>
-        Shape(x0, y0, x1, y1, c, (x, y) =>
-        {
-            var qx = MathF.Max(MathF.Abs(x - (x0 + x1) * 0.5f) - ((x1 - x0) * 0.5f - radius), 0f);
-            var qy = MathF.Max(MathF.Abs(y - (y0 + y1) * 0.5f) - ((y1 - y0) * 0.5f - radius), 0f);
-            return qx * qx + qy * qy <= radius * radius;
-        });
+        Shape(x0, y0, x1, y1, c, new InBox(x0, y0, x1, y1, radius));
 
     /// <summary>A stroke with round ends.</summary>
     public MenuPainter Line(float x0, float y0, float x1, float y1, float width, Color c)
@@ -85,12 +77,7 @@ public sealed class MenuPainter
         var ab = new Vector2(x1, y1) - a;
         var len2 = MathF.Max(ab.LengthSquared(), 1e-6f);
         return Shape(MathF.Min(x0, x1) - h, MathF.Min(y0, y1) - h, MathF.Max(x0, x1) + h, MathF.Max(y0, y1) + h, c,
-            (x, y) =>
-            {
-                var p = new Vector2(x, y) - a;
-                var t = Math.Clamp(Vector2.Dot(p, ab) / len2, 0f, 1f);
-                return (p - ab * t).LengthSquared() <= h * h;
-            });
+            new InStroke(a, ab, len2, h));
     }
 
     /// <summary>A filled polygon (even-odd rule), points in order.</summary>
@@ -105,55 +92,146 @@ public sealed class MenuPainter
             maxY = MathF.Max(maxY, p.Y);
         }
 
-        return Shape(minX, minY, maxX, maxY, c, (x, y) => Inside(points, x, y));
+        return Shape(minX, minY, maxX, maxY, c, new InPolygon(points, new float[points.Length]));
     }
 
-    private static bool Inside(Vector2[] points, float x, float y)
-    {
-        var inside = false;
-        for (int i = 0, j = points.Length - 1; i < points.Length; j = i++)
-        {
-            var pi = points[i];
-            var pj = points[j];
-            if ((pi.Y > y) != (pj.Y > y) && x < (pj.X - pi.X) * (y - pi.Y) / (pj.Y - pi.Y) + pi.X)
-            {
-                inside = !inside;
-            }
-        }
-
-        return inside;
-    }
-
-    private MenuPainter Shape(float x0, float y0, float x1, float y1, Color c, Func<float, float, bool> inside)
+    // Each pixel takes Samples × Samples point samples; the shape is a struct, so its test is compiled into the loop,
+    // and a sample row at a time, so a polygon finds its edge crossings once a row instead of at every sample.
+    private MenuPainter Shape<T>(float x0, float y0, float x1, float y1, Color c, T shape)
+        where T : struct, IInside
     {
         var xa = Math.Max(0, (int)MathF.Floor(x0) - 1);
         var ya = Math.Max(0, (int)MathF.Floor(y0) - 1);
         var xb = Math.Min(Width - 1, (int)MathF.Ceiling(x1) + 1);
         var yb = Math.Min(Height - 1, (int)MathF.Ceiling(y1) + 1);
+        if (xb < xa)
+        {
+            return this;
+        }
+
+        var hits = rowHits.Length >= xb - xa + 1 ? rowHits : rowHits = new int[Width];
         for (var y = ya; y <= yb; y++)
         {
-            for (var x = xa; x <= xb; x++)
+            Array.Clear(hits, 0, xb - xa + 1);
+            for (var sy = 0; sy < Samples; sy++)
             {
-                var hits = 0;
-                for (var sy = 0; sy < Samples; sy++)
+                var py = y + (sy + 0.5f) / Samples;
+                shape.Row(py);
+                for (var x = xa; x <= xb; x++)
                 {
                     for (var sx = 0; sx < Samples; sx++)
                     {
-                        if (inside(x + (sx + 0.5f) / Samples, y + (sy + 0.5f) / Samples))
+                        if (shape.Inside(x + (sx + 0.5f) / Samples, py))
                         {
-                            hits++;
+                            hits[x - xa]++;
                         }
                     }
                 }
+            }
 
-                if (hits > 0)
+            for (var x = xa; x <= xb; x++)
+            {
+                if (hits[x - xa] > 0)
                 {
-                    Blend(x, y, c, hits / (float)(Samples * Samples));
+                    Blend(x, y, c, hits[x - xa] / (float)(Samples * Samples));
                 }
             }
         }
 
         return this;
+    }
+
+    private interface IInside
+    {
+        /// <summary>The sample row at <paramref name="y"/> begins; every sample until the next call has this y.</summary>
+        void Row(float y);
+
+        bool Inside(float x, float y);
+    }
+
+    private readonly record struct InCircle(float Cx, float Cy, float R) : IInside
+    {
+        public void Row(float y) { }
+
+        public bool Inside(float x, float y) => (x - Cx) * (x - Cx) + (y - Cy) * (y - Cy) <= R * R;
+    }
+
+    private readonly record struct InRing(float Cx, float Cy, float R, float Width) : IInside
+    {
+        public void Row(float y) { }
+
+        public bool Inside(float x, float y)
+        {
+            var d = MathF.Sqrt((x - Cx) * (x - Cx) + (y - Cy) * (y - Cy));
+            return d <= R && d >= R - Width;
+        }
+    }
+
+    private readonly record struct InBox(float X0, float Y0, float X1, float Y1, float Radius) : IInside
+    {
+        public void Row(float y) { }
+
+        public bool Inside(float x, float y)
+        {
+            var qx = MathF.Max(MathF.Abs(x - (X0 + X1) * 0.5f) - ((X1 - X0) * 0.5f - Radius), 0f);
+            var qy = MathF.Max(MathF.Abs(y - (Y0 + Y1) * 0.5f) - ((Y1 - Y0) * 0.5f - Radius), 0f);
+            return qx * qx + qy * qy <= Radius * Radius;
+        }
+    }
+
+    private readonly record struct InStroke(Vector2 A, Vector2 Ab, float Len2, float H) : IInside
+    {
+        public void Row(float y) { }
+
+        public bool Inside(float x, float y)
+        {
+            var p = new Vector2(x, y) - A;
+            var t = Math.Clamp(Vector2.Dot(p, Ab) / Len2, 0f, 1f);
+            return (p - Ab * t).LengthSquared() <= H * H;
+        }
+    }
+
+    /// <summary>Even-odd: a sample is inside when an odd number of the row's edge crossings lie to its right.</summary>
+    private struct InPolygon : IInside
+    {
+        private readonly Vector2[] points;
+        private readonly float[] crossings;
+        private int count;
+
+        public InPolygon(Vector2[] points, float[] crossings)
+        {
+            this.points = points;
+            this.crossings = crossings;
+            count = 0;
+        }
+
+        public void Row(float y)
+        {
+            count = 0;
+            for (int i = 0, j = points.Length - 1; i < points.Length; j = i++)
+            {
+                var pi = points[i];
+                var pj = points[j];
+                if ((pi.Y > y) != (pj.Y > y))
+                {
+                    crossings[count++] = (pj.X - pi.X) * (y - pi.Y) / (pj.Y - pi.Y) + pi.X;
+                }
+            }
+        }
+
+        public readonly bool Inside(float x, float y)
+        {
+            var inside = false;
+            for (var i = 0; i < count; i++)
+            {
+                if (x < crossings[i])
+                {
+                    inside = !inside;
+                }
+            }
+
+            return inside;
+        }
     }
 
     private void Blend(int x, int y, Color c, float coverage)

@@ -3,19 +3,19 @@ using Quillmoss.Preferences;
 
 namespace Quillmoss.Menus;
 
-/// <summary>The widgets of one settings row: the value's text and, for a volume, its bar.</summary>
+/// <summary>The widgets of one settings row: the value's text and, for a level, its bar.</summary>
 public sealed class SettingRow
 {
-    public SettingKnob knob = null!;
+    public Setting setting = null!;
     public Text value = null!;
     public Slider? bar;
 
-    public void Show(GameSettings s)
+    public void Show(GameSettings s, bool waitingForKey)
     {
-        value.text = knob.Show(s);
-        if (bar != null && knob.Level != null)
+        value.text = waitingForKey ? "PRESS A KEY" : setting.Show(s);
+        if (bar != null && setting is LevelSetting level)
         {
-            bar.Value = knob.Level(s);
+            bar.Value = level.Share(s);
         }
     }
 }

@@ -15,13 +15,16 @@ namespace Quillmoss.Menus;
 /// </summary>
 public sealed class SettingsScreen : Behaviour
 {
-
     public SceneObject root = null!;
     public Text message = null!;
     public readonly List<SettingRow> rows = new();
-    public readonly Text[] keyValues = new Text[KeyRules.Actions.Length];
 
-    private int capturing = -1;
+    /// <summary>The card's pages, each a layer of rows; the page buttons and their caption only when there are two or more.</summary>
+    public readonly List<SceneObject> pages = new();
+    public Text? pageCaption;
+
+    private KeySetting? capturing;
+    private int page;
     private int waitingSince = -1;
     private int boundOnFrame = -1;
 
@@ -30,51 +33,64 @@ public sealed class SettingsScreen : Behaviour
     /// also act on that key.
     /// </summary>
     public static bool WaitsForKey =>
-        OverlayPanel.Front?.Get<SettingsScreen>() is { } front && (front.capturing >= 0 || front.boundOnFrame == Clock.Frame);
+        OverlayPanel.Front?.Get<SettingsScreen>() is { } front && (front.capturing != null || front.boundOnFrame == Clock.Frame);
 
     public bool IsOpen => root.ActivatedSelf;
+
+    /// <summary>The page on show, from 0.</summary>
+    public int Page => page;
 
     public void Open()
     {
         PlayFX("PanelSlide");
-        capturing = -1;
+        capturing = null;
         message.text = "";
         root.SetActivated(true);
+        ShowPage(0);
         Refresh();
     }
 
     public void Close()
     {
         PlayFX("BtnClick");
-        capturing = -1;
+        capturing = null;
         root.SetActivated(false);
     }
 
-    public void Press(SettingKnob knob, int direction)
+    public void Press(Setting setting, int direction)
     {
         PlayFX("BtnClick");
-        capturing = -1;
+        capturing = null;
         message.text = "";
-        knob.Step(Settings.Current, direction);
+        setting.Step(Settings.Current, direction);
         Settings.Changed();
         Refresh();
     }
 
     /// <summary>A key row: the first press waits for a key, a second press gives up waiting.</summary>
-    public void KeyBtn(KeyAction action)
+    public void KeyBtn(KeySetting key)
     {
         PlayFX("BtnClick");
-        var index = (int)action;
-        capturing = capturing == index ? -1 : index;
+        capturing = capturing == key ? null : key;
         waitingSince = Clock.Frame;
-        message.text = capturing < 0 ? "" : "PRESS A KEY FOR " + KeyRules.CaptionOf(action);
+        message.text = capturing == null ? "" : "PRESS A KEY FOR " + key.Caption;
+        Refresh();
+    }
+
+    /// <summary>The page buttons: −1 for the one before, +1 for the next, round the ends.</summary>
+    public void PageBtn(int direction)
+    {
+        PlayFX("BtnClick");
+        capturing = null;
+        message.text = "";
+        ShowPage((page + direction + pages.Count) % pages.Count);
         Refresh();
     }
 
     public void ResetBtn()
     {
         PlayFX("BtnClick");
-        capturing = -1;
+        capturing = null;
         Settings.ResetToDefaults();
         message.text = "DEFAULTS RESTORED";
         Refresh();
@@ -85,12 +101,7 @@ public sealed class SettingsScreen : Behaviour
         var s = Settings.Current;
         for (var i = 0; i < rows.Count; i++)
         {
-            rows[i].Show(s);
-        }
-
-        for (var i = 0; i < keyValues.Length; i++)
-        {
-            keyValues[i].text = capturing == i ? "PRESS A KEY" : KeyRules.NameOf(s.keys[KeyRules.Actions[i]]);
+            rows[i].Show(s, rows[i].setting == capturing);
         }
     }
 
@@ -102,7 +113,7 @@ public sealed class SettingsScreen : Behaviour
         }
 
         // The Enter or Space that pressed the row is not the key it waits for.
-        if (capturing >= 0 && Clock.Frame != waitingSince)
+        if (capturing != null && Clock.Frame != waitingSince)
         {
             Capture();
         }
@@ -118,8 +129,8 @@ public sealed class SettingsScreen : Behaviour
                 continue;
             }
 
-            var action = KeyRules.Actions[capturing];
-            capturing = -1;
+            var action = capturing!.Action;
+            capturing = null;
             boundOnFrame = Clock.Frame;
             if (KeyRules.TryBind(Settings.Current.keys, action, key, out var refusal))
             {
@@ -135,6 +146,24 @@ public sealed class SettingsScreen : Behaviour
             return;
         }
     }
+
+    private void ShowPage(int index)
+    {
+        page = index;
+        for (var i = 0; i < pages.Count; i++)
+        {
+            pages[i].SetActivated(i == index);
+        }
+
+        if (pageCaption != null)
+        {
+            pageCaption.text = PageCaption(index, pages.Count);
+        }
+    }
+
+    private static string PageCaption(int index, int count) =>
+        (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " / "
+        + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static void PlayFX(string name) => SoundManager.instance?.PlayFX(name);
 }

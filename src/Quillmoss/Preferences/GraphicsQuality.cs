@@ -22,7 +22,7 @@ public static class GraphicsQuality
     public static string RendererName { get; set; } = "";
 
     /// <summary>The level the current settings draw with, on the current renderer.</summary>
-    public static GraphicsLevel Current => Resolve(Settings.Current.quality, RendererName);
+    public static GraphicsLevel Current => Resolve(SettingTable.Quality.Value, RendererName);
 
     public static GraphicsLevel Resolve(QualityChoice choice, string rendererName)
     {

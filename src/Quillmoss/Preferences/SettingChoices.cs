@@ -27,6 +27,14 @@ public static class SettingChoices
         new(QualityChoice.High, "high", "HIGH"),
     };
 
+    public static readonly SettingChoice<RenderScaleChoice>[] RenderScales =
+    {
+        new(RenderScaleChoice.Auto, "auto", "AUTO"),
+        new(RenderScaleChoice.Full, "100", "100%"),
+        new(RenderScaleChoice.ThreeQuarters, "75", "75%"),
+        new(RenderScaleChoice.Half, "50", "50%"),
+    };
+
     /// <summary>Frames per second at most; 0 lets the window run as fast as it can (or as vsync lets it).</summary>
     public static readonly SettingChoice<int>[] FrameCaps =
     {

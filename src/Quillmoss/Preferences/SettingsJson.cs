@@ -1,13 +1,14 @@
 using System.Globalization;
 using System.Text.Json;
-using Quillmoss.Platform.UI;
 using Quillmoss.Services;
 
 namespace Quillmoss.Preferences;
 
 /// <summary>
-/// settings.json, read field by field: a field that is missing, of the wrong kind or out of range takes its default
-/// and the others keep what the file says, so a hand-edited or half-written file never costs more than its bad fields.
+/// settings.json, one field per row of <see cref="SettingTable.Rows"/> (the keys together in one object), read field
+/// by field: a field that is missing, of the wrong kind or out of range takes its default and the others keep what
+/// the file says, so a hand-edited or half-written file never costs more than its bad fields. A byte-order mark is
+/// skipped, a file cut short keeps every field before the cut, and no bytes at all make the reading throw.
 /// </summary>
 public static class SettingsJson
 {
@@ -22,25 +23,29 @@ public static class SettingsJson
         {
             w.WriteStartObject();
             w.WriteNumber("version", Version);
-            w.WriteNumber("masterVolume", s.masterVolume);
-            w.WriteNumber("musicVolume", s.musicVolume);
-            w.WriteNumber("effectsVolume", s.effectsVolume);
-            w.WriteNumber("announcerVolume", s.announcerVolume);
-            w.WriteBoolean("fullscreen", s.fullscreen);
-            w.WriteBoolean("vsync", s.vsync);
-            w.WriteString("frameCap", SettingChoices.WordOf(SettingChoices.FrameCaps, s.frameCap));
-            w.WriteBoolean("showFps", s.showFps);
-            w.WriteString("speedUnit", SettingChoices.WordOf(SettingChoices.SpeedUnits, s.speedUnit));
-            w.WriteString("camera", SettingChoices.WordOf(SettingChoices.Cameras, s.camera));
-            w.WriteString("quality", SettingChoices.WordOf(SettingChoices.Qualities, s.quality));
-            w.WriteBoolean("resumeCountdown", s.resumeCountdown);
-            w.WriteStartObject("keys");
-            w.WriteString("steerLeft", s.keys.steerLeft.ToString());
-            w.WriteString("steerRight", s.keys.steerRight.ToString());
-            w.WriteString("pause", s.keys.pause.ToString());
-            w.WriteString("back", s.keys.back.ToString());
-            w.WriteEndObject();
-            w.WriteString("lastRenderer", s.lastRenderer);
+            var keysWritten = false;
+            foreach (var row in SettingTable.Rows)
+            {
+                switch (row)
+                {
+                    case KeySetting when !keysWritten:
+                        WriteKeys(w, s);
+                        keysWritten = true;
+                        break;
+                    case KeySetting:
+                        break;
+                    case LevelSetting level:
+                        w.WriteNumber(row.Name, level.Of(s));
+                        break;
+                    case FlagSetting flag:
+                        w.WriteBoolean(row.Name, flag.Of(s));
+                        break;
+                    default:
+                        w.WriteString(row.Name, row.Word(s));
+                        break;
+                }
+            }
+
             w.WriteEndObject();
         }
 
@@ -53,7 +58,7 @@ public static class SettingsJson
     /// <summary>
     /// The settings in <paramref name="bytes"/>, each field the file still holds whole kept; <paramref name="damaged"/>
     /// is true when anything in the file could not be read (a field of the wrong kind or range, broken text, a file cut
-    /// short), so the caller can keep the file aside. No bytes make it throw.
+    /// short), so the caller can keep the file aside.
     /// </summary>
     public static GameSettings Read(byte[]? bytes, out bool damaged)
     {
@@ -80,154 +85,118 @@ public static class SettingsJson
             // Whatever else the bytes can do stops the reading here; the fields read before it are kept.
             damaged = true;
         }
+
         return s;
+    }
+
+    private static void WriteKeys(Utf8JsonWriter w, GameSettings s)
+    {
+        w.WriteStartObject(KeySetting.Group);
+        foreach (var row in SettingTable.Rows)
+        {
+            if (row is KeySetting)
+            {
+                w.WriteString(row.Name, row.Word(s));
+            }
+        }
+
+        w.WriteEndObject();
     }
 
     private static void Fill(GameSettings s, JsonElement root, ref bool damaged)
     {
-        s.masterVolume = Volume(root, "masterVolume", s.masterVolume, ref damaged);
-        s.musicVolume = Volume(root, "musicVolume", s.musicVolume, ref damaged);
-        s.effectsVolume = Volume(root, "effectsVolume", s.effectsVolume, ref damaged);
-        s.announcerVolume = Volume(root, "announcerVolume", s.announcerVolume, ref damaged);
-        s.fullscreen = Flag(root, "fullscreen", s.fullscreen, ref damaged);
-        s.vsync = Flag(root, "vsync", s.vsync, ref damaged);
-        s.frameCap = Choice(root, "frameCap", SettingChoices.FrameCaps, s.frameCap, ref damaged);
-        s.showFps = Flag(root, "showFps", s.showFps, ref damaged);
-        s.speedUnit = Choice(root, "speedUnit", SettingChoices.SpeedUnits, s.speedUnit, ref damaged);
-        s.camera = Choice(root, "camera", SettingChoices.Cameras, s.camera, ref damaged);
-        s.quality = Choice(root, "quality", SettingChoices.Qualities, s.quality, ref damaged);
-        s.resumeCountdown = Flag(root, "resumeCountdown", s.resumeCountdown, ref damaged);
-        if (root.TryGetProperty("keys", out var keys))
+        var keys = default(JsonElement);
+        if (root.TryGetProperty(KeySetting.Group, out var k))
         {
-            if (keys.ValueKind == JsonValueKind.Object)
-            {
-                s.keys = Keys(keys, ref damaged);
-            }
-            else
+            keys = k.ValueKind == JsonValueKind.Object ? k : default;
+            damaged |= k.ValueKind != JsonValueKind.Object;
+        }
+
+        foreach (var row in SettingTable.Rows)
+        {
+            var holder = row is KeySetting ? keys : root;
+            if (holder.ValueKind == JsonValueKind.Object && holder.TryGetProperty(row.Name, out var v) && !Take(s, row, v))
             {
                 damaged = true;
             }
         }
 
-        if (root.TryGetProperty("lastRenderer", out var renderer))
+        damaged |= FixKeys(s);
+    }
+
+    /// <summary>Sets the row's field from <paramref name="v"/>; false when the value is of the wrong kind, out of range or broken text.</summary>
+    private static bool Take(GameSettings s, Setting row, JsonElement v)
+    {
+        switch (row)
         {
-            s.lastRenderer = Text(renderer, ref damaged) ?? s.lastRenderer;
+            case LevelSetting level:
+                if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var d) && level.Holds(d))
+                {
+                    level.Set(s, (float)d);
+                    return true;
+                }
+
+                return false;
+            case FlagSetting flag:
+                if (v.ValueKind is JsonValueKind.True or JsonValueKind.False)
+                {
+                    flag.Set(s, v.GetBoolean());
+                    return true;
+                }
+
+                return false;
+            case KeySetting or TextSetting:
+                return v.ValueKind == JsonValueKind.String && Text(v) is string text && row.TakeWord(s, text);
+            default:
+                // A word of the choices; a number is read as its decimal text, so "frameCap": 60 means the same as "60".
+                var word = v.ValueKind switch
+                {
+                    JsonValueKind.String => Text(v),
+                    JsonValueKind.Number => v.TryGetInt32(out var n) ? n.ToString(CultureInfo.InvariantCulture) : null,
+                    _ => null,
+                };
+                return word != null && row.TakeWord(s, word);
         }
     }
 
-    /// <summary>A string value, or null (and the damage noted) when it is no string or holds broken text.</summary>
-    private static string? Text(JsonElement v, ref bool damaged)
+    /// <summary>A string value, or null when it holds broken text.</summary>
+    private static string? Text(JsonElement v)
     {
-        if (v.ValueKind == JsonValueKind.String)
+        try
         {
-            try
-            {
-                return v.GetString() ?? "";
-            }
-            catch (InvalidOperationException)
-            {
-                // Bytes that are no UTF-8, or an escaped half of a surrogate pair.
-            }
+            return v.GetString() ?? "";
         }
-
-        damaged = true;
-        return null;
+        catch (InvalidOperationException)
+        {
+            // Bytes that are no UTF-8, or an escaped half of a surrogate pair.
+            return null;
+        }
     }
 
-    private static float Volume(JsonElement root, string name, float fallback, ref bool damaged)
+    /// <summary>
+    /// A key the rules refuse where it is goes back to its default; if that still leaves a clash, all defaults. True
+    /// when any key had to change.
+    /// </summary>
+    private static bool FixKeys(GameSettings s)
     {
-        if (!root.TryGetProperty(name, out var v))
-        {
-            return fallback;
-        }
-
-        if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var d) && d >= 0 && d <= 1)
-        {
-            return (float)d;
-        }
-
-        damaged = true;
-        return fallback;
-    }
-
-    private static bool Flag(JsonElement root, string name, bool fallback, ref bool damaged)
-    {
-        if (!root.TryGetProperty(name, out var v))
-        {
-            return fallback;
-        }
-
-        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False)
-        {
-            return v.GetBoolean();
-        }
-
-        damaged = true;
-        return fallback;
-    }
-
-    // A word of the table; a number is read as its decimal text, so "frameCap": 60 means the same as "60".
-    private static T Choice<T>(JsonElement root, string name, SettingChoice<T>[] table, T fallback, ref bool damaged)
-    {
-        if (!root.TryGetProperty(name, out var v))
-        {
-            return fallback;
-        }
-
-        var word = v.ValueKind switch
-        {
-            JsonValueKind.String => Text(v, ref damaged) ?? "",
-            JsonValueKind.Number => v.TryGetInt32(out var n) ? n.ToString(CultureInfo.InvariantCulture) : "",
-            _ => "",
-        };
-        if (SettingChoices.TryFind(table, word, out var value))
-        {
-            return value;
-        }
-
-        damaged = true;
-        return fallback;
-    }
-
-    /// <summary>Each action's key, or its default when the word is no key or a key it may not have; if that still leaves a clash, all defaults.</summary>
-    private static KeyBindings Keys(JsonElement keys, ref bool damaged)
-    {
-        var bindings = new KeyBindings();
-        var names = new[] { "steerLeft", "steerRight", "pause", "back" };
-        for (var i = 0; i < KeyRules.Actions.Length; i++)
-        {
-            var action = KeyRules.Actions[i];
-            if (!keys.TryGetProperty(names[i], out var v))
-            {
-                continue;
-            }
-
-            if (Text(v, ref damaged) is string word && KeyRules.TryParse(word, out var key) && Array.IndexOf(KeyRules.Bindable, key) >= 0)
-            {
-                bindings[action] = key;
-            }
-            else
-            {
-                damaged = true;
-            }
-        }
-
+        var changed = false;
+        var bindings = s.keys;
         for (var i = 0; i < KeyRules.Actions.Length; i++)
         {
             var action = KeyRules.Actions[i];
             if (KeyRules.Refusal(bindings, action, bindings[action]).Length > 0)
             {
                 bindings[action] = KeyBindings.DefaultOf(action);
-                damaged = true;
+                changed = true;
             }
         }
 
-        if (KeyRules.AllAllowed(bindings))
+        if (!KeyRules.AllAllowed(bindings))
         {
-            return bindings;
+            s.keys = new KeyBindings();
+            changed = true;
         }
 
-        damaged = true;
-        return new KeyBindings();
+        return changed;
     }
 }

@@ -28,7 +28,7 @@ public sealed class SettingsKeeper : Behaviour
     {
         if (Input.WasPressed(Key.F11) || (Input.WasPressed(Key.Enter) && Input.IsHeld(Key.Alt)))
         {
-            Settings.Current.fullscreen = !Settings.Current.fullscreen;
+            SettingTable.Fullscreen.Set(Settings.Current, !SettingTable.Fullscreen.Value);
             Settings.Changed();
         }
 

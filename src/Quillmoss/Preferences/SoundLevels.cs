@@ -12,7 +12,7 @@ namespace Quillmoss.Preferences;
 public static class SoundLevels
 {
     /// <summary>The listener volume for the sound button's state.</summary>
-    public static float Listener(bool soundOn) => soundOn ? Settings.Current.masterVolume : 0f;
+    public static float Listener(bool soundOn) => soundOn ? SettingTable.MasterVolume.Value : 0f;
 
     public static void Apply()
     {
@@ -27,8 +27,8 @@ public static class SoundLevels
             return;
         }
 
-        sound.musicSource.Volume = MixLevels.MusicVolume * s.musicVolume;
-        sound.fxSource.Volume = MixLevels.FxVolume * s.effectsVolume;
-        sound.narrationSource.Volume = MixLevels.NarrationVolume * s.announcerVolume;
+        sound.musicSource.Volume = MixLevels.MusicVolume * SettingTable.MusicVolume.Of(s);
+        sound.fxSource.Volume = MixLevels.FxVolume * SettingTable.EffectsVolume.Of(s);
+        sound.narrationSource.Volume = MixLevels.NarrationVolume * SettingTable.AnnouncerVolume.Of(s);
     }
 }

@@ -11,7 +11,7 @@ public static class Speeds
     public const float MilesPerKilometre = 0.621371f;
 
     /// <summary>The unit shown: the player's setting.</summary>
-    public static SpeedUnit Unit => Settings.Current.speedUnit;
+    public static SpeedUnit Unit => SettingTable.Units.Value;
 
     public static string UnitLabel(SpeedUnit unit) => unit == SpeedUnit.MilesPerHour ? "mph" : "km/h";
 

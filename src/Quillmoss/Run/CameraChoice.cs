@@ -22,7 +22,7 @@ public sealed class CameraChoice : Behaviour
         var camera = Owner.Get<Camera>();
         if (camera != null)
         {
-            Apply(camera, Settings.Current.camera);
+            Apply(camera, SettingTable.View.Value);
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class ResumeCountdown : Behaviour
     {
         // A pause during the start countdown resumes into that countdown, which is count enough; after a crash there
         // is nothing left to steer, so the end of the run goes on at once.
-        if (!Settings.Current.resumeCountdown || GameManager.instance is not { gameStarted: true, gameOver: false })
+        if (!SettingTable.ResumeCountdown.Value || GameManager.instance is not { gameStarted: true, gameOver: false })
         {
             Clock.Scale = 1f;
             return;

@@ -14,6 +14,9 @@ public sealed class AdsService
 
     public static AdsService Instance { get; } = new();
 
+    /// <summary>The name is one <see cref="Configure"/> takes; a name read from a file is asked this first.</summary>
+    public static bool Knows(string network) => network is NoneNetwork or DemoNetwork;
+
     /// <summary>Chooses the ad network by its command-line name, "none" or "demo"; the service must be initialized again.</summary>
     public static void Configure(string network)
     {

@@ -42,14 +42,39 @@ public sealed class ScreenshotWrite : BackgroundJob
             return;
         }
 
+        var temp = writingPath + ReplacingWrite.TempSuffix;
         try
         {
-            ReplacingWrite.Write(writingPath, PngEncoder.Encode(image.ToRgb()));
+            Write(temp, PngEncoder.Encode(image.ToRgb()));
+            File.Move(temp, writingPath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A full disk or a locked file costs the player one screenshot, never the game.
+            // A full disk or a locked file costs the player one screenshot, never the game, and leaves no half of it.
             Log.Write("Screenshot not saved: " + e.Message);
+            Remove(temp);
+        }
+    }
+
+    // Whatever stands at the temporary name (a file left by a crash, a link, a pipe) is removed, never opened: the
+    // picture goes into a file made new.
+    private static void Write(string temp, byte[] png)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(temp)!);
+        Remove(temp);
+        using var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write);
+        file.Write(png);
+        file.Flush(flushToDisk: true);
+    }
+
+    private static void Remove(string temp)
+    {
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
         }
     }
 }

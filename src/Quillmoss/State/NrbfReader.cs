@@ -1,13 +1,17 @@
 namespace Quillmoss.State;
 
 /// <summary>
-/// Reads a save: a stream whose root is a "Quillmoss.State.GameData" record of the save's layout. Members are found by name,
+/// Reads a save: a stream whose root is a "Quillmoss.GameData" record of the save's layout. Members are found by name,
 /// objects by id; anything else (a foreign root, a member of another type, a broken stream) is turned down.
 /// </summary>
 public static class NrbfReader
 {
     /// <summary>The record held by <paramref name="bytes"/>, or null when they are not a readable save.</summary>
-    public static GameData? Read(ReadOnlySpan<byte> bytes)
+    public static GameData? Read(ReadOnlySpan<byte> bytes) =>
+        NrbfDirectReader.TryRead(bytes, out var direct) ? direct : ReadParsed(bytes);
+
+    /// <summary>The record by way of the parsed object graph, for any layout; the direct path's judge.</summary>
+    public static GameData? ReadParsed(ReadOnlySpan<byte> bytes)
     {
         try
         {

@@ -25,6 +25,9 @@ public sealed class NrbfWriter
     /// <summary>The root's class info as this writer puts it, from the class name to the library id.</summary>
     internal static ReadOnlySpan<byte> RootClassInfo => RootHead.AsSpan(RootClassInfoStart);
 
+    /// <summary>The car array's element type as this writer puts it: a class, its name and its library id.</summary>
+    internal static ReadOnlySpan<byte> CarArrayTailInfo => CarArrayTail;
+
     /// <summary>The car element's class info as this writer puts it.</summary>
     internal static ReadOnlySpan<byte> CarClassInfo => CarClassHead.AsSpan(5);
 

@@ -5,9 +5,9 @@ public static class SaveLayout
 {
     /// <summary>The simple name of the game's module, which the save file names as its library.</summary>
     public const string LibraryName = "Quillmoss";
-    public const string GameDataClass = "Quillmoss.State.GameData";
-    public const string CarsUnlockedClass = "Quillmoss.State.CarsUnlocked";
-    public const string CarsUnlockedArrayClass = "Quillmoss.State.CarsUnlocked[]";
+    public const string GameDataClass = "Quillmoss.GameData";
+    public const string CarsUnlockedClass = "Quillmoss.CarsUnlocked";
+    public const string CarsUnlockedArrayClass = "Quillmoss.CarsUnlocked[]";
 
     public const int RootId = 1;
     public const int LibraryId = 2;

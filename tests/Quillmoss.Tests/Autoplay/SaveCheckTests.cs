@@ -25,6 +25,26 @@ public sealed class SaveCheckTests : IDisposable
         { 0, false, true, 1 },
     };
 
+    /// <summary>The game reads no save past 16 MB; the check, given a 2 GB sparse file there, turns it down without reading it.</summary>
+    [Fact]
+    public void A_huge_sparse_save_is_turned_down_without_reading_it()
+    {
+        using (var file = File.Create(dir + SaveFile.FileName))
+        {
+            file.Write(saves[1]);
+            file.SetLength(2L * 1024 * 1024 * 1024 + 7);
+        }
+
+        var output = new StringWriter();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var exit = SaveCheck.Run(dir, output);
+
+        Assert.Equal(1, exit);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, SaveFile.MaxSaveBytes);
+        Assert.Contains("more than the game reads", output.ToString());
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void The_save_must_load_and_hold_one_of_the_last_two_journalled_saves(int onDisk, bool journal, bool truncated, int exit)

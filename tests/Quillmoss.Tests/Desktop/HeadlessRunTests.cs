@@ -1,4 +1,5 @@
 using Quillmoss.Desktop;
+using Quillmoss.Tools;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Services;
 using Xunit;
@@ -8,21 +9,18 @@ namespace Quillmoss.Tests.Desktop;
 public sealed class HeadlessRunTests
 {
     [Fact]
-    public void A_headless_run_makes_its_data_folder_and_saves_a_blank_screen_sized_screenshot()
+    public void A_headless_run_makes_its_data_folder_and_runs_the_frames_asked_for()
     {
         var dir = Path.Combine(Path.GetTempPath(), "quillmoss-headless-" + Guid.NewGuid().ToString("N"));
-        var shot = Path.Combine(dir, "shots", "last.png");
         try
         {
-            var options = OptionParser.Parse(new[] { "--headless", "--demo", "--frames", "5", "--window", "640x360", "--data-dir", Path.Combine(dir, "data"), "--screenshot", shot });
+            var options = ToolParser.DemoOptions(new[] { "--headless", "--demo", "--frames", "5", "--window", "640x360", "--data-dir", Path.Combine(dir, "data") });
 
+            options.StartScene = DemoScene.Start;
             Assert.Equal(0, HeadlessRun.Run(options));
 
             Assert.True(Directory.Exists(Path.Combine(dir, "data")));
-            var (w, h, rgb) = PngReader.Read(File.ReadAllBytes(shot));
-            Assert.Equal((640, 360), (w, h));
-            Assert.All(rgb, b => Assert.Equal(0, b));
-            Assert.Equal(5, Quillmoss.Platform.Loop.Clock.Frame);
+            Assert.Equal(5, Clock.Frame);
         }
         finally
         {

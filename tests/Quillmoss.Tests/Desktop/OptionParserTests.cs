@@ -11,7 +11,6 @@ public sealed class OptionParserTests
         var o = OptionParser.Parse(Array.Empty<string>());
 
         Assert.False(o.Headless);
-        Assert.False(o.Demo);
         Assert.Null(o.Frames);
         Assert.Null(o.DataDir);
         Assert.Equal((1280, 720), (o.WindowWidth, o.WindowHeight));
@@ -24,15 +23,16 @@ public sealed class OptionParserTests
         var o = OptionParser.Parse(new[]
         {
             "--data-dir", "/tmp/q", "--headless", "--frames", "60", "--seed", "-4", "--window", "800x480",
-            "--fullscreen", "--screenshot", "shot.png", "--ads=none", "--dev", "--demo",
+            "--fullscreen", "--ads=none", "--dev",
         });
+        var window = OptionParser.Parse(new[] { "--frames", "2", "--screenshot", "shot.png" });
 
         Assert.Equal("/tmp/q", o.DataDir);
-        Assert.True(o.Headless && o.Fullscreen && o.Dev && o.Demo);
+        Assert.True(o.Headless && o.Fullscreen && o.Dev);
         Assert.Equal(60, o.Frames);
         Assert.Equal(-4, o.Seed);
         Assert.Equal((800, 480), (o.WindowWidth, o.WindowHeight));
-        Assert.Equal("shot.png", o.Screenshot);
+        Assert.Equal("shot.png", window.Screenshot);
         Assert.Equal("none", o.Ads);
     }
 

@@ -21,9 +21,9 @@ public sealed class StartupErrorTests : IDisposable
         { new[] { "--data-dir", "/proc" }, "--data-dir '/proc' cannot be written" },
         { new[] { "--data-dir", "{dir}/" + new string('d', 300) }, "is too long a path" },
         { new[] { "--data-dir", "{dir}/" + string.Join('/', Enumerable.Repeat(new string('n', 200), 21)) }, "is too long a path" },
-        { new[] { "--headless", "--frames", "1", "--screenshot", "/proc/shot.png" }, "--screenshot '/proc/shot.png' cannot be written" },
-        { new[] { "--headless", "--frames", "1", "--screenshot", "{dir}" }, "--screenshot '{dir}' is a folder, not a file" },
-        { new[] { "--headless", "--frames", "1", "--screenshot", "{dir}/a-file/shot.png" }, "its folder cannot be made" },
+        { new[] { "--frames", "1", "--screenshot", "/proc/shot.png" }, "--screenshot '/proc/shot.png' cannot be written" },
+        { new[] { "--frames", "1", "--screenshot", "{dir}" }, "--screenshot '{dir}' is a folder, not a file" },
+        { new[] { "--frames", "1", "--screenshot", "{dir}/a-file/shot.png" }, "its folder cannot be made" },
         { new[] { "--headless", "--frame-log", "/proc/frames.log" }, "--frame-log '/proc/frames.log' cannot be written" },
         { new[] { "--headless", "--frame-log", "{dir}/a-file/frames.log" }, "its folder cannot be made" },
     };

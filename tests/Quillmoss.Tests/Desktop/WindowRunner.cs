@@ -15,7 +15,12 @@ internal static class WindowRunner
         : "no DISPLAY and no xvfb-run on PATH: the real window cannot be opened here";
 
     /// <summary>The desktop program built next to this test run (same configuration).</summary>
-    public static string DesktopDll()
+    public static string DesktopDll() => Built("src", "Quillmoss.Desktop");
+
+    /// <summary>The tools program (the demo scene runs from it) built next to this test run.</summary>
+    public static string ToolsDll() => Built("tools", "Quillmoss.Tools");
+
+    private static string Built(string folder, string project)
     {
         var here = AppContext.BaseDirectory;
         var dir = new DirectoryInfo(here);
@@ -27,17 +32,19 @@ internal static class WindowRunner
         var configuration = new DirectoryInfo(here).Parent?.Name ?? "Debug";
         if (dir != null)
         {
-            var built = Path.Combine(dir.FullName, "src", "Quillmoss.Desktop", "bin", configuration, "net10.0", "Quillmoss.Desktop.dll");
+            var built = Path.Combine(dir.FullName, folder, project, "bin", configuration, "net10.0", project + ".dll");
             if (File.Exists(built))
             {
                 return built;
             }
         }
 
-        return Path.Combine(here, "Quillmoss.Desktop.dll");
+        return Path.Combine(here, project + ".dll");
     }
 
-    public static (int exitCode, string output) Run(TimeSpan timeout, params string[] args)
+    public static (int exitCode, string output) Run(TimeSpan timeout, params string[] args) => RunProgram(DesktopDll(), timeout, args);
+
+    public static (int exitCode, string output) RunProgram(string dll, TimeSpan timeout, params string[] args)
     {
         var info = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         if (HasDisplay)
@@ -53,7 +60,7 @@ internal static class WindowRunner
             info.ArgumentList.Add("dotnet");
         }
 
-        info.ArgumentList.Add(DesktopDll());
+        info.ArgumentList.Add(dll);
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);

@@ -12,7 +12,7 @@ public sealed class QuitTests
     {
         using var menu = new MenuFixture();
         menu.Click("SettingsBtn");
-        menu.Click("SettingShowFps");
+        Settings.SettingsPages.Press(menu.Host, "SettingShowFps");
         menu.Click("SettingsDoneBtn");
         MenuFixture.Game.coinAmount = 4321;
         MenuFixture.Game.Save();
@@ -23,6 +23,6 @@ public sealed class QuitTests
         Assert.True(AppControl.QuitRequested);
         // Quit waits for the worker, so what is on disk now is what was asked for; no flush here.
         Assert.Equal(4321, NrbfReader.Read(File.ReadAllBytes(menu.DataDir + SaveFile.FileName))!.getCoins());
-        Assert.True(SettingsJson.Read(File.ReadAllBytes(Path.Combine(menu.DataDir, Quillmoss.Preferences.Settings.FileName))).showFps);
+        Assert.True(SettingTable.ShowFps.Of(SettingsJson.Read(File.ReadAllBytes(Path.Combine(menu.DataDir, Quillmoss.Preferences.Settings.FileName)))));
     }
 }

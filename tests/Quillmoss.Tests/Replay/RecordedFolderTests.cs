@@ -1,6 +1,7 @@
 using Quillmoss.Platform.Controls;
 using Quillmoss.Tests.State;
 using Xunit;
+using Quillmoss.Replay;
 
 namespace Quillmoss.Tests.Replay;
 
@@ -18,7 +19,7 @@ public sealed class RecordedFolderTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void Only_the_plain_files_of_the_save_folder_are_taken_in_and_nothing_waits_on_the_rest()
+    public void Only_the_games_own_plain_files_are_taken_in_nothing_else_of_the_folder_and_nothing_waits_on_the_rest()
     {
         var calendar = "a plain file"u8.ToArray();
         File.WriteAllBytes(Path.Combine(folder, "DailyRewards.txt"), calendar);
@@ -27,9 +28,11 @@ public sealed class RecordedFolderTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(folder, "loop.dat"), Path.Combine(folder, "loop.dat"));
         File.CreateSymbolicLink(Path.Combine(folder, "gone.dat"), Path.Combine(folder, "nowhere"));
         File.WriteAllBytes(Path.Combine(folder, "screenshot.png"), new byte[InputRecording.LargestFile + 1]);
+        File.WriteAllText(Path.Combine(folder, ".netrc"), "machine example.org login me password secret");
+        File.WriteAllText(Path.Combine(folder, "notes.txt"), "a file of the player's own");
         var recording = new InputRecording();
 
-        recording.KeepFilesOf(folder);
+        recording.KeepFilesOf(folder, RecordedFiles.Names);
 
         Assert.Equal(new[] { "DailyRewards.txt" }, recording.files.Keys);
         Assert.Equal(calendar, recording.files["DailyRewards.txt"]);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmoss.Platform.Controls;
 using Xunit;
+using Quillmoss.Replay;
 
 namespace Quillmoss.Tests.Replay;
 
@@ -17,14 +18,14 @@ public sealed class RecordingFormatTests
         input.SetKeyHeld(Key.Left);
         input.SetPadDown(PadButton.Confirm);
         input.SetPadHeld(PadButton.Left);
-        var recording = new InputRecording { seed = 7 };
+        var recording = new InputRecording { seed = 7, startedAt = new DateTime(2026, 3, 1, 9, 30, 0) };
         recording.Add(new RecordedStep { input = default, screenWidth = 800, screenHeight = 480 });
         recording.Add(new RecordedStep { input = input, screenWidth = 1280, screenHeight = 720 });
 
         using var file = new MemoryStream();
         recording.Write(file);
         file.Position = 0;
-        var read = InputRecording.Read(file);
+        var read = InputRecording.Read(file, RecordedFiles.Names);
 
         Assert.Equal(2, read.Count);
         Assert.False(read[0].input.away);

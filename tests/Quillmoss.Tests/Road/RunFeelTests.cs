@@ -134,7 +134,7 @@ public sealed class RunFeelTests
         var road = RoadWorld.Load(0, seed: 5);
         try
         {
-            Quillmoss.Preferences.Settings.Current.speedUnit = unit;
+            SettingTable.Units.Set(Quillmoss.Preferences.Settings.Current, unit);
             Quillmoss.Preferences.Settings.Changed();
             road.StartRun();
             road.Host.RunSeconds(3f);
@@ -143,7 +143,7 @@ public sealed class RunFeelTests
         }
         finally
         {
-            Quillmoss.Preferences.Settings.Current.speedUnit = SpeedUnit.KilometresPerHour;
+            SettingTable.Units.Set(Quillmoss.Preferences.Settings.Current, SpeedUnit.KilometresPerHour);
         }
     }
 

@@ -47,7 +47,7 @@ public sealed class ResumeAndFocusTests
     public void With_the_count_turned_off_resume_is_at_once()
     {
         using var run = new RunScene();
-        Quillmoss.Preferences.Settings.Current.resumeCountdown = false;
+        SettingTable.ResumeCountdown.Set(Quillmoss.Preferences.Settings.Current, false);
         run.StartRun();
         run.Host.Click(run.ButtonNamed("PauseButton"));
 
@@ -158,10 +158,10 @@ public sealed class ResumeAndFocusTests
         run.Host.Click(run.ButtonNamed("PauseButton"));
 
         run.Host.Click(run.ButtonNamed("PauseSettingsButton"));
-        run.Host.Click(run.ButtonNamed("SettingCamera"));
+        Settings.SettingsPages.Press(run.Host, "SettingCamera");
         run.Host.Frame();
 
-        Assert.Equal(CameraView.FarChase, Quillmoss.Preferences.Settings.Current.camera);
+        Assert.Equal(CameraView.FarChase, SettingTable.View.Value);
         // The chase camera rests at the new view and follows the car from there.
         var far = CameraViews.Of(CameraView.FarChase);
         Assert.Equal(far.Position, ChaseCamera.instance!.restPosition);

@@ -24,7 +24,7 @@ public sealed class SettingsScreenTests
 
         menu.Click("SettingsBtn");
         Assert.True(screen.IsOpen);
-        Assert.Equal("100%", Text("MasterValue"));
+        Assert.Equal("100%", Text("MasterVolumeValue"));
 
         menu.Click("SettingsDoneBtn");
         Assert.False(screen.IsOpen);
@@ -37,12 +37,12 @@ public sealed class SettingsScreenTests
         menu.Click("SettingsBtn");
         for (var i = 0; i < 4; i++)
         {
-            menu.Click("SettingMasterDown");
+            Press(menu, "SettingMasterVolumeDown");
         }
 
-        Assert.Equal(0.6f, Current.masterVolume, 3);
+        Assert.Equal(0.6f, SettingTable.MasterVolume.Of(Current), 3);
         Assert.Equal(0.6f, AudioListener.Volume, 3);
-        Assert.Equal("60%", Text("MasterValue"));
+        Assert.Equal("60%", Text("MasterVolumeValue"));
         menu.Click("SettingsDoneBtn");
 
         menu.Click("SoundBtn");
@@ -52,21 +52,21 @@ public sealed class SettingsScreenTests
     }
 
     [Theory]
-    [InlineData("Music", 0.55f)]
-    [InlineData("Effects", 0.9f)]
-    [InlineData("Announcer", 1f)]
+    [InlineData("MusicVolume", 0.55f)]
+    [InlineData("EffectsVolume", 0.9f)]
+    [InlineData("AnnouncerVolume", 1f)]
     public void Each_volume_scales_its_own_source_of_the_mix(string id, float mixLevel)
     {
         using var menu = new MenuFixture();
         menu.Click("SettingsBtn");
-        menu.Click("Setting" + id + "Down");
-        menu.Click("Setting" + id + "Down");
-        menu.Click("Setting" + id + "Up");
-        menu.Click("Setting" + id + "Down");
-        menu.Click("Setting" + id + "Down");
+        Press(menu, "Setting" + id + "Down");
+        Press(menu, "Setting" + id + "Down");
+        Press(menu, "Setting" + id + "Up");
+        Press(menu, "Setting" + id + "Down");
+        Press(menu, "Setting" + id + "Down");
 
         var sound = SoundManager.instance!;
-        var source = id == "Music" ? sound.musicSource : id == "Effects" ? sound.fxSource : sound.narrationSource;
+        var source = id == "MusicVolume" ? sound.musicSource : id == "EffectsVolume" ? sound.fxSource : sound.narrationSource;
         Assert.Equal(mixLevel * 0.7f, source.Volume, 3);
         Assert.Equal(1f, AudioListener.Volume);
     }
@@ -76,27 +76,28 @@ public sealed class SettingsScreenTests
     {
         using var menu = new MenuFixture();
         menu.Click("SettingsBtn");
-        menu.Click("SettingMusicUp");
-        Assert.Equal(1f, Current.musicVolume);
+        Press(menu, "SettingMusicVolumeUp");
+        Assert.Equal(1f, SettingTable.MusicVolume.Of(Current));
         for (var i = 0; i < 12; i++)
         {
-            menu.Click("SettingMusicDown");
+            Press(menu, "SettingMusicVolumeDown");
         }
 
-        Assert.Equal(0f, Current.musicVolume);
-        Assert.Equal("0%", Text("MusicValue"));
+        Assert.Equal(0f, SettingTable.MusicVolume.Of(Current));
+        Assert.Equal("0%", Text("MusicVolumeValue"));
     }
 
     public static TheoryData<string, string, Func<GameSettings, object>, object> OnePress => new()
     {
-        { "SettingFullscreen", "ON", s => s.fullscreen, true },
-        { "SettingVsync", "OFF", s => s.vsync, false },
-        { "SettingFrameCap", "30", s => s.frameCap, 30 },
-        { "SettingShowFps", "ON", s => s.showFps, true },
-        { "SettingSpeedUnit", "MPH", s => s.speedUnit, SpeedUnit.MilesPerHour },
-        { "SettingCamera", "FAR CHASE", s => s.camera, CameraView.FarChase },
-        { "SettingQuality", "LOW", s => s.quality, QualityChoice.Low },
-        { "SettingResumeCountdown", "OFF", s => s.resumeCountdown, false },
+        { "SettingFullscreen", "ON", s => SettingTable.Fullscreen.Of(s), true },
+        { "SettingVsync", "OFF", s => SettingTable.Vsync.Of(s), false },
+        { "SettingFrameCap", "30", s => SettingTable.FrameCap.Of(s), 30 },
+        { "SettingShowFps", "ON", s => SettingTable.ShowFps.Of(s), true },
+        { "SettingSpeedUnit", "MPH", s => SettingTable.Units.Of(s), SpeedUnit.MilesPerHour },
+        { "SettingCamera", "FAR CHASE", s => SettingTable.View.Of(s), CameraView.FarChase },
+        { "SettingQuality", "LOW", s => SettingTable.Quality.Of(s), QualityChoice.Low },
+        { "SettingRenderScale", "100%", s => SettingTable.RenderScale.Of(s), RenderScaleChoice.Full },
+        { "SettingResumeCountdown", "OFF", s => SettingTable.ResumeCountdown.Of(s), false },
     };
 
     [Theory]
@@ -106,7 +107,7 @@ public sealed class SettingsScreenTests
         using var menu = new MenuFixture();
         menu.Click("SettingsBtn");
 
-        menu.Click(button);
+        Press(menu, button);
 
         Assert.Equal(expected, field(Current));
         Assert.Equal(shown, MenuWidgets.CaptionOf(MenuFixture.ButtonNamed(button)).text);
@@ -125,19 +126,19 @@ public sealed class SettingsScreenTests
             {
                 save = SaveBytes(menu);
                 menu.Click("SettingsBtn");
-                menu.Click("SettingSpeedUnit");
-                menu.Click("SettingCamera");
-                menu.Click("SettingCamera");
-                menu.Click("SettingEffectsDown");
+                Press(menu, "SettingSpeedUnit");
+                Press(menu, "SettingCamera");
+                Press(menu, "SettingCamera");
+                Press(menu, "SettingEffectsVolumeDown");
                 BindKey(menu, "SettingKeySteerLeft", Key.J);
                 Assert.Equal(save, SaveBytes(menu));
             }
 
             using (var again = new MenuFixture(folder: folder))
             {
-                Assert.Equal(SpeedUnit.MilesPerHour, Current.speedUnit);
-                Assert.Equal(CameraView.High, Current.camera);
-                Assert.Equal(0.9f, Current.effectsVolume, 3);
+                Assert.Equal(SpeedUnit.MilesPerHour, SettingTable.Units.Of(Current));
+                Assert.Equal(CameraView.High, SettingTable.View.Of(Current));
+                Assert.Equal(0.9f, SettingTable.EffectsVolume.Of(Current), 3);
                 Assert.Equal(Key.J, Current.keys.steerLeft);
                 again.Click("SettingsBtn");
                 Assert.Equal("MPH", MenuWidgets.CaptionOf(MenuFixture.ButtonNamed("SettingSpeedUnit")).text);
@@ -178,9 +179,9 @@ public sealed class SettingsScreenTests
     {
         using var menu = new MenuFixture();
         menu.Click("SettingsBtn");
-        menu.Click("SettingKeyPause");
+        Press(menu, "SettingKeyPause");
         Assert.Equal("PRESS A KEY", MenuWidgets.CaptionOf(MenuFixture.ButtonNamed("SettingKeyPause")).text);
-        menu.Click("SettingKeyPause");
+        Press(menu, "SettingKeyPause");
 
         menu.Host.InputDevice.PressKey(Key.Q);
         menu.Host.Frame();
@@ -194,6 +195,7 @@ public sealed class SettingsScreenTests
     {
         using var menu = new MenuFixture();
         menu.Click("SettingsBtn");
+        SettingsPages.Show(menu.Host, "SettingKeyPause");
         var row = MenuFixture.ButtonNamed("SettingKeyPause");
         // Walk the ring to the row by arrows, the larger way round first (the canvas counts up from the bottom).
         var target = row.Owner.Get<Placement>()!.GetWorldRect().Center;
@@ -244,8 +246,8 @@ public sealed class SettingsScreenTests
     {
         using var menu = new MenuFixture();
         menu.Click("SettingsBtn");
-        menu.Click("SettingMasterDown");
-        menu.Click("SettingQuality");
+        Press(menu, "SettingMasterVolumeDown");
+        Press(menu, "SettingQuality");
         BindKey(menu, "SettingKeyPause", Key.Tab);
 
         menu.Click("SettingsResetBtn");
@@ -268,10 +270,10 @@ public sealed class SettingsScreenTests
 
         menu.Host.InputDevice.PressKey(key);
         menu.Host.Frame();
-        Assert.True(Current.fullscreen);
+        Assert.True(SettingTable.Fullscreen.Of(Current));
         menu.Host.InputDevice.PressKey(key);
         menu.Host.Frame();
-        Assert.False(Current.fullscreen);
+        Assert.False(SettingTable.Fullscreen.Of(Current));
     }
 
     [Fact]
@@ -280,14 +282,21 @@ public sealed class SettingsScreenTests
         using var menu = new MenuFixture();
         menu.Host.InputDevice.PressKey(Key.Enter);
         menu.Host.Frame();
-        Assert.False(Current.fullscreen);
+        Assert.False(SettingTable.Fullscreen.Of(Current));
     }
 
     internal static void BindKey(MenuFixture menu, string button, Key key)
     {
-        menu.Click(button);
+        Press(menu, button);
         menu.Host.InputDevice.PressKey(key);
         menu.Host.Frame();
+    }
+
+    /// <summary>Turns the card to the row's page, presses the row, and lets the card settle.</summary>
+    internal static void Press(MenuFixture menu, string button)
+    {
+        SettingsPages.Press(menu.Host, button);
+        menu.Settle();
     }
 
     private static string Text(string name) => Find(name).Get<Text>()!.text;

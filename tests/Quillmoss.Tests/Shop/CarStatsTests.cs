@@ -14,7 +14,7 @@ public sealed class CarStatsTests : IDisposable
 
     private static CarStatsPanel Stats => ShopFixture.Find<CarStatsPanel>("StatsCard");
 
-    public void Dispose() => Quillmoss.Preferences.Settings.Current.speedUnit = SpeedUnit.KilometresPerHour;
+    public void Dispose() => SettingTable.Units.Set(Quillmoss.Preferences.Settings.Current, SpeedUnit.KilometresPerHour);
 
     /// <summary>
     /// What the stats must read for a road speed: the road passes at <see cref="RoadTuning.DistancePerSpeed"/> metres a
@@ -40,7 +40,7 @@ public sealed class CarStatsTests : IDisposable
     {
         // The unit is the player's setting, read from settings.json when the game starts.
         var host = ShopFixture.CarSelector(coins: 0);
-        Quillmoss.Preferences.Settings.Current.speedUnit = unit;
+        SettingTable.Units.Set(Quillmoss.Preferences.Settings.Current, unit);
         host.Run(1);
         for (var i = 0; i < car; i++)
         {
@@ -98,7 +98,7 @@ public sealed class CarStatsTests : IDisposable
         var speed = CarTable.Cars[0].carSpeed;
         Assert.Equal(Expected(speed, SpeedUnit.KilometresPerHour), Stats.topSpeed.text);
 
-        Quillmoss.Preferences.Settings.Current.speedUnit = SpeedUnit.MilesPerHour;
+        SettingTable.Units.Set(Quillmoss.Preferences.Settings.Current, SpeedUnit.MilesPerHour);
         host.Run(1);
 
         Assert.Equal(Expected(speed, SpeedUnit.MilesPerHour), Stats.topSpeed.text);

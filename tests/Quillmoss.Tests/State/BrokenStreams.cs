@@ -34,7 +34,7 @@ internal static class BrokenStreams
         "huge world array" => Patch(Save, [15, 5, 0, 0, 0, 2, 0, 0, 0], [15, 5, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0x7F]),
         "int array longer than the bytes" => Patch(Save, [15, 8, 0, 0, 0, 3, 0, 0, 0], [15, 8, 0, 0, 0, 30, 0, 0, 0]),
         "huge car array" => Patch(Save, [7, 4, 0, 0, 0, 0, 1, 0, 0, 0, 2, 0, 0, 0], [7, 4, 0, 0, 0, 0, 1, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0x7F]),
-        "huge member count" => Patch(Save, [.. "Quillmoss.State.GameData"u8, 20, 0, 0, 0], [.. "Quillmoss.State.GameData"u8, 0xFF, 0xFF, 0xFF, 0x7F]),
+        "huge member count" => Patch(Save, [.. "Quillmoss.GameData"u8, 20, 0, 0, 0], [.. "Quillmoss.GameData"u8, 0xFF, 0xFF, 0xFF, 0x7F]),
         "reference to an undefined id" => Patch(Save, [9, 5, 0, 0, 0], [9, 99, 0, 0, 0]),
         "world flags refer to the root" => Patch(Save, [9, 5, 0, 0, 0], [9, 1, 0, 0, 0]),
         "car element refers to its own array" => Patch(Save, [9, 7, 0, 0, 0], [9, 4, 0, 0, 0]),
@@ -65,7 +65,7 @@ internal static class BrokenStreams
     private static byte[] Deep(int levels)
     {
         var s = new StreamBytes().Header().Library(2, "Quillmoss");
-        s.ClassHead(1, "Quillmoss.State.GameData", 2, ("next", 2, null));
+        s.ClassHead(1, "Quillmoss.GameData", 2, ("next", 2, null));
         for (var i = 0; i < levels; i++)
         {
             s.Byte(1).Int(i + 3).Int(1);
@@ -80,6 +80,6 @@ internal static class BrokenStreams
         var record = Records.Filled(2, 3);
         record.setCarsUnlocked(new CarsUnlocked[2]);
         var bytes = SaveStreams.Build(record);
-        return Patch(bytes, [.. "Quillmoss.State.CarsUnlocked"u8, 2, 0, 0, 0, 5], [.. "Quillmoss.State.CarsUnlocked"u8, 2, 0, 0, 0, 13, 200, 5]);
+        return Patch(bytes, [.. "Quillmoss.CarsUnlocked"u8, 2, 0, 0, 0, 5], [.. "Quillmoss.CarsUnlocked"u8, 2, 0, 0, 0, 13, 200, 5]);
     }
 }

@@ -57,9 +57,9 @@ public sealed class KeptFileFaultTests : IDisposable
         Quillmoss.Preferences.Settings.Load();
 
         var s = Quillmoss.Preferences.Settings.Current;
-        Assert.Equal(keeps.Contains("masterVolume") ? 0.25f : 1f, s.masterVolume);
-        Assert.Equal(keeps.Contains("showFps"), s.showFps);
-        Assert.Equal(keeps.Contains("lastRenderer") ? Renderer : "", s.lastRenderer);
+        Assert.Equal(keeps.Contains("masterVolume") ? 0.25f : 1f, SettingTable.MasterVolume.Of(s));
+        Assert.Equal(keeps.Contains("showFps"), SettingTable.ShowFps.Of(s));
+        Assert.Equal(keeps.Contains("lastRenderer") ? Renderer : "", SettingTable.LastRenderer.Of(s));
         BackgroundWork.Flush();
         Assert.Equal(damaged, File.Exists(SettingsPath + SaveCopies.Suffix));
         if (damaged)
@@ -70,8 +70,8 @@ public sealed class KeptFileFaultTests : IDisposable
         // What was kept is written again and reads back whole.
         var again = SettingsJson.Read(File.ReadAllBytes(SettingsPath), out var stillDamaged);
         Assert.False(stillDamaged);
-        Assert.Equal(s.masterVolume, again.masterVolume);
-        Assert.Equal(s.lastRenderer, again.lastRenderer);
+        Assert.Equal(SettingTable.MasterVolume.Of(s), SettingTable.MasterVolume.Of(again));
+        Assert.Equal(SettingTable.LastRenderer.Of(s), SettingTable.LastRenderer.Of(again));
         Assert.False(File.Exists(SettingsPath + DurableFile.TempSuffix));
     }
 
@@ -174,7 +174,10 @@ public sealed class KeptFileFaultTests : IDisposable
 
     private static byte[] SettingsFault(string fault)
     {
-        var s = new GameSettings { masterVolume = 0.25f, showFps = true, lastRenderer = Renderer };
+        var s = new GameSettings();
+        SettingTable.MasterVolume.Set(s, 0.25f);
+        SettingTable.ShowFps.Set(s, true);
+        SettingTable.LastRenderer.Set(s, Renderer);
         var text = Encoding.UTF8.GetString(SettingsJson.Write(s));
         return fault switch
         {

@@ -70,7 +70,7 @@ public sealed class SaveFormatTests
 
         var root = NrbfDecoder.DecodeClassRecord(new MemoryStream(bytes));
 
-        Assert.Equal("Quillmoss.State.GameData", root.TypeName.FullName);
+        Assert.Equal("Quillmoss.GameData", root.TypeName.FullName);
         Assert.Equal("Quillmoss", root.TypeName.AssemblyName!.FullName);
         Assert.Equal(record.getIsMusicOn(), root.GetBoolean("isMusicOn"));
         Assert.Equal(record.getCanShowAds(), root.GetBoolean("canShowAds"));
@@ -88,7 +88,7 @@ public sealed class SaveFormatTests
         {
             var car = (ClassRecord)elements[w]!;
             var expected = record.getCarsUnlocked()![w];
-            Assert.Equal("Quillmoss.State.CarsUnlocked", car.TypeName.FullName);
+            Assert.Equal("Quillmoss.CarsUnlocked", car.TypeName.FullName);
             Assert.Equal(expected.unlocked, ((SZArrayRecord<bool>)car.GetArrayRecord("unlocked")!).GetArray());
             Assert.Equal(expected.turboSpeed, ((SZArrayRecord<int>)car.GetArrayRecord("turboSpeed")!).GetArray());
             Assert.Equal(expected.maxSpeed, ((SZArrayRecord<int>)car.GetArrayRecord("maxSpeed")!).GetArray());
@@ -122,7 +122,7 @@ public sealed class SaveFormatTests
     {
         var bytes = new NrbfWriter().Write(Records.Filled(1, 1, "", missionId: -1)).ToArray();
         var root = new StreamBytes().Header().Library(2, "Quillmoss")
-            .ClassHead(1, "Quillmoss.State.GameData", 2, SaveStreams.RootMembers).ToArray();
+            .ClassHead(1, "Quillmoss.GameData", 2, SaveStreams.RootMembers).ToArray();
 
         // isGameStartedFirstTime, canShowAds, isMusicOn, bestDistance, playerLevel come before the mission id.
         var at = root.Length + 3 + 4 + 4;

@@ -14,7 +14,7 @@ internal static class SaveStreams
         ("isGameStartedFirstTime", Primitive, Boolean), ("canShowAds", Primitive, Boolean),
         ("isMusicOn", Primitive, Boolean), ("bestDistance", Primitive, Int32), ("playerLevel", Primitive, Int32),
         ("missionID", Primitive, Int32), ("missionData", Primitive, Int32), ("missionDataString", StringType, null),
-        ("carsUnlockeds", ClassType, ("Quillmoss.State.CarsUnlocked[]", 2)), ("shieldUpgrade", Primitive, Int32),
+        ("carsUnlockeds", ClassType, ("Quillmoss.CarsUnlocked[]", 2)), ("shieldUpgrade", Primitive, Int32),
         ("magnetUpgrade", Primitive, Int32), ("doubleCoinUpgrade", Primitive, Int32),
         ("selectedCar", Primitive, Int32), ("missionsCompleted", Primitive, Int32),
         ("missionReward", Primitive, Int32), ("fillBarInt", Primitive, Single), ("coins", Primitive, Int32),

@@ -13,9 +13,9 @@ internal sealed record StreamShape
 
     public string Library { get; init; } = "Quillmoss";
 
-    public string RootClass { get; init; } = "Quillmoss.State.GameData";
+    public string RootClass { get; init; } = "Quillmoss.GameData";
 
-    public string CarClass { get; init; } = "Quillmoss.State.CarsUnlocked";
+    public string CarClass { get; init; } = "Quillmoss.CarsUnlocked";
 
     /// <summary>The string is a record of its own after the root, which the member refers to.</summary>
     public bool StringByReference { get; init; }

@@ -13,7 +13,7 @@ public static class BalancePage
         o.WriteLine("# Play balance");
         o.WriteLine();
         var flags = runs == BalanceSession.DefaultRuns && seed == BalanceSession.DefaultSeed ? "" : " --runs " + runs + " --seed " + seed;
-        o.WriteLine("Made by `dotnet run --project src/Quillmoss.Desktop -c Release -- --balance" + flags + " > docs/balance.md`.");
+        o.WriteLine("Made by `dotnet run --project tools/Quillmoss.Tools -c Release -- --balance" + flags + " > docs/balance.md`.");
         o.WriteLine("The bot plays " + runs + " runs per row (the first car's expert rows twice as many, the fastest car's levels from 2 three times) through the game's own input, headless at a fixed step, on a save that owns");
         o.WriteLine("the row's car at the row's level (speed and turbo), with no boosters and no revives. `expert` is the bot as it");
         o.WriteLine("plays everywhere else; `novice` steers " + AutoplaySettings.Novice().reactionSeconds.ToString("0.0#", CultureInfo.InvariantCulture)

@@ -29,6 +29,13 @@ public static class DemoScene
 
     public static void Register() => Scenes.RegisterScene(Name, Build);
 
+    /// <summary>The tools program's start scene in either of the game's hosts.</summary>
+    public static void Start()
+    {
+        Register();
+        Scenes.LoadNow(Name);
+    }
+
     public static void Build()
     {
         BuildSky();

@@ -1,0 +1,150 @@
+using System.Globalization;
+using System.Text;
+using Quillmoss.Desktop;
+
+namespace Quillmoss.Tools;
+
+/// <summary>
+/// Reads the tools program's command line: exactly one tool and the settings it takes. --demo hands every other flag
+/// to the game's own parser, since the demo runs in the game's window or headless host.
+/// </summary>
+public static class ToolParser
+{
+    public const string Demo = "--demo";
+
+    public static readonly List<ToolFlag> Flags = new()
+    {
+        new("--bench", null, "time 10000 frames of a seeded world scene, its frame profile and the save, as one table", static (o, _) => Pick(o, "--bench")),
+        new("--balance", null, "the bot plays --runs N runs (default 30) per car, level and world; prints the balance page", static (o, _) => Pick(o, "--balance")),
+        new("--balance-quick", null, "with --balance: the first world only and one progression save", static (o, _) => o.BalanceQuick = true),
+        new("--fuzz-save", "N", "feed N mutated save files to the save reader", static (o, v) => { Pick(o, "--fuzz-save"); o.FuzzInputs = Positive("--fuzz-save", v); }),
+        new("--fuzz-replay", "N", "read N damaged and forged replay files as --replay does and play those that pass", static (o, v) => { Pick(o, "--fuzz-replay"); o.FuzzInputs = Positive("--fuzz-replay", v); }),
+        new("--fuzz-json", "N", "feed N mutated settings.json and records.json files to their readers and start-up loads", static (o, v) => { Pick(o, "--fuzz-json"); o.FuzzInputs = Positive("--fuzz-json", v); }),
+        new("--check-save", "DIR", "exit 0 if the save in DIR loads (and matches its journal), else 1", static (o, v) => { Pick(o, "--check-save"); o.CheckDir = NonEmpty("--check-save", v); }),
+        new("--runs", "N", "with --balance: runs per row", static (o, v) => o.Runs = Positive("--runs", v)),
+        new("--seed", "N", "seed of the random source", static (o, v) => o.Seed = Whole("--seed", v)),
+        new(Demo, "[game flags]", "the renderer's demo scene in the game's window (--headless, --frames, --screenshot, ...)", static (o, _) => Pick(o, Demo)),
+        new("--help", null, "print this help", static (o, _) => o.Help = true),
+    };
+
+    /// <summary>True when the line asks for the demo; the game's parser then reads the rest of it.</summary>
+    public static bool IsDemo(IReadOnlyList<string> args)
+    {
+        for (var i = 0; i < args.Count; i++)
+        {
+            if (args[i] == Demo)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The game's options for the demo: every flag but --demo itself, read by the game's parser.</summary>
+    public static Options DemoOptions(IReadOnlyList<string> args)
+    {
+        var rest = new List<string>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            if (args[i] != Demo)
+            {
+                rest.Add(args[i]);
+            }
+        }
+
+        return OptionParser.Parse(rest);
+    }
+
+    public static ToolOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new ToolOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var eq = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            var flag = Find(arg) ?? throw new OptionError($"unknown flag '{args[i]}' (see --help)");
+            if (flag.ValueName == null)
+            {
+                if (inline != null)
+                {
+                    throw new OptionError($"{flag.Name} takes no value");
+                }
+
+                flag.Apply(options, "");
+                continue;
+            }
+
+            var value = inline ?? (i + 1 < args.Count ? args[++i] : throw new OptionError($"{flag.Name} needs a value {flag.ValueName}"));
+            flag.Apply(options, value);
+        }
+
+        if (options.Tool == null && !options.Help)
+        {
+            throw new OptionError("name a tool: --bench, --balance, --fuzz-save N, --check-save DIR or --demo (see --help)");
+        }
+
+        if (options.BalanceQuick && options.Tool != "--balance")
+        {
+            throw new OptionError("--balance-quick goes with --balance");
+        }
+
+        return options;
+    }
+
+    public static string HelpText()
+    {
+        var text = new StringBuilder("usage: dotnet run --project tools/Quillmoss.Tools -c Release -- TOOL [flags]\n");
+        foreach (var flag in Flags)
+        {
+            var left = flag.ValueName == null ? flag.Name : flag.Name + " " + flag.ValueName;
+            text.Append("  ").Append(left.PadRight(24)).Append(flag.Help).Append('\n');
+        }
+
+        return text.ToString();
+    }
+
+    private static void Pick(ToolOptions o, string tool)
+    {
+        if (o.Tool != null && o.Tool != tool)
+        {
+            throw new OptionError($"{tool} and {o.Tool} are two tools; run one at a time");
+        }
+
+        o.Tool = tool;
+    }
+
+    private static ToolFlag? Find(string name)
+    {
+        foreach (var flag in Flags)
+        {
+            if (flag.Name == name)
+            {
+                return flag;
+            }
+        }
+
+        return null;
+    }
+
+    private static string NonEmpty(string flag, string value) =>
+        value.Length > 0 ? value : throw new OptionError($"{flag} needs a non-empty value");
+
+    private static int Whole(string flag, string value) =>
+        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new OptionError($"{flag} needs a whole number, got '{value}'");
+
+    private static int Positive(string flag, string value)
+    {
+        var n = Whole(flag, value);
+        return n > 0 ? n : throw new OptionError($"{flag} needs a number above 0, got '{value}'");
+    }
+}
