@@ -29,7 +29,7 @@ pass locked 8 3
 pass open 4 4
 
 missing=0
-for name in car-shop coin-shop locked-world results booster-wheel nitro truck crash \
+for name in first-run car-shop coin-shop locked-world results booster-wheel nitro truck crash \
     world-SunnyHighway world-DesertRoad world-NightCity world-SnowyPass; do
     [ -f "$out/$name.png" ] || { echo "missing: $name" >&2; missing=1; }
 done

@@ -12,8 +12,9 @@ using Quillmoss.Tables;
 namespace Quillmoss.Autoplay;
 
 /// <summary>
-/// The bot at the wheel: it reads the lanes ahead from the road objects by tag and steers into the safest lane,
-/// preferring coins, power-ups and the special truck, by touching a free half of the screen or by tilting.
+/// The bot at the wheel: it reads the lanes ahead from the road objects by tag, a signalling car as already in the
+/// lane it signals for, and steers into the safest lane, preferring coins, power-ups and the special truck, by
+/// touching a free half of the screen or by tilting; it pushes the throttle on a clear road and brakes when boxed in.
 /// </summary>
 public sealed partial class AutoplayBot
 {
@@ -37,7 +38,7 @@ public sealed partial class AutoplayBot
     /// A skim leans between these distances off the lane's middle toward the passing car (a hand is never as exact
     /// twice), from when it is <see cref="SkimAhead"/> ahead.
     /// </summary>
-    private const float SkimLeanLeast = 0.8f, SkimLeanMost = 1.3f;
+    private const float SkimLeanLeast = 0.8f;
     private const float SkimAhead = 14f;
 
     /// <summary>The pass counts as the other car's middle comes level; the lean ends then, not alongside it.</summary>
@@ -73,6 +74,7 @@ public sealed partial class AutoplayBot
     private float blunderLeft;
     private int blunderLane;
     private float skimLean;
+    private readonly Dictionary<SceneObject, (float z, bool missed)> misread = new();
 
     private void EnterRoad(GameUIManager ui)
     {
@@ -101,6 +103,7 @@ public sealed partial class AutoplayBot
             // Hands off the wheel: the lane's traffic comes to it.
             Input.Release();
             Input.Tilt(0f);
+            Input.Pedal(0);
             return;
         }
 
@@ -113,12 +116,40 @@ public sealed partial class AutoplayBot
         targetLane = WantsCrash() ? LaneToCrash(at.X) : ChooseLane(at.X);
         targetLane = Blunder(targetLane, NearestLane(at.X));
         var x = RoadTuning.Lanes[Late(targetLane)];
-        if (Settings.skimsTraffic && !harmless && !WantsCrash() && ui.currentTimer < SkimUnderSeconds)
+        if (Settings.skimsTraffic && !harmless && !WantsCrash() && (ui.currentTimer < SkimUnderSeconds || Settings.chainsCombos))
         {
             x += Skim(at, x);
         }
 
         Steer(x - at.X);
+        Input.Pedal(WantsCrash() ? 0 : PedalFor(at.X, targetLane, harmless));
+    }
+
+    /// <summary>
+    /// Throttle once settled in a lane that stays clear long enough at the present speed; the brake when no lane it can
+    /// reach stays clear long enough, which buys time to find a way; otherwise the cruise.
+    /// </summary>
+    private int PedalFor(float x, int lane, bool harmless)
+    {
+        if (harmless)
+        {
+            return Settings.throttleClearSeconds > 0f ? 1 : 0;
+        }
+
+        var here = NearestLane(x);
+        var best = 0f;
+        for (var j = Math.Max(0, here - 1); j <= Math.Min(laneClear.Length - 1, here + 1); j++)
+        {
+            best = MathF.Max(best, laneClear[j]);
+        }
+
+        if (Settings.brakeUnderSeconds > 0f && best < Settings.brakeUnderSeconds)
+        {
+            return -1;
+        }
+
+        var settled = MathF.Abs(RoadTuning.Lanes[lane] - x) < 1.5f;
+        return Settings.throttleClearSeconds > 0f && settled && laneClear[lane] >= Settings.throttleClearSeconds ? 1 : 0;
     }
 
     /// <summary>
@@ -128,7 +159,7 @@ public sealed partial class AutoplayBot
     private float Skim(Vector3 at, float laneX)
     {
         var lane = NearestLane(laneX);
-        if (MathF.Abs(at.X - laneX) > SkimLeanMost + 0.3f || laneClear[lane] < SkimClearSeconds)
+        if (MathF.Abs(at.X - laneX) > Settings.skimLeanMost + 0.3f || laneClear[lane] < SkimClearSeconds)
         {
             skimLean = 0f;
             return 0f;
@@ -149,7 +180,7 @@ public sealed partial class AutoplayBot
             {
                 if (skimLean == 0f)
                 {
-                    skimLean = SkimLeanLeast + (float)random.NextDouble() * (SkimLeanMost - SkimLeanLeast);
+                    skimLean = SkimLeanLeast + (float)random.NextDouble() * (Settings.skimLeanMost - SkimLeanLeast);
                 }
 
                 return MathF.Sign(side) * skimLean;
@@ -236,8 +267,42 @@ public sealed partial class AutoplayBot
             else if (!harmless)
             {
                 laneClear[lane] = MathF.Min(laneClear[lane], time);
+                var into = SignalledLane(obj, p.Z);
+                if (into >= 0)
+                {
+                    laneClear[into] = MathF.Min(laneClear[into], time);
+                }
             }
         }
+    }
+
+    /// <summary>
+    /// The lane a car signals for or is moving into, read as taken already; −1 for none, or for an indicator the bot
+    /// misread (once per car and trip, at <see cref="AutoplaySettings.misreadsIndicators"/>).
+    /// </summary>
+    private int SignalledLane(SceneObject obj, float z)
+    {
+        var changer = obj.Get<LaneChanger>();
+        if (changer == null || changer.Signalling == 0)
+        {
+            return -1;
+        }
+
+        if (Settings.misreadsIndicators > 0f)
+        {
+            if (!misread.TryGetValue(obj, out var seen) || z > seen.z + 1f)
+            {
+                seen = (z, Chance(Settings.misreadsIndicators));
+            }
+
+            misread[obj] = (z, seen.missed);
+            if (seen.missed)
+            {
+                return -1;
+            }
+        }
+
+        return changer.ToLane;
     }
 
     private static float Reach(SceneObject obj)

@@ -34,6 +34,7 @@ public sealed partial class AutoplayBot
     private int upgradeTries;
     private bool runInProgress;
     private bool finishAfterRelease;
+    private int controlsCardFrames;
 
     private void EnterMenu(GuiManager gui)
     {
@@ -77,6 +78,18 @@ public sealed partial class AutoplayBot
         if (shown >= 0)
         {
             wallet = shown;
+        }
+
+        if (gui.controlsCard is { IsOpen: true } card)
+        {
+            // Read for a second, as a newcomer would, then put away with its button.
+            if (++controlsCardFrames > 60)
+            {
+                Click(ButtonNamed(card.root, "ControlsOkBtn"));
+            }
+
+            framesSinceClick = 0;
+            return;
         }
 
         if (gui.dailyRewardPanel.IsActivated)
@@ -185,15 +198,20 @@ public sealed partial class AutoplayBot
         }
     }
 
-    /// <summary>The results show the run's coins added to the balance: the HUD's last count is what was banked.</summary>
+    /// <summary>
+    /// The results show the run's coins added to the balance: the HUD's last count is what was banked, and the HUD's
+    /// last score pays by the score table, doubled if double coins ran.
+    /// </summary>
     private void BankRun(GuiManager gui, GameManager game)
     {
         runInProgress = false;
         current.coinsCollected = lastHudCoins;
         current.distance = lastHudDistance;
-        current.coinsBanked = lastHudCoins;
+        current.coinsBanked = lastHudCoins + current.score / ScoreTable.Rules.PointsPerCoin * (current.doubleCoins ? 2 : 1);
         current.missionsCompleted = gui.missionEffect.ActivatedSelf ? 1 : 0;
-        Book(CoinLedger.RunCoinsBanked, lastHudCoins, game);
+        current.scoreCoins = current.coinsBanked - lastHudCoins;
+        Ledger.Record(CoinLedger.RunCoinsBanked, lastHudCoins, CoinLedger.ScoreCoinsBanked, current.scoreCoins, game.coinAmount);
+        wallet += lastHudCoins + current.scoreCoins;
     }
 
     private void ChooseWorld(GuiManager gui)

@@ -28,6 +28,7 @@ public sealed partial class AutoplayBot
     private string? coinsTextRead;
     private string? distanceTextRead;
     private string? timerTextRead;
+    private string? scoreTextRead;
     private int lastHudTimer = -1;
 
     private void EnterRun(GameUIManager ui)
@@ -44,6 +45,7 @@ public sealed partial class AutoplayBot
         coinsTextRead = null;
         distanceTextRead = null;
         timerTextRead = null;
+        scoreTextRead = null;
         lastHudTimer = -1;
         EnterRoad(ui);
     }
@@ -81,6 +83,7 @@ public sealed partial class AutoplayBot
             lastHudTimer = -1;
             Input.Release();
             Input.Tilt(0f);
+            Input.Pedal(0);
             return;
         }
 
@@ -234,6 +237,7 @@ public sealed partial class AutoplayBot
         }
 
         current.closeCalls = ui.CloseCalls;
+        MeasureScore(ui);
 
         var timer = ui.gameMenu.timerText.text;
         if (ReferenceEquals(timer, timerTextRead))
@@ -252,7 +256,17 @@ public sealed partial class AutoplayBot
         lastHudTimer = n;
     }
 
-    /// <summary>The HUD's coin and distance figures, parsed only when their text changed.</summary>
+    /// <summary>The score as the HUD shows it, and what earned it as the run keeps it; double coins seen running.</summary>
+    private void MeasureScore(GameUIManager ui)
+    {
+        var score = ui.gameMenu.scoring.Score;
+        current.topKmh = Speeds.Shown(score.TopSpeed, SpeedUnit.KilometresPerHour);
+        current.overtakes = score.Overtakes;
+        current.combo = score.LongestCombo;
+        current.doubleCoins |= ui.DoubleCoinActive;
+    }
+
+    /// <summary>The HUD's coin, score and distance figures, parsed only when their text changed.</summary>
     private void ReadHud(GameUIManager ui)
     {
         var coins = ui.gameMenu.coinEarnedText.text;
@@ -261,6 +275,14 @@ public sealed partial class AutoplayBot
             coinsTextRead = coins;
             var n = Number(coins);
             lastHudCoins = n >= 0 ? n : lastHudCoins;
+        }
+
+        var score = ui.gameMenu.scoring.scoreText.text;
+        if (!ReferenceEquals(score, scoreTextRead))
+        {
+            scoreTextRead = score;
+            var n = Number(score);
+            current.score = n >= 0 ? n : current.score;
         }
 
         var distance = ui.gameMenu.distanceTravelledText.text;

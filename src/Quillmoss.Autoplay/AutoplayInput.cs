@@ -29,11 +29,21 @@ public sealed class AutoplayInput : IInputDevice
     /// <summary>Device tilt across, −1 to 1; 0 hands steering back to touch.</summary>
     public void Tilt(float x) => next.acceleration = new Vector3(Math.Clamp(x, -1f, 1f), 0f, 0f);
 
+    /// <summary>The pedals: 1 holds the throttle (Up), −1 the brake (Down), 0 neither.</summary>
+    public void Pedal(int pedal)
+    {
+        next.keysHeld &= ~((1u << (int)Key.Up) | (1u << (int)Key.Down));
+        if (pedal != 0)
+        {
+            next.SetKeyHeld(pedal > 0 ? Key.Up : Key.Down);
+        }
+    }
+
     public InputState Poll(float unscaledDeltaTime)
     {
         think?.Invoke();
         var state = next;
-        next.keysDown = 0;
+        next.keysDown = UInt128.Zero;
         return state;
     }
 }

@@ -58,7 +58,7 @@ public sealed class AutoplaySettings
     public int car;
 
     /// <summary>Seconds between seeing the road and steering for it: 0 for the expert, about 0.3 for a novice.</summary>
-    public float reactionSeconds;
+    public float reactionSeconds = 0.12f;
 
     /// <summary>Times a second, on average, that it heads for a neighbouring lane instead of the best one.</summary>
     public float blundersPerSecond;
@@ -69,9 +69,31 @@ public sealed class AutoplaySettings
     /// <summary>Leans toward traffic passing in the next lane for the close-call seconds, when its own lane is clear.</summary>
     public bool skimsTraffic = true;
 
-    /// <summary>The expert: sharp eyes, no slips, and it skims past traffic for time; today's bot.</summary>
+    /// <summary>Holds the throttle while its lane is clear for this many seconds ahead; 0 never pushes.</summary>
+    public float throttleClearSeconds = 1.5f;
+
+    /// <summary>Brakes when every lane it can reach is closed within this many seconds; 0 never brakes.</summary>
+    public float brakeUnderSeconds = 0.7f;
+
+    /// <summary>Skims traffic for close calls whenever its lane allows, to keep its combo going, not only for time.</summary>
+    public bool chainsCombos = true;
+
+    /// <summary>The most it leans off its lane's middle toward a car it skims: the closer, the surer the close call, and the riskier.</summary>
+    public float skimLeanMost = 1.8f;
+
+    /// <summary>Chance that it misreads a car's indicator and drives as if the car kept its lane.</summary>
+    public float misreadsIndicators;
+
+    /// <summary>The expert: sharp eyes, no slips; it pushes when the road is clear, reads indicators and chains close calls.</summary>
     public static AutoplaySettings Expert() => new();
 
-    /// <summary>A new player: steers about 0.3 s late, now and then picks a worse lane and keeps to the lane's middle.</summary>
-    public static AutoplaySettings Novice() => new() { reactionSeconds = 0.3f, blundersPerSecond = 0.15f, skimsTraffic = false };
+    /// <summary>
+    /// A new player: steers about 0.3 s late, now and then picks a worse lane, keeps to the lane's middle, pushes only on a
+    /// long clear road, brakes late and misreads an indicator now and then.
+    /// </summary>
+    public static AutoplaySettings Novice() => new()
+    {
+        reactionSeconds = 0.3f, blundersPerSecond = 0.15f, skimsTraffic = false, chainsCombos = false,
+        throttleClearSeconds = 3.5f, brakeUnderSeconds = 0.3f, misreadsIndicators = 0.3f, skimLeanMost = 1.3f,
+    };
 }

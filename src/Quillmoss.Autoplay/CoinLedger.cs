@@ -21,13 +21,14 @@ public sealed class CoinLedger
     public const string Upgrades = "upgrades";
     public const string Boosters = "boosters";
     public const string Revives = "revives";
+    public const string ScoreCoinsBanked = "score coins banked";
 
-    /// <summary>The terms in the ledger's order, each with the wallet's reason for it: four that add coins, then four that spend them.</summary>
+    /// <summary>The terms in the ledger's order, each with the wallet's reason for it.</summary>
     private static readonly (string term, CoinReason reason)[] Rows =
     {
         (RunCoinsBanked, CoinReason.runCoins), (MissionRewards, CoinReason.missionReward), (FreeCoins, CoinReason.freeCoins),
         (DailyPrizes, CoinReason.dailyPrize), (Cars, CoinReason.car), (Upgrades, CoinReason.upgrade), (Boosters, CoinReason.booster),
-        (Revives, CoinReason.revive),
+        (Revives, CoinReason.revive), (ScoreCoinsBanked, CoinReason.scoreCoins),
     };
 
     public static readonly string[] Terms = TermNames();
@@ -92,44 +93,59 @@ public sealed class CoinLedger
     /// Books <paramref name="amount"/> coins (always positive) to <paramref name="term"/> and checks that the balance
     /// moved by exactly that since the previous event.
     /// </summary>
-    public void Record(string term, int amount, int observedBalance)
+    public void Record(string term, int amount, int observedBalance) => Record(term, amount, null, 0, observedBalance);
+
+    /// <summary>
+    /// Two terms that move in one event (the results bank the road's coins and the score's together): the balance must
+    /// have moved by both, and the wallet under each reason by its own.
+    /// </summary>
+    public void Record(string term, int amount, string? second, int secondAmount, int observedBalance)
     {
         var index = IndexOf(term);
-        if (term == SkewTerm)
-        {
-            amount += SkewAmount;
-        }
-
+        amount = Skewed(term, amount);
+        var other = second != null ? IndexOf(second) : -1;
+        secondAmount = second != null ? Skewed(second, secondAmount) : 0;
         totals[index] += amount;
         counts[index]++;
         var expectedChange = IsSpending(index) ? -amount : amount;
+        if (other >= 0)
+        {
+            totals[other] += secondAmount;
+            counts[other]++;
+            expectedChange += IsSpending(other) ? -secondAmount : secondAmount;
+        }
+
         var observedChange = observedBalance - checkpoint;
         if (observedChange != expectedChange)
         {
-            Mismatches.Add(term + ": expected the balance to move by " + Signed(expectedChange) + ", it moved by "
-                + Signed(observedChange) + " (event " + counts[index].ToString(CultureInfo.InvariantCulture) + ")");
+            Mismatches.Add(term + (second != null ? " and " + second : "") + ": expected the balance to move by " + Signed(expectedChange)
+                + ", it moved by " + Signed(observedChange) + " (event " + counts[index].ToString(CultureInfo.InvariantCulture) + ")");
         }
 
         checkpoint = observedBalance;
         if (listening)
         {
-            CheckWallet(index, amount);
+            CheckWallet(index, amount, other, secondAmount);
         }
     }
+
+    private int Skewed(string term, int amount) => term == SkewTerm ? amount + SkewAmount : amount;
 
     private void Heard(CoinReason reason, int change, int balance) => heard[IndexOf(reason)] += Math.Abs(change);
 
     // Named by the event's term: what the wallet moved under each reason since the last event, against this one.
-    private void CheckWallet(int index, int amount)
+    private void CheckWallet(int index, int amount, int other, int otherAmount)
     {
         for (var i = 0; i < heard.Length; i++)
         {
-            var booked = i == index ? amount : 0;
+            var booked = i == index ? amount : i == other ? otherAmount : 0;
             if (heard[i] != booked)
             {
-                Mismatches.Add(Terms[index] + ": the wallet moved " + heard[i].ToString(CultureInfo.InvariantCulture) + " coins for "
+                // Of an event with two terms, the one the wallet disagrees with is named.
+                var named = i == other ? other : index;
+                Mismatches.Add(Terms[named] + ": the wallet moved " + heard[i].ToString(CultureInfo.InvariantCulture) + " coins for "
                     + Terms[i] + " where the ledger booked " + booked.ToString(CultureInfo.InvariantCulture)
-                    + " (event " + counts[index].ToString(CultureInfo.InvariantCulture) + ")");
+                    + " (event " + counts[named].ToString(CultureInfo.InvariantCulture) + ")");
             }
 
             heard[i] = 0;

@@ -27,6 +27,18 @@ public sealed class RunRecord
 
     public int checkpoints;
 
+    /// <summary>The run's score as the HUD last showed it, and the coins it paid.</summary>
+    public int score;
+    public int scoreCoins;
+    public bool doubleCoins;
+
+    /// <summary>The fastest road speed driven, in km/h.</summary>
+    public int topKmh;
+    public int overtakes;
+
+    /// <summary>The longest combo of the run.</summary>
+    public int combo;
+
     /// <summary>Close passes that added time to the clock.</summary>
     public int closeCalls;
 
@@ -40,7 +52,9 @@ public sealed class RunRecord
         label + ": " + world + " distance " + N(distance) + " m in " + N((int)MathF.Round(seconds)) + " s, checkpoints "
         + N(checkpoints) + ", coins collected " + N(coinsCollected) + ", banked "
         + N(coinsBanked) + ", spent " + N(coinsSpent) + ", revives " + N(revives) + ", missions completed "
-        + N(missionsCompleted) + ", level " + N(level) + " (ended " + N(crashes) + "x by a crash, " + N(timeOuts) + "x by the clock)";
+        + N(missionsCompleted) + ", level " + N(level) + ", score " + N(score) + ", top " + N(topKmh) + " km/h, overtakes "
+        + N(overtakes) + ", combo " + N(combo) + ", score coins " + N(scoreCoins)
+        + " (ended " + N(crashes) + "x by a crash, " + N(timeOuts) + "x by the clock)";
 
     public static RunRecord Sum(List<RunRecord> runs)
     {
@@ -61,6 +75,11 @@ public sealed class RunRecord
             total.truckSeconds += r.truckSeconds;
             total.nitroSeconds += r.nitroSeconds;
             total.checkpoints += r.checkpoints;
+            total.score += r.score;
+            total.scoreCoins += r.scoreCoins;
+            total.topKmh = Math.Max(total.topKmh, r.topKmh);
+            total.overtakes += r.overtakes;
+            total.combo = Math.Max(total.combo, r.combo);
         }
 
         return total;

@@ -52,6 +52,8 @@ public static class Program
             return 0;
         }
 
+        Log.WriteToConsole = options.Verbose;
+
         // A bad row of the game's tables stops everything with the line that names it, before any window opens.
         if (QuillmossGame.TableProblem() is { } problem)
         {
@@ -86,7 +88,9 @@ public static class Program
             }
 
             BackgroundWork.Flush();
-            return AutoplaySession.Finish(code);
+            code = AutoplaySession.Finish(code);
+            Log.CloseFile();
+            return code;
         }
         finally
         {

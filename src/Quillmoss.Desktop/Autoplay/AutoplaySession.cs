@@ -45,7 +45,10 @@ public static class AutoplaySession
         }
 
         // It plays as a player who wants on: toward its missions, so the levels and worlds open as they would for one.
-        var settings = new AutoplaySettings { runs = options.Runs ?? 0, seed = options.Seed ?? 1, playMissions = true };
+        var settings = options.Profile == "novice" ? AutoplaySettings.Novice() : AutoplaySettings.Expert();
+        settings.runs = options.Runs ?? 0;
+        settings.seed = options.Seed ?? 1;
+        settings.playMissions = true;
         shots = options.Shots != null ? new ShotTaker(options.Shots) : null;
         if (shots != null)
         {
@@ -110,7 +113,8 @@ public static class AutoplaySession
             Console.WriteLine(runs[i].Line("run " + (i + 1)));
         }
 
-        Console.WriteLine(RunRecord.Sum(runs).Line("total " + runs.Count + " runs"));
+        // No run, no totals: a line of zeros (and "level 0") would claim a run that never happened.
+        Console.WriteLine(runs.Count == 0 ? "total: no runs" : RunRecord.Sum(runs).Line("total " + runs.Count + " runs"));
         var game = GameManager.instance;
         var memory = game?.coinAmount ?? 0;
         var file = CoinLedger.SavedCoins(PersistentData.Path);

@@ -12,7 +12,7 @@ namespace Quillmoss.Desktop;
 
 /// <summary>
 /// --shots DIR: while the bot plays, saves one picture of each moment worth showing, the first time it is on screen
-/// and has held for a moment: the car shop, the coin shop, a locked world, each world mid-run, nitro, the truck, a crash, the free
+/// and has held for a moment: the first start's controls card, the car shop, the coin shop, a locked world, each world mid-run, nitro, the truck, a crash, the free
 /// spin's wheel and the results. Pictures already in DIR are not taken again, so a second pass fills the gaps.
 /// </summary>
 public sealed class ShotTaker
@@ -26,6 +26,7 @@ public sealed class ShotTaker
     {
         this.folder = folder;
         Directory.CreateDirectory(folder);
+        Add("first-run", 0.5f, static () => Menu() is { controlsCard: { IsOpen: true } });
         Add("car-shop", 0.8f, static () => Menu() is { } gui && !Game.gameOver && Landed(gui.carSelectorPanel) && gui.carHolder.ActivatedSelf);
         Add("coin-shop", 0.2f, static () => Menu() is { } gui && Landed(gui.coinShopPanel)
             && ScreenReading.ButtonNamed(gui.coinShopPanel, MenuCoinShop.VideoButtonName) is { interactable: true });

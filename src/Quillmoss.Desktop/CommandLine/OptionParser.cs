@@ -24,6 +24,7 @@ public static class OptionParser
         new("--dev", null, "developer build: developer keys work", static (o, _) => o.Dev = true),
         new("--autoplay", null, "the bot plays through the game's own input (an attract mode in the window)", static (o, _) => o.Autoplay = true),
         new("--runs", "N", "with --autoplay: stop after N runs and check the coin ledger", static (o, v) => o.Runs = Positive("--runs", v)),
+        new("--profile", "expert|novice", "with --autoplay: who drives (default expert)", static (o, v) => o.Profile = OneOf("--profile", v, "expert", "novice")),
         new("--shots", "DIR", "with --autoplay in the window: save a picture of each screen worth showing into DIR", static (o, v) => o.Shots = NonEmpty("--shots", v)),
         new("--frame-log", "FILE", "write each frame's time, saves, loads, collections, uploads and CPU time to FILE; print slow frames with their cause", static (o, v) => o.FrameLog = NonEmpty("--frame-log", v)),
         new("--save-journal", null, "with --autoplay: note each save's fingerprint before it replaces the old one", static (o, _) => o.SaveJournal = true),
@@ -31,7 +32,8 @@ public static class OptionParser
         new("--record", "FILE", "write the session's seed, save folder and every step's input to FILE", static (o, v) => o.Record = WritableFile("--record", v)),
         new("--replay", "FILE", "play a recorded session back (in its own save folder unless --data-dir)", static (o, v) => o.Replay = ReadableFile("--replay", v)),
         new("--frame-time", "MS[,MS...]", "headless: window frames of these real milliseconds, in turn, through the fixed-step clock", static (o, v) => o.FrameTimes = Milliseconds("--frame-time", v)),
-        new("--msaa", null, "smooth edges with 4x multisampling (slow on a software renderer)", static (o, _) => o.Msaa = true),
+        new("--msaa", null, "smooth edges with 4x multisampling whatever the quality setting says (slow on a software renderer)", static (o, _) => o.Msaa = true),
+        new("--verbose", null, "also print the log (kept in quillmoss.log in the data folder) to stderr", static (o, _) => o.Verbose = true),
         new("--help", null, "print this help", static (o, _) => o.Help = true),
     };
 
@@ -85,6 +87,11 @@ public static class OptionParser
         if (options.Shots != null && (!options.Autoplay || options.Headless) && !options.Help)
         {
             throw new OptionError("--shots needs --autoplay and the window (no --headless)");
+        }
+
+        if (options.Profile != null && !options.Autoplay && !options.Help)
+        {
+            throw new OptionError("--profile needs --autoplay");
         }
 
         if (options.Record != null && options.Replay != null)

@@ -14,8 +14,12 @@ public sealed class Options
     public string? Shots { get; set; }
     public string Ads { get; set; } = "demo";
     public bool Dev { get; set; }
+    public bool Verbose { get; set; }
     public bool Help { get; set; }
     public bool Autoplay { get; set; }
+
+    /// <summary>With --autoplay: "expert" or "novice"; null is the expert.</summary>
+    public string? Profile { get; set; }
     public int? Runs { get; set; }
     public string? FrameLog { get; set; }
     public bool SaveJournal { get; set; }

@@ -42,6 +42,7 @@ public static class GameStart
         }
 
         PersistentData.Path = dataDir;
+        Log.OpenFile(dataDir);
     }
 
     public static void Boot(Options options)

@@ -17,6 +17,11 @@ public static class HeadlessRun
     public static int Run(Options options, TextWriter output)
     {
         var tape = SessionTape.FromOptions(options, window: false);
+        if (EndlessNotice(options) is { } notice)
+        {
+            Console.Error.WriteLine(notice);
+        }
+
         var host = new HeadlessHost(options.Seed ?? 1, step: HeadlessHost.DefaultStep);
         // The host's recorder is for tests; a long run keeps no list of every sound.
         Audio.Device = new SilentAudioDevice();
@@ -29,6 +34,12 @@ public static class HeadlessRun
         Loop(options, host, tape);
         return tape?.Finish(output) ?? 0;
     }
+
+    /// <summary>The one line a headless run with nothing to stop it says first (nothing would show it is running).</summary>
+    public static string? EndlessNotice(Options options) =>
+        options.Frames == null && options.Replay == null && options.Runs == null
+            ? "quillmoss: --headless without --frames runs until stopped (Ctrl+C)"
+            : null;
 
     private static void Loop(Options options, HeadlessHost host, SessionTape? tape)
     {

@@ -28,6 +28,7 @@ public sealed class WindowHost
     private FrameRenderer? renderer;
     private RaylibInputDevice? input;
     private SessionTape? tape;
+    private ReplayWatcher? watching;
     private bool drawing;
 
     public WindowHost(Options options)
@@ -99,12 +100,14 @@ public sealed class WindowHost
         Audio.Device = audio;
         audio.SetMasterVolume(AudioListener.Volume);
         KeepScreenSize();
-        input = new RaylibInputDevice();
+        // One device for the whole window: the session's tape goes on recording from it after a replay.
+        input ??= new RaylibInputDevice();
         Input.Device = input;
         ScreenCapture.Reader = WindowCapture.Read;
         GameStart.Configure(options);
         session.Configure();
-        ReplayRequest.Available = !session.Replaying;
+        // A replay shows the button where the session had it, so a recorded press lands on it; it asks nothing then.
+        ReplayRequest.Available = true;
         ReplayRequest.Clear();
         GameStart.Boot(options);
         session.Attach(setScreen: false);
@@ -193,52 +196,46 @@ public sealed class WindowHost
         return tape!.Finish(Console.Out);
     }
 
-    // "Watch replay": the session so far is played again from boot in a folder of its own, unseen up to the last
-    // run's start and then in real time to its end; then the game starts afresh from the player's own save.
+    // "Watch replay" (see ReplayWatcher): the window draws the replay's frames with REPLAY and SKIP over them.
     private void WatchReplay()
     {
         var recorded = tape!;
-        var watch = recorded.Watch!;
         ReplayRequest.Clear();
-        if (watch.LastRunStart < 0)
+        var audio = Audio.Device;
+        watching = ReplayWatcher.Begin(recorded, input!, clock.Step, session => StartSession(session, audio));
+        if (watching == null)
         {
             return;
         }
 
-        // The session so far is written out first (if --record named a file); the one after starts a tape of its own.
-        recorded.Finish(TextWriter.Null);
-        var copy = recorded.Recording;
-        copy.Truncate(watch.LastRunEnd >= 0 ? watch.LastRunEnd : copy.Count);
-        var replay = SessionTape.ForReplay(new Options { Ads = options.Ads, Dev = options.Dev }, copy);
-        var audio = Audio.Device;
-        StartSession(replay, audio);
-        Audio.Device = new SilentAudioDevice();
-        while (replay.Watch!.Steps < watch.LastRunStart && !replay.Done)
-        {
-            GameLoop.Frame(clock.Step);
-        }
-
-        Audio.Device = audio;
-        tape = replay;
-        var frames = 0;
         var last = Stopwatch.GetTimestamp();
-        while (!replay.Done && !Raylib.WindowShouldClose())
+        while (!watching.Finished && !Raylib.WindowShouldClose())
         {
             KeepScreenSize();
             input!.Sample();
             windowSettings.Apply();
+            watching.Frame();
+            if (watching.Finished)
+            {
+                break;
+            }
+
             var now = Stopwatch.GetTimestamp();
             GameLoop.WindowFrame(clock, Stopwatch.GetElapsedTime(last, now).TotalSeconds, draw);
             last = now;
-            frames++;
             EnsureDrawing();
             Raylib.EndDrawing();
             drawing = false;
         }
 
-        replay.Finish(TextWriter.Null);
-        tape = SessionTape.ForRecording(options, null);
-        StartSession(tape, audio);
+        // Closed mid-replay: the rest plays unseen first, so what is saved on the way out is the session's own state.
+        if (!watching.Finished)
+        {
+            watching.Skip();
+            watching.Frame();
+        }
+
+        watching = null;
     }
 
     // A minimised window reports 0 × 0; the canvas keeps the last real size rather than dividing by zero.
@@ -261,6 +258,10 @@ public sealed class WindowHost
         {
             ApplyScale(renderer);
             renderer.Draw();
+            if (watching is { Showing: true })
+            {
+                ReplayOverlay.Draw(renderer.CanvasFont);
+            }
         }
 
         if (SettingTable.ShowFps.Value)

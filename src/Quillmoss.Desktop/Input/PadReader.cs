@@ -23,6 +23,8 @@ public sealed class PadReader
         (GamepadButton.RightFaceDown, PadButton.Confirm),
         (GamepadButton.RightFaceRight, PadButton.Cancel),
         (GamepadButton.MiddleRight, PadButton.Start),
+        (GamepadButton.RightTrigger2, PadButton.RightTrigger),
+        (GamepadButton.LeftTrigger2, PadButton.LeftTrigger),
     };
 
     private readonly IPadPort port;

@@ -8,7 +8,7 @@ namespace Quillmoss.Desktop;
 
 /// <summary>
 /// The window's input: mouse or first touch as the pointer, the game's keys, a gamepad's buttons, tilt from
-/// the steering keys or the pad.
+/// the pad's stick.
 /// The window reads it once a frame (<see cref="Sample"/>) and the engine polls it once a step: a key pressed in
 /// a frame that runs no step waits for the next step, and a frame of several steps reports it to the first only.
 /// </summary>
@@ -18,7 +18,8 @@ public sealed class RaylibInputDevice : IInputDevice
     private readonly TiltRamp tilt = new();
     private InputState sampled;
     private readonly PadReader pad = new(new RaylibPadPort());
-    private uint pendingDown;
+    private UInt128 pendingDown;
+    private int pendingUnnamed;
     private uint pendingPadDown;
 
     /// <summary>Reads the window's devices; call once a frame, after Raylib has taken in the frame's events.</summary>
@@ -29,6 +30,11 @@ public sealed class RaylibInputDevice : IInputDevice
         for (var k = 1; k < (int)Key.Count; k++)
         {
             var raylibKey = KeyMap[k];
+            if (raylibKey == KeyboardKey.Null)
+            {
+                continue;
+            }
+
             if (Raylib.IsKeyPressed(raylibKey))
             {
                 state.SetKeyDown((Key)k);
@@ -51,6 +57,7 @@ public sealed class RaylibInputDevice : IInputDevice
         state.away = !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
         pad.Read(ref state);
         pendingDown |= state.keysDown;
+        pendingUnnamed = state.unnamedKeyDown != 0 ? state.unnamedKeyDown : pendingUnnamed;
         pendingPadDown |= state.padDown;
         sampled = state;
     }
@@ -64,12 +71,14 @@ public sealed class RaylibInputDevice : IInputDevice
     {
         for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
         {
-            for (var k = 1; k < (int)Key.Count; k++)
+            var key = KeyOf(pressed);
+            if (key != Key.None)
             {
-                if ((int)KeyMap[k] == pressed)
-                {
-                    state.SetKeyDown((Key)k);
-                }
+                state.SetKeyDown(key);
+            }
+            else
+            {
+                state.unnamedKeyDown = pressed;
             }
         }
     }
@@ -78,17 +87,14 @@ public sealed class RaylibInputDevice : IInputDevice
     {
         var state = sampled;
         state.keysDown = pendingDown;
-        pendingDown = 0;
+        pendingDown = UInt128.Zero;
+        state.unnamedKeyDown = pendingUnnamed;
+        pendingUnnamed = 0;
         state.padDown = pendingPadDown;
         pendingPadDown = 0;
-        var steer = KeySteering.Direction(state, Settings.Current.keys);
-        var cross = (ByCross(state, PadButton.Right) ? 1 : 0) - (ByCross(state, PadButton.Left) ? 1 : 0);
-        state.acceleration = new Vector3(tilt.Step(steer != 0 ? steer : cross, pad.StickX, realDelta), 0f, 0f);
+        state.acceleration = new Vector3(tilt.Step(pad.StickX), 0f, 0f);
         return state;
     }
-
-    // The stick already steers in proportion; only the cross itself steers like the arrow keys.
-    private bool ByCross(in InputState state, PadButton side) => state.IsPadHeld(side) && MathF.Abs(pad.StickX) < 0.4f;
 
     private static void ReadPointer(ref InputState state)
     {
@@ -96,6 +102,7 @@ public sealed class RaylibInputDevice : IInputDevice
         {
             state.pointerHeld = true;
             state.pointerPosition = Raylib.GetTouchPosition(0);
+            state.touch = true;
             return;
         }
 
@@ -103,33 +110,41 @@ public sealed class RaylibInputDevice : IInputDevice
         state.pointerPosition = Raylib.GetMousePosition();
     }
 
+    /// <summary>
+    /// Every key Raylib reports, by the shared name; Alt is either Alt key (Alt+Enter), and a key Raylib has no
+    /// name for maps to nothing.
+    /// </summary>
     private static KeyboardKey[] BuildKeyMap()
     {
         var map = new KeyboardKey[(int)Key.Count];
-        map[(int)Key.Escape] = KeyboardKey.Escape;
-        map[(int)Key.P] = KeyboardKey.P;
-        map[(int)Key.M] = KeyboardKey.M;
-        map[(int)Key.A] = KeyboardKey.A;
-        map[(int)Key.D] = KeyboardKey.D;
-        map[(int)Key.Left] = KeyboardKey.Left;
-        map[(int)Key.Right] = KeyboardKey.Right;
-        map[(int)Key.Up] = KeyboardKey.Up;
-        map[(int)Key.Down] = KeyboardKey.Down;
-        map[(int)Key.Space] = KeyboardKey.Space;
-        map[(int)Key.Enter] = KeyboardKey.Enter;
-        map[(int)Key.F12] = KeyboardKey.F12;
-        map[(int)Key.F11] = KeyboardKey.F11;
+        for (var k = 1; k < (int)Key.Count; k++)
+        {
+            map[k] = Enum.TryParse<KeyboardKey>(((Key)k).ToString(), ignoreCase: false, out var raylibKey) ? raylibKey : KeyboardKey.Null;
+        }
+
         map[(int)Key.Alt] = KeyboardKey.LeftAlt;
-        map[(int)Key.Backspace] = KeyboardKey.Backspace;
-        map[(int)Key.Tab] = KeyboardKey.Tab;
-        map[(int)Key.W] = KeyboardKey.W;
-        map[(int)Key.S] = KeyboardKey.S;
-        map[(int)Key.Q] = KeyboardKey.Q;
-        map[(int)Key.E] = KeyboardKey.E;
-        map[(int)Key.Z] = KeyboardKey.Z;
-        map[(int)Key.X] = KeyboardKey.X;
-        map[(int)Key.J] = KeyboardKey.J;
-        map[(int)Key.L] = KeyboardKey.L;
         return map;
     }
+
+    /// <summary>The game's key for Raylib's code, or <see cref="Key.None"/>.</summary>
+    public static Key KeyOf(int raylibKey)
+    {
+        if (raylibKey == (int)KeyboardKey.RightAlt)
+        {
+            return Key.Alt;
+        }
+
+        for (var k = 1; k < (int)Key.Count; k++)
+        {
+            if ((int)KeyMap[k] == raylibKey)
+            {
+                return (Key)k;
+            }
+        }
+
+        return Key.None;
+    }
+
+    /// <summary>Raylib's key for the game's (<see cref="KeyboardKey.Null"/> for none).</summary>
+    public static KeyboardKey RaylibKeyOf(Key key) => KeyMap[(int)key];
 }

@@ -1,31 +1,20 @@
 namespace Quillmoss.Desktop;
 
 /// <summary>
-/// Emulated phone tilt: holding left or right leans toward −1 or +1 at a steady rate, letting go eases back to 0.
-/// A gamepad stick outside its dead zone sets the tilt directly.
+/// The window's stand-in for a phone's tilt: the gamepad's left stick, outside its dead zone, in proportion. Back
+/// inside it, the tilt is 0 at once, so the car stops on the frame the stick is let go. The keys and the cross
+/// steer through the game's lane steps instead.
 /// </summary>
 public sealed class TiltRamp
 {
-    /// <summary>Tilt units per second: a quarter of a second from level to full lean.</summary>
-    public const float Rate = 4f;
-
     public const float StickDeadZone = 0.15f;
 
     public float Value { get; private set; }
 
-    /// <param name="direction">−1 left held, +1 right held, 0 neither (or both).</param>
     /// <param name="stick">The gamepad's left stick x, or 0 without a gamepad.</param>
-    public float Step(int direction, float stick, float dt)
+    public float Step(float stick)
     {
-        if (MathF.Abs(stick) > StickDeadZone)
-        {
-            Value = Math.Clamp(stick, -1f, 1f);
-            return Value;
-        }
-
-        var target = Math.Clamp(direction, -1, 1);
-        var step = Rate * MathF.Max(0f, dt);
-        Value = Value < target ? MathF.Min(target, Value + step) : MathF.Max(target, Value - step);
+        Value = MathF.Abs(stick) > StickDeadZone ? Math.Clamp(stick, -1f, 1f) : 0f;
         return Value;
     }
 }

@@ -40,6 +40,9 @@ public sealed class FrameRenderer : IDisposable
 
     public GpuTextures Textures => textures;
 
+    /// <summary>The labels' font, for what the host draws over the game (the replay's marks).</summary>
+    public Raylib_cs.Font CanvasFont => canvas.Font;
+
     public WorldRenderer World => world;
 
     /// <summary>The share of the window's width and height the world is drawn at, from 0.25 to 1.</summary>

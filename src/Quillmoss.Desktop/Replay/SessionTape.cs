@@ -17,6 +17,7 @@ public sealed class SessionTape
     private readonly string? writeTo;
     private ReplayInput? replay;
     private bool ownsFolder;
+    private bool quitAtEnd = true;
 
     private SessionTape(Options options, InputRecording recording, bool replaying, string? writeTo)
     {
@@ -57,6 +58,10 @@ public sealed class SessionTape
     /// <summary>A tape that plays <paramref name="recording"/> back.</summary>
     public static SessionTape ForReplay(Options options, InputRecording recording) =>
         new(options, recording, replaying: true, writeTo: null);
+
+    /// <summary>A tape that plays <paramref name="recording"/> back to be watched: its end does not end the program.</summary>
+    public static SessionTape ForWatching(Options options, InputRecording recording) =>
+        new(options, recording, replaying: true, writeTo: null) { quitAtEnd = false };
 
     /// <summary>
     /// Reads a recording; a missing, broken or out-of-range file is an <see cref="OptionError"/> (one line, exit 2).
@@ -141,13 +146,16 @@ public sealed class SessionTape
         ReplayFile.Apply(Recording);
     }
 
+    /// <summary>The tape goes on recording from the device it recorded before (after a replay was watched).</summary>
+    public void Resume() => Input.Device = Watch!;
+
     /// <summary>After boot: from here on every step's input goes onto the tape, or comes off it.</summary>
     public void Attach(bool setScreen)
     {
         IInputDevice device;
         if (Replaying)
         {
-            replay = new ReplayInput(Recording, setScreen);
+            replay = new ReplayInput(Recording, setScreen, quitAtEnd);
             device = replay;
         }
         else

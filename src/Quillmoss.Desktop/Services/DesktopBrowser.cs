@@ -10,12 +10,35 @@ public static class DesktopBrowser
     {
         try
         {
-            using var process = Process.Start(StartInfo(address));
+            var process = Process.Start(StartInfo(address));
+            if (process == null)
+            {
+                Failed(address, "no opener started");
+                return;
+            }
+
+            // The opener starts at once and fails a moment later (no browser, no desktop): its exit code says so.
+            process.EnableRaisingEvents = true;
+            process.Exited += (_, _) =>
+            {
+                if (process.ExitCode != 0)
+                {
+                    Failed(address, OpenerProgram() + " exited with " + process.ExitCode.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                }
+
+                process.Dispose();
+            };
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            Log.Write("Could not open " + address.AbsoluteUri + ": " + e.Message);
+            Failed(address, e.Message);
         }
+    }
+
+    private static void Failed(Uri address, string why)
+    {
+        Log.Write("Could not open " + address.AbsoluteUri + ": " + why);
+        Browser.ReportFailure(address);
     }
 
     public static ProcessStartInfo StartInfo(Uri address)

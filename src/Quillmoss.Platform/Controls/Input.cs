@@ -38,15 +38,39 @@ public static class Input
 
     public static bool IsHeld(PadButton button) => current.IsPadHeld(button);
 
+    /// <summary>What the player used last: a key, the pad, the mouse (moved or pressed) or a touch; keys until then.</summary>
+    public static InputKind LastKind { get; private set; }
+
+    /// <summary>Any key, pad button or pointer press went down this step.</summary>
+    public static bool AnyPressed => current.keysDown != UInt128.Zero || current.padDown != 0 || current.unnamedKeyDown != 0 || PointerDown;
+
     internal static void Poll(float unscaledDeltaTime)
     {
         previous = current;
         current = Device.Poll(unscaledDeltaTime);
+        NoteKind();
+    }
+
+    private static void NoteKind()
+    {
+        if (current.keysDown != UInt128.Zero)
+        {
+            LastKind = InputKind.Keys;
+        }
+        else if (current.padDown != 0)
+        {
+            LastKind = InputKind.Pad;
+        }
+        else if (PointerDown || (current.pointerPosition != previous.pointerPosition && previous.pointerPosition != default))
+        {
+            LastKind = current.touch ? InputKind.Touch : InputKind.Mouse;
+        }
     }
 
     internal static void Reset()
     {
         current = default;
         previous = default;
+        LastKind = InputKind.Keys;
     }
 }

@@ -13,7 +13,10 @@ namespace Quillmoss.Platform.Controls;
 public sealed class InputRecording
 {
     private const string Magic = "QUILLMOSS-RECORDING";
-    private const int Version = 2;
+    private const int Version = 3;
+
+    // Version 2 kept the keys in 32 bits; the first 32 keys have kept their places, so its steps still read.
+    private const int ThirtyTwoKeyVersion = 2;
     private const int ChunkSize = 4096;
 
     /// <summary>Files larger than this (pictures, logs) are no part of the game's state and stay out of a recording.</summary>
@@ -145,7 +148,8 @@ public sealed class InputRecording
         {
             using var zip = new GZipStream(stream, CompressionMode.Decompress, leaveOpen: true);
             using var r = new BinaryReader(zip, Encoding.UTF8);
-            if (ReadText(r, Magic.Length) != Magic || r.ReadInt32() != Version)
+            var version = ReadText(r, Magic.Length) == Magic ? r.ReadInt32() : -1;
+            if (version != Version && version != ThirtyTwoKeyVersion)
             {
                 throw new InvalidDataException("not a Quillmoss recording");
             }
@@ -171,7 +175,7 @@ public sealed class InputRecording
             Check(count >= 0 && count <= MaxSteps, "it has more steps than a recording may");
             for (var i = 0; i < count; i++)
             {
-                recording.Add(ReadStep(r));
+                recording.Add(ReadStep(r, version == Version));
             }
 
             return recording;
@@ -233,8 +237,8 @@ public sealed class InputRecording
         w.Write(s.input.acceleration.X);
         w.Write(s.input.acceleration.Y);
         w.Write(s.input.acceleration.Z);
-        w.Write(s.input.keysDown);
-        w.Write(s.input.keysHeld);
+        WriteKeys(w, s.input.keysDown);
+        WriteKeys(w, s.input.keysHeld);
         w.Write(s.input.padDown);
         w.Write(s.input.padHeld);
         w.Write(s.input.away);
@@ -242,14 +246,31 @@ public sealed class InputRecording
         w.Write(s.screenHeight);
     }
 
-    private static RecordedStep ReadStep(BinaryReader r)
+    private static void WriteKeys(BinaryWriter w, UInt128 keys)
+    {
+        w.Write((ulong)keys);
+        w.Write((ulong)(keys >> 64));
+    }
+
+    private static UInt128 ReadKeys(BinaryReader r, bool wide)
+    {
+        if (!wide)
+        {
+            return r.ReadUInt32();
+        }
+
+        var lower = r.ReadUInt64();
+        return new UInt128(r.ReadUInt64(), lower);
+    }
+
+    private static RecordedStep ReadStep(BinaryReader r, bool wideKeys)
     {
         var s = new RecordedStep();
         s.input.pointerHeld = r.ReadBoolean();
         s.input.pointerPosition = new System.Numerics.Vector2(r.ReadSingle(), r.ReadSingle());
         s.input.acceleration = new System.Numerics.Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
-        s.input.keysDown = r.ReadUInt32();
-        s.input.keysHeld = r.ReadUInt32();
+        s.input.keysDown = ReadKeys(r, wideKeys);
+        s.input.keysHeld = ReadKeys(r, wideKeys);
         s.input.padDown = r.ReadUInt32();
         s.input.padHeld = r.ReadUInt32();
         s.input.away = r.ReadBoolean();

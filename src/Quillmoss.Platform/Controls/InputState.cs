@@ -14,10 +14,19 @@ public struct InputState
     public Vector3 acceleration;
 
     /// <summary>Keys that went down this frame, one bit per <see cref="Key"/>.</summary>
-    public uint keysDown;
+    public UInt128 keysDown;
 
     /// <summary>Keys held this frame.</summary>
-    public uint keysHeld;
+    public UInt128 keysHeld;
+
+    /// <summary>
+    /// The host's own code of a key that went down this frame and has no <see cref="Key"/> (0 when none), so a screen
+    /// waiting for a key can name the one it cannot take. Not recorded: no step of play reads it.
+    /// </summary>
+    public int unnamedKeyDown;
+
+    /// <summary>The pointer is a finger on a touch screen, not the mouse. Not recorded: it only changes what a screen says.</summary>
+    public bool touch;
 
     /// <summary>Gamepad buttons that went down this frame, one bit per <see cref="PadButton"/>, from whichever pad is plugged in.</summary>
     public uint padDown;
@@ -31,13 +40,15 @@ public struct InputState
     /// </summary>
     public bool away;
 
-    public readonly bool IsKeyDown(Key key) => (keysDown & (1u << (int)key)) != 0;
+    public readonly bool IsKeyDown(Key key) => (keysDown & Bit(key)) != UInt128.Zero;
 
-    public readonly bool IsKeyHeld(Key key) => (keysHeld & (1u << (int)key)) != 0;
+    public readonly bool IsKeyHeld(Key key) => (keysHeld & Bit(key)) != UInt128.Zero;
 
-    public void SetKeyDown(Key key) => keysDown |= 1u << (int)key;
+    public void SetKeyDown(Key key) => keysDown |= Bit(key);
 
-    public void SetKeyHeld(Key key) => keysHeld |= 1u << (int)key;
+    public void SetKeyHeld(Key key) => keysHeld |= Bit(key);
+
+    public static UInt128 Bit(Key key) => UInt128.One << (int)key;
 
     public readonly bool IsPadDown(PadButton button) => (padDown & (1u << (int)button)) != 0;
 

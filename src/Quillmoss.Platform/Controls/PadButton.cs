@@ -17,5 +17,11 @@ public enum PadButton
 
     /// <summary>The right middle button: pauses and resumes.</summary>
     Start,
+
+    /// <summary>The right trigger: the throttle in a run.</summary>
+    RightTrigger,
+
+    /// <summary>The left trigger: the brake in a run.</summary>
+    LeftTrigger,
     Count,
 }

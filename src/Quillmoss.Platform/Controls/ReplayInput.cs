@@ -13,10 +13,13 @@ public sealed class ReplayInput : IInputDevice
     private readonly InputRecording recording;
     private readonly bool setScreen;
 
-    public ReplayInput(InputRecording recording, bool setScreen)
+    private readonly bool quitAtEnd;
+
+    public ReplayInput(InputRecording recording, bool setScreen, bool quitAtEnd = true)
     {
         this.recording = recording;
         this.setScreen = setScreen;
+        this.quitAtEnd = quitAtEnd;
     }
 
     /// <summary>Steps handed out so far.</summary>
@@ -32,7 +35,7 @@ public sealed class ReplayInput : IInputDevice
         }
 
         var step = recording[Played++];
-        if (Finished)
+        if (Finished && quitAtEnd)
         {
             AppControl.Quit();
         }

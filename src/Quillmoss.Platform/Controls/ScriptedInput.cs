@@ -32,6 +32,13 @@ public sealed class ScriptedInput : IInputDevice
         set => next.away = value;
     }
 
+    /// <summary>The pointer is a finger on a touch screen from the next frame on, until set back.</summary>
+    public bool Touch
+    {
+        get => next.touch;
+        set => next.touch = value;
+    }
+
     public void PressKey(Key key) => next.SetKeyDown(key);
 
     /// <summary>Holds a key from the next frame on (a press that goes on), until <see cref="ReleaseKey"/>.</summary>
@@ -41,10 +48,22 @@ public sealed class ScriptedInput : IInputDevice
         next.SetKeyHeld(key);
     }
 
-    public void ReleaseKey(Key key) => next.keysHeld &= ~(1u << (int)key);
+    /// <summary>A key the host has no name for goes down on the next frame (its code is the host's own).</summary>
+    public void PressUnnamedKey(int hostCode) => next.unnamedKeyDown = hostCode;
+
+    public void ReleaseKey(Key key) => next.keysHeld &= ~InputState.Bit(key);
 
     /// <summary>A gamepad button that goes down on the next frame and is released after it.</summary>
     public void PressPad(PadButton button) => next.SetPadDown(button);
+
+    /// <summary>Holds a gamepad button from the next frame on, until <see cref="ReleasePad"/>.</summary>
+    public void HoldPad(PadButton button)
+    {
+        next.SetPadDown(button);
+        next.SetPadHeld(button);
+    }
+
+    public void ReleasePad(PadButton button) => next.padHeld &= ~(1u << (int)button);
 
     public void Press(Vector2 pixels)
     {
@@ -57,7 +76,8 @@ public sealed class ScriptedInput : IInputDevice
     public InputState Poll(float unscaledDeltaTime)
     {
         var state = next;
-        next.keysDown = 0;
+        next.keysDown = UInt128.Zero;
+        next.unnamedKeyDown = 0;
         next.padDown = 0;
         return state;
     }

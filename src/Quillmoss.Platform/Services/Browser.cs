@@ -1,3 +1,5 @@
+using Quillmoss.Platform.Loop;
+
 namespace Quillmoss.Platform.Services;
 
 /// <summary>Opens web addresses in the desktop's browser; only http and https, never through a shell.</summary>
@@ -7,6 +9,20 @@ public static class Browser
     public static Action<Uri>? Opener { get; set; }
 
     public static List<Uri> Opened { get; } = new();
+
+    /// <summary>How many addresses the opener has failed to open; a screen compares it to say so.</summary>
+    public static int Failures { get; private set; }
+
+    /// <summary>The host of the last address that failed to open.</summary>
+    public static string LastFailed { get; private set; } = "";
+
+    /// <summary>The opener could not open <paramref name="address"/>; safe from any thread, counted on the game's.</summary>
+    public static void ReportFailure(Uri address) =>
+        MainThread.Post(() =>
+        {
+            LastFailed = address.Host.ToUpperInvariant();
+            Failures++;
+        });
 
     public static bool Open(string address)
     {

@@ -22,6 +22,13 @@ public sealed class Button : Component
     /// <summary>When a screen opens, the ring goes to its reachable button of the highest rank (the likeliest press).</summary>
     public int focusRank;
 
+    /// <summary>
+    /// Where Left and Right take the ring from here when the nearest button by distance is not the one a player
+    /// expects (a button below a card whose arrows flank the card); null leaves it to the distance.
+    /// </summary>
+    public Button? focusLeft;
+    public Button? focusRight;
+
     /// <summary>The pointer went down on this button and has not been released yet.</summary>
     public bool IsPressed { get; internal set; }
 

@@ -41,6 +41,13 @@ public static class UIFocus
         placedByGame = true;
     }
 
+    /// <summary>The game puts the ring on a button of its choice (the one that answers what the player just tried).</summary>
+    public static void FocusOn(Button button)
+    {
+        focused = button;
+        placedByGame = false;
+    }
+
     internal static void Process()
     {
         if (Input.PointerDown)
@@ -51,7 +58,7 @@ public static class UIFocus
         var taken = KeysTaken?.Invoke() == true;
         var step = taken ? Vector2.Zero : Step();
         var confirm = !taken && (Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Space) || Input.WasPressed(PadButton.Confirm));
-        if (!RingVisible && (Input.Current.keysDown != 0 || Input.Current.padDown != 0))
+        if (!RingVisible && (Input.Current.keysDown != UInt128.Zero || Input.Current.padDown != 0))
         {
             RingVisible = true;
             step = Vector2.Zero;
@@ -144,6 +151,12 @@ public static class UIFocus
     /// <summary>The reachable button nearest to <paramref name="from"/> on the side <paramref name="direction"/> points to.</summary>
     private static Button? Nearest(Button from, Vector2 direction)
     {
+        var named = direction.X < 0f ? from.focusLeft : direction.X > 0f ? from.focusRight : null;
+        if (named != null && Focusable(named) && named.interactable)
+        {
+            return named;
+        }
+
         var origin = CentreOf(from);
         var fromRect = from.Owner.Get<Placement>()!.GetWorldRect();
         var edge = Vector2.Dot(fromRect.Center, direction) + 0.5f * MathF.Abs(Vector2.Dot(new Vector2(fromRect.Width, fromRect.Height), direction));

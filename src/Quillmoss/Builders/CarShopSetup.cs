@@ -71,6 +71,7 @@ public static class CarShopSetup
         turboSpeed = car.turboSpeed,
         carSpeedIncreaser = car.carSpeedIncreaser,
         carTurboSpeedIncreaser = car.carTurboSpeedIncreaser,
+        handling = car.Handling,
     };
 
     private static SceneObject BuildStand(SceneObject carHolder)
@@ -96,6 +97,8 @@ public static class CarShopSetup
         shop.coinImage = ShopUi.Coin("CoinImage", shop.selectBtn.Owner, Centre, new Vector2(-66f, 0f), 30f);
         shop.selectText = ShopUi.Label("SelectText", shop.selectBtn.Owner, Centre, new Vector2(6f, 0f), new Vector2(150f, 44f), "Select", 26f);
         PriceLook.On(shop.selectBtn, shop.selectText);
+        shop.notice = ShopUi.Label("CarNotice", panel, Centre, new Vector2(ShowcaseX, SelectY + 48f), new Vector2(360f, 40f), "", 14f);
+        shop.notice.color = ShopUi.CoinColor;
     }
 
     private static Button Arrow(string name, SceneObject panel, float offset, string glyph)

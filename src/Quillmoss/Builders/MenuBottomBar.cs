@@ -39,6 +39,7 @@ public static class MenuBottomBar
             ("Rate", "RATE", MenuIcons.Star, MenuStyle.CoinDark),
             ("Leaderboard", "RANKS", MenuIcons.Trophy, MenuStyle.Play),
             ("Settings", "SETTINGS", MenuIcons.Gear, MenuStyle.Round),
+            ("Help", "HELP", MenuIcons.Help, MenuStyle.Accent),
             ("Quit", "QUIT", MenuIcons.Power, MenuStyle.Back),
         };
         for (var i = 0; i < entries.Length; i++)
@@ -50,13 +51,44 @@ public static class MenuBottomBar
             {
                 gui.bottomHolder.soundBtn = button;
             }
+
+            if (entries[i].command == "DailyReward")
+            {
+                PrizeBadge(bar, button);
+            }
         }
+    }
+
+    /// <summary>A gold "!" at the DAILY button's shoulder while today's prize waits.</summary>
+    private static void PrizeBadge(SceneObject bar, Button daily)
+    {
+        var badge = Card("DailyPrizeBadge", daily.Owner, TopRight, new Vector2(-2f, -2f), new Vector2(18f, 18f), MenuStyle.Coin, 9f);
+        badge.catchesPointer = false;
+        Label("DailyPrizeMark", badge.Owner, "!", Center, Vector2.Zero, new Vector2(18f, 18f), MenuStyle.Small, MenuStyle.Text);
+        badge.Owner.SetActivated(false);
+        var watch = bar.Attach<DailyPrizeBadge>();
+        watch.badge = badge.Owner;
+        watch.caption = FindCaption(bar, "DailyRewardCaption");
+    }
+
+    private static Text FindCaption(SceneObject bar, string name)
+    {
+        for (var i = 0; i < bar.Transform.ChildCount; i++)
+        {
+            var child = bar.Transform.GetChild(i).Owner;
+            if (child.Name == name)
+            {
+                return child.Get<Text>()!;
+            }
+        }
+
+        throw new InvalidOperationException("no " + name + " on the bottom bar");
     }
 
     private static Button Entry(SceneObject bar, string command, string caption, Sprite icon, Color color, float x)
     {
-        var button = IconButton(command + "Btn", bar, icon, Bottom, new Vector2(x, 42f), Diameter, color);
-        Label(command + "Caption", bar, caption, Bottom, new Vector2(x, 10f), new Vector2(Spacing, 14f), MenuStyle.Tiny,
+        var button = IconButton(command + "Btn", bar, icon, Bottom, new Vector2(x, 45f), Diameter, color);
+        Label(command + "Caption", bar, caption, Bottom, new Vector2(x, 8f), new Vector2(Spacing, 12f), MenuStyle.Tiny,
             MenuStyle.SoftText);
         return button;
     }

@@ -55,7 +55,7 @@ public static class MenuCoinShop
         Picture("Coin", tile, Top, new Vector2(-66f, -128f), new Vector2(26f, 26f), MenuIcons.Coin);
         Label("Coins", tile, coins, Top, new Vector2(31f, -128f), new Vector2(150f, 26f), MenuStyle.Heading, MenuStyle.Coin,
             TextAnchor.MiddleLeft);
-        Label("How", tile, how, Center, new Vector2(0f, -50f), new Vector2(200f, 18f), MenuStyle.Small, MenuStyle.SoftText);
+        Label("How", tile, how, Center, new Vector2(0f, -42f), new Vector2(200f, 18f), MenuStyle.Small, MenuStyle.SoftText);
         return Button(buttonName, tile, caption, Bottom, new Vector2(0f, 28f), new Vector2(150f, 38f), MenuStyle.Play);
     }
 

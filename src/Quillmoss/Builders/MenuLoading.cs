@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmoss.Menus;
+using Quillmoss.Tables;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
@@ -17,7 +18,7 @@ public static class MenuLoading
         "Three bolts fill the nitro: the road switches to your car's turbo speed.",
         "A shield takes one hit for you. Keep it for the busy lanes.",
         "The magnet pulls in every coin near your lane.",
-        "Checkpoints add 15 seconds to the timer. Don't miss one!",
+        "Checkpoints add " + RunTuning.CheckpointSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " seconds to the timer. Don't miss one!",
         "Finish missions to fill the level bar and unlock new worlds.",
         "Upgrade top speed and turbo in the car shop between runs.",
     };

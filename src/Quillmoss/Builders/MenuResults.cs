@@ -13,7 +13,10 @@ namespace Quillmoss.Builders;
 /// <summary>The results screen: the run's figures, its mission and reward, sharing, and the level-up panel over it.</summary>
 public static class MenuResults
 {
-    private static readonly Vector2 CardSize = new(540f, 344f);
+    private static readonly Vector2 CardSize = new(540f, 430f);
+
+    /// <summary>The account sits between the figures and the mission; what is below it moves down by its height.</summary>
+    private const float AccountHeight = 80f;
 
     // The longest caption of the row, a size down so that it stays inside its button.
     private const float ReplayCaption = 17f;
@@ -30,6 +33,7 @@ public static class MenuResults
         g.bestDistance = Stat(card, "BEST", -172f, "m");
         g.coveredDistance = Stat(card, "DISTANCE", 0f, "m");
         g.coinsEarned = Stat(card, "COINS", 172f, "");
+        g.account = Account(card);
         Goal(card, gui);
         var share = Button("ShareBtn", card, "SHARE", Bottom, new Vector2(-180f, 32f), new Vector2(140f, 44f), MenuStyle.Accent);
         Picture("ShareIcon", share.Owner, Left, new Vector2(24f, 0f), new Vector2(24f, 24f), MenuIcons.Share);
@@ -37,7 +41,7 @@ public static class MenuResults
         share.OnClick(gui.ShareMethod);
         share.focusRank = 1;
         // Between the mission and the buttons, where it is read on the way to Play again.
-        g.recordText = Label("RecordText", card, "", Top, new Vector2(0f, -279f), new Vector2(500f, 22f), MenuStyle.Body, MenuStyle.Coin);
+        g.recordText = Label("RecordText", card, "", Top, new Vector2(0f, -279f - AccountHeight), new Vector2(500f, 22f), MenuStyle.Body, MenuStyle.Coin);
         g.recordText.outline = true;
         g.recordText.Owner.SetActivated(false);
         // Play again, the likeliest next step, in the middle between sharing and the replay.
@@ -55,10 +59,10 @@ public static class MenuResults
         replay.Owner.SetActivated(ReplayRequest.Available);
     }
 
-    /// <summary>The banner covers a quieter line, which therefore shows only while the mission is still open.</summary>
+    /// <summary>The banner takes the place of a quieter line, which shows only while the mission is still open.</summary>
     private static SceneObject Celebration(SceneObject card)
     {
-        Label("MissionPending", card, "THE MISSION GOES ON", Top, new Vector2(0f, -62f), new Vector2(220f, 20f), MenuStyle.Small,
+        var pending = Label("MissionPending", card, "THE MISSION GOES ON", Top, new Vector2(0f, -62f), new Vector2(220f, 20f), MenuStyle.Small,
             MenuStyle.SoftText);
         var banner = Card("MissionEffect", card, Top, new Vector2(0f, -62f), new Vector2(250f, 26f), MenuStyle.Play, 13f);
         banner.catchesPointer = false;
@@ -70,6 +74,7 @@ public static class MenuResults
         right.color = MenuStyle.Coin;
         var celebration = banner.Owner.Attach<MissionCelebration>();
         celebration.banner = banner.Placement;
+        celebration.pending = pending.Owner;
         celebration.stars = new[] { left.Placement, right.Placement };
         banner.Owner.SetActivated(false);
         return banner.Owner;
@@ -93,9 +98,27 @@ public static class MenuResults
             TextAnchor.MiddleRight);
     }
 
+    /// <summary>Two rows of four small figures under the tiles: the run's account.</summary>
+    private static Text[] Account(SceneObject card)
+    {
+        var box = Card("AccountCard", card, Top, new Vector2(0f, -204f), new Vector2(500f, 72f), MenuStyle.CardInner, 12f).Owner;
+        var captions = GuiManager.AccountCaptions;
+        var texts = new Text[captions.Length];
+        for (var i = 0; i < captions.Length; i++)
+        {
+            var x = -187.5f + i % 4 * 125f;
+            var y = i < 4 ? -11f : -43f;
+            Label("Caption" + i, box, captions[i], Top, new Vector2(x, y), new Vector2(120f, 14f), MenuStyle.Tiny, MenuStyle.SoftText);
+            var color = i >= 6 ? MenuStyle.Coin : MenuStyle.Text;
+            texts[i] = Label("Account" + i, box, "0", Top, new Vector2(x, y - 16f), new Vector2(120f, 20f), MenuStyle.Body, color);
+        }
+
+        return texts;
+    }
+
     private static void Goal(SceneObject card, GuiManager gui)
     {
-        var box = Card("GoalCard", card, Top, new Vector2(0f, -218f), new Vector2(500f, 96f), MenuStyle.CardInner, 12f).Owner;
+        var box = Card("GoalCard", card, Top, new Vector2(0f, -218f - AccountHeight), new Vector2(500f, 96f), MenuStyle.CardInner, 12f).Owner;
         var g = gui.gameOver;
         Label("GoalCaption", box, "MISSION", TopLeft, new Vector2(170f, -18f), new Vector2(320f, 16f), MenuStyle.Tiny,
             MenuStyle.SoftText, TextAnchor.MiddleLeft);

@@ -31,6 +31,7 @@ public static class MenuScene
         MenuBackButton.Build(canvas, gui);
         gui.dailyRewardPanel = DailyRewardSetup.Build(canvas);
         gui.settingsScreen = SettingsScreenBuilder.Build();
+        gui.controlsCard = ControlsCardBuilder.Build();
         gui.Owner.Attach<MenuBackKeys>().gui = gui;
         // Just under the top bar, above the title of the world card.
         SaveNoticeSetup.Build(canvas, Anchors.Top, new System.Numerics.Vector2(0f, -MenuTopBar.Height - 10f));

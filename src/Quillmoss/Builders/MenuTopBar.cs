@@ -30,8 +30,9 @@ public static class MenuTopBar
         strip.color = MenuStyle.Bar;
         gui.topHolderPanel = bar;
         Level(bar, gui.topHolder);
-        Label("Title", bar, "QUILLMOSS", Center, new Vector2(0f, 0f), new Vector2(220f, 40f), MenuStyle.Title, MenuStyle.Text)
-            .outline = true;
+        var title = Label("Title", bar, "QUILLMOSS", Center, new Vector2(0f, 0f), new Vector2(220f, 40f), MenuStyle.Title, MenuStyle.Text);
+        title.outline = true;
+        gui.notice = MenuNoticeSetup.Build(bar, title.Owner);
         Coins(bar, gui);
         FreeCoins(bar, gui);
     }

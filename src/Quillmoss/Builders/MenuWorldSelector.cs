@@ -37,8 +37,13 @@ public static class MenuWorldSelector
         TintedGreenOrGrey(w.selectBtn);
         w.selectBtn.OnClick(gui.WorldSelectBtn);
         w.selectBtn.focusRank = 2;
-        Arrow(content, "PreviousWorldBtn", MenuIcons.ArrowLeft, -CardSize.X * 0.5f - 46f).OnClick(gui.PreviousWorldBtn);
-        Arrow(content, "NextWorldBtn", MenuIcons.ArrowRight, CardSize.X * 0.5f + 46f).OnClick(gui.NextWorldBtn);
+        var previous = Arrow(content, "PreviousWorldBtn", MenuIcons.ArrowLeft, -CardSize.X * 0.5f - 46f);
+        previous.OnClick(gui.PreviousWorldBtn);
+        var next = Arrow(content, "NextWorldBtn", MenuIcons.ArrowRight, CardSize.X * 0.5f + 46f);
+        next.OnClick(gui.NextWorldBtn);
+        // From PLAY, Left and Right page the worlds, as the arrows beside the card do, not the bottom bar's links.
+        w.selectBtn.focusLeft = previous;
+        w.selectBtn.focusRight = next;
     }
 
     /// <summary>A lock and the opening level over the postcard, shown while the world on show is locked.</summary>

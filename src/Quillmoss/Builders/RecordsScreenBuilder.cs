@@ -17,9 +17,9 @@ public static class RecordsScreenBuilder
 {
     private static readonly Vector2 CardSize = new(540f, 410f);
     private static readonly Vector2 CardCentre = new(0f, -30f);
-    private static readonly float[] ColumnX = { -230f, -140f, -40f, 75f, 195f };
-    private static readonly float[] ColumnWidth = { 40f, 110f, 80f, 140f, 120f };
-    private static readonly string[] Headings = { "#", "DISTANCE", "COINS", "CAR", "DATE" };
+    private static readonly float[] ColumnX = { -235f, -160f, -70f, 20f, 118f, 212f };
+    private static readonly float[] ColumnWidth = { 30f, 100f, 90f, 90f, 100f, 100f };
+    private static readonly string[] Headings = { "#", "SCORE", "DISTANCE", "TOP", "CAR", "DATE" };
     private const float TableTop = 101f;
     private const float RowHeight = 26f;
 
@@ -66,7 +66,7 @@ public static class RecordsScreenBuilder
             for (var c = 0; c < RecordsScreen.Columns; c++)
             {
                 screen.cells[row * RecordsScreen.Columns + c] = Label("Cell" + row + "_" + c, card, "", Center, new Vector2(ColumnX[c], y),
-                    new Vector2(ColumnWidth[c], RowHeight), MenuStyle.Body, c == 2 ? MenuStyle.Coin : MenuStyle.Text);
+                    new Vector2(ColumnWidth[c], RowHeight), MenuStyle.Body, c == 1 ? MenuStyle.Coin : MenuStyle.Text);
             }
         }
     }

@@ -69,6 +69,10 @@ public static class RoadObjects
         var enemy = root.Attach<EnemyCars>();
         enemy.mesh = art.mesh;
         enemy.headlight = art.headlight;
+        var changer = root.Attach<LaneChanger>();
+        changer.leftLamps = art.LeftIndicator;
+        changer.rightLamps = art.RightIndicator;
+        changer.length = art.Length;
         return root;
     }
 

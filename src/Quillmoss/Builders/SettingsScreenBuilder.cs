@@ -20,7 +20,7 @@ public static class SettingsScreenBuilder
 {
     public const int SortingOrder = 60;
 
-    private static readonly Vector2 CardSize = new(760f, 456f);
+    private static readonly Vector2 CardSize = new(760f, 472f);
     private const float ColumnX = 190f;
     private const float RowHeight = 32f;
     private const float FirstRowY = 172f;

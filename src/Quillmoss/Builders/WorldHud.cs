@@ -31,6 +31,7 @@ public static class WorldHud
         ui.distanceMultipliers = RoadTuning.DistancePerSpeed;
         ui.reviveTime = RunTuning.ReviveSeconds;
         ui.milestoneIncreaser = RunTuning.FirstCheckpoint;
+        ui.checkpointGrowth = RunTuning.CheckpointGrowth;
 
         ui.gameMenuPanel = WorldHudRunPanel.Build(canvas.Transform, ui);
         ui.startPanel = WorldHudStartPanel.Build(canvas.Transform, world, ui);

@@ -29,7 +29,9 @@ public static class WorldHudPausePanel
         home.OnClick(ui.PausePanelBtn, "Home");
         var open = HudKit.Button(card, "PauseSettingsButton", Anchors.Center, new Vector2(0f, -118f), new Vector2(200f, 40f),
             HudColors.Calm, "SETTINGS", 20f);
-        open.OnClick(settings.Open);
+        open.OnClick(ui.PausePanelBtn, "Settings");
+        ui.pauseSettings = settings;
+        settings.closed = ui.PauseSettingsClosed;
         panel.Attach<OverlayPanel>().back = resume;
         return panel;
     }

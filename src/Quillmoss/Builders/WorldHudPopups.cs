@@ -39,7 +39,7 @@ public static class WorldHudPopups
         var popUps = Dock(panel, "PopUps", PopUpDockHeight);
         hud.checkPointText = PopUp(popUps, "CheckPointText", 0f, 52f, "CHECKPOINT!", HudColors.Progress);
         hud.boltPickUpText = PopUp(popUps, "BoltPickUpText", 82f, 38f, "", HudColors.Nitro);
-        hud.extraTimeText = PopUp(popUps, "ExtraTimeText", -82f, 38f, "Extra Time", HudColors.Time);
+        hud.extraTimeText = PopUp(popUps, "ExtraTimeText", -82f, 38f, GameUIManager.CheckpointPopUp, HudColors.Time);
         hud.closeCallText = PopUp(popUps, "CloseCallText", CloseCallHeight, 34f, "CLOSE CALL", HudColors.Time);
         MissionHolder(Dock(panel, "MissionDock", MissionDockHeight), hud);
         ui.warningAlert = Warning(panel);

@@ -17,12 +17,12 @@ public static class WorldHudRunPanel
     {
         var panel = HudKit.Layer(canvas, "GameMenuPanel");
         var hud = ui.gameMenu;
-        hud.speedEffect = SpeedEffect(panel.Transform);
         TimeCard(panel.Transform, hud);
         ProgressCard(panel.Transform, hud);
         StatsCard(panel.Transform, hud);
         PowerUpMeters(panel.Transform, hud);
         SpeedCard(panel.Transform);
+        hud.scoring = WorldHudScore.Build(panel.Transform);
         var pause = HudKit.Button(panel.Transform, "PauseButton", Anchors.TopRight, new Vector2(-36f, -40f),
             new Vector2(52f, 52f), HudColors.Card, "II", 26f);
         pause.OnClick(ui.PausePanelBtn, "Pause");
@@ -58,7 +58,8 @@ public static class WorldHudRunPanel
             24f, "0", HudColors.Gold, TextAnchor.MiddleRight);
         hud.distanceTravelledText = HudKit.Label(card, "DistanceTravelledText", Anchors.Center, new Vector2(2f, -14f),
             new Vector2(100f, 24f), 21f, "0", Color.White, TextAnchor.MiddleRight);
-        HudKit.Label(card, "DistanceUnit", Anchors.Center, new Vector2(60f, -15f), new Vector2(20f, 20f), 16f, "m", HudColors.Soft);
+        hud.distanceUnit = HudKit.Label(card, "DistanceUnit", Anchors.Center, new Vector2(62f, -15f), new Vector2(24f, 20f), 16f, "",
+            HudColors.Soft);
     }
 
     private static void PowerUpMeters(Transform panel, GameMenu hud)
@@ -77,40 +78,8 @@ public static class WorldHudRunPanel
         var meter = card.Owner.Attach<Speedometer>();
         meter.number = HudKit.Label(card, "SpeedText", Anchors.Center, new Vector2(-30f, 4f), new Vector2(90f, 34f), 30f, "0", Color.White,
             TextAnchor.MiddleRight);
-        meter.unit = HudKit.Label(card, "SpeedUnit", Anchors.Center, new Vector2(44f, 6f), new Vector2(60f, 22f), 16f,
+        meter.unit = HudKit.Label(card, "SpeedUnit", Anchors.Center, new Vector2(50f, 6f), new Vector2(60f, 22f), 16f,
             Speeds.UnitLabel(Speeds.Unit), HudColors.Soft, TextAnchor.MiddleLeft);
         meter.bar = HudKit.Bar(card, "SpeedBar", Anchors.Center, new Vector2(0f, -15f), new Vector2(156f, 6f), HudColors.Progress, 0f);
-    }
-
-    /// <summary>Bright streaks racing out along both edges of the screen while the nitro runs.</summary>
-    private static SceneObject SpeedEffect(Transform panel)
-    {
-        const int PerSide = 9;
-        var effect = HudKit.Layer(panel, "SpeedEffect");
-        var streaks = effect.Attach<SpeedStreaks>();
-        streaks.streaks = new Placement[PerSide * 2];
-        streaks.starts = new Vector2[PerSide * 2];
-        streaks.directions = new Vector2[PerSide * 2];
-        for (var i = 0; i < PerSide; i++)
-        {
-            var y = -200f + i * 50f;
-            var length = 110f + (i % 3) * 50f;
-            var thick = 6f + (i % 2) * 4f;
-            for (var side = 0; side < 2; side++)
-            {
-                var k = i * 2 + side;
-                var left = side == 0;
-                var anchor = left ? Anchors.Left : new Vector2(1f, 0.5f);
-                var start = new Vector2(left ? 140f : -140f, y + (left ? 0f : 25f));
-                var box = HudKit.Box(effect.Transform, (left ? "StreakL" : "StreakR") + i, anchor, start, new Vector2(length, thick), HudColors.Streak, 2f);
-                streaks.streaks[k] = box.Placement;
-                streaks.starts[k] = start;
-                // Outward and a little away from the middle, as things rush past the edges of sight.
-                streaks.directions[k] = Vector2.Normalize(new Vector2(left ? -1f : 1f, y * 0.0025f));
-            }
-        }
-
-        effect.SetActivated(false);
-        return effect;
     }
 }

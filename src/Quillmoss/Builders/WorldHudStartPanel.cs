@@ -32,9 +32,20 @@ public static class WorldHudStartPanel
         // Nothing has started yet: the pause panel's Home, which leaves without results or coins, is the way out.
         back.OnClick(ui.PausePanelBtn, "Home");
         panel.Attach<OverlayPanel>().back = back;
+        CoinCard(panel.Transform);
         // Built last, so the wheel's cover lies over everything else on the panel, the way back included.
         BoosterWheelSetup.Build(panel, spin);
         return panel;
+    }
+
+    /// <summary>Top right, opposite the way back: the coins the boosters are paid from.</summary>
+    private static void CoinCard(Transform panel)
+    {
+        var card = HudKit.Box(panel, "StartCoinCard", Anchors.TopRight, new Vector2(-110f, -46f), new Vector2(180f, 52f), HudColors.Sheet, 14f);
+        HudKit.Box(card.Transform, "StartCoinIcon", Anchors.Center, new Vector2(-62f, 0f), new Vector2(24f, 24f), HudColors.Gold, 12f);
+        var coins = HudKit.Label(card.Transform, "StartCoins", Anchors.Center, new Vector2(14f, 0f), new Vector2(120f, 40f), 26f, "",
+            HudColors.Gold, TextAnchor.MiddleRight);
+        card.Owner.Attach<CoinBalance>().label = coins;
     }
 
     private static void MissionCard(Transform panel, GameMenu hud)

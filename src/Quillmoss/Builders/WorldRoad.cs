@@ -26,10 +26,33 @@ public static class WorldRoad
         var scenery = new SceneObject("EnvironmentSpawner");
         scenery.Transform.Position = new Vector3(0f, 0f, RoadTuning.SceneryZ);
         scenery.Attach<EnvironmentSpawner>();
+        Roadside();
         new SceneObject("PlayerCarSpawner").Attach<PlayerCarSpawner>().playerCars = PlayerCars.ForWorld(world);
         new SceneObject("FocusPause").Attach<FocusPause>();
         RunFeelSetup.Build(world, Camera.Main!, passes);
         return passes;
+    }
+
+    /// <summary>The close road side, and the streaks that rush along it: speed reads against both.</summary>
+    private static void Roadside()
+    {
+        var row = new SceneObject("RoadsideRow");
+        var stretches = new Transform[RoadTuning.RoadsideStretches];
+        for (var i = 0; i < stretches.Length; i++)
+        {
+            stretches[i] = ArtCache.Part("Roadside" + i, row, RoadsideArt.Stretch(i % 4), ArtCache.Paint).Transform;
+        }
+
+        row.Attach<RoadsideRow>().stretches = stretches;
+
+        var streaks = new SceneObject("RoadStreaks");
+        var parts = new Transform[FeelTuning.StreakCount];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            parts[i] = ArtCache.Part("Streak" + i, streaks, RoadsideArt.Streak(), ArtCache.GlowAlpha).Transform;
+        }
+
+        streaks.Attach<RoadStreaks>().streaks = parts;
     }
 
     // Until a car is chosen in the shop, the run drives at the speeds of this world's first car.
@@ -46,6 +69,11 @@ public static class WorldRoad
         {
             manager.normalSpeed = first.carSpeed;
             manager.turboSpeed = first.turboSpeed;
+        }
+
+        if (!manager.handling.IsSet)
+        {
+            manager.handling = RunHandling.Of(first.Handling, 1, 1);
         }
 
         return manager.normalSpeed;
@@ -70,6 +98,7 @@ public static class WorldRoad
         var scroll = road.Attach<ScrollTexture>();
         scroll.renderers = new[] { road.Get<MeshRenderer>()!, ground.Get<MeshRenderer>()! };
         scroll.scrollSpeed = -normalSpeed;
+        road.Attach<RoadPace>().road = scroll;
     }
 
     private static void View(WorldLook look)

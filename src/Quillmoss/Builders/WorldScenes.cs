@@ -19,6 +19,8 @@ public static class WorldScenes
     {
         var world = WorldTable.Worlds[worldIndex];
         var passes = WorldRoad.Build(worldIndex, world);
-        passes.Passed += WorldHud.Build(world).CloseCall;
+        var ui = WorldHud.Build(world);
+        passes.Passed += ui.CloseCall;
+        passes.Passed += ui.gameMenu.scoring.CloseCall;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 
 namespace Quillmoss.Content;
@@ -44,6 +45,30 @@ public static class CarGlow
             b.ShadedTri(a, d, e, Beam, BeamEnd, BeamEnd, Vector3.UnitY);
             return b.Build("Lights");
         });
+
+    private static readonly Color Amber = Color.Rgb(255, 170, 30);
+
+    /// <summary>
+    /// The amber lamps of one side (−1 left, 1 right) at both corners, a little larger than life so a blink reads at
+    /// a distance; off until the car signals.
+    /// </summary>
+    public static SceneObject Indicators(SceneObject root, string name, int side, float length, float width, float height)
+    {
+        var lamps = new SceneObject(name, root.Transform);
+        var mesh = ArtCache.Mesh("IndicatorLamp", static () => Meshes.Box(new Vector3(0.42f, 0.42f, 0.7f), "IndicatorLamp"));
+        var material = ArtCache.Material("Indicator", static () => new Material("Indicator", Amber) { unlit = true });
+        // Half out of the body at each corner, so the player sees them from behind and from the side.
+        var x = side * (width * 0.5f - 0.05f);
+        var y = MathF.Max(0.55f, height - 0.3f);
+        for (var end = -1; end <= 1; end += 2)
+        {
+            var lamp = ArtCache.Part(name + (end < 0 ? "Back" : "Front"), lamps, mesh, material);
+            lamp.Transform.LocalPosition = new Vector3(x, y, end * (length * 0.5f - 0.2f));
+        }
+
+        lamps.SetActivated(false);
+        return lamps;
+    }
 
     /// <summary>A smooth unit bubble with texture coordinates that tile around it, scaled to each car.</summary>
     public static Mesh Bubble => ArtCache.Mesh("Bubble", static () =>

@@ -22,7 +22,11 @@ public static class RoadArt
         var lamps = CarGlow.Lights(shape.Length, shape.Width, shape.Nose - 0.22f, shape.Tail - 0.3f, 9f);
         var headlight = ArtCache.Part("Headlight", mesh, lamps, ArtCache.GlowAlpha);
         headlight.SetActivated(false);
-        return new TrafficCarArt(root, mesh, headlight, shape.Length, shape.Width);
+        return new TrafficCarArt(root, mesh, headlight, shape.Length, shape.Width)
+        {
+            LeftIndicator = CarGlow.Indicators(root, "IndicatorLeft", -1, shape.Length, shape.Width, shape.Nose),
+            RightIndicator = CarGlow.Indicators(root, "IndicatorRight", 1, shape.Length, shape.Width, shape.Nose),
+        };
     }
 
     /// <summary>The special truck as a pick-up on the road: the armoured truck under a floating gold marker.</summary>

@@ -1,4 +1,5 @@
 using Quillmoss.Platform.Objects;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Menus;
 
@@ -12,4 +13,5 @@ public struct CarDetails
     public float turboSpeed;
     public float carSpeedIncreaser;
     public float carTurboSpeedIncreaser;
+    public CarHandling handling;
 }

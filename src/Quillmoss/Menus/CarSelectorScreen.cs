@@ -52,5 +52,6 @@ public sealed class CarSelectorScreen : MenuScreen
         var car = CarTable.ForWorld(worldIndex)[0];
         game.normalSpeed = car.carSpeed;
         game.turboSpeed = car.turboSpeed;
+        game.handling = RunHandling.Of(car.Handling, 1, 1);
     }
 }

@@ -25,6 +25,9 @@ public sealed class CarShop : Behaviour
     public SceneObject coinImage = null!;
     public Button selectBtn = null!;
     public Text selectText = null!;
+
+    /// <summary>The line under the car that says why PLAY did not start.</summary>
+    public Text notice = null!;
     public CarSelector carSelector = new();
     public CarShopData[] carShopDatas = Array.Empty<CarShopData>();
     public List<SceneObject> carHolderList = new();
@@ -104,8 +107,26 @@ public sealed class CarShop : Behaviour
     /// </summary>
     public void PrepareRun()
     {
+        notice.text = "";
         SelectAnOwnedCar();
         SetSpeedAndTurbo(Manager.selectedCar);
+    }
+
+    /// <summary>
+    /// True when the car on show is one the run can drive. A car on show that is not owned is not swapped for
+    /// another without a word: the shop says so, and the ring goes to the buy button.
+    /// </summary>
+    public bool ReadyToPlay()
+    {
+        if (unlockAllCars || IsOwned)
+        {
+            return true;
+        }
+
+        notice.text = Car.carName.ToUpperInvariant() + " IS NOT YOURS YET:\nBUY IT FOR "
+            + Car.cost.ToString(CultureInfo.InvariantCulture) + " OR PICK A CAR YOU OWN";
+        UIFocus.FocusOn(selectBtn);
+        return false;
     }
 
     /// <summary>When the selected car is not owned in this world, the first owned one is selected instead.</summary>
@@ -153,6 +174,7 @@ public sealed class CarShop : Behaviour
 
     private void PageTo(int index)
     {
+        notice.text = "";
         ShowOnly(index);
         SoundManager.instance?.PlayFX("BtnClick");
         CarSelectBtnStatus();
@@ -278,5 +300,6 @@ public sealed class CarShop : Behaviour
         var car = carShopDatas[worldIndex].carDetails[index];
         Manager.normalSpeed = CarSpeeds.Normal(car, Owned.maxSpeed[index]);
         Manager.turboSpeed = CarSpeeds.Turbo(car, Owned.turboSpeed[index]);
+        Manager.handling = RunHandling.Of(car.handling, Owned.maxSpeed[index], Owned.turboSpeed[index]);
     }
 }

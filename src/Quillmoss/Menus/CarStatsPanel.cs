@@ -8,8 +8,8 @@ using Quillmoss.Tables;
 namespace Quillmoss.Menus;
 
 /// <summary>
-/// The car selector's stats: the top speed and turbo of the car on display at its upgrade levels, in the
-/// speedometer's unit, each with a bar against the fastest the line-up can be. It follows paging and upgrades by itself.
+/// The car selector's stats: the top speed the throttle reaches and the nitro of the car on display at its upgrade
+/// levels, in the speedometer's unit, each with a bar against the fastest the line-up can be. It follows paging and upgrades by itself.
 /// </summary>
 public sealed class CarStatsPanel : Behaviour
 {
@@ -52,8 +52,10 @@ public sealed class CarStatsPanel : Behaviour
     private void Show(CarDetails[] cars)
     {
         var details = cars[shownCar];
-        var normal = CarSpeeds.Normal(details, shownSpeedLevel);
-        var fast = CarSpeeds.Turbo(details, shownTurboLevel);
+        // The top speed is what the throttle reaches; a car without handling (a test's) shows its cruise.
+        var normal = details.handling != null ? details.handling.TopAt(shownSpeedLevel) : CarSpeeds.Normal(details, shownSpeedLevel);
+        // The nitro runs at the turbo, and never under its margin over the top speed (as the run drives it).
+        var fast = MathF.Max(CarSpeeds.Turbo(details, shownTurboLevel), normal * PaceTuning.NitroOverTop);
         topSpeed.text = InUnit(normal);
         turbo.text = InUnit(fast);
         var best = Fastest(cars);
@@ -71,7 +73,8 @@ public sealed class CarStatsPanel : Behaviour
         var best = 1e-3f;
         for (var i = 0; i < cars.Length; i++)
         {
-            best = MathF.Max(best, CarSpeeds.Turbo(cars[i], ShopTuning.MaxLevel));
+            var top = cars[i].handling != null ? cars[i].handling.TopAt(ShopTuning.MaxLevel) : 0f;
+            best = MathF.Max(best, MathF.Max(CarSpeeds.Turbo(cars[i], ShopTuning.MaxLevel), top * PaceTuning.NitroOverTop));
         }
 
         return best;

@@ -20,6 +20,9 @@ public sealed class GameOver
     /// <summary>Says the run made the records; its scene object is inactive otherwise.</summary>
     public Text recordText = null!;
 
+    /// <summary>The run's account: score, top speed, overtakes, close calls, longest combo, checkpoints, road coins, score coins.</summary>
+    public Text[] account = Array.Empty<Text>();
+
     public Button missionRewardBtn = null!;
     #pragma warning disable IDE1006 // the game's design gives this name
     public SceneObject LevelUnlockPanel = null!;

@@ -42,19 +42,19 @@ public sealed partial class GuiManager
                 dailyRewardPanel.SetActivated(true);
                 break;
             case "Facebook":
-                Browser.Open(importantLinks.facebookPage);
+                OpenLink("FACEBOOK", importantLinks.facebookPage);
                 break;
             case "Twitter":
-                Browser.Open(importantLinks.twitterAccount);
+                OpenLink("TWITTER", importantLinks.twitterAccount);
                 break;
             case "Sound":
                 ToggleSound();
                 break;
             case "MoreGames":
-                Browser.Open(importantLinks.moreGames);
+                OpenLink("MORE GAMES", importantLinks.moreGames);
                 break;
             case "Rate":
-                Browser.Open(importantLinks.rate);
+                OpenLink("RATE", importantLinks.rate);
                 break;
             case "Leaderboard":
                 // The platform hook stays inert; the records are kept on this machine.
@@ -64,9 +64,26 @@ public sealed partial class GuiManager
             case "Settings":
                 settingsScreen?.Open();
                 break;
+            case "Help":
+                controlsCard?.Open();
+                break;
             case "Quit":
                 QuitGame();
                 break;
+        }
+    }
+
+    /// <summary>A link with no address, or one that is not a web address, says so instead of looking dead.</summary>
+    private void OpenLink(string caption, string address)
+    {
+        if (string.IsNullOrWhiteSpace(address))
+        {
+            // Where to set one is in the README: links.txt in the data folder.
+            notice?.Show(caption + ": NO ADDRESS SET");
+        }
+        else if (!Browser.Open(address))
+        {
+            notice?.Show(caption + ": NOT A WEB ADDRESS");
         }
     }
 
@@ -104,6 +121,11 @@ public sealed partial class GuiManager
     public void CarSelectorPlayBtn()
     {
         PlayFX("BtnClick");
+        if (CarShop.instance is { } shop && !shop.ReadyToPlay())
+        {
+            return;
+        }
+
         CarShop.instance?.PrepareRun();
         LoadingScreen.instance!.StartLoadingScene();
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmoss.Platform.Services;
+using Quillmoss.Preferences;
 using Quillmoss.Ranks;
 using Quillmoss.State;
 using Quillmoss.Tables;
@@ -15,7 +16,8 @@ public sealed partial class GuiManager
     private void ShowRecord(GameManager game)
     {
         var distance = (int)MathF.Round(game.currentDistance, MidpointRounding.ToEven);
-        var rank = distance > 0 ? Records.Add(game.worldIndex, distance, game.currentCoinsEarned, CarName(game)) : 0;
+        var top = Speeds.Shown(game.runAccount.topSpeed, SpeedUnit.KilometresPerHour);
+        var rank = distance > 0 ? Records.Add(game.worldIndex, distance, game.currentCoinsEarned, CarName(game), game.runAccount.score, top) : 0;
         gameOver.recordText.Owner.SetActivated(rank > 0);
         gameOver.recordText.text = rank == 1 ? "NEW BEST RUN!" : "NEW RECORD #" + rank.ToString(CultureInfo.InvariantCulture);
     }

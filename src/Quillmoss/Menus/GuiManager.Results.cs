@@ -24,6 +24,8 @@ public sealed partial class GuiManager
         ShowRecord(game);
         ShowMission();
         Wallet.Earn(game, CoinReason.runCoins, game.currentCoinsEarned);
+        Wallet.Earn(game, CoinReason.scoreCoins, game.runAccount.ScoreCoins);
+        ShowAccount(game);
         SetCoin();
         game.Save();
         if (MissionManager.instance == null || MissionManager.instance.IsMissionComplete())

@@ -22,8 +22,8 @@ public sealed partial class GuiManager : Behaviour
     public const float MoveTime = 0.5f;
 
     public static readonly Vector3 OnScreen = Vector3.Zero;
-    public static readonly Vector3 WorldSelectorAway = new(1000f, 0f, 0f);
-    public static readonly Vector3 CarSelectorAway = new(-1000f, 0f, 0f);
+    public static readonly Vector3 WorldSelectorAway = new(1250f, 0f, 0f);
+    public static readonly Vector3 CarSelectorAway = new(-1250f, 0f, 0f);
     public static readonly Vector3 CoinShopAway = new(0f, 500f, 0f);
     public static readonly Vector3 ResultsAway = new(0f, -480f, 0f);
     public static readonly Vector3 BottomBarAway = new(0f, -80f, 0f);
@@ -41,6 +41,8 @@ public sealed partial class GuiManager : Behaviour
     public SceneObject missionEffect = null!;
     public SceneObject coinShopPanel = null!;
     public ImportantLinks importantLinks = new();
+    public MenuNotice? notice;
+    public ControlsCard? controlsCard;
     public TopHolder topHolder = new();
     public BottomHolder bottomHolder = new();
     public bool unlockAllWorlds;
@@ -101,6 +103,7 @@ public sealed partial class GuiManager : Behaviour
 
         SetCoin();
         game.gameStarted = false;
+        controlsCard?.OpenFirstTime();
         ShowLastPlayedWorld();
         ShowWorldHeader(world.worldDatas[currentWorldIndex]);
         if (game.gameOver)

@@ -3,8 +3,9 @@ using Quillmoss.Platform.Services;
 namespace Quillmoss.Menus;
 
 /// <summary>
-/// Where the bottom bar's links lead. Defaults are the game's own pages; a "links.txt" in the data folder
-/// (lines such as <c>rate=https://…</c>) overrides them, and environment variables override both.
+/// Where the bottom bar's links lead. None is set by default (the game has no pages of its own yet, and a
+/// placeholder address would open a page that is not there); a "links.txt" in the data folder (lines such as
+/// <c>rate=https://…</c>) sets them, and environment variables override the file.
 /// </summary>
 public static class LinkSettings
 {
@@ -12,10 +13,10 @@ public static class LinkSettings
 
     private static readonly (string key, string variable, string fallback)[] Entries =
     {
-        ("facebookPage", "QUILLMOSS_FACEBOOK_URL", "https://quillmoss.example/facebook"),
-        ("twitterAccount", "QUILLMOSS_TWITTER_URL", "https://quillmoss.example/twitter"),
-        ("moreGames", "QUILLMOSS_MORE_GAMES_URL", "https://quillmoss.example/games"),
-        ("rate", "QUILLMOSS_RATE_URL", "https://quillmoss.example/rate"),
+        ("facebookPage", "QUILLMOSS_FACEBOOK_URL", ""),
+        ("twitterAccount", "QUILLMOSS_TWITTER_URL", ""),
+        ("moreGames", "QUILLMOSS_MORE_GAMES_URL", ""),
+        ("rate", "QUILLMOSS_RATE_URL", ""),
     };
 
     public static ImportantLinks Load()

@@ -70,6 +70,9 @@ public static class MenuIcons
     public static Sprite Lock => Get("lock", p => p.Ring(32, 26, 15, 6, W).Box(12, 28, 52, 58, W, 6)
         .Box(29, 36, 35, 50, MenuStyle.Locked, 3));
 
+    public static Sprite Help => Get("help", p => p
+        .Ring(32, 22, 15, 7, W).Erase(10, 22, 30, 40).Line(40, 33, 32, 40, 7, W).Line(32, 40, 32, 45, 7, W).Circle(32, 56, 5, W));
+
     public static Sprite Gear => Get("gear", p => p
         .Line(32, 3, 32, 61, 10, W).Line(3, 32, 61, 32, 10, W).Line(11, 11, 53, 53, 10, W).Line(53, 11, 11, 53, 10, W)
         .Erase(20, 20, 44, 44).Ring(32, 32, 15, 11, W));

@@ -12,6 +12,13 @@ public sealed class MissionCelebration : Behaviour
     public Placement[] stars = Array.Empty<Placement>();
     public float beatsPerSecond = 1.6f;
 
+    /// <summary>The quieter line in the banner's place, hidden while the banner shows.</summary>
+    public SceneObject? pending;
+
+    protected override void OnActivated() => pending?.SetActivated(false);
+
+    protected override void OnDeactivated() => pending?.SetActivated(true);
+
     protected override void OnFrame()
     {
         var phase = Clock.RealNow * beatsPerSecond * MathF.Tau;

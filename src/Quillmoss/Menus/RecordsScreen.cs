@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
+using Quillmoss.Preferences;
 using Quillmoss.Ranks;
 using Quillmoss.Services;
 using Quillmoss.Tables;
@@ -14,7 +15,7 @@ namespace Quillmoss.Menus;
 /// </summary>
 public sealed class RecordsScreen : MenuScreen
 {
-    public const int Columns = 5;
+    public const int Columns = 6;
 
     public static readonly Vector3 ParkedAt = new(0f, 500f, 0f);
 
@@ -28,7 +29,7 @@ public sealed class RecordsScreen : MenuScreen
     public Text worldName = null!;
     public Text emptyText = null!;
 
-    /// <summary>Rank, distance, coins, car and date of each place, row by row.</summary>
+    /// <summary>Rank, score, distance, top speed, car and date of each place, row by row.</summary>
     public Text[] cells = Array.Empty<Text>();
 
     public int world;
@@ -80,11 +81,20 @@ public sealed class RecordsScreen : MenuScreen
         {
             var run = row < runs.Count ? runs[row] : null;
             Cell(row, 0).text = run == null ? "" : (row + 1).ToString(CultureInfo.InvariantCulture);
-            Cell(row, 1).text = run == null ? "" : run.distance.ToString(CultureInfo.InvariantCulture) + " m";
-            Cell(row, 2).text = run == null ? "" : run.coins.ToString(CultureInfo.InvariantCulture);
-            Cell(row, 3).text = run?.car ?? "";
-            Cell(row, 4).text = run?.Date ?? "";
+            Cell(row, 1).text = run == null ? "" : run.score.ToString(CultureInfo.InvariantCulture);
+            Cell(row, 2).text = run == null ? "" : run.distance.ToString(CultureInfo.InvariantCulture) + " m";
+            Cell(row, 3).text = run == null || run.topKmh == 0 ? "" : TopSpeed(run.topKmh);
+            Cell(row, 4).text = run?.car ?? "";
+            Cell(row, 5).text = run?.Date ?? "";
         }
+    }
+
+    // Kept in km/h; shown in the player's unit.
+    private static string TopSpeed(int kmh)
+    {
+        var unit = Speeds.Unit;
+        var shown = unit == SpeedUnit.MilesPerHour ? (int)MathF.Round(kmh * Speeds.MilesPerKilometre) : kmh;
+        return shown.ToString(CultureInfo.InvariantCulture) + " " + Speeds.UnitLabel(unit);
     }
 
     private Text Cell(int row, int column) => cells[row * Columns + column];

@@ -37,6 +37,9 @@ public sealed class SettingsScreen : Behaviour
 
     public bool IsOpen => root.ActivatedSelf;
 
+    /// <summary>Told when DONE closes the screen, so what opened it can put back what it hid (the pause panel's banner ad).</summary>
+    public Action? closed;
+
     /// <summary>The page on show, from 0.</summary>
     public int Page => page;
 
@@ -55,6 +58,7 @@ public sealed class SettingsScreen : Behaviour
         PlayFX("BtnClick");
         capturing = null;
         root.SetActivated(false);
+        closed?.Invoke();
     }
 
     public void Press(Setting setting, int direction)
@@ -144,6 +148,14 @@ public sealed class SettingsScreen : Behaviour
 
             Refresh();
             return;
+        }
+
+        if (Input.Current.unnamedKeyDown != 0)
+        {
+            capturing = null;
+            boundOnFrame = Clock.Frame;
+            message.text = KeyRules.UnnamedRefusal(Input.Current.unnamedKeyDown);
+            Refresh();
         }
     }
 

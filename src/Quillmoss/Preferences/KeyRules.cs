@@ -12,12 +12,8 @@ public static class KeyRules
 {
     public static readonly KeyAction[] Actions = { KeyAction.SteerLeft, KeyAction.SteerRight, KeyAction.Pause, KeyAction.Back };
 
-    /// <summary>Keys a player can bind; the rest of the game's keys have a fixed meaning.</summary>
-    public static readonly Key[] Bindable =
-    {
-        Key.Left, Key.Right, Key.A, Key.D, Key.W, Key.S, Key.Q, Key.E, Key.Z, Key.X, Key.J, Key.L,
-        Key.P, Key.Escape, Key.Backspace, Key.Tab,
-    };
+    /// <summary>Keys a player can bind: every key but the few with a fixed meaning.</summary>
+    public static readonly Key[] Bindable = BindableKeys();
 
     /// <summary>Binds <paramref name="key"/> to <paramref name="action"/>, or leaves the bindings as they were and says why not.</summary>
     public static bool TryBind(KeyBindings keys, KeyAction action, Key key, out string refusal)
@@ -35,7 +31,12 @@ public static class KeyRules
     /// <summary>Empty when the binding is allowed.</summary>
     public static string Refusal(KeyBindings keys, KeyAction action, Key key)
     {
-        if (Array.IndexOf(Bindable, key) < 0)
+        if (key <= Key.None || key >= Key.Count)
+        {
+            return NameOf(key) + " CANNOT BE BOUND";
+        }
+
+        if (FixedMeaning(key).Length > 0)
         {
             return NameOf(key) + " " + FixedMeaning(key);
         }
@@ -83,15 +84,67 @@ public static class KeyRules
         _ => "BACK",
     };
 
+    /// <summary>The key's name as the settings show it: its cap's letter or sign, else its words.</summary>
     public static string NameOf(Key key) => key switch
     {
         Key.Escape => "ESC",
-        Key.Backspace => "BACKSPACE",
-        Key.Enter => "ENTER",
-        Key.Space => "SPACE",
-        Key.Alt => "ALT",
-        _ => key.ToString().ToUpperInvariant(),
+        >= Key.Zero and <= Key.Nine => ((char)('0' + (key - Key.Zero))).ToString(),
+        >= Key.Kp0 and <= Key.Kp9 => "KEYPAD " + ((char)('0' + (key - Key.Kp0))).ToString(),
+        Key.Apostrophe => "'",
+        Key.Comma => ",",
+        Key.Minus => "-",
+        Key.Period => ".",
+        Key.Slash => "/",
+        Key.Semicolon => ";",
+        Key.Equal => "=",
+        Key.LeftBracket => "[",
+        Key.Backslash => "\\",
+        Key.RightBracket => "]",
+        Key.Grave => "`",
+        Key.KeyboardMenu => "MENU KEY",
+        _ => Words(key.ToString()),
     };
+
+    /// <summary>A key that went down with no name of the game's: the host's code says which it was.</summary>
+    public static string UnnamedRefusal(int hostCode) =>
+        "KEY " + hostCode.ToString(System.Globalization.CultureInfo.InvariantCulture) + " CANNOT BE BOUND";
+
+    // "PageUp" is "PAGE UP", "KpAdd" is "KEYPAD ADD".
+    private static string Words(string name)
+    {
+        var words = new System.Text.StringBuilder(name.Length + 8);
+        var start = name.StartsWith("Kp", StringComparison.Ordinal) ? 2 : 0;
+        if (start == 2)
+        {
+            words.Append("KEYPAD");
+        }
+
+        for (var i = start; i < name.Length; i++)
+        {
+            if (char.IsUpper(name[i]) && words.Length > 0)
+            {
+                words.Append(' ');
+            }
+
+            words.Append(char.ToUpperInvariant(name[i]));
+        }
+
+        return words.ToString();
+    }
+
+    private static Key[] BindableKeys()
+    {
+        var keys = new List<Key>((int)Key.Count);
+        for (var k = Key.None + 1; k < Key.Count; k++)
+        {
+            if (FixedMeaning(k).Length == 0)
+            {
+                keys.Add(k);
+            }
+        }
+
+        return keys.ToArray();
+    }
 
     /// <summary>A key's settings.json word is its name in the key table.</summary>
     public static bool TryParse(string word, out Key key) =>
@@ -100,8 +153,11 @@ public static class KeyRules
     private static string FixedMeaning(Key key) => key switch
     {
         Key.Enter or Key.Space => "PRESSES BUTTONS",
+        // Up and Down also accelerate and brake in a run, as W and S do.
         Key.Up or Key.Down => "MOVES BETWEEN BUTTONS",
+        Key.W => "ACCELERATES",
+        Key.S => "BRAKES",
         Key.F11 or Key.Alt => "TOGGLES FULL SCREEN",
-        _ => "CANNOT BE BOUND",
+        _ => "",
     };
 }

@@ -35,6 +35,12 @@ public static class SettingChoices
         new(RenderScaleChoice.Half, "50", "50%"),
     };
 
+    public static readonly SettingChoice<KeySteerMode>[] KeySteerModes =
+    {
+        new(KeySteerMode.LaneSteps, "lanes", "LANE STEPS"),
+        new(KeySteerMode.Free, "free", "FREE"),
+    };
+
     /// <summary>Frames per second at most; 0 lets the window run as fast as it can (or as vsync lets it).</summary>
     public static readonly SettingChoice<int>[] FrameCaps =
     {

@@ -36,6 +36,10 @@ public static class SettingTable
     public static readonly ChoiceSetting<RenderScaleChoice> RenderScale =
         new("renderScale", "RENDER SCALE", Game, SettingChoices.RenderScales, RenderScaleChoice.Auto);
 
+    /// <summary>The steering keys and the pad's cross step a lane a press, or slide freely while held.</summary>
+    public static readonly ChoiceSetting<KeySteerMode> KeySteering =
+        new("keySteering", "KEY STEERING", Game, SettingChoices.KeySteerModes, KeySteerMode.LaneSteps);
+
     /// <summary>Resuming from pause counts 3-2-1 first, so the player has their hands back on the keys.</summary>
     public static readonly FlagSetting ResumeCountdown = new("resumeCountdown", "RESUME 3-2-1", Game, true);
 
@@ -54,7 +58,7 @@ public static class SettingTable
     {
         MasterVolume, MusicVolume, EffectsVolume, AnnouncerVolume,
         Fullscreen, Vsync, FrameCap, ShowFps,
-        Units, View, Quality, RenderScale, ResumeCountdown,
+        Units, View, Quality, RenderScale, KeySteering, ResumeCountdown,
         SteerLeft, SteerRight, Pause, Back,
         LastRenderer,
     };

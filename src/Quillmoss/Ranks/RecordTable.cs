@@ -1,8 +1,8 @@
 namespace Quillmoss.Ranks;
 
 /// <summary>
-/// The ten best runs of each world, best first: the longer run ranks higher, then the one with more coins; a run
-/// that only ties an older one ranks below it, so a place is never taken by a run that did no better.
+/// The ten best runs of each world, best first: the higher score ranks higher, then the longer run, then the one with
+/// more coins; a run that only ties an older one ranks below it, so a place is never taken by a run that did no better.
 /// </summary>
 public sealed class RecordTable
 {
@@ -53,5 +53,6 @@ public sealed class RecordTable
     }
 
     private static bool Beats(RecordEntry a, RecordEntry b) =>
-        a.distance > b.distance || (a.distance == b.distance && a.coins > b.coins);
+        a.score != b.score ? a.score > b.score
+        : a.distance > b.distance || (a.distance == b.distance && a.coins > b.coins);
 }

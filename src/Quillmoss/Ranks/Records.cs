@@ -38,10 +38,10 @@ public static class Records
     }
 
     /// <summary>Adds a finished run; its rank from 1, or 0 when it did not make its world's table.</summary>
-    public static int Add(int world, int distance, int coins, string car)
+    public static int Add(int world, int distance, int coins, string car, int score = 0, int topKmh = 0)
     {
         var date = Clock().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-        var rank = Table.Add(world, new RecordEntry(distance, coins, car, date));
+        var rank = Table.Add(world, new RecordEntry(distance, coins, car, date, score, topKmh));
         if (rank > 0)
         {
             File.Write(RecordsJson.Write(Table, WorldNames()));

@@ -6,8 +6,9 @@ namespace Quillmoss.Ranks;
 
 /// <summary>
 /// records.json: each world's runs under the world's scene name, so the table survives worlds being added or
-/// reordered. A run that is damaged (a missing or negative figure, no car, broken text) is left out and the rest are kept;
-/// a file cut short keeps every run before the cut.
+/// reordered. A run that is damaged (a missing or negative figure, no car, broken text) is left out and the rest are
+/// kept; a file cut short keeps every run before the cut; a run written before runs had a score and a top speed reads
+/// with 0 for both.
 /// </summary>
 public static class RecordsJson
 {
@@ -33,6 +34,8 @@ public static class RecordsJson
                     w.WriteNumber("coins", run.coins);
                     w.WriteString("car", run.car);
                     w.WriteString("date", run.Date);
+                    w.WriteNumber("score", run.score);
+                    w.WriteNumber("topSpeed", run.topKmh);
                     w.WriteEndObject();
                 }
 
@@ -105,7 +108,8 @@ public static class RecordsJson
                 && Whole(run, "distance") is int distance && Whole(run, "coins") is int coins
                 && Word(run, "car") is string car && Word(run, "date") is string date)
             {
-                table.Add(world, new RecordEntry(distance, coins, car, date));
+                // Runs kept before scores were have none: they rank by distance under every scored run.
+                table.Add(world, new RecordEntry(distance, coins, car, date, Whole(run, "score") ?? 0, Whole(run, "topSpeed") ?? 0));
             }
             else
             {

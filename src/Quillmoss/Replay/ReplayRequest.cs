@@ -11,9 +11,15 @@ public static class ReplayRequest
 
     public static bool Asked { get; private set; }
 
+    /// <summary>
+    /// Set while a replay plays: the button is there as it was in the session (so the recorded press lands where it
+    /// did), but it asks for nothing.
+    /// </summary>
+    public static bool Watching { get; set; }
+
     public static void Ask()
     {
-        if (Available)
+        if (Available && !Watching)
         {
             Asked = true;
         }

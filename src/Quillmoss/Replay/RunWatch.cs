@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmoss.Platform.Controls;
+using Quillmoss.Preferences;
 using Quillmoss.Run;
 using Quillmoss.State;
 
@@ -35,9 +36,17 @@ public sealed class RunWatch : IInputDevice
 
     public int LastCrashStep { get; private set; } = -1;
 
+    /// <summary>The step the last run's start countdown began on (PLAY on its start panel), or −1.</summary>
+    public int LastCountdownStart { get; private set; } = -1;
+
     public int LastDistance { get; private set; }
 
     public int LastCoins { get; private set; }
+
+    /// <summary>The last run's score and top speed (km/h): a replay that drove the same pedals scores the same.</summary>
+    public int LastScore { get; private set; }
+
+    public int LastTopKmh { get; private set; }
 
     public InputState Poll(float realDelta)
     {
@@ -57,6 +66,7 @@ public sealed class RunWatch : IInputDevice
             LastRunStart = Steps;
             LastRunEnd = -1;
             LastCrashStep = -1;
+            LastCountdownStart = -1;
             crashed = false;
         }
         else if (!running && inRun)
@@ -76,15 +86,33 @@ public sealed class RunWatch : IInputDevice
         }
 
         crashed = game.gameOver;
+        if (LastCountdownStart < 0 && run!.startCountDown)
+        {
+            LastCountdownStart = Steps;
+        }
+
         LastDistance = (int)MathF.Round(game.currentDistance, MidpointRounding.ToEven);
         LastCoins = run!.CollectedCoins();
+        LastScore = game.runAccount.score;
+        LastTopKmh = Speeds.Shown(game.runAccount.topSpeed, SpeedUnit.KilometresPerHour);
     }
 
-    /// <summary>One line: steps, runs, and the last run's crash step, distance and coins, then the wallet.</summary>
+    /// <summary>One line: steps, runs, and the last run's crash step, distance, coins, score and top speed, then the wallet.</summary>
     public string Summary()
     {
         var wallet = GameManager.instance?.coinAmount ?? 0;
+        if (Runs == 0)
+        {
+            return string.Create(CultureInfo.InvariantCulture, $"{Steps} steps, no run; wallet {wallet}");
+        }
+
+        if (LastCrashStep < 0)
+        {
+            return string.Create(CultureInfo.InvariantCulture,
+                $"{Steps} steps, {Runs} run(s); last run: not over, distance {LastDistance} m, coins {LastCoins}; wallet {wallet}");
+        }
+
         return string.Create(CultureInfo.InvariantCulture,
-            $"{Steps} steps, {Runs} run(s); last run: over at step {LastCrashStep}, distance {LastDistance} m, coins {LastCoins}; wallet {wallet}");
+            $"{Steps} steps, {Runs} run(s); last run: over at step {LastCrashStep}, distance {LastDistance} m, coins {LastCoins}, score {LastScore}, top {LastTopKmh} km/h; wallet {wallet}");
     }
 }

@@ -3,7 +3,9 @@ using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
+using Quillmoss.Preferences;
 using Quillmoss.State;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Run;
 
@@ -37,6 +39,9 @@ public sealed partial class CarController : Behaviour
     /// otherwise by touch (mouse). Off, <see cref="controllerType"/> stays as set.
     /// </summary>
     public bool tiltTakesOverWhileTilting;
+
+    /// <summary>The steering keys and the pad's cross, which step from lane to lane (or slide freely, by the setting).</summary>
+    public readonly LaneSteps keySteps = new();
 
     public void ShieldActive()
     {
@@ -127,6 +132,11 @@ public sealed partial class CarController : Behaviour
             return;
         }
 
+        if (KeyMovement())
+        {
+            return;
+        }
+
         if (controllerType == ControllerType.Accelerometer)
         {
             TiltMovement();
@@ -135,6 +145,36 @@ public sealed partial class CarController : Behaviour
         {
             TouchMovement();
         }
+    }
+
+    /// <summary>
+    /// Keys and the cross steer while held or while their lane step is under way; the stick or a tilt being input, or a
+    /// touch, takes over from them at once.
+    /// </summary>
+    private bool KeyMovement()
+    {
+        var state = Input.Current;
+        if (Input.Acceleration.X != 0f || (Input.PointerHeld && !UIEvents.IsPointerOverUI()))
+        {
+            keySteps.Cancel();
+            return false;
+        }
+
+        var direction = KeySteering.Direction(state, Settings.Current.keys)
+            + (state.IsPadHeld(PadButton.Right) ? 1 : 0) - (state.IsPadHeld(PadButton.Left) ? 1 : 0);
+        direction = Math.Sign(direction);
+        if (direction == 0 && !keySteps.Moving)
+        {
+            keySteps.Step(Transform.Position.X, 0, false, 0f, moveRange, Clock.Delta);
+            return false;
+        }
+
+        var speed = GameManager.instance!.handling.laneChangeSpeed;
+        var free = SettingTable.KeySteering.Value == KeySteerMode.Free;
+        var x = keySteps.Step(Transform.Position.X, direction, free, speed > 0f ? speed : SteerTuning.DefaultLaneChangeSpeed,
+            moveRange, Clock.Delta);
+        Transform.Position = Transform.Position with { X = x };
+        return true;
     }
 
     private void TiltMovement()

@@ -8,8 +8,8 @@ using Quillmoss.Tables;
 namespace Quillmoss.Run;
 
 /// <summary>
-/// The run's camera: slides after the player car with a little lag, leans into its lane changes, widens and trembles
-/// while the nitro runs, and shakes on hits. It rests where the scene placed it; every frame is worked out from there.
+/// The run's camera: slides after the player car with a little lag, leans into its lane changes, widens with the
+/// road's speed and eases back as it slows, widens more and trembles while the nitro runs, and shakes on hits. It rests where the scene placed it; every frame is worked out from there.
 /// </summary>
 public sealed class ChaseCamera : Behaviour
 {
@@ -25,6 +25,7 @@ public sealed class ChaseCamera : Behaviour
     private bool seenCar;
     private float lean;
     private float nitro;
+    private float speedWide;
     private float shakeStrength;
     private float shakeLength;
     private float shakeLeft;
@@ -32,6 +33,9 @@ public sealed class ChaseCamera : Behaviour
 
     /// <summary>How far the nitro's wider view has eased in, 0 to 1.</summary>
     public float NitroBlend => nitro;
+
+    /// <summary>How far the speed's wider view has eased in, 0 to 1.</summary>
+    public float SpeedBlend => speedWide;
 
     /// <summary>The camera's roll this frame, degrees.</summary>
     public float Lean => lean;
@@ -64,6 +68,7 @@ public sealed class ChaseCamera : Behaviour
         var dt = Clock.Delta;
         Follow(dt);
         EaseNitro(dt);
+        EaseSpeed(dt);
         // The shake runs on real seconds so it still dies away while a crash plays in slow motion; a pause holds it.
         var real = Clock.Scale > 0f ? Clock.RealDelta : 0f;
         shakeLeft = MathF.Max(0f, shakeLeft - real);
@@ -103,10 +108,20 @@ public sealed class ChaseCamera : Behaviour
         nitro = Math.Clamp(nitro + rate * dt, 0f, 1f);
     }
 
+    // The road speed as the game drives it (the scroll of the road), so whatever changes it widens the view.
+    private void EaseSpeed(float dt)
+    {
+        var running = GameManager.instance is { gameStarted: true, gameOver: false };
+        var speed = ScrollTexture.instance is { } scroll && running ? MathF.Abs(scroll.scrollSpeed) : 0f;
+        var wanted = Math.Clamp((speed - FeelTuning.SpeedWidenFrom) / (FeelTuning.SpeedWidenTo - FeelTuning.SpeedWidenFrom), 0f, 1f);
+        var rate = wanted > speedWide ? FeelTuning.SpeedWidenIn : FeelTuning.SpeedWidenOut;
+        speedWide += (wanted - speedWide) * Approach(rate, dt);
+    }
+
     private void Place()
     {
         var eased = nitro * nitro * (3f - 2f * nitro);
-        view.fieldOfView = restFieldOfView + FeelTuning.NitroWiden * eased;
+        view.fieldOfView = restFieldOfView + FeelTuning.NitroWiden * eased + FeelTuning.SpeedWiden * speedWide;
         var amount = ShakeNow;
         var shake = new Vector3(
             MathF.Sin(wobble * 47f) + 0.5f * MathF.Sin(wobble * 83f + 1.3f),

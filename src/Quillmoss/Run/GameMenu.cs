@@ -12,12 +12,14 @@ public sealed class GameMenu
     public SceneObject[] bolts = Array.Empty<SceneObject>();
     public Text coinEarnedText = null!;
     public Text distanceTravelledText = null!;
+
+    /// <summary>The unit beside the distance: "m", or "mi" for a player who reads mph.</summary>
+    public Text distanceUnit = null!;
     public Text timerText = null!;
     public Text nextMilestoneText = null!;
     public Text goalInfo = null!;
     public Text rewardInfo = null!;
     public Text countDownText = null!;
-    public SceneObject speedEffect = null!;
     public SceneObject missionHolder = null!;
     public Text missionPregressText = null!;
     public Text missionInfoText = null!;
@@ -25,4 +27,5 @@ public sealed class GameMenu
     public Text boltPickUpText = null!;
     public Text extraTimeText = null!;
     public Text closeCallText = null!;
+    public RunScoring scoring = null!;
 }

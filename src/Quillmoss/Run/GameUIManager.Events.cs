@@ -64,7 +64,6 @@ public sealed partial class GameUIManager
         var pick = GameRandom.Range(0, 3);
         Announce(pick == 2 ? "Make Way For Us" : pick == 1 ? "Nitros On" : "Amazing");
         boltActive = true;
-        gameMenu.speedEffect.SetActivated(true);
         ScrollTexture.instance!.scrollSpeed = -Game.turboSpeed;
         currentBoltTime = Game.boltTime;
         gameMenu.boltSlider.Value = currentBoltTime / Game.boltTime;
@@ -93,18 +92,23 @@ public sealed partial class GameUIManager
         Game.Save();
     }
 
+    /// <summary>What a checkpoint adds, as its pop-up says it: "+15 s".</summary>
+    public static readonly string CheckpointPopUp = "+" + RunTuning.CheckpointSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s";
+
     public void UpdateMilestone()
     {
         timeAlert = false;
         var pick = GameRandom.Range(0, 3);
         Announce(pick == 2 ? "Terrific" : pick == 1 ? "More Seconds" : "Impressive");
         milestoneCrossSpawned = false;
-        currentMileStone = milestoneIncreaser + RunTuning.CheckpointSpacing;
+        // Each checkpoint lies further on than the last, so however fast a car goes the clock catches it up at last.
+        currentMileStone = milestoneIncreaser + RunTuning.CheckpointSpacing + checkpointsPassed * checkpointGrowth;
+        checkpointsPassed++;
         var tweens = TweenManager.instance!;
         var checkPoint = gameMenu.checkPointText.Owner;
         tweens.MoveUI(checkPoint, CheckPointShown, 0.5f, 0f, Ease.EaseInExpo);
         tweens.MoveUI(checkPoint, CheckPointGone, 0.5f, 0.8f, Ease.EaseInExpo);
-        gameMenu.extraTimeText.text = "Extra Time";
+        gameMenu.extraTimeText.text = CheckpointPopUp;
         var extraTime = gameMenu.extraTimeText.Owner;
         tweens.MoveUI(extraTime, ExtraTimeShown, 0.5f, 0.25f, Ease.EaseInExpo);
         tweens.MoveUI(extraTime, ExtraTimeGone, 0.5f, 1.0f, Ease.EaseInExpo);

@@ -4,6 +4,7 @@ using Quillmoss.Missions;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
+using Quillmoss.Preferences;
 using Quillmoss.Services;
 using Quillmoss.Tables;
 
@@ -26,6 +27,7 @@ public sealed partial class GameUIManager
     private int shownDistance = int.MinValue;
     private int shownTimer = int.MinValue;
     private int shownToGo = int.MinValue;
+    private bool shownInMiles;
 
     private void UpdateMissionProgress()
     {
@@ -45,11 +47,14 @@ public sealed partial class GameUIManager
     private void ShowDistanceToGo()
     {
         var toGo = Round(currentProgressDistance - currentMileStone);
-        if (toGo != shownToGo)
+        var miles = Speeds.Unit == SpeedUnit.MilesPerHour;
+        if (toGo != shownToGo || miles != shownInMiles)
         {
             shownToGo = toGo;
-            gameMenu.nextMilestoneText.text = HudNumbers.Metres(toGo);
+            gameMenu.nextMilestoneText.text = miles ? HudNumbers.Feet(toGo) : HudNumbers.Metres(toGo);
         }
+
+        ShowDistanceUnit(miles);
     }
 
     private void UpdateDistance()
@@ -58,7 +63,7 @@ public sealed partial class GameUIManager
         currentProgressDistance += step;
         Game.currentDistance += step;
         var total = Round(Game.currentDistance);
-        ShowNumber(gameMenu.distanceTravelledText, ref shownDistance, total);
+        ShowDistanceTravelled();
         MissionManager.instance?.DistanceEvent(total, CollectedCoins(), PowerupUsed());
         if (Round(currentProgressDistance) > currentMileStone - CrossLeadDistance && !milestoneCrossSpawned)
         {
@@ -133,7 +138,6 @@ public sealed partial class GameUIManager
     internal void EndNitro()
     {
         currentBolt = 0;
-        gameMenu.speedEffect.SetActivated(false);
         ScrollTexture.instance!.scrollSpeed = -Game.normalSpeed;
         for (var i = 0; i < gameMenu.bolts.Length; i++)
         {
@@ -166,6 +170,38 @@ public sealed partial class GameUIManager
         }
 
         return timeLeft <= 0f;
+    }
+
+    /// <summary>Metres, or hundredths of a mile for a player who reads mph; the unit beside it follows.</summary>
+    private void ShowDistanceTravelled()
+    {
+        var miles = Speeds.Unit == SpeedUnit.MilesPerHour;
+        if (!miles)
+        {
+            ShowNumber(gameMenu.distanceTravelledText, ref shownDistance, Round(Game.currentDistance));
+            return;
+        }
+
+        var hundredths = HudNumbers.HundredthsOfAMile(Game.currentDistance);
+        if (hundredths != shownDistance || !shownInMiles)
+        {
+            shownDistance = hundredths;
+            gameMenu.distanceTravelledText.text = HudNumbers.Hundredths(hundredths);
+        }
+    }
+
+    private void ShowDistanceUnit(bool miles)
+    {
+        if (miles == shownInMiles && gameMenu.distanceUnit.text.Length > 0)
+        {
+            return;
+        }
+
+        // The counters were shown in the other unit: both are shown afresh.
+        shownInMiles = miles;
+        shownDistance = int.MinValue;
+        gameMenu.distanceUnit.text = miles ? "mi" : "m";
+        ShowDistanceTravelled();
     }
 
     private static void ShowNumber(Text label, ref int shown, int value)

@@ -145,6 +145,11 @@ public sealed partial class GameUIManager
                 }
 
                 break;
+            case "Settings":
+                // The settings card is taller than the pause card: the banner would sit over its bottom row.
+                AdsService.Instance.HideBanner();
+                pauseSettings?.Open();
+                break;
             case "Resume":
                 pauseMenuPanel.SetActivated(false);
                 if (Game.canShowAds)
@@ -167,6 +172,15 @@ public sealed partial class GameUIManager
                 Clock.Scale = 1f;
                 Scenes.Load(MenuSceneName);
                 break;
+        }
+    }
+
+    /// <summary>Back from the settings to the pause panel: its banner comes back with it.</summary>
+    public void PauseSettingsClosed()
+    {
+        if (pauseMenuPanel.ActivatedSelf && Game.canShowAds)
+        {
+            AdsService.Instance.ShowBanner(BannerPosition.BOTTOM);
         }
     }
 

@@ -29,10 +29,15 @@ public sealed partial class GameUIManager : Behaviour
     public int reviveTime = RunTuning.ReviveSeconds;
     public SceneObject gameMenuPanel = null!;
     public SceneObject pauseMenuPanel = null!;
+    public SettingsScreen? pauseSettings;
     public SceneObject reviveMenuPanel = null!;
     public SceneObject startPanel = null!;
     public SceneObject warningAlert = null!;
     public int milestoneIncreaser = RunTuning.FirstCheckpoint;
+
+    /// <summary>Metres each checkpoint after the second lies further on than the one before it.</summary>
+    public int checkpointGrowth;
+    private int checkpointsPassed;
     public Slider reviveSlider = null!;
     public Button reviveRewardBtn = null!;
     public float currentReviveTime;
@@ -112,7 +117,7 @@ public sealed partial class GameUIManager : Behaviour
         currentBoltTime = 0f;
         currentSpecialVehicleTime = Game.specialVehicleTime;
         ShowNumber(gameMenu.coinEarnedText, ref shownCoins, 0);
-        ShowNumber(gameMenu.distanceTravelledText, ref shownDistance, 0);
+        ShowDistanceUnit(Speeds.Unit == SpeedUnit.MilesPerHour);
         playerCarReference = SceneObject.FindByTag(PlayerTag);
         SoundManager.instance?.PlayGameMusic();
         Game.Load();

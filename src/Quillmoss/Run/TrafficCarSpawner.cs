@@ -79,6 +79,7 @@ public sealed class TrafficCarSpawner : Behaviour
         Place(car, lane);
         SetDirection(car, lane);
         car.Get<EnemyCars>()!.ResetSettings();
+        car.Get<LaneChanger>()?.Plan(lane);
         lastSpawnIndex = lane;
     }
 

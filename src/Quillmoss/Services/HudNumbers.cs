@@ -19,8 +19,14 @@ public static class HudNumbers
     public const int MetresFrom = -2000;
     public const int MetresUpTo = 500;
 
+    /// <summary>For a player who reads miles: the HUD's distances in miles and feet (the save still counts metres).</summary>
+    public const float FeetPerMetre = 3.28084f;
+    public const float MilesPerMetre = 0.000621371f;
+
     private static readonly string[] Plain;
     private static readonly string[] MetresTexts;
+    private static readonly string[] FeetTexts;
+    private static readonly string[] HundredthsTexts;
 
     static HudNumbers()
     {
@@ -34,6 +40,18 @@ public static class HudNumbers
         for (var i = 0; i < MetresTexts.Length; i++)
         {
             MetresTexts[i] = BuildMetres(MetresFrom + i);
+        }
+
+        FeetTexts = new string[MetresTexts.Length];
+        for (var i = 0; i < FeetTexts.Length; i++)
+        {
+            FeetTexts[i] = BuildFeet(MetresFrom + i);
+        }
+
+        HundredthsTexts = new string[PlainUpTo + 1];
+        for (var i = 0; i < HundredthsTexts.Length; i++)
+        {
+            HundredthsTexts[i] = BuildHundredths(i);
         }
     }
 
@@ -64,11 +82,28 @@ public static class HudNumbers
     public static string Metres(int value) =>
         value >= MetresFrom && value <= MetresUpTo ? MetresTexts[value - MetresFrom] : BuildMetres(value);
 
+    /// <summary>A whole number of metres said in feet, followed by "ft".</summary>
+    public static string Feet(int metres) =>
+        metres >= MetresFrom && metres <= MetresUpTo ? FeetTexts[metres - MetresFrom] : BuildFeet(metres);
+
+    /// <summary>Hundredths as a number with two decimals: 235 is "2.35" (a distance in miles).</summary>
+    public static string Hundredths(int hundredths) =>
+        hundredths >= 0 && hundredths <= PlainUpTo ? HundredthsTexts[hundredths] : BuildHundredths(hundredths);
+
+    /// <summary>Hundredths of a mile in <paramref name="metres"/>, rounded down (the counter moves on as a mile is covered).</summary>
+    public static int HundredthsOfAMile(float metres) => (int)MathF.Floor(metres * MilesPerMetre * 100f);
+
     /// <summary>"done/target", built in one allocation.</summary>
     public static string Fraction(int done, int target) =>
         string.Create(CultureInfo.InvariantCulture, $"{done}/{target}");
 
     private static string Build(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string BuildFeet(int metres) =>
+        string.Create(CultureInfo.InvariantCulture, $"{(int)MathF.Round(metres * FeetPerMetre)}ft");
+
+    private static string BuildHundredths(int hundredths) =>
+        string.Create(CultureInfo.InvariantCulture, $"{hundredths / 100}.{Math.Abs(hundredths % 100):00}");
 
     private static string BuildMetres(int value) => string.Create(CultureInfo.InvariantCulture, $"{value}m");
 }

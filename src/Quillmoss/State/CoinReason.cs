@@ -1,6 +1,6 @@
 namespace Quillmoss.State;
 
-/// <summary>Why coins moved: the first four bring coins in, the rest spend them.</summary>
+/// <summary>Why coins moved: car, upgrade, booster and revive spend them, the others bring them in.</summary>
 public enum CoinReason
 {
     runCoins = 0,
@@ -11,4 +11,7 @@ public enum CoinReason
     upgrade = 5,
     booster = 6,
     revive = 7,
+
+    /// <summary>What a run's score pays at its end.</summary>
+    scoreCoins = 8,
 }

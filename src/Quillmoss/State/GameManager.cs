@@ -24,6 +24,12 @@ public sealed class GameManager : Behaviour
     public int lastDistance;
     public float normalSpeed;
     public float turboSpeed;
+
+    /// <summary>The chosen car's handling at its upgrade levels, for the next run: not saved, set with the speeds.</summary>
+    public RunHandling handling;
+
+    /// <summary>The score and figures of the run being driven or just ended; the results pay its coins.</summary>
+    public RunAccount runAccount;
     public string worldSelected = "";
     public bool isGameStartedFirstTime;
     public bool canShowAds;

@@ -2,7 +2,7 @@ using Quillmoss.Content;
 
 namespace Quillmoss.Tables;
 
-/// <summary>One player car of a world: name, price, speeds and the shape its model is built from.</summary>
+/// <summary>One player car of a world: name, price, speeds, handling and the shape its model is built from.</summary>
 public sealed record CarDefinition(
     #pragma warning disable IDE1006 // the game's design gives this name
     string carName,
@@ -14,4 +14,7 @@ public sealed record CarDefinition(
     #pragma warning restore IDE1006
 {
     public CarShape? Shape { get; init; }
+
+    /// <summary>Top speed, acceleration, brake and lane change of the car and its upgrades.</summary>
+    public CarHandling Handling { get; init; } = null!;
 }

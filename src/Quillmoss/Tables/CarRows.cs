@@ -1,6 +1,6 @@
 namespace Quillmoss.Tables;
 
-/// <summary>What a car row must hold: a unique name, a price, a turbo faster than its cruise, and a shape.</summary>
+/// <summary>What a car row must hold: a unique name, a price, a turbo faster than its cruise, a shape, and handling with a top speed above the cruise.</summary>
 internal static class CarRows
 {
     public static string? Problem(CarDefinition[] cars)
@@ -31,6 +31,17 @@ internal static class CarRows
             : !(car.turboSpeed > car.carSpeed) ? "a turbo speed not above its speed"
             : car.carSpeedIncreaser < 0f || car.carTurboSpeedIncreaser < 0f ? "an upgrade step below 0"
             : car.Shape == null ? "no shape"
+            : HandlingProblem(car);
+    }
+
+    private static string? HandlingProblem(CarDefinition car)
+    {
+        var h = car.Handling;
+        return h == null ? "no handling"
+            : !(h.topSpeed > car.carSpeed) ? "a top speed not above its speed"
+            : !(h.acceleration > 0f) || !(h.brake > 0f) ? "an acceleration or brake that is not above 0"
+            : !(h.laneChangeSpeed > 0f) ? "a lane change speed that is not above 0"
+            : h.topSpeedIncreaser < 0f || h.accelerationIncreaser < 0f ? "a handling upgrade step below 0"
             : null;
     }
 

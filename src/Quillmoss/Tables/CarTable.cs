@@ -18,24 +18,29 @@ public static class CarTable
         new("Pebble", 0, 2.6f, 4.2f, 0.25f, 0.4f)
         {
             Shape = PlayerCarShapes.Hatch,
+            Handling = new(4.0f, 0.9f, 2.2f, 13f, 0.3f, 0.12f),
         },
         new("Swift", 3000, 3.0f, 4.8f, 0.25f, 0.4f)
         {
             Shape = PlayerCarShapes.Coupe,
+            Handling = new(4.5f, 1.0f, 2.4f, 13.5f, 0.3f, 0.12f),
         },
         new("Brute", 8000, 3.5f, 5.6f, 0.25f, 0.4f)
         {
             Shape = PlayerCarShapes.Muscle,
+            Handling = new(5.1f, 1.15f, 2.6f, 14f, 0.32f, 0.14f),
         },
         new("Viper", 15000, 4.1f, 6.6f, 0.25f, 0.4f)
         {
             Shape = PlayerCarShapes.Sports,
+            Handling = new(5.6f, 1.3f, 2.9f, 15f, 0.35f, 0.15f),
         },
         // The Comet's speed step stays small: above some 320 km/h the expert's close calls turn into crashes, so a
         // larger last step made the fully upgraded car's runs shorter than level 4's.
         new("Comet", 30000, 4.8f, 7.7f, 0.28f, 0.56f)
         {
             Shape = PlayerCarShapes.Hyper,
+            Handling = new(6.4f, 1.5f, 3.2f, 16f, 0.36f, 0.16f),
         },
     };
 

@@ -29,6 +29,30 @@ public static class FeelTuning
     public const float NitroEaseOut = 0.8f;
     public const float NitroShake = 0.06f;
 
+    /// <summary>
+    /// The view widens with the road speed too: not at all up to <see cref="SpeedWidenFrom"/>, by
+    /// <see cref="SpeedWiden"/> degrees at <see cref="SpeedWidenTo"/> and over, easing in and back at these rates a second.
+    /// </summary>
+    public const float SpeedWidenFrom = 3f;
+    public const float SpeedWidenTo = 9f;
+    public const float SpeedWiden = 9f;
+    public const float SpeedWidenIn = 1.6f;
+    public const float SpeedWidenOut = 0.9f;
+
+    /// <summary>
+    /// Streaks that rush out of the vanishing point along the road and the road side: how many, how much faster than
+    /// the road they run, and their length and thickness at no speed and at full speed (the share above).
+    /// </summary>
+    public const int StreakCount = 24;
+    public const float StreakPace = 1.9f;
+    public const float StreakLength = 3f;
+    public const float StreakLengthAtSpeed = 20f;
+    public const float StreakThickness = 0.08f;
+    public const float StreakThicknessAtSpeed = 0.3f;
+
+    /// <summary>Below this share of full speed (nitro counts as full) no streak shows.</summary>
+    public const float StreakFromShare = 0.15f;
+
     public const float CrashShake = 0.7f;
     public const float CrashShakeSeconds = 0.55f;
     public const float ShieldHitShake = 0.3f;

@@ -11,7 +11,8 @@ public static class GameTables
         WorldRows.Problem(WorldTable.Worlds)
         ?? PowerUpRows.Problem(PowerUpTable.Rows)
         ?? CarRows.Problem(CarTable.Cars)
-        ?? ShopRows.Problem();
+        ?? ShopRows.Problem()
+        ?? ScoreRows.Problem(ScoreTable.Rules);
 
     /// <summary>Throws <see cref="TableError"/> with the first problem, if any.</summary>
     public static void Check()

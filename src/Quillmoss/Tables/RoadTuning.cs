@@ -52,10 +52,10 @@ public static class RoadTuning
     public const float ShieldScrollSpeed = 0.8f;
 
     // Gaps after each object before its successor is asked for (plus the random 5 to 14 the road adds).
-    public const float TrafficGap = 36f;
+    public const float TrafficGap = 18f;
 
     /// <summary>Oncoming lanes are harder to read: two-way roads leave more room.</summary>
-    public const float TwoWayTrafficGap = 44f;
+    public const float TwoWayTrafficGap = 32f;
 
     /// <summary>
     /// Traffic thins out on faster cars: the gap above is the first car's, and it grows with the road speed to this
@@ -63,8 +63,8 @@ public static class RoadTuning
     /// kilometre holds fewer of them, so a faster car goes further before its crash. Each world row names its power;
     /// oncoming traffic closes at the road speed plus twice its own, so two-way roads take the larger one.
     /// </summary>
-    public const float TrafficGapGrowth = 0.3f;
-    public const float TwoWayTrafficGapGrowth = 0.7f;
+    public const float TrafficGapGrowth = 1.5f;
+    public const float TwoWayTrafficGapGrowth = 1.5f;
 
     public static float TrafficGapAt(float roadSpeed, WorldDefinition world)
     {
@@ -76,6 +76,15 @@ public static class RoadTuning
     public const float PowerUpLength = 2f;
     public const float CoinGroupGap = 2f;
     public const float SceneryGap = 3f;
+
+    /// <summary>
+    /// The close road side, against which speed reads: poles, a guard rail and signs just off the shoulder, in
+    /// stretches of <see cref="RoadsideStretch"/> units moving with the scenery, one pole every <see cref="PoleSpacing"/>.
+    /// </summary>
+    public const float RoadsideX = RoadTextures.Width * 0.5f + 1.1f;
+    public const float RoadsideStretch = 30f;
+    public const float PoleSpacing = 7.5f;
+    public const int RoadsideStretches = 8;
 
     /// <summary>Reach of a traffic car's forward ray: it falls in behind a slower car this close ahead.</summary>
     public const float SlowDownDistance = 12f;

@@ -12,6 +12,9 @@ public static class RunTuning
     /// <summary>Metres added to the gap before each checkpoint after the first.</summary>
     public const int CheckpointSpacing = 500;
 
+    /// <summary>Each checkpoint from the third on lies this many metres further than the gap before it.</summary>
+    public const int CheckpointGrowth = 300;
+
     /// <summary>Seconds a checkpoint adds to the clock.</summary>
     public const int CheckpointSeconds = 15;
 

@@ -44,5 +44,6 @@ internal static class ShopRows
         ManagerTuning.TotalCoins < 0 ? "game manager configuration: starting coins below 0"
         : ManagerTuning.SpecialVehicleTime <= 0
             ? "game manager configuration: the nitro, truck and magnet times must be whole seconds above 0"
+        : RunTuning.CheckpointSeconds <= 0 ? "run tuning: a checkpoint must add seconds"
         : null;
 }

@@ -19,7 +19,6 @@ public static class HudColors
     public static readonly Color Calm = Color.Rgb(70, 96, 150);
     public static readonly Color Ad = Color.Rgb(126, 76, 220);
     /// <summary>The nitro's streaks take its warm colour: pale ones vanished against a bright sky and snow.</summary>
-    public static readonly Color Streak = new(1f, 0.78f, 0.38f, 0.85f);
 
     /// <summary>At night the cards are nearly solid, so the city's lights behind them cannot wash out their numbers.</summary>
     public static readonly Color NightCard = new(0.04f, 0.05f, 0.11f, 0.9f);

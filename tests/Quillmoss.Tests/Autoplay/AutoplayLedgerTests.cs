@@ -63,6 +63,7 @@ public sealed class AutoplayLedgerTests
     [Theory]
     [InlineData(CoinLedger.RunCoinsBanked, 1)]
     [InlineData(CoinLedger.DailyPrizes, -50)]
+    [InlineData(CoinLedger.ScoreCoinsBanked, 2)]
     public void A_misreckoned_term_is_named_and_no_other(string term, int skew)
     {
         using var game = new AutoplayGame(new AutoplaySettings { runs = 2, seed = 3 });

@@ -25,7 +25,7 @@ public sealed class RunRecordTests
         foreach (var run in timedOut)
         {
             Assert.True(run.checkpoints >= 1, "a run of " + run.distance + " m passed no checkpoint");
-            var budget = RunTuning.StartTime + 15f * run.checkpoints;
+            var budget = RunTuning.StartTime + 15f * run.checkpoints + run.overtakes * ScoreTable.Rules.OvertakeSeconds;
             Assert.InRange(run.seconds, budget + run.closeCalls * RunTuning.CloseCallLeastSeconds - 0.1f,
                 budget + run.closeCalls * RunTuning.CloseCallMostSeconds + 0.1f);
             Assert.Contains(" s, checkpoints " + run.checkpoints + ",", run.Line("run"), StringComparison.Ordinal);

@@ -26,10 +26,37 @@ public sealed class BalanceFiguresTests
         Assert.Equal(0.25f, f.crashShare);
         Assert.Equal(18f / 285f, f.truckShare, 4);
         Assert.Equal(0.5f, f.topDistanceShare);
+        Assert.Equal(0.75f, f.clockShare);
     }
 
     [Fact]
-    public void The_check_names_a_wall_a_shorter_faster_car_and_a_fastest_car_that_times_out()
+    public void The_spread_is_the_10th_to_90th_percentile_of_seconds_and_the_expert_must_score_twice_the_novice()
+    {
+        var expert = new List<RunRecord>();
+        var novice = new List<RunRecord>();
+        for (var i = 0; i < 11; i++)
+        {
+            expert.Add(new RunRecord { seconds = 60 + i * 5, score = 1000 + i, crashes = 1 });
+            novice.Add(new RunRecord { seconds = 30, score = 600, crashes = 1 });
+        }
+
+        var e = BalanceFigures.Of(expert);
+        Assert.Equal(65f, e.p10Seconds, 3);
+        Assert.Equal(105f, e.p90Seconds, 3);
+        Assert.Equal(1005f, e.medianScore);
+
+        var results = new List<(BalanceRow row, BalanceFigures figures)>
+        {
+            (new BalanceRow(BalanceSession.Expert, 0, 0, 1), e),
+            (new BalanceRow(BalanceSession.Novice, 0, 0, 1), BalanceFigures.Of(novice)),
+        };
+        var missed = BalanceTargets.Check(results, new List<BalanceProgression.Outcome>());
+        Assert.Contains(missed, m => m.Contains("median score 1005 is under 2 x the novice's 600", StringComparison.Ordinal));
+        Assert.DoesNotContain(missed, m => m.Contains("runs spread only", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_check_names_a_wall_a_shorter_faster_car_and_a_fastest_car_not_three_times_as_far()
     {
         var wall = new List<RunRecord>();
         var faster = new List<RunRecord>();
@@ -49,8 +76,9 @@ public sealed class BalanceFiguresTests
         var missed = BalanceTargets.Check(results, new List<BalanceProgression.Outcome>());
 
         Assert.Contains(missed, m => m.Contains("50 % of runs end at one distance", StringComparison.Ordinal));
-        Assert.Contains(missed, m => m.Contains("is not longer than", StringComparison.Ordinal));
-        Assert.Contains(missed, m => m.Contains("of runs end by a crash", StringComparison.Ordinal));
+        Assert.Contains(missed, m => m.Contains("m is not above", StringComparison.Ordinal));
+        Assert.Contains(missed, m => m.Contains("90 % of runs end by the clock", StringComparison.Ordinal));
+        Assert.Contains(missed, m => m.Contains("runs spread only", StringComparison.Ordinal));
         Assert.Contains(missed, m => m.Contains("under 3 x the first car's", StringComparison.Ordinal));
     }
 }

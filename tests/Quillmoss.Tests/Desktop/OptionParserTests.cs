@@ -47,6 +47,8 @@ public sealed class OptionParserTests
     [InlineData("--window 12x7", "--window")]
     [InlineData("--window -1280x720", "--window")]
     [InlineData("--ads adsy", "--ads")]
+    [InlineData("--autoplay --profile pro", "--profile")]
+    [InlineData("--profile novice", "--profile")]
     [InlineData("--headless=yes", "--headless")]
     [InlineData("--data-dir=", "--data-dir")]
     [InlineData("--screenshot a.png", "--screenshot")]

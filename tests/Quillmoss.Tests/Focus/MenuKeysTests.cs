@@ -115,6 +115,20 @@ public sealed class MenuKeysTests
         Assert.Equal(expected, UIFocus.Focused?.Owner.Name);
     }
 
+    [Theory]
+    [InlineData(Key.Left, "PreviousWorldBtn")]
+    [InlineData(Key.Right, "NextWorldBtn")]
+    public void From_play_left_and_right_go_to_the_world_arrows(Key key, string expected)
+    {
+        using var menu = new MenuFixture();
+        menu.Settle();
+        Assert.Same(MenuFixture.Gui.world.selectBtn, UIFocus.Focused);
+
+        Tap(menu.Host, key);
+
+        Assert.Equal(expected, UIFocus.Focused!.Owner.Name);
+    }
+
     [Fact]
     public void Enter_alone_leaves_the_menu_for_the_first_world()
     {

@@ -25,7 +25,8 @@ public sealed class FullLoopTests
 
         var gui = MenuFixture.Gui;
         var game = MenuFixture.Game;
-        var earned = game.currentCoinsEarned;
+        var earned = game.currentCoinsEarned + game.runAccount.ScoreCoins;
+        Assert.True(game.runAccount.score > 0, "the run scored nothing");
         Assert.True(game.gameOver);
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(gui.gameOverPanel));
         Assert.Equal(GuiManager.Whole(game.currentDistance), gui.gameOver.coveredDistance.text);

@@ -23,7 +23,7 @@ public sealed class LinkSettingsTests
 
             Assert.Equal("https://files.example/rate", links.rate);
             Assert.Equal("https://env.example/games", links.moreGames);
-            Assert.Equal("https://quillmoss.example/facebook", links.facebookPage);
+            Assert.Equal("", links.facebookPage);
         }
         finally
         {
@@ -40,5 +40,38 @@ public sealed class LinkSettingsTests
         menu.Click("RateBtn");
 
         Assert.Empty(Browser.Opened);
+    }
+
+    [Theory]
+    [InlineData("FacebookBtn", "FACEBOOK")]
+    [InlineData("TwitterBtn", "TWITTER")]
+    [InlineData("MoreGamesBtn", "MORE GAMES")]
+    [InlineData("RateBtn", "RATE")]
+    public void A_link_without_an_address_says_so_on_screen_for_a_while_and_opens_nothing(string button, string caption)
+    {
+        using var menu = new MenuFixture();
+        var notice = MenuFixture.Gui.notice!;
+        Assert.False(notice.Showing);
+
+        menu.Click(button);
+
+        Assert.Empty(Browser.Opened);
+        Assert.True(notice.Showing);
+        Assert.Equal(caption + ": NO ADDRESS SET", notice.label.text);
+        menu.Host.RunSeconds(MenuNotice.Seconds + 0.2f);
+        Assert.False(notice.Showing);
+    }
+
+    [Fact]
+    public void A_browser_that_fails_to_open_is_told_on_screen()
+    {
+        using var menu = new MenuFixture();
+        MenuFixture.Gui.importantLinks.rate = "https://rate.example/quillmoss";
+        Browser.Opener = uri => Task.Run(() => Browser.ReportFailure(uri));
+
+        menu.Click("RateBtn");
+        Assert.True(menu.Host.RunUntil(() => MenuFixture.Gui.notice!.Showing, 120));
+
+        Assert.Equal("NO BROWSER OPENED", MenuFixture.Gui.notice!.label.text);
     }
 }

@@ -75,11 +75,12 @@ internal sealed class MenuFixture : IDisposable
     }
 
     /// <summary>What a run that ended does: the menu scene opens again with the run's figures in the game manager.</summary>
-    public void ReturnFromRun(float distance, int coins)
+    public void ReturnFromRun(float distance, int coins, int score = 0, float topSpeed = 0f)
     {
         Game.gameOver = true;
         Game.currentDistance = distance;
         Game.currentCoinsEarned = coins;
+        Game.runAccount = new RunAccount { score = score, topSpeed = topSpeed };
         ReopenMenu();
     }
 

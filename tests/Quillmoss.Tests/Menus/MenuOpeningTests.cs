@@ -103,13 +103,20 @@ public sealed class MenuOpeningTests
     }
 
     [Theory]
-    [InlineData("FacebookBtn", "https://quillmoss.example/facebook")]
-    [InlineData("TwitterBtn", "https://quillmoss.example/twitter")]
-    [InlineData("MoreGamesBtn", "https://quillmoss.example/games")]
-    [InlineData("RateBtn", "https://quillmoss.example/rate")]
+    [InlineData("FacebookBtn", "https://pages.example/facebook")]
+    [InlineData("TwitterBtn", "https://pages.example/twitter")]
+    [InlineData("MoreGamesBtn", "https://pages.example/games")]
+    [InlineData("RateBtn", "https://pages.example/rate")]
     public void Link_buttons_open_their_address_after_the_click_sound(string button, string address)
     {
         using var menu = new MenuFixture();
+        MenuFixture.Gui.importantLinks = new ImportantLinks
+        {
+            facebookPage = "https://pages.example/facebook",
+            twitterAccount = "https://pages.example/twitter",
+            moreGames = "https://pages.example/games",
+            rate = "https://pages.example/rate",
+        };
         var click = SoundManager.instance!.fxEffects.buttonClickFx!.Name;
 
         menu.Click(button);

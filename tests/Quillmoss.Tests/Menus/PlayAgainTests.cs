@@ -104,7 +104,7 @@ public sealed class PlayAgainTests
 
         DriveUntilResults(menu);
 
-        Assert.Equal(before + Game.currentCoinsEarned, Game.coinAmount);
+        Assert.Equal(before + Game.currentCoinsEarned + Game.runAccount.ScoreCoins, Game.coinAmount);
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(MenuFixture.Gui.gameOverPanel));
         Assert.Equal(World, MenuFixture.Gui.currentWorldIndex);
     }

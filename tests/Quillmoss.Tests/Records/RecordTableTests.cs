@@ -40,6 +40,36 @@ public sealed class RecordTableTests
     }
 
     [Fact]
+    public void The_score_ranks_first_and_distance_only_parts_equal_scores()
+    {
+        var records = new RecordTable(1);
+        records.Add(0, new RecordEntry(3000, 10, "A", "d", 4000, 190));
+        Assert.Equal(1, records.Add(0, new RecordEntry(1200, 0, "B", "d", 6000, 240)));
+        Assert.Equal(2, records.Add(0, new RecordEntry(3500, 0, "C", "d", 4000, 150)));
+        Assert.Equal(new[] { 1200, 3500, 3000 }, Distances(records, 0));
+    }
+
+    [Fact]
+    public void A_file_written_before_scores_reads_its_runs_with_none_and_they_rank_under_scored_runs()
+    {
+        var names = new[] { "W0" };
+        var json = """
+            {"version": 1, "worlds": {"W0": [
+              {"distance": 5200, "coins": 40, "car": "Red", "date": "2026-12-01"},
+              {"distance": 900, "coins": 5, "car": "Red", "date": "2026-12-02"}
+            ]}}
+            """;
+        var table = RecordsJson.Read(Encoding.UTF8.GetBytes(json), names);
+        Assert.Equal(new[] { 5200, 900 }, Distances(table, 0));
+        Assert.Equal(0, table.Of(0)[0].score);
+        Assert.Equal(0, table.Of(0)[0].topKmh);
+
+        Assert.Equal(1, table.Add(0, new RecordEntry(300, 1, "Blue", "2026-12-03", 350, 160)));
+        var again = RecordsJson.Read(RecordsJson.Write(table, names), names);
+        Assert.Equal(table.Of(0), again.Of(0));
+    }
+
+    [Fact]
     public void A_world_the_table_does_not_know_takes_no_run()
     {
         var records = new RecordTable(1);
@@ -89,7 +119,7 @@ public sealed class RecordTableTests
         var names = new[] { "W0", "W1" };
         var table = new RecordTable(2);
         table.Add(0, new RecordEntry(120, 3, "Red", "2026-12-20"));
-        table.Add(1, new RecordEntry(4000, 250, "Blue \"Bolt\"", "2026-12-21"));
+        table.Add(1, new RecordEntry(4000, 250, "Blue \"Bolt\"", "2026-12-21", 9120, 231));
 
         var read = RecordsJson.Read(RecordsJson.Write(table, names), names);
 

@@ -57,30 +57,31 @@ public sealed class RecordsScreenTests
             using (var menu = new MenuFixture(folder: folder))
             {
                 MenuFixture.Game.worldIndex = 1;
-                menu.ReturnFromRun(640f, 12);
-                menu.ReturnFromRun(1500f, 30);
+                // The shorter run scored more: it ranks first.
+                menu.ReturnFromRun(640f, 12, 5200, 3f);
+                menu.ReturnFromRun(1500f, 30, 3100, 2.6f);
                 MenuFixture.Game.worldIndex = 0;
-                menu.ReturnFromRun(90f, 2);
+                menu.ReturnFromRun(90f, 2, 70, 2.6f);
             }
 
             using var again = new MenuFixture(folder: folder);
             again.Click("LeaderboardBtn");
             var screen = MenuFixture.Gui.recordsScreen;
             Assert.True(screen.IsOpen);
-            Assert.Equal(new[] { "1", "90 m", "2", CarTable.ForWorld(0)[0].carName, "2026-12-23" }, Row(screen, 0));
-            Assert.Equal(new[] { "", "", "", "", "" }, Row(screen, 1));
+            Assert.Equal(new[] { "1", "70", "90 m", "140 km/h", CarTable.ForWorld(0)[0].carName, "2026-12-23" }, Row(screen, 0));
+            Assert.Equal(new[] { "", "", "", "", "", "" }, Row(screen, 1));
 
             again.Click("RecordsNextWorldBtn");
             Assert.Equal(WorldTable.Worlds[1].worldName.ToUpperInvariant(), screen.worldName.text);
-            Assert.Equal("1500 m", Row(screen, 0)[1]);
-            Assert.Equal("640 m", Row(screen, 1)[1]);
+            Assert.Equal(new[] { "5200", "640 m", "162 km/h" }, Row(screen, 0)[1..4]);
+            Assert.Equal(new[] { "3100", "1500 m" }, Row(screen, 1)[1..3]);
             Assert.False(screen.emptyText.Owner.ActivatedSelf);
 
             again.Click("RecordsNextWorldBtn");
             Assert.True(screen.emptyText.Owner.ActivatedSelf);
             again.Click("RecordsPreviousWorldBtn");
             again.Click("RecordsPreviousWorldBtn");
-            Assert.Equal("90 m", Row(screen, 0)[1]);
+            Assert.Equal("90 m", Row(screen, 0)[2]);
 
             again.Click("BackBtn");
             again.Settle();

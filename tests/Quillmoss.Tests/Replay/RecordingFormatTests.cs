@@ -16,6 +16,8 @@ public sealed class RecordingFormatTests
         var input = new InputState { pointerHeld = true, pointerPosition = new Vector2(12f, 34f), acceleration = new Vector3(-0.5f, 0f, 0f), away = away };
         input.SetKeyDown(Key.P);
         input.SetKeyHeld(Key.Left);
+        input.SetKeyHeld(Key.VolumeDown);
+        input.SetKeyDown(Key.LeftShift);
         input.SetPadDown(PadButton.Confirm);
         input.SetPadHeld(PadButton.Left);
         var recording = new InputRecording { seed = 7, startedAt = new DateTime(2026, 3, 1, 9, 30, 0) };
@@ -36,6 +38,9 @@ public sealed class RecordingFormatTests
         Assert.Equal(input.acceleration, step.input.acceleration);
         Assert.True(step.input.IsKeyDown(Key.P));
         Assert.True(step.input.IsKeyHeld(Key.Left));
+        Assert.True(step.input.IsKeyHeld(Key.VolumeDown));
+        Assert.True(step.input.IsKeyDown(Key.LeftShift));
+        Assert.False(step.input.IsKeyHeld(Key.LeftShift));
         Assert.True(step.input.IsPadDown(PadButton.Confirm));
         Assert.True(step.input.IsPadHeld(PadButton.Left));
         Assert.Equal((ushort)1280, step.screenWidth);

@@ -48,6 +48,7 @@ public sealed class ReplayTests : IClassFixture<RecordedSession>
         Assert.Contains("1 run(s)", recorded.Summary);
         Assert.DoesNotContain("over at step -1", recorded.Summary);
         Assert.DoesNotContain("distance 0 m", recorded.Summary);
+        Assert.DoesNotContain("score 0,", recorded.Summary);
         Assert.True(recorded.Files.ContainsKey("GameData.dat"));
     }
 

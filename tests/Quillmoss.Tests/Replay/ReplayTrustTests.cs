@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using Quillmoss.Platform.Services;
 using Quillmoss.Desktop;
 using Quillmoss.Platform;
 using Quillmoss.Tests.Desktop;
@@ -162,9 +163,10 @@ public sealed class ReplayTrustTests : IDisposable
         foreach (var entry in Directory.GetFileSystemEntries(folder))
         {
             var name = Path.GetFileName(entry);
-            // The save before the newest is the game's too, kept beside it at every save; a recording needs none.
+            // The log and the save before the newest are the game's too, though no recording carries them.
             var previous = Quillmoss.State.SaveFile.FileName.TrimStart('/') + Quillmoss.State.SaveFile.PreviousSuffix;
-            Assert.True(name == previous || Array.Exists(RecordedFiles.Names, n => name == n), name + " is no file of the game's");
+            Assert.True(Array.Exists(RecordedFiles.Names, n => name == n) || name is Log.FileName or Log.PreviousFileName || name == previous,
+                name + " is no file of the game's");
             Assert.Null(new FileInfo(entry).LinkTarget);
         }
     }

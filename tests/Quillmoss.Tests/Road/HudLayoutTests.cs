@@ -15,7 +15,7 @@ public sealed class HudLayoutTests
 {
     private static readonly string[] Cards =
     {
-        "TimeCard", "ProgressCard", "StatsCard", "PauseButton", "NitroCard", "SpeedCard", "MissionHolder",
+        "TimeCard", "ProgressCard", "StatsCard", "PauseButton", "NitroCard", "SpeedCard", "MissionHolder", "ScoreCard",
     };
 
     [Theory]

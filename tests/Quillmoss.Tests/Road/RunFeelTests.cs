@@ -117,13 +117,125 @@ public sealed class RunFeelTests
         var rest = view.fieldOfView;
         road.Run.UpdateBolt(RunTuning.BoltsForNitro);
         road.Host.RunSeconds(1f);
-        Assert.Equal(rest + FeelTuning.NitroWiden, view.fieldOfView, 2);
+        var chase = ChaseCamera.instance!;
+        Assert.Equal(rest + FeelTuning.NitroWiden + FeelTuning.SpeedWiden * chase.SpeedBlend, view.fieldOfView, 2);
 
         Assert.True(road.Host.RunUntil(() => !road.Run.BoltActive, 2000));
         road.Host.RunSeconds(FeelTuning.NitroEaseOut * 0.5f);
         Assert.InRange(view.fieldOfView, rest + 0.5f, rest + FeelTuning.NitroWiden - 0.5f);
-        road.Host.RunSeconds(FeelTuning.NitroEaseOut * 0.5f + 0.1f);
-        Assert.Equal(rest, view.fieldOfView, 2);
+        Assert.True(road.Host.RunUntil(() => MathF.Abs(view.fieldOfView - rest) < 0.05f, 300), "the view never came back");
+    }
+
+    [Fact]
+    public void The_view_widens_with_the_road_speed_and_eases_back_as_it_slows()
+    {
+        var road = RoadWorld.Load(0, seed: 5);
+        road.StartRun();
+        var view = Camera.Main!;
+        var chase = ChaseCamera.instance!;
+        road.Host.RunSeconds(2f);
+        // The first car's road speed is under the widening's start: the view rests.
+        var rest = view.fieldOfView;
+        Assert.Equal(0f, chase.SpeedBlend, 3);
+
+        road.Manager.turboSpeed = FeelTuning.SpeedWidenTo;
+        road.Run.UpdateBolt(RunTuning.BoltsForNitro);
+        road.Host.RunSeconds(0.5f);
+        var partway = chase.SpeedBlend;
+        Assert.InRange(partway, 0.2f, 0.8f);
+        road.Host.RunSeconds(2.5f);
+        Assert.InRange(chase.SpeedBlend, 0.95f, 1f);
+        Assert.Equal(rest + FeelTuning.NitroWiden + FeelTuning.SpeedWiden * chase.SpeedBlend, view.fieldOfView, 2);
+
+        Assert.True(road.Host.RunUntil(() => !road.Run.BoltActive, 2000));
+        road.Host.Frame();
+        Assert.True(chase.SpeedBlend > 0.9f, "the view snapped back at once");
+        road.Host.RunSeconds(1f);
+        Assert.InRange(chase.SpeedBlend, 0.2f, 0.6f);
+        road.Host.RunSeconds(5f);
+        Assert.Equal(0f, chase.SpeedBlend, 2);
+    }
+
+    [Fact]
+    public void Streaks_show_only_at_speed_grow_longer_and_thicker_with_it_and_run_toward_the_camera()
+    {
+        var road = RoadWorld.Load(0, seed: 5);
+        road.StartRun();
+        road.Host.RunSeconds(2f);
+        var streaks = RunScene.Find("RoadStreaks").Get<RoadStreaks>()!;
+        Assert.Equal(0, Shown(streaks));
+
+        road.Manager.turboSpeed = 6f;
+        road.Run.UpdateBolt(RunTuning.BoltsForNitro);
+        road.Host.RunSeconds(1.5f);
+        var some = Shown(streaks);
+        Assert.True(some >= FeelTuning.StreakCount / 2, some + " streaks at nitro");
+        var first = Visible(streaks);
+        var z = first.Position.Z;
+        var thick = first.LocalScale.X;
+        road.Host.Frame();
+        Assert.True(first.Position.Z < z || first.Position.Z > RoadStreaks.FarZ - 30f, "a streak must come toward the camera");
+
+        road.Manager.turboSpeed = 9f;
+        road.Run.UpdateBolt(RunTuning.BoltsForNitro);
+        road.Host.RunSeconds(1.5f);
+        Assert.True(Visible(streaks).LocalScale.X > thick);
+        Assert.True(Shown(streaks) >= some);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_world_has_a_close_road_side_that_never_leaves_a_gap(int world)
+    {
+        var road = RoadWorld.Load(world, seed: 5);
+        road.StartRun();
+        var row = RunScene.Find("RoadsideRow").Get<RoadsideRow>()!;
+        Assert.Equal(RoadTuning.RoadsideStretches, row.stretches.Length);
+        for (var frame = 0; frame < 600; frame++)
+        {
+            road.Host.Frame();
+            var ends = new List<float>();
+            foreach (var s in row.stretches)
+            {
+                ends.Add(s.Position.Z);
+            }
+
+            ends.Sort();
+            for (var i = 1; i < ends.Count; i++)
+            {
+                Assert.InRange(ends[i] - ends[i - 1], RoadTuning.RoadsideStretch - 0.01f, RoadTuning.RoadsideStretch + 0.01f);
+            }
+
+            Assert.True(ends[0] <= RoadsideRow.BehindZ + RoadTuning.RoadsideStretch, "the road side starts ahead of the camera");
+            Assert.True(ends[^1] + RoadTuning.RoadsideStretch >= RoadTuning.SceneryZ - 60f, "the road side ends too close");
+        }
+    }
+
+    private static int Shown(RoadStreaks streaks)
+    {
+        var n = 0;
+        foreach (var t in streaks.streaks)
+        {
+            n += t.Owner.ActivatedSelf ? 1 : 0;
+        }
+
+        return n;
+    }
+
+    private static Transform Visible(RoadStreaks streaks)
+    {
+        foreach (var t in streaks.streaks)
+        {
+            if (t.Owner.ActivatedSelf)
+            {
+                return t;
+            }
+        }
+
+        throw new InvalidOperationException("no streak shows");
     }
 
     [Theory]

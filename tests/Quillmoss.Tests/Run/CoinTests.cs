@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmoss.Missions;
+using Quillmoss.Tables;
 using Quillmoss.Platform.UI;
 using Xunit;
 
@@ -40,7 +41,7 @@ public sealed class CoinTests
         var extra = run.Hud.extraTimeText.Get<Placement>()!;
 
         run.Ui.UpdateMilestone();
-        Assert.Equal("Extra Time", run.Hud.extraTimeText.text);
+        Assert.Equal("+" + RunTuning.CheckpointSeconds + " s", run.Hud.extraTimeText.text);
         run.Host.RunSeconds(0.78f);
         Assert.Equal(new Vector2(0f, 0f), checkPoint.Offset);
         Assert.Equal(new Vector2(0f, -82f), extra.Offset);

@@ -1,4 +1,8 @@
 using Quillmoss.Platform.Objects;
+using Quillmoss.Platform.UI;
+using Quillmoss.Preferences;
+using Quillmoss.Services;
+using Quillmoss.Tables;
 using Quillmoss.Run;
 using Xunit;
 
@@ -56,6 +60,77 @@ public sealed class DistanceTests
         Assert.Equal(1, placements);
         Assert.True(run.Ui.milestoneCrossSpawned);
         Assert.Equal(461, GameUIManager.Round(placedAt));
+    }
+
+    [Fact]
+    public void Driving_through_a_checkpoint_adds_its_seconds_and_pops_them_up()
+    {
+        using var run = new RunScene(step: 0.02f, bookMeters: true);
+        run.StartRun(contacts: true);
+        ScrollTexture.instance!.scrollSpeed = -10f;
+        Assert.True(run.Host.RunUntil(() => ClearRoad() && run.Ui.milestoneCrossSpawned, 1200), "no cross");
+        var timer = 0f;
+        Assert.True(run.Host.RunUntil(() =>
+        {
+            ClearRoad();
+            if (run.Ui.milestoneCrossSpawned)
+            {
+                timer = run.Ui.currentTimer;
+                return false;
+            }
+
+            return true;
+        }, 1200), "the car never reached the cross");
+        Assert.False(run.Game.gameOver);
+
+        Assert.InRange(run.Ui.currentTimer - timer, RunTuning.CheckpointSeconds - 0.1f, RunTuning.CheckpointSeconds + 0.01f);
+        Assert.Equal("+15 s", run.Hud.extraTimeText.text);
+    }
+
+    [Fact]
+    public void In_mph_the_hud_counts_miles_and_feet_and_the_run_still_counts_metres()
+    {
+        using var run = RunningAt(-10f);
+        Assert.Equal("m", run.Hud.distanceUnit.text);
+        // Switched from the pause panel's settings, as a player does.
+        run.Host.Click(run.ButtonNamed("PauseButton"));
+        run.Host.Click(run.ButtonNamed("PauseSettingsButton"));
+        Quillmoss.Tests.Settings.SettingsPages.Press(run.Host, "SettingSpeedUnit");
+        Assert.Equal(SpeedUnit.MilesPerHour, Speeds.Unit);
+        run.Host.Click(run.ButtonNamed("SettingsDoneBtn"));
+        run.Host.Click(run.ButtonNamed("ResumeButton"));
+        run.Host.RunSeconds(8f);
+
+        var metres = run.Game.currentDistance;
+        Assert.InRange(metres, 100f, 1000f);
+        Assert.Equal("mi", run.Hud.distanceUnit.text);
+        var miles = metres / 1609.344f;
+        Assert.Equal(miles, float.Parse(run.Hud.distanceTravelledText.text, System.Globalization.CultureInfo.InvariantCulture), 0.011f);
+        var toGo = GameUIManager.Round(run.Ui.currentProgressDistance - run.Ui.currentMileStone);
+        // The text is a frame behind the distance: a metre at this speed.
+        Assert.EndsWith("ft", run.Hud.nextMilestoneText.text, StringComparison.Ordinal);
+        Assert.Equal(toGo * 3.28084f, float.Parse(run.Hud.nextMilestoneText.text[..^2], System.Globalization.CultureInfo.InvariantCulture), 4f);
+    }
+
+    [Theory]
+    [InlineData(0, "0.00")]
+    [InlineData(7, "0.07")]
+    [InlineData(235, "2.35")]
+    [InlineData(12345, "123.45")]
+    public void Hundredths_read_as_a_number_with_two_decimals(int hundredths, string shown)
+    {
+        Assert.Equal(shown, HudNumbers.Hundredths(hundredths));
+    }
+
+    // An empty road ahead, so only the cross can be met.
+    private static bool ClearRoad()
+    {
+        foreach (var car in SceneObject.FindAllByTag("Enemy"))
+        {
+            car.SetActivated(false);
+        }
+
+        return true;
     }
 
     private static int ActiveCrosses() => SceneObject.FindAllByTag("MileStone").Count;

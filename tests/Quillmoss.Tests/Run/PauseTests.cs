@@ -63,4 +63,23 @@ public sealed class PauseTests
         run.Host.Click(run.ButtonNamed("ResumeButton"));
         Assert.False(banner.ActivatedSelf);
     }
+
+    [Fact]
+    public void Settings_from_the_pause_panel_hide_the_banner_and_done_brings_it_back()
+    {
+        using var run = new RunScene();
+        run.Game.canShowAds = true;
+        run.StartRun();
+        var banner = RunScene.Find("AdBanner");
+        run.Host.Click(run.ButtonNamed("PauseButton"));
+
+        run.Host.Click(run.ButtonNamed("PauseSettingsButton"));
+        Assert.False(banner.ActivatedSelf);
+        Assert.True(run.Ui.pauseSettings!.IsOpen);
+
+        run.Host.Click(run.ButtonNamed("SettingsDoneBtn"));
+        Assert.True(banner.ActivatedSelf);
+        run.Host.Click(run.ButtonNamed("ResumeButton"));
+        Assert.False(banner.ActivatedSelf);
+    }
 }

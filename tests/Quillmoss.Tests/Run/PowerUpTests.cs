@@ -56,7 +56,6 @@ public sealed class PowerUpTests
         Assert.True(run.Ui.BoltActive);
         Assert.Equal(1, run.Announced(NitroLines));
         Assert.Equal(3, IconsShown(run));
-        Assert.True(run.Hud.speedEffect.ActivatedSelf);
         Assert.Equal(-20f, ScrollTexture.instance!.scrollSpeed);
         Assert.True(run.Ui.PowerupUsed());
 
@@ -68,7 +67,6 @@ public sealed class PowerUpTests
         Assert.Equal(-12f, ScrollTexture.instance.scrollSpeed);
         Assert.Equal(0, IconsShown(run));
         Assert.Equal(0, run.Ui.currentBolt);
-        Assert.False(run.Hud.speedEffect.ActivatedSelf);
         Assert.False(run.Ui.warningAlert.ActivatedSelf);
     }
 
@@ -81,7 +79,6 @@ public sealed class PowerUpTests
         run.Ui.UpdateBolt(3);
 
         Assert.Equal(3, IconsShown(run));
-        Assert.True(run.Hud.speedEffect.ActivatedSelf);
         Assert.Equal(-20f, ScrollTexture.instance!.scrollSpeed);
         Assert.Equal(0, run.Announced("Wow", "Nice"));
         Assert.Equal(1, run.Announced(NitroLines));

@@ -159,6 +159,8 @@ public sealed class SettingsScreenTests
     [InlineData("SettingKeyBack", Key.D, false, "D ALWAYS STEERS RIGHT")]
     [InlineData("SettingKeyBack", Key.Enter, false, "ENTER PRESSES BUTTONS")]
     [InlineData("SettingKeySteerRight", Key.F11, false, "F11 TOGGLES FULL SCREEN")]
+    [InlineData("SettingKeySteerLeft", Key.W, false, "W ACCELERATES")]
+    [InlineData("SettingKeyPause", Key.S, false, "S BRAKES")]
     [InlineData("SettingKeySteerLeft", Key.A, true, "STEER LEFT: A")]
     public void A_key_is_bound_unless_it_already_means_something_else(string button, Key key, bool bound, string message)
     {
@@ -172,6 +174,61 @@ public sealed class SettingsScreenTests
         Assert.Equal(bound ? key : before[action], Current.keys[action]);
         Assert.Equal(message, MenuFixture.Gui.settingsScreen!.message.text);
         Assert.True(KeyRules.AllAllowed(Current.keys));
+    }
+
+    [Theory]
+    [InlineData(Key.K, "K")]
+    [InlineData(Key.LeftShift, "LEFT SHIFT")]
+    [InlineData(Key.RightControl, "RIGHT CONTROL")]
+    [InlineData(Key.Kp5, "KEYPAD 5")]
+    [InlineData(Key.KpAdd, "KEYPAD ADD")]
+    [InlineData(Key.PageUp, "PAGE UP")]
+    [InlineData(Key.Comma, ",")]
+    [InlineData(Key.Seven, "7")]
+    [InlineData(Key.F5, "F5")]
+    public void Any_key_of_the_keyboard_binds_and_the_row_shows_its_name(Key key, string name)
+    {
+        using var menu = new MenuFixture();
+        menu.Click("SettingsBtn");
+
+        BindKey(menu, "SettingKeyPause", key);
+
+        Assert.Equal(key, Current.keys.pause);
+        Assert.Equal(name, MenuWidgets.CaptionOf(MenuFixture.ButtonNamed("SettingKeyPause")).text);
+        Assert.Equal("PAUSE: " + name, MenuFixture.Gui.settingsScreen!.message.text);
+    }
+
+    [Fact]
+    public void Every_key_either_binds_or_gets_a_line_that_names_it()
+    {
+        using var menu = new MenuFixture();
+        menu.Click("SettingsBtn");
+        var screen = MenuFixture.Gui.settingsScreen!;
+        for (var key = Key.None + 1; key < Key.Count; key++)
+        {
+            BindKey(menu, "SettingKeyBack", key);
+
+            var name = KeyRules.NameOf(key);
+            Assert.False(string.IsNullOrWhiteSpace(name));
+            Assert.True(Current.keys.back == key || screen.message.text.StartsWith(name + " ", StringComparison.Ordinal),
+                key + ": " + screen.message.text);
+            BindKey(menu, "SettingKeyBack", Key.Escape);
+        }
+    }
+
+    [Fact]
+    public void A_key_the_host_cannot_name_is_named_by_its_code_and_the_row_stops_waiting()
+    {
+        using var menu = new MenuFixture();
+        menu.Click("SettingsBtn");
+        SettingsPages.Press(menu.Host, "SettingKeyPause");
+
+        menu.Host.InputDevice.PressUnnamedKey(161);
+        menu.Host.Frame();
+
+        Assert.Equal("KEY 161 CANNOT BE BOUND", MenuFixture.Gui.settingsScreen!.message.text);
+        Assert.Equal(Key.P, Current.keys.pause);
+        Assert.Equal("P", MenuWidgets.CaptionOf(MenuFixture.ButtonNamed("SettingKeyPause")).text);
     }
 
     [Fact]

@@ -45,6 +45,21 @@ public sealed class BoosterTests
         }
     }
 
+    [Fact]
+    public void TheStartPanelShowsTheCoinsAndABoosterBoughtTakesItsPriceOffThem()
+    {
+        var host = ShopFixture.World();
+        ShopFixture.Manager().coinAmount = 5000;
+        host.Frame();
+        var shown = ShopFixture.Find<Text>("StartCoins");
+        Assert.Equal("5000", shown.text);
+
+        host.Click(ShopFixture.Find<Button>("ShieldBtn"));
+        host.Frame();
+
+        Assert.Equal((5000 - Cost("ShieldBtn")).ToString(System.Globalization.CultureInfo.InvariantCulture), shown.text);
+    }
+
     [Theory]
     [InlineData("SpecialVehicleBtn")]
     [InlineData("BoltBtn")]

@@ -49,8 +49,8 @@ public sealed class CarStatsTests : IDisposable
 
         var row = CarTable.Cars[car];
         Assert.Equal(row.carName, CarShop.instance!.carSelector.carName.text);
-        Assert.Equal(Expected(row.carSpeed, unit), Stats.topSpeed.text);
-        Assert.Equal(Expected(row.turboSpeed, unit), Stats.turbo.text);
+        Assert.Equal(Expected(row.Handling.topSpeed, unit), Stats.topSpeed.text);
+        Assert.Equal(Expected(Nitro(row.turboSpeed, row.Handling.topSpeed), unit), Stats.turbo.text);
         Assert.True(Stats.turboBar.Value > Stats.topSpeedBar.Value);
     }
 
@@ -84,18 +84,18 @@ public sealed class CarStatsTests : IDisposable
         }
 
         Assert.Equal("MAX", CarShop.instance!.carSelector.maxSpeedCost.text);
-        var fullyUpgraded = row.carSpeed + (ShopTuning.MaxLevel - 1) * row.carSpeedIncreaser;
+        var fullyUpgraded = row.Handling.TopAt(ShopTuning.MaxLevel);
         Assert.Equal(Expected(fullyUpgraded, SpeedUnit.KilometresPerHour), Stats.topSpeed.text);
-        Assert.Equal(CarStatsPanel.InUnit(ShopFixture.Manager().normalSpeed), Stats.topSpeed.text);
+        Assert.Equal(CarStatsPanel.InUnit(ShopFixture.Manager().handling.topSpeed), Stats.topSpeed.text);
         Assert.True(Stats.topSpeedBar.Value > bar);
-        Assert.Equal(Expected(row.turboSpeed, SpeedUnit.KilometresPerHour), Stats.turbo.text);
+        Assert.Equal(Expected(Nitro(row.turboSpeed, fullyUpgraded), SpeedUnit.KilometresPerHour), Stats.turbo.text);
     }
 
     [Fact]
     public void FlippingTheUnitRewritesTheShownStats()
     {
         var host = ShopFixture.CarSelector(coins: 0);
-        var speed = CarTable.Cars[0].carSpeed;
+        var speed = CarTable.Cars[0].Handling.topSpeed;
         Assert.Equal(Expected(speed, SpeedUnit.KilometresPerHour), Stats.topSpeed.text);
 
         SettingTable.Units.Set(Quillmoss.Preferences.Settings.Current, SpeedUnit.MilesPerHour);
@@ -104,4 +104,6 @@ public sealed class CarStatsTests : IDisposable
         Assert.Equal(Expected(speed, SpeedUnit.MilesPerHour), Stats.topSpeed.text);
         Assert.EndsWith(" mph", Stats.topSpeed.text, StringComparison.Ordinal);
     }
+
+    private static float Nitro(float turbo, float top) => MathF.Max(turbo, top * PaceTuning.NitroOverTop);
 }

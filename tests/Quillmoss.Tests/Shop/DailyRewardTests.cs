@@ -26,6 +26,28 @@ public sealed class DailyRewardTests
     private static Button Claim => ShopFixture.Find<Button>("ClaimBtn");
 
     [Fact]
+    public void TheMenuShowsThePrizeWhileItCanBeClaimedAndNotOnceItIs()
+    {
+        var host = OpenCalendar(0, Monday);
+        host.Click(ShopFixture.Find<Button>("CloseBtn"));
+        host.RunSeconds(1f);
+        var badge = ShopFixture.Find<DailyPrizeBadge>("BottomHolderPanel");
+        Assert.True(badge.Showing);
+        Assert.Equal(DailyPrizeBadge.ClaimCaption, badge.caption.text);
+
+        ShopFixture.Click(host, "DailyRewardBtn");
+        host.Click(Claim);
+        host.Click(ShopFixture.Find<Button>("CloseBtn"));
+        host.RunSeconds(1f);
+        Assert.False(badge.Showing);
+        Assert.Equal(DailyPrizeBadge.Caption, badge.caption.text);
+
+        now = Monday.AddDays(1);
+        host.RunSeconds(1f);
+        Assert.True(badge.Showing);
+    }
+
+    [Fact]
     public void ClaimingDayOnePaysItsPrizeOnceThatDay()
     {
         var host = OpenCalendar(50, Monday);

@@ -55,7 +55,7 @@ public sealed class NewRowsTests
             output.WriteLine($"{WorldTable.Worlds[w].sceneName}: {game.currentDistance:F0} m, {game.currentCoinsEarned} coins, {placed} clocks placed, {revives} revives");
             Assert.True(game.gameOver, WorldTable.Worlds[w].sceneName + ": the run never ended");
             Assert.Equal(GuiManager.OnScreen, MenuFixture.At(MenuFixture.Gui.gameOverPanel));
-            Assert.Equal(start + game.currentCoinsEarned - revives * RunTuning.ReviveCoinPrice, game.coinAmount);
+            Assert.Equal(start + game.currentCoinsEarned + game.runAccount.ScoreCoins - revives * RunTuning.ReviveCoinPrice, game.coinAmount);
             if (last)
             {
                 Assert.True(game.currentDistance > RunTuning.FirstCheckpoint, "the new world's run ended before its first checkpoint");

@@ -16,22 +16,26 @@ public static class BalancePage
         o.WriteLine("Made by `dotnet run --project tools/Quillmoss.Tools -c Release -- --balance" + flags + " > docs/balance.md`.");
         o.WriteLine("The bot plays " + runs + " runs per row (the first car's expert rows twice as many, the fastest car's levels from 2 three times) through the game's own input, headless at a fixed step, on a save that owns");
         o.WriteLine("the row's car at the row's level (speed and turbo), with no boosters and no revives. `expert` is the bot as it");
-        o.WriteLine("plays everywhere else; `novice` steers " + AutoplaySettings.Novice().reactionSeconds.ToString("0.0#", CultureInfo.InvariantCulture)
-            + " s late and now and then heads for a worse lane. Seconds are running");
+        o.WriteLine("plays everywhere else (it steers " + AutoplaySettings.Expert().reactionSeconds.ToString("0.0#", CultureInfo.InvariantCulture)
+            + " s late, pushes the throttle while its lane is clear, reads a signalling car as already in the lane it signals for, and skims");
+        o.WriteLine("traffic for close calls to keep its combo); `novice` steers " + AutoplaySettings.Novice().reactionSeconds.ToString("0.0#", CultureInfo.InvariantCulture)
+            + " s late, now and then heads for a worse lane, pushes only on a long clear road, brakes late and misreads an indicator now and then. Seconds are running");
         o.WriteLine("seconds (no countdown, no revive offer); \"top distance\" is the largest share of runs that ended at one whole-metre");
         o.WriteLine("distance; \"truck\" is the share of run time in the special truck; km/h is the car's cruising speed as the metres count it.");
         o.WriteLine("\"close calls\" counts the traffic passed close beside the car, each adding " + N(RunTuning.CloseCallLeastSeconds) + " to "
             + N(RunTuning.CloseCallMostSeconds) + " s to the clock, the more the closer;");
-        o.WriteLine("the expert skims past traffic for them once its clock runs short, the novice keeps to the middle of its lane.");
-        o.WriteLine("The numbers were tuned on seeds 5 and 9, the close calls on seeds 1 and 3, the Comet's upgrade step on seeds 1 and 7,");
-        o.WriteLine("the bot's reading of long vehicles on seeds 11 to 18; seed " + BalanceSession.DefaultSeed + " was used for none of them. This page's seed: " + seed + ".");
+        o.WriteLine("the novice keeps to the middle of its lane. \"score\" is the run's score, \"top km/h\" the fastest it drove (nitro included),");
+        o.WriteLine("\"p10–p90 s\" the spread of run lengths from the tenth to the ninetieth percentile.");
+        o.WriteLine("The throttle, traffic density, score and overtake numbers were tuned on seed 5 (its progression saves 500 to 502); the");
+        o.WriteLine("older numbers on seeds 1, 3, 5, 7, 9 and 11 to 18; seed " + BalanceSession.DefaultSeed + " was used for none of them. This page's seed: " + seed + ".");
         o.WriteLine();
-        o.WriteLine("| profile | world | car | level | km/h | median s | median m | checkpoints | coins | close calls | crash endings | truck | top distance |");
-        o.WriteLine("|---|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        o.WriteLine("| profile | world | car | level | km/h | median s | p10–p90 s | median m | score | top km/h | checkpoints | coins | close calls | crash endings | truck | top distance |");
+        o.WriteLine("|---|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var (row, f) in results)
         {
             o.WriteLine("| " + row.Profile + " | " + WorldTable.Worlds[row.world].worldName + " | " + CarTable.ForWorld(row.world)[row.car].carName
-                + " | " + row.Level + " | " + N(row.KilometresPerHour) + " | " + N(f.medianSeconds) + " | " + N(f.medianMetres)
+                + " | " + row.Level + " | " + N(row.KilometresPerHour) + " | " + N(f.medianSeconds) + " | " + N(f.p10Seconds) + "–" + N(f.p90Seconds)
+                + " | " + N(f.medianMetres) + " | " + N(f.medianScore) + " | " + N(f.medianTopKmh)
                 + " | " + N(f.medianCheckpoints) + " | " + N(f.medianCoins) + " | " + N(f.medianCloseCalls) + " | " + BalanceFigures.Percent(f.crashShare)
                 + " | " + BalanceFigures.Percent(f.truckShare) + " | " + BalanceFigures.Percent(f.topDistanceShare) + " |");
         }

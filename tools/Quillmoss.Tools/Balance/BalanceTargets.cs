@@ -8,10 +8,13 @@ namespace Quillmoss.Tools;
 public static class BalanceTargets
 {
     public const float MinCheckpoints = 2f, MaxCheckpoints = 4f;
-    public const float MinSeconds = 50f, MaxSeconds = 90f;
+    public const float MinSeconds = 60f, MaxSeconds = 120f;
+    public const float MinSpreadSeconds = 20f;
+    public const float MaxClockShare = 0.75f;
+    public const float ExpertOverNoviceScore = 2f;
     public const float MaxTopDistanceShare = 0.10f;
     public const float FastestDistanceFactor = 3f;
-    public const float NoviceMinCrashShare = 0.40f, ExpertMaxCrashShare = 0.20f;
+    public const float NoviceMinCrashShare = 0.40f;
     public const float MaxTruckShare = 0.15f;
     public const float FirstCarMinKmh = 120f, FirstCarMaxKmh = 150f;
     public const float FastestMinKmh = 280f, FastestMaxKmh = 350f;
@@ -48,11 +51,6 @@ public static class BalanceTargets
                     missed.Add(Name(row) + ": median " + N(f.medianMetres) + " m is under 3 x the first car's " + N(first.Value.figures.medianMetres) + " m");
                 }
 
-                if (f.crashShare <= 0.5f)
-                {
-                    missed.Add(Name(row) + ": only " + BalanceFigures.Percent(f.crashShare) + " of runs end by a crash");
-                }
-
                 Between(missed, Name(row) + ": cruise", row.KilometresPerHour, FastestMinKmh, FastestMaxKmh, "km/h");
             }
 
@@ -61,6 +59,8 @@ public static class BalanceTargets
             {
                 missed.Add(Name(novice.Value.row) + ": only " + BalanceFigures.Percent(novice.Value.figures.crashShare) + " crash endings");
             }
+
+            CheckSkill(missed, results, w);
         }
 
         foreach (var outcome in progression)
@@ -86,13 +86,37 @@ public static class BalanceTargets
             missed.Add(name + ": " + BalanceFigures.Percent(f.topDistanceShare) + " of runs end at one distance");
         }
 
-        if (f.crashShare > ExpertMaxCrashShare)
+        if (f.clockShare > MaxClockShare)
         {
-            missed.Add(name + ": " + BalanceFigures.Percent(f.crashShare) + " crash endings");
+            missed.Add(name + ": " + BalanceFigures.Percent(f.clockShare) + " of runs end by the clock");
+        }
+
+        if (f.p90Seconds - f.p10Seconds < MinSpreadSeconds)
+        {
+            missed.Add(name + ": runs spread only " + N(f.p10Seconds) + " to " + N(f.p90Seconds) + " s (p10 to p90)");
         }
     }
 
-    /// <summary>Each faster car at level 1, and each level of a car, drives a longer median run than the one before.</summary>
+    /// <summary>With every car of the world, the expert scores at least twice what the novice does.</summary>
+    private static void CheckSkill(List<string> missed, List<(BalanceRow row, BalanceFigures figures)> results, int world)
+    {
+        for (var car = 0; car < CarTable.CarsPerWorld; car++)
+        {
+            var expert = Find(results, BalanceSession.Expert, world, car, 1);
+            var novice = Find(results, BalanceSession.Novice, world, car, 1);
+            if (expert != null && novice != null
+                && expert.Value.figures.medianScore < ExpertOverNoviceScore * novice.Value.figures.medianScore)
+            {
+                missed.Add(Name(expert.Value.row) + ": median score " + N(expert.Value.figures.medianScore) + " is under 2 x the novice's "
+                    + N(novice.Value.figures.medianScore));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Each faster car at level 1, and each level of a car, drives a longer median run than the one before, in metres
+    /// and in seconds, and scores more.
+    /// </summary>
     private static void CheckLonger(List<string> missed, List<(BalanceRow row, BalanceFigures figures)> results, int world)
     {
         var chains = new List<List<(BalanceRow row, BalanceFigures figures)>>();
@@ -112,12 +136,19 @@ public static class BalanceTargets
         {
             for (var i = 1; i < chain.Count; i++)
             {
-                if (chain[i].figures.medianMetres <= chain[i - 1].figures.medianMetres)
-                {
-                    missed.Add(Name(chain[i].row) + ": median " + N(chain[i].figures.medianMetres) + " m is not longer than "
-                        + Name(chain[i - 1].row) + "'s " + N(chain[i - 1].figures.medianMetres) + " m");
-                }
+                var (now, before) = (chain[i].figures, chain[i - 1].figures);
+                Rises(missed, chain[i].row, chain[i - 1].row, now.medianMetres, before.medianMetres, "m");
+                Rises(missed, chain[i].row, chain[i - 1].row, now.medianSeconds, before.medianSeconds, "s");
+                Rises(missed, chain[i].row, chain[i - 1].row, now.medianScore, before.medianScore, "points");
             }
+        }
+    }
+
+    private static void Rises(List<string> missed, BalanceRow row, BalanceRow before, float now, float then, string unit)
+    {
+        if (now <= then)
+        {
+            missed.Add(Name(row) + ": median " + N(now) + " " + unit + " is not above " + Name(before) + "'s " + N(then) + " " + unit);
         }
     }
 
