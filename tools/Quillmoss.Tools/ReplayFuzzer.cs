@@ -203,7 +203,8 @@ public sealed class ReplayFuzzer
         }
     }
 
-    // The replay's writes stay in its folder: nothing but the game's own names (and their .tmp and .bad copies) appears.
+    // The replay's writes stay in its folder: nothing but the game's own names (and their .tmp and .bad copies), its
+    // pictures and its log appear.
     private void Outside(int index, string folder)
     {
         foreach (var entry in Directory.GetFileSystemEntries(root))
@@ -220,7 +221,8 @@ public sealed class ReplayFuzzer
             var known = false;
             foreach (var game in RecordedFiles.Names)
             {
-                known |= name.StartsWith(game, StringComparison.Ordinal) || name.StartsWith("screenshot", StringComparison.Ordinal);
+                known |= name.StartsWith(game, StringComparison.Ordinal) || name.StartsWith("screenshot", StringComparison.Ordinal)
+                    || name == Log.FileName || name == Log.PreviousFileName;
             }
 
             if (!known)

@@ -153,7 +153,10 @@ public static class KeyRules
     private static string FixedMeaning(Key key) => key switch
     {
         Key.Enter or Key.Space => "PRESSES BUTTONS",
+        // Up and Down also accelerate and brake in a run, as W and S do.
         Key.Up or Key.Down => "MOVES BETWEEN BUTTONS",
+        Key.W => "ACCELERATES",
+        Key.S => "BRAKES",
         Key.F11 or Key.Alt => "TOGGLES FULL SCREEN",
         _ => "",
     };

@@ -19,5 +19,6 @@ public static class RecordedFiles
         DailyRewardCalendar.CopyName,
         Settings.FileName,
         Records.FileName,
+        ControlsCard.SeenFileName,
     };
 }

@@ -159,6 +159,8 @@ public sealed class SettingsScreenTests
     [InlineData("SettingKeyBack", Key.D, false, "D ALWAYS STEERS RIGHT")]
     [InlineData("SettingKeyBack", Key.Enter, false, "ENTER PRESSES BUTTONS")]
     [InlineData("SettingKeySteerRight", Key.F11, false, "F11 TOGGLES FULL SCREEN")]
+    [InlineData("SettingKeySteerLeft", Key.W, false, "W ACCELERATES")]
+    [InlineData("SettingKeyPause", Key.S, false, "S BRAKES")]
     [InlineData("SettingKeySteerLeft", Key.A, true, "STEER LEFT: A")]
     public void A_key_is_bound_unless_it_already_means_something_else(string button, Key key, bool bound, string message)
     {
