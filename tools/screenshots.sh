@@ -29,8 +29,9 @@ pass locked 8 3
 pass open 4 4
 
 missing=0
-for name in first-run car-shop coin-shop locked-world results booster-wheel nitro truck crash \
-    world-SunnyHighway world-DesertRoad world-NightCity world-SnowyPass; do
+for name in first-run car-shop coin-shop locked-world results booster-wheel nitro truck crash start-modes painted-car medals \
+    daily-results world-SunnyHighway world-DesertRoad world-NightCity world-SnowyPass \
+    lineup-SunnyHighway lineup-DesertRoad lineup-NightCity lineup-SnowyPass; do
     [ -f "$out/$name.png" ] || { echo "missing: $name" >&2; missing=1; }
 done
 exit $missing

@@ -3,8 +3,10 @@ using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;
+using Quillmoss.Ranks;
 using Quillmoss.State;
 using Quillmoss.Tables;
+using Quillmoss.Widgets;
 using static Quillmoss.Autoplay.ScreenReading;
 
 namespace Quillmoss.Autoplay;
@@ -13,7 +15,7 @@ namespace Quillmoss.Autoplay;
 public sealed partial class AutoplayBot
 {
     private static readonly string[] WorldNames = NamesOfWorlds();
-    private static readonly string[] CarNames = NamesOfCars();
+    private static readonly string[][] CarNames = NamesOfCars();
 
     private GuiManager? menu;
     private Button? previousWorld;
@@ -25,6 +27,7 @@ public sealed partial class AutoplayBot
     private Button? carPlay;
     private bool dailyTried;
     private bool coinShopVisited;
+    private bool dailyRoadDriven;
     private bool wantFreeCoins;
     private int freeCoinsWait;
     private int targetWorld;
@@ -56,7 +59,7 @@ public sealed partial class AutoplayBot
         }
 
         targetCar = -1;
-        wantUpgrade = Settings.shopping && Chance(0.5);
+        wantUpgrade = Settings.shopping && Settings.upgrades && Chance(0.5);
         upgradeTries = 0;
     }
 
@@ -176,6 +179,21 @@ public sealed partial class AutoplayBot
             return;
         }
 
+        var medal = results.medalClaimBtn;
+        if (medal.Owner.IsActivated && medal.interactable)
+        {
+            // The prize is on the button, after its "CLAIM +".
+            var caption = MenuWidgets.CaptionOf(medal).text;
+            var prize = Number(caption.Substring(caption.IndexOf('+', StringComparison.Ordinal) + 1));
+            if (prize > 0 && Click(medal))
+            {
+                Expect(PendingKind.MedalPrize, prize);
+                pendingButton = medal;
+            }
+
+            return;
+        }
+
         if (results.missionRewardBtn.interactable)
         {
             var reward = Number(results.missionRewardText.text);
@@ -219,6 +237,18 @@ public sealed partial class AutoplayBot
         if (Settings.visitCoinShop && !coinShopVisited)
         {
             coinShopVisited = Click(ButtonNamed(gui.topHolderPanel, "CoinShopBtn"));
+            return;
+        }
+
+        if (Settings.dailyRoad && !dailyRoadDriven)
+        {
+            var daily = gui.dailyRoadBtn;
+            dailyRoadDriven = !daily.interactable || Click(daily);
+            if (dailyRoadDriven && daily.interactable)
+            {
+                current.world = WorldNames[DailyRoad.WorldOf(DailyRoad.Today, WorldNames.Length)];
+            }
+
             return;
         }
 
@@ -272,7 +302,7 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        var shown = IndexOfName(shop!.carSelector.carName.text, CarNames);
+        var shown = IndexOfName(shop!.carSelector.carName.text, CarNames[Math.Min(shop.worldIndex, CarNames.Length - 1)]);
         if (shown < 0)
         {
             return;
@@ -285,7 +315,7 @@ public sealed partial class AutoplayBot
 
         if (targetCar < 0)
         {
-            targetCar = Settings.shopping && Chance(Settings.carChance) ? DearestAffordable() : favouriteCar;
+            targetCar = Settings.shopping && Chance(Settings.carChance) ? DearestAffordable(shop.worldIndex) : favouriteCar;
         }
 
         if (shown != targetCar)
@@ -316,7 +346,7 @@ public sealed partial class AutoplayBot
     /// <summary>The car on display is not owned: buy it when the price on the button is affordable, else look at a cheaper one.</summary>
     private void BuyOrStepBack(CarShop shop, int shown)
     {
-        var price = CarTable.Cars[shown].cost;
+        var price = CarTable.ForWorld(shop.worldIndex)[shown].cost;
         if (Settings.shopping && price <= wallet && Number(shop.selectText.text) == price)
         {
             if (Click(shop.selectBtn))
@@ -360,12 +390,13 @@ public sealed partial class AutoplayBot
         return true;
     }
 
-    private int DearestAffordable()
+    private int DearestAffordable(int world)
     {
         var best = 0;
-        for (var i = 0; i < CarTable.Cars.Length; i++)
+        var cars = CarTable.ForWorld(world);
+        for (var i = 0; i < cars.Length; i++)
         {
-            if (CarTable.Cars[i].cost <= wallet)
+            if (cars[i].cost <= wallet)
             {
                 best = i;
             }
@@ -385,12 +416,18 @@ public sealed partial class AutoplayBot
         return names;
     }
 
-    private static string[] NamesOfCars()
+    /// <summary>Each line-up's names, and after them the classes' for a world without a line-up of its own.</summary>
+    private static string[][] NamesOfCars()
     {
-        var names = new string[CarTable.Cars.Length];
-        for (var i = 0; i < names.Length; i++)
+        var names = new string[CarTable.LineUps.Length + 1][];
+        for (var w = 0; w < names.Length; w++)
         {
-            names[i] = CarTable.Cars[i].carName;
+            var cars = CarTable.ForWorld(w < CarTable.LineUps.Length ? w : -1);
+            names[w] = new string[cars.Length];
+            for (var i = 0; i < cars.Length; i++)
+            {
+                names[w][i] = cars[i].carName;
+            }
         }
 
         return names;

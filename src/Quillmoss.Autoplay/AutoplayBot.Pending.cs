@@ -28,6 +28,7 @@ public sealed partial class AutoplayBot
         FreeCoins,
         FreeSpin,
         AdRevive,
+        MedalPrize,
     }
 
     private PendingKind pending;
@@ -87,6 +88,13 @@ public sealed partial class AutoplayBot
                 if (pendingButton != null && !pendingButton.interactable)
                 {
                     Book(CoinLedger.MissionRewards, pendingAmount, game);
+                }
+
+                break;
+            case PendingKind.MedalPrize:
+                if (pendingButton != null && !pendingButton.Owner.ActivatedSelf)
+                {
+                    Book(CoinLedger.MedalPrizes, pendingAmount, game);
                 }
 
                 break;

@@ -1,3 +1,4 @@
+using Quillmoss.Missions;
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.UI;
@@ -17,6 +18,8 @@ public sealed partial class AutoplayBot
     private Button? resumeButton;
     private Button? coinReviveButton;
     private Button? freeSpinButton;
+    private Button? pauseButton;
+    private Button? endRideButton;
     private bool startDecided;
     private int boosterChoice;
     private bool wantSpin;
@@ -37,6 +40,8 @@ public sealed partial class AutoplayBot
         playButton = ButtonNamed(ui.startPanel, "PlayButton");
         freeSpinButton = ButtonNamed(ui.startPanel, "FreeBoosterBtn");
         resumeButton = ButtonNamed(ui.pauseMenuPanel, "ResumeButton");
+        endRideButton = ButtonNamed(ui.pauseMenuPanel, "EndRideButton");
+        pauseButton = ButtonNamed(ui.gameMenuPanel, "PauseButton");
         coinReviveButton = ButtonNamed(ui.reviveMenuPanel, "CoinsButton");
         startDecided = false;
         offerDecided = false;
@@ -59,6 +64,17 @@ public sealed partial class AutoplayBot
 
         if (ui.pauseMenuPanel.IsActivated)
         {
+            // A free ride has no ending of its own: past its time the bot ends it from here, as a player would.
+            if (RideIsOver(ui) && endRideButton is { } end && end.Owner.IsActivated)
+            {
+                if (Click(end))
+                {
+                    current.endedByBot++;
+                }
+
+                return;
+            }
+
             Click(resumeButton);
             return;
         }
@@ -88,11 +104,63 @@ public sealed partial class AutoplayBot
         }
 
         Measure(ui);
+        if (RideIsOver(ui))
+        {
+            Input.Release();
+            Click(pauseButton);
+            return;
+        }
+
         Drive(ui, game);
+    }
+
+    private static bool RideIsOver(GameUIManager ui)
+    {
+        var after = GameUIManager.Mode.BotEndsAfterSeconds;
+        return after > 0f && ui.RunSeconds >= after;
+    }
+
+    /// <summary>
+    /// The endless mode for a mission of distance (2500 m and more), of many coins (50 and more) or a late crash, and
+    /// once the missions are done, for the medals' longer targets.
+    /// </summary>
+    private static RunMode ModeForMission(GameUIManager ui)
+    {
+        var goal = ui.gameMenu.goalInfo.text;
+        if (goal == MissionManager.AllDoneText)
+        {
+            return RunMode.Endless;
+        }
+
+        var n = NumberIn(goal, 0, out _);
+        var far = (goal.StartsWith("Drive more than", StringComparison.Ordinal) && goal.EndsWith("in one run", StringComparison.Ordinal) && n >= 2500)
+            || (goal.StartsWith("Collect more than", StringComparison.Ordinal) && n >= 50)
+            || (goal.StartsWith("Crash after", StringComparison.Ordinal) && n >= 2500);
+        return far ? RunMode.Endless : RunMode.TimeTrial;
+    }
+
+    /// <summary>Presses the way to play it was told to, once, before anything else on the start panel.</summary>
+    private bool ChooseMode(GameUIManager ui, GameManager game)
+    {
+        // The daily road's mode is the date's, and its buttons take no press.
+        var wanted = Settings.mode ?? (Settings.modesForMissions && Settings.playMissions ? ModeForMission(ui) : null);
+        if (wanted is not { } mode || game.runMode == mode || game.dailyRoad)
+        {
+            return false;
+        }
+
+        Click(ButtonNamed(ui.startPanel, "Mode" + RunModeTable.Of(mode).Word));
+        return true;
     }
 
     private void StartPanel(GameUIManager ui)
     {
+        if (ChooseMode(ui, GameManager.instance!))
+        {
+            return;
+        }
+
+        current.mode = GameUIManager.Mode.Word;
         if (!startDecided)
         {
             startDecided = true;
@@ -127,6 +195,12 @@ public sealed partial class AutoplayBot
                 }
             }
 
+            return;
+        }
+
+        // The tour's bot stays a moment on the panel, with its ways to play, before it drives.
+        if (Linger(ui.startPanel))
+        {
             return;
         }
 

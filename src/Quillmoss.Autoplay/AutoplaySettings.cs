@@ -1,3 +1,5 @@
+using Quillmoss.Tables;
+
 namespace Quillmoss.Autoplay;
 
 /// <summary>How the bot plays: how many runs, whether it shops and claims, and how eagerly it revives.</summary>
@@ -14,6 +16,9 @@ public sealed class AutoplaySettings
 
     /// <summary>Claims the daily reward, watches free-coin videos and spins for a free booster.</summary>
     public bool extras = true;
+
+    /// <summary>Upgrades the car now and then while shopping (off to measure what boosters alone give).</summary>
+    public bool upgrades = true;
 
     /// <summary>Chance, at each car selector visit, of looking at the dearest car it can pay for.</summary>
     public double carChance = 0.5;
@@ -45,11 +50,23 @@ public sealed class AutoplaySettings
     /// <summary>Opens the coin shop once, at the first main menu, and backs out of it.</summary>
     public bool visitCoinShop;
 
+    /// <summary>Drives today's daily road once, from the world selector, before its first run of its own.</summary>
+    public bool dailyRoad;
+
     /// <summary>Spins for a free booster before the first run, whatever the chance says.</summary>
     public bool spinFirstRun;
 
     /// <summary>Seconds it stays on the results (level-up and reward done) and in the coin shop before leaving (0: at once).</summary>
     public float lingerSeconds;
+
+    /// <summary>
+    /// With <see cref="playMissions"/> and no <see cref="mode"/>: the endless mode for a long distance or a big coin
+    /// mission, the time trial for the rest, as a player after distance would choose.
+    /// </summary>
+    public bool modesForMissions;
+
+    /// <summary>The way it plays every world (pressed on the start panel); null keeps whatever the world remembers.</summary>
+    public RunMode? mode;
 
     /// <summary>The world it plays, by index; −1 picks one at random each visit (a locked one steps back).</summary>
     public int world = -1;

@@ -22,13 +22,15 @@ public sealed class CoinLedger
     public const string Boosters = "boosters";
     public const string Revives = "revives";
     public const string ScoreCoinsBanked = "score coins banked";
+    public const string Paints = "paints";
+    public const string MedalPrizes = "medal prizes";
 
     /// <summary>The terms in the ledger's order, each with the wallet's reason for it.</summary>
     private static readonly (string term, CoinReason reason)[] Rows =
     {
         (RunCoinsBanked, CoinReason.runCoins), (MissionRewards, CoinReason.missionReward), (FreeCoins, CoinReason.freeCoins),
         (DailyPrizes, CoinReason.dailyPrize), (Cars, CoinReason.car), (Upgrades, CoinReason.upgrade), (Boosters, CoinReason.booster),
-        (Revives, CoinReason.revive), (ScoreCoinsBanked, CoinReason.scoreCoins),
+        (Revives, CoinReason.revive), (ScoreCoinsBanked, CoinReason.scoreCoins), (Paints, CoinReason.paint), (MedalPrizes, CoinReason.medalPrize),
     };
 
     public static readonly string[] Terms = TermNames();

@@ -16,6 +16,12 @@ public sealed class RunRecord
     public int timeOuts;
     public string world = "";
 
+    /// <summary>The way it was played, by the mode's word ("time", "endless", "free").</summary>
+    public string mode = "";
+
+    /// <summary>Runs the bot ended itself from the pause panel (a free ride).</summary>
+    public int endedByBot;
+
     /// <summary>Seconds the run was running (countdowns, the revive offer and pause not counted).</summary>
     public float seconds;
 
@@ -49,12 +55,12 @@ public sealed class RunRecord
     public int car;
 
     public string Line(string label) =>
-        label + ": " + world + " distance " + N(distance) + " m in " + N((int)MathF.Round(seconds)) + " s, checkpoints "
+        label + ": " + world + (mode.Length > 0 ? " " + mode : "") + " distance " + N(distance) + " m in " + N((int)MathF.Round(seconds)) + " s, checkpoints "
         + N(checkpoints) + ", coins collected " + N(coinsCollected) + ", banked "
         + N(coinsBanked) + ", spent " + N(coinsSpent) + ", revives " + N(revives) + ", missions completed "
         + N(missionsCompleted) + ", level " + N(level) + ", score " + N(score) + ", top " + N(topKmh) + " km/h, overtakes "
         + N(overtakes) + ", combo " + N(combo) + ", score coins " + N(scoreCoins)
-        + " (ended " + N(crashes) + "x by a crash, " + N(timeOuts) + "x by the clock)";
+        + " (ended " + N(crashes) + "x by a crash, " + N(timeOuts) + "x by the clock" + (endedByBot > 0 ? ", " + N(endedByBot) + "x by the bot" : "") + ")";
 
     public static RunRecord Sum(List<RunRecord> runs)
     {
@@ -71,6 +77,8 @@ public sealed class RunRecord
             total.level = r.level;
             total.crashes += r.crashes;
             total.timeOuts += r.timeOuts;
+            total.endedByBot += r.endedByBot;
+            total.mode = total.mode.Length == 0 || total.mode == r.mode ? r.mode : "all modes";
             total.seconds += r.seconds;
             total.truckSeconds += r.truckSeconds;
             total.nitroSeconds += r.nitroSeconds;

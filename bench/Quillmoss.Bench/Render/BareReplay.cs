@@ -31,6 +31,12 @@ public sealed unsafe class BareReplay : IDisposable
     {
         var list = frames[next];
         next = (next + 1) % frames.Count;
+        Draw(list);
+    }
+
+    /// <summary>One recorded frame, drawn and shown.</summary>
+    public void Draw(DrawList list)
+    {
         Raylib.BeginDrawing();
         for (var i = 0; i < list.Count; i++)
         {

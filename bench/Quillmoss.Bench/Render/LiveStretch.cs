@@ -13,10 +13,10 @@ namespace Quillmoss.Bench.Render;
 
 /// <summary>
 /// The scene played on instead of held still: each round the game steps and draws a stretch of frames through
-/// its renderer (counters changing, labels, particles, and in the run a crash: three rounds before the end, the bot lets go
-/// of the wheel), every frame's calls written down as it is drawn; then that very sequence is replayed bare.
-/// What the held-still scene cannot see (label painting, uploads, a frame waiting on its own textures) shows
-/// in this ratio.
+/// its renderer (counters changing, labels, particles, and in the run a crash: from three rounds before the end, the
+/// bot lets go of the wheel), every frame's calls written down as it is drawn and replayed bare right after it, so the
+/// two see the same moment of the machine; a round's ratio is the two loops' summed times. What the held-still
+/// scene cannot see (label painting, uploads, a frame waiting on its own textures) shows in this ratio.
 /// </summary>
 public static class LiveStretch
 {
@@ -40,49 +40,63 @@ public static class LiveStretch
         host.Draw = renderer.Draw;
         for (var r = 0; r < settings.Rounds; r++)
         {
-            if (crash && r == Math.Max(0, settings.Rounds - 3))
+            if (crash && r >= Math.Max(0, settings.Rounds - 3) && crashStep < 0)
             {
-                // No hand on the wheel, and a car set in the lane ahead, as the spawner would set one.
+                // No hand on the wheel, and a car set in the lane just ahead, as the spawner would set one (again
+                // each round until one is hit: traffic changes lanes).
                 Input.Device = host.InputDevice;
-                PlaceTrafficAhead(30f);
+                PlaceTrafficAhead(12f);
             }
 
-            var clock = Stopwatch.StartNew();
-            for (var i = 0; i < frames.Count; i++)
+            long gameTicks = 0;
+            long bareTicks = 0;
+            var done = 0;
+            using (var bare = new BareReplay(frames))
             {
-                Raylib.BeginDrawing();
-                frames[i].Clear();
-                Submit.Recording = frames[i];
-                host.Frame();
-                Submit.Recording = null;
-                Raylib.EndDrawing();
-                if (crashStep < 0 && GameManager.instance is { gameOver: true })
+                for (var i = 0; i < frames.Count; i++)
                 {
-                    crashStep = Clock.Frame;
+                    var start = Stopwatch.GetTimestamp();
+                    Raylib.BeginDrawing();
+                    frames[i].Clear();
+                    Submit.Recording = frames[i];
+                    host.Frame();
+                    Submit.Recording = null;
+                    Raylib.EndDrawing();
+                    var drawnAt = Stopwatch.GetTimestamp();
+                    if (!ReferenceEquals(scene, Scenes.ActiveScene))
+                    {
+                        // The scene switch's own frame is no frame of the stretch.
+                        note = string.Create(CultureInfo.InvariantCulture, $"; left the scene in round {r + 1}, stopped there");
+                        break;
+                    }
+
+                    bare.Draw(frames[i]);
+                    gameTicks += drawnAt - start;
+                    bareTicks += Stopwatch.GetTimestamp() - drawnAt;
+                    done++;
+                    if (crashStep < 0 && GameManager.instance is { gameOver: true })
+                    {
+                        crashStep = Clock.Frame;
+                    }
                 }
             }
 
-            var game = frames.Count / clock.Elapsed.TotalSeconds;
-            if (!ReferenceEquals(scene, Scenes.ActiveScene))
+            if (done > 0)
             {
-                // The recorded calls name meshes of a scene that is gone: this round cannot be replayed.
-                note = string.Create(CultureInfo.InvariantCulture, $"; left the scene in round {r + 1}, stopped there");
-                break;
+                rounds.Add(done * (double)Stopwatch.Frequency / gameTicks, done * (double)Stopwatch.Frequency / bareTicks);
             }
 
-            using (var bare = new BareReplay(frames))
-            {
-                var b = frames.Count / Seconds(bare.Frame, frames.Count);
-                rounds.Add(game, b);
-            }
-
-            for (var i = 0; i < frames.Count; i++)
+            for (var i = 0; i < done; i++)
             {
                 particles += frames[i].CountOf(DrawOp.Billboard);
                 quads += frames[i].CountOf(DrawOp.Texture);
             }
 
-            drawn += frames.Count;
+            drawn += done;
+            if (note.Length > 0)
+            {
+                break;
+            }
         }
 
         host.Draw = null;
@@ -106,16 +120,5 @@ public static class LiveStretch
         car.SetActivated(true);
         car.Get<MoveObject>()?.DefaultSettings(true);
         car.Get<EnemyCars>()?.ResetSettings();
-    }
-
-    private static double Seconds(Action frame, int count)
-    {
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < count; i++)
-        {
-            frame();
-        }
-
-        return clock.Elapsed.TotalSeconds;
     }
 }

@@ -16,7 +16,7 @@ namespace Quillmoss.Bench.Render;
 /// scenes: a run in traffic with its HUD (the bot drives there) and the world selector menu. Each scene is first
 /// held still: its frame's calls are written down once, then rounds of the game's renderer and of the bare replay
 /// are taken in turn in one window, so both see the same machine. Then it is played on live (<see cref="LiveStretch"/>):
-/// the game steps and draws, and the bare loop replays the frames it drew. Vsync off, multisampling as the game's default
+/// the game steps and draws, and the bare loop replays each frame it drew right after it. Vsync off, multisampling as the game's default
 /// (off) unless --msaa. Run under xvfb-run:
 /// <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Quillmoss.Bench -- --bench-render</c>
 /// (add <c>--msaa</c>, <c>--frames N</c>, <c>--rounds N</c>, <c>--seed N</c>, <c>--distance M</c> for the run's metres, <c>--shots DIR</c> for a picture of each scene).

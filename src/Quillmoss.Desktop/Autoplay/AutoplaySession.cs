@@ -49,6 +49,8 @@ public static class AutoplaySession
         settings.runs = options.Runs ?? 0;
         settings.seed = options.Seed ?? 1;
         settings.playMissions = true;
+        settings.modesForMissions = true;
+        settings.mode = RunModeTable.FromWord(options.Mode);
         shots = options.Shots != null ? new ShotTaker(options.Shots) : null;
         if (shots != null)
         {
@@ -91,6 +93,7 @@ public static class AutoplaySession
         // Long enough for the coin shop's video to be ready (the demo network's delay) and the results to be pictured.
         settings.lingerSeconds = 3f;
         settings.visitCoinShop = true;
+        settings.dailyRoad = true;
         settings.crashAfterMetres = 450;
         settings.reviveChance = 0;
     }

@@ -4,7 +4,9 @@ using Quillmoss.Menus;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
+using Quillmoss.Ranks;
 using Quillmoss.Run;
+using Quillmoss.Services;
 using Quillmoss.State;
 using Quillmoss.Tables;
 
@@ -12,8 +14,10 @@ namespace Quillmoss.Desktop;
 
 /// <summary>
 /// --shots DIR: while the bot plays, saves one picture of each moment worth showing, the first time it is on screen
-/// and has held for a moment: the first start's controls card, the car shop, the coin shop, a locked world, each world mid-run, nitro, the truck, a crash, the free
-/// spin's wheel and the results. Pictures already in DIR are not taken again, so a second pass fills the gaps.
+/// and has held for a moment: the first start's controls card, the car shop and each world's line-up, the coin shop, a
+/// locked world, the start panel's ways to play, the medals on the selector, each world mid-run, a painted car, nitro,
+/// the truck, a crash, the free spin's wheel, the results and a daily road's results. Pictures already in DIR are not
+/// taken again, so a second pass fills the gaps.
 /// </summary>
 public sealed class ShotTaker
 {
@@ -38,6 +42,21 @@ public sealed class ShotTaker
         Add("truck", 0.6f, static () => Driving() is { } run && run.SpecialVehicleMode);
         Add("crash", 0.2f, static () => Run() is { } run && Game.gameStarted && Game.gameOver && run.currentTimer > 0f
             && !run.reviveMenuPanel.ActivatedSelf);
+        Add("start-modes", 0.6f, static () => Run() is { } run && run.startPanel.IsActivated && Wheel(run) == null && !Game.gameStarted
+            && !AdShowing());
+        Add("medals", 0.3f, static () => Menu() is { } gui && !Game.gameOver && Landed(gui.worldSelectorPanel) && gui.currentWorldIndex == 0
+            && Medals.Won(0, RunMode.TimeTrial) != 0 && LoadingScreen.instance is not { loadScene: true } && !AdShowing());
+        Add("daily-results", 0.5f, static () => Menu() is { } gui && Game.gameOver && Landed(gui.gameOverPanel)
+            && gui.gameOver.dailyText.Owner.IsActivated && !gui.gameOver.LevelUnlockPanel.IsActivated);
+        Add("painted-car", 0.3f, static () => Driving() is { } run && Game.currentDistance > 120f && !run.BoltActive
+            && !run.SpecialVehicleMode && Garage.PaintOf(Game.worldIndex, Game.selectedCar) > 0);
+        for (var w = 0; w < WorldTable.Worlds.Length; w++)
+        {
+            var world = w;
+            Add("lineup-" + WorldTable.Worlds[w].sceneName, 0.8f, w, () => Menu() is { } gui && !Game.gameOver
+                && Landed(gui.carSelectorPanel) && gui.carHolder.ActivatedSelf && CarShop.instance is { } shop && shop.worldIndex == world);
+        }
+
         for (var w = 0; w < WorldTable.Worlds.Length; w++)
         {
             var scene = WorldTable.Worlds[w].sceneName;
@@ -109,6 +128,8 @@ public sealed class ShotTaker
         world >= 0 && GameManager.instance is { } game && world < game.worldUnlocked.Length && !game.worldUnlocked[world];
 
     private static GameManager Game => GameManager.instance!;
+
+    private static bool AdShowing() => AdsService.Instance.Network is DemoAdNetwork demo && demo.Placeholder is { IsShowing: true };
 
     private static GuiManager? Menu() => GuiManager.instance is { IsDestroyed: false } gui && GameManager.instance != null ? gui : null;
 

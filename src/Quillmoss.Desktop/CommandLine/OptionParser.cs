@@ -23,6 +23,7 @@ public static class OptionParser
         new("--ads", "none|demo", "ad network (default demo)", static (o, v) => o.Ads = OneOf("--ads", v, "none", "demo")),
         new("--dev", null, "developer build: developer keys work", static (o, _) => o.Dev = true),
         new("--autoplay", null, "the bot plays through the game's own input (an attract mode in the window)", static (o, _) => o.Autoplay = true),
+        new("--mode", "time|endless|free", "with --autoplay: the way the bot plays every world (default: what each world remembers)", static (o, v) => o.Mode = OneOf("--mode", v, "time", "endless", "free")),
         new("--runs", "N", "with --autoplay: stop after N runs and check the coin ledger", static (o, v) => o.Runs = Positive("--runs", v)),
         new("--profile", "expert|novice", "with --autoplay: who drives (default expert)", static (o, v) => o.Profile = OneOf("--profile", v, "expert", "novice")),
         new("--shots", "DIR", "with --autoplay in the window: save a picture of each screen worth showing into DIR", static (o, v) => o.Shots = NonEmpty("--shots", v)),
@@ -87,6 +88,11 @@ public static class OptionParser
         if (options.Shots != null && (!options.Autoplay || options.Headless) && !options.Help)
         {
             throw new OptionError("--shots needs --autoplay and the window (no --headless)");
+        }
+
+        if (options.Mode != null && !options.Autoplay && !options.Help)
+        {
+            throw new OptionError("--mode needs --autoplay; a player picks the mode on the start panel");
         }
 
         if (options.Profile != null && !options.Autoplay && !options.Help)

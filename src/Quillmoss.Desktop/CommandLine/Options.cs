@@ -13,6 +13,9 @@ public sealed class Options
     public string? Screenshot { get; set; }
     public string? Shots { get; set; }
     public string Ads { get; set; } = "demo";
+
+    /// <summary>The bot's way to play ("time", "endless", "free"), or null for each world's own.</summary>
+    public string? Mode { get; set; }
     public bool Dev { get; set; }
     public bool Verbose { get; set; }
     public bool Help { get; set; }

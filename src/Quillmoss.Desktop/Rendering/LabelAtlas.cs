@@ -13,7 +13,10 @@ namespace Quillmoss.Desktop;
 /// </summary>
 public sealed unsafe class LabelAtlas : IDisposable
 {
-    public const int Size = 2048;
+    // Tall enough for every label of a world's run and its cards at 1920x1080 (a taller window's run may start
+    // the atlas over once); 32 MB.
+    public const int Width = 2048;
+    public const int Height = 4096;
     public const int Padding = 2;
     private const int WhiteBlock = 4;
 
@@ -22,7 +25,7 @@ public sealed unsafe class LabelAtlas : IDisposable
 
     public LabelAtlas()
     {
-        var blank = Raylib.GenImageColor(Size, Size, RL.Color.Blank);
+        var blank = Raylib.GenImageColor(Width, Height, RL.Color.Blank);
         Raylib.ImageDrawRectangle(ref blank, 0, 0, WhiteBlock, WhiteBlock, RL.Color.White);
         texture = Raylib.LoadTextureFromImage(blank);
         Raylib.UnloadImage(blank);
@@ -46,7 +49,7 @@ public sealed unsafe class LabelAtlas : IDisposable
         for (var i = 0; i < shelves.Count; i++)
         {
             var s = shelves[i];
-            if (height <= s.height && height * 4 >= s.height * 3 && s.x + width <= Size)
+            if (height <= s.height && height * 4 >= s.height * 3 && s.x + width <= Width)
             {
                 place = new Rectangle(s.x, s.y, width - Padding, height - Padding);
                 s.x += width;
@@ -56,7 +59,7 @@ public sealed unsafe class LabelAtlas : IDisposable
         }
 
         var top = shelves.Count == 0 ? WhiteBlock + Padding : shelves[^1].y + shelves[^1].height;
-        if (top + height > Size || width > Size)
+        if (top + height > Height || width > Width)
         {
             place = default;
             return false;
@@ -88,7 +91,7 @@ public sealed unsafe class LabelAtlas : IDisposable
 
     /// <summary>The size a picture for <paramref name="place"/> has: the place and its padding, inside the atlas.</summary>
     public static (int Width, int Height) Covering(Rectangle place) =>
-        (Math.Min((int)place.Width + Padding, Size - (int)place.X), Math.Min((int)place.Height + Padding, Size - (int)place.Y));
+        (Math.Min((int)place.Width + Padding, Width - (int)place.X), Math.Min((int)place.Height + Padding, Height - (int)place.Y));
 
     public void Dispose() => Raylib.UnloadTexture(texture);
 

@@ -18,8 +18,9 @@ public sealed unsafe class LabelPainter : IDisposable
 {
     private const float LineSpacing = 1.15f;
     private const byte OutlineAlpha = 204;
-    // Counters grow a digit now and then; a little room spares them a new place in the atlas each time.
-    private const float Headroom = 1.25f;
+    // A label whose text changes may grow a little; some room spares it a new place in the atlas each time.
+    // (Counters, the labels that change most, are drawn from their glyphs and need none.)
+    private const float Headroom = 1.1f;
 
     private readonly GameFont font = new();
     private readonly LabelAtlas atlas = new();

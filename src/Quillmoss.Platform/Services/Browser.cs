@@ -13,16 +13,9 @@ public static class Browser
     /// <summary>How many addresses the opener has failed to open; a screen compares it to say so.</summary>
     public static int Failures { get; private set; }
 
-    /// <summary>The host of the last address that failed to open.</summary>
-    public static string LastFailed { get; private set; } = "";
-
     /// <summary>The opener could not open <paramref name="address"/>; safe from any thread, counted on the game's.</summary>
     public static void ReportFailure(Uri address) =>
-        MainThread.Post(() =>
-        {
-            LastFailed = address.Host.ToUpperInvariant();
-            Failures++;
-        });
+        MainThread.Post(() => Failures++);
 
     public static bool Open(string address)
     {

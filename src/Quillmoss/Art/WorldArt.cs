@@ -15,8 +15,11 @@ public static class WorldArt
     /// <summary>The cars of the car shop, in its order, the same in every world.</summary>
     public static int PlayerCarCount => CarTable.Cars.Length;
 
-    public static PlayerCarArt PlayerCar(int carIndex, WorldDefinition world) =>
-        PlayerCarBuilder.Build(CarTable.ForWorld(WorldIndex(world))[carIndex].Shape!, world.nightTime);
+    public static PlayerCarArt PlayerCar(int carIndex, WorldDefinition world) => PlayerCar(carIndex, world, 0);
+
+    /// <summary>The car in paint <paramref name="paint"/> of <see cref="PaintTable"/> (0: its own).</summary>
+    public static PlayerCarArt PlayerCar(int carIndex, WorldDefinition world, int paint) =>
+        PlayerCarBuilder.Build(PaintTable.Painted(CarTable.ForWorld(WorldIndex(world))[carIndex], paint), world.nightTime);
 
     public static TrafficCarArt TrafficCar(int kind, WorldDefinition world) =>
         RoadArt.TrafficCar(TrafficCarShapes.Shape(kind, world.TrafficPalette!));

@@ -38,6 +38,7 @@ public static class CarShopSetup
         BuildShowcase(carSelectorPanel, shop);
         shop.carSelector = BuildUpgrades(carSelectorPanel, shop);
         BuildStats(carSelectorPanel);
+        shop.paints = BuildPaints(carSelectorPanel);
         shopObject.SetActivated(true);
         return shop;
     }
@@ -100,6 +101,32 @@ public static class CarShopSetup
         shop.notice = ShopUi.Label("CarNotice", panel, Centre, new Vector2(ShowcaseX, SelectY + 48f), new Vector2(360f, 40f), "", 14f);
         shop.notice.color = ShopUi.CoinColor;
     }
+
+    /// <summary>Under the name plate, over the car's roof: a swatch per paint, and the line that names the paint, its price and what to press.</summary>
+    private static CarPaints BuildPaints(SceneObject panel)
+    {
+        var row = new SceneObject("PaintRow", panel.Transform);
+        ShopUi.Rect(row, Centre, new Vector2(ShowcaseX, 100f), new Vector2(360f, 60f));
+        var paints = row.Attach<CarPaints>();
+        var n = PaintTable.Rows.Length;
+        paints.swatches = new Button[n];
+        paints.frames = new SceneObject[n];
+        paints.locks = new SceneObject[n];
+        for (var p = 0; p < n; p++)
+        {
+            var x = (p - (n - 1) * 0.5f) * SwatchSpacing;
+            paints.frames[p] = ShopUi.Box("Frame" + p, row, Centre, new Vector2(x, 10f), new Vector2(40f, 40f), ShopUi.CoinColor, 20f);
+            paints.swatches[p] = ShopUi.Button("Paint" + p, row, Centre, new Vector2(x, 10f), new Vector2(32f, 32f), Color.White);
+            paints.swatches[p].Owner.Get<Image>()!.cornerRadius = 16f;
+            paints.swatches[p].OnClick(paints.SwatchBtn, p.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            paints.locks[p] = ShopUi.Coin("Price" + p, paints.swatches[p].Owner, Centre, new Vector2(11f, -11f), 14f);
+        }
+
+        paints.caption = ShopUi.Label("PaintName", row, Centre, new Vector2(0f, -20f), new Vector2(440f, 20f), "", 15f);
+        return paints;
+    }
+
+    private const float SwatchSpacing = 46f;
 
     private static Button Arrow(string name, SceneObject panel, float offset, string glyph)
     {

@@ -32,14 +32,29 @@ public static class MenuCoinShop
         var video = Offer(card, "VideoOffer", -124f, MenuIcons.Video, MenuStyle.Accent, "FREE COINS",
             "+" + ShopTuning.FreeCoinReward.ToString(CultureInfo.InvariantCulture), "Watch a video", VideoButtonName, "WATCH");
         video.OnClick(gui.FreeCoins);
+        gui.coinShopScreen.videosLeftText = FindLabel(video.Owner.Transform.Parent!.Owner, "How");
         video.Owner.Attach<RewardedReady>().button = video;
         video.focusRank = 2; // the ring skips it while no video is ready
         var daily = Offer(card, "DailyOffer", 124f, MenuIcons.Gift, MenuStyle.Back, "DAILY REWARD",
             "up to " + Largest(DailyPrizeTable.Prizes).ToString(CultureInfo.InvariantCulture), "A prize every day", DailyButtonName, "OPEN");
         daily.OnClick(gui.BottomBtns, "DailyReward");
         gui.coinShopScreen.dailyOffer = daily;
-        Label("Earn", card, "More coins come from the road, missions and level-ups.", Bottom,
+        Label("Earn", card, "More coins come from the road and from each mission's reward.", Bottom,
             new Vector2(0f, 22f), new Vector2(540f, 20f), MenuStyle.Small, MenuStyle.SoftText);
+    }
+
+    private static Text FindLabel(SceneObject tile, string name)
+    {
+        for (var i = 0; i < tile.Transform.ChildCount; i++)
+        {
+            var child = tile.Transform.GetChild(i).Owner;
+            if (child.Name == name && child.Get<Text>() is { } text)
+            {
+                return text;
+            }
+        }
+
+        throw new InvalidOperationException("the coin shop's tile has no " + name);
     }
 
     /// <summary>One tile: an icon on its colour, a name, the coins it gives, a line on how, and its button.</summary>

@@ -44,10 +44,32 @@ public static class MenuResults
         g.recordText = Label("RecordText", card, "", Top, new Vector2(0f, -279f - AccountHeight), new Vector2(500f, 22f), MenuStyle.Body, MenuStyle.Coin);
         g.recordText.outline = true;
         g.recordText.Owner.SetActivated(false);
+        Medal(card, gui);
         // Play again, the likeliest next step, in the middle between sharing and the replay.
         ResultsPlayAgain.Build(card, gui);
         WatchReplay(card);
         LevelUp(card, gui);
+    }
+
+    /// <summary>
+    /// The record line's row, shared: the record (or a daily road's line) on the left, the medals the run won and the
+    /// claim of their prize on the right, each shown only when it has something to say.
+    /// </summary>
+    private static void Medal(SceneObject card, GuiManager gui)
+    {
+        var g = gui.gameOver;
+        var row = -279f - AccountHeight;
+        g.recordText.Placement.Offset = new Vector2(-120f, row);
+        g.recordText.Placement.Size = new Vector2(250f, 22f);
+        g.dailyText = Label("DailyText", card, "", Top, new Vector2(-120f, row), new Vector2(250f, 22f), MenuStyle.Small, MenuStyle.Text);
+        g.dailyText.Owner.SetActivated(false);
+        g.medalText = Label("MedalText", card, "", Top, new Vector2(58f, row), new Vector2(150f, 22f), MenuStyle.Small, MenuStyle.Coin);
+        g.medalText.outline = true;
+        g.medalClaimBtn = Button("MedalClaimBtn", card, "", Top, new Vector2(196f, row), new Vector2(112f, 28f), MenuStyle.Play,
+            MenuStyle.Small);
+        g.medalClaimBtn.OnClick(gui.ClaimMedalBtn);
+        g.medalText.Owner.SetActivated(false);
+        g.medalClaimBtn.Owner.SetActivated(false);
     }
 
     /// <summary>Only a host that keeps the session on tape (the window) can show the run again.</summary>

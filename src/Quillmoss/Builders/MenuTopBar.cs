@@ -3,6 +3,7 @@ using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
+using Quillmoss.Tables;
 using Quillmoss.Widgets;
 using static Quillmoss.Platform.UI.Anchors;
 using static Quillmoss.Widgets.MenuWidgets;
@@ -65,8 +66,8 @@ public static class MenuTopBar
         var free = Plain("FreeCoinRewardBtn", bar, Right, new Vector2(-68f, 0f), new Vector2(116f, 38f), MenuStyle.Accent,
             MenuStyle.ButtonRadius);
         Picture("VideoIcon", free.Owner, Left, new Vector2(20f, 0f), new Vector2(26f, 26f), MenuIcons.Video);
-        Label("Caption", free.Owner, "FREE", Center, new Vector2(18f, 7f), new Vector2(70f, 16f), MenuStyle.Small, MenuStyle.Text);
-        Label("Amount", free.Owner, "+100", Center, new Vector2(18f, -8f), new Vector2(70f, 16f), MenuStyle.Small, MenuStyle.Coin);
+        gui.topHolder.freeVideosText = Label("Caption", free.Owner, "FREE", Center, new Vector2(18f, 7f), new Vector2(70f, 16f), MenuStyle.Small, MenuStyle.Text);
+        Label("Amount", free.Owner, "+" + ShopTuning.FreeCoinReward.ToString(System.Globalization.CultureInfo.InvariantCulture), Center, new Vector2(18f, -8f), new Vector2(70f, 16f), MenuStyle.Small, MenuStyle.Coin);
         free.OnClick(gui.FreeCoins);
         gui.topHolder.freeCoinRewardBtn = free;
     }

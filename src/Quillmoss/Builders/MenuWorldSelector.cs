@@ -29,6 +29,7 @@ public static class MenuWorldSelector
         w.worldName.outline = true;
         Card("PictureFrame", card, Top, new Vector2(0f, -136f), new Vector2(312f, 180f), MenuStyle.CardInner, 14f);
         w.worldPromoImage = Picture("WorldPromoImage", card, Top, new Vector2(0f, -136f), new Vector2(300f, 169f), null, 10f);
+        gui.medalRow = Medals(card);
         LockCover(card, gui, w.worldPromoImage);
         w.worldInfo = Label("WorldInfo", card, "", Top, new Vector2(0f, -248f), new Vector2(372f, 36f), MenuStyle.Small,
             MenuStyle.SoftText);
@@ -44,6 +45,47 @@ public static class MenuWorldSelector
         // From PLAY, Left and Right page the worlds, as the arrows beside the card do, not the bottom bar's links.
         w.selectBtn.focusLeft = previous;
         w.selectBtn.focusRight = next;
+        // Under the right arrow, outside the card: today's one run on the road everyone drives today. Out here it
+        // leaves the arrows and PLAY their ways to each other for the keys.
+        gui.dailyRoadBtn = Button("DailyRoadBtn", content, "DAILY ROAD", Center, new Vector2(CardSize.X * 0.5f + 60f, -118f),
+            new Vector2(100f, 40f), MenuStyle.Race, MenuStyle.Tiny);
+        gui.dailyRoadBtn.OnClick(gui.DailyRoadBtn);
+    }
+
+    /// <summary>A dark band over the foot of the postcard with each mode's three medal discs, and the medal count at the top.</summary>
+    private static MedalRow Medals(SceneObject card)
+    {
+        var row = new MedalRow();
+        var modes = new List<RunMode>();
+        foreach (var mode in RunModeTable.Rows)
+        {
+            if (mode.KeepsRecords)
+            {
+                modes.Add(mode.Mode);
+            }
+        }
+
+        row.modes = modes.ToArray();
+        row.discs = new Image[modes.Count][];
+        var band = Card("MedalBand", card, Top, new Vector2(0f, -208f), new Vector2(300f, 26f), new Color(0f, 0f, 0f, 0.55f), 0f).Owner;
+        band.Get<Image>()!.catchesPointer = false;
+        for (var m = 0; m < modes.Count; m++)
+        {
+            var x = (m - (modes.Count - 1) * 0.5f) * 150f;
+            Label("MedalMode" + m, band, RunModeTable.Of(modes[m]).Label, Center, new Vector2(x - 28f, 0f), new Vector2(90f, 16f), MenuStyle.Tiny,
+                MenuStyle.Text, TextAnchor.MiddleRight);
+            row.discs[m] = new Image[MedalTable.Tiers];
+            for (var t = 0; t < MedalTable.Tiers; t++)
+            {
+                var disc = Card("Medal" + m + "_" + t, band, Center, new Vector2(x + 30f + t * 18f, 0f), new Vector2(14f, 14f), MedalLook.NotWon, 7f);
+                disc.catchesPointer = false;
+                row.discs[m][t] = disc;
+            }
+        }
+
+        row.count = Label("MedalCount", card, "", TopLeft, new Vector2(74f, -16f), new Vector2(120f, 16f), MenuStyle.Tiny, MenuStyle.Coin,
+            TextAnchor.MiddleLeft);
+        return row;
     }
 
     /// <summary>A lock and the opening level over the postcard, shown while the world on show is locked.</summary>

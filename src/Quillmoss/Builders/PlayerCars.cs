@@ -2,12 +2,13 @@ using System.Numerics;
 using Quillmoss.Art;
 using Quillmoss.Platform.Collision;
 using Quillmoss.Platform.Objects;
+using Quillmoss.Ranks;
 using Quillmoss.Run;
 using Quillmoss.Tables;
 
 namespace Quillmoss.Builders;
 
-/// <summary>The player car templates of a world, in car-shop order, each with its controller and trigger.</summary>
+/// <summary>The player car templates of a world, in car-shop order and their paint, each with its controller and trigger.</summary>
 public static class PlayerCars
 {
     public static Template[] ForWorld(WorldDefinition world)
@@ -24,7 +25,8 @@ public static class PlayerCars
 
     private static SceneObject Build(int carIndex, WorldDefinition world)
     {
-        var art = WorldArt.PlayerCar(carIndex, world);
+        // In the paint it wears in the garage, read when the run's car is made.
+        var art = WorldArt.PlayerCar(carIndex, world, Garage.PaintOf(WorldArt.WorldIndex(world), carIndex));
         var root = art.Root;
         root.Tag = "Player";
         art.Headlights?.SetActivated(world.nightTime);

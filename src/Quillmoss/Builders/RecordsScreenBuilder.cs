@@ -11,7 +11,7 @@ namespace Quillmoss.Builders;
 
 /// <summary>
 /// Builds the records screen's panel on the menu canvas, parked: under the top bar and clear of the BACK button, a
-/// world header with arrows over a table of ten places.
+/// world header with arrows and the way to play over a table of ten places.
 /// </summary>
 public static class RecordsScreenBuilder
 {
@@ -43,6 +43,10 @@ public static class RecordsScreenBuilder
         next.OnClick(screen.NextWorldBtn);
         screen.worldName = Label("RecordsWorldName", card, "", Top, new Vector2(0f, -66f), new Vector2(280f, 30f), MenuStyle.Heading,
             MenuStyle.Coin);
+        // Beside the title: which way to play the table shows; a press turns to the next mode that keeps records.
+        var mode = Button("RecordsModeBtn", card, "", Top, new Vector2(196f, -24f), new Vector2(136f, 30f), MenuStyle.Round, MenuStyle.Small);
+        mode.OnClick(screen.NextModeBtn);
+        screen.modeName = CaptionOf(mode);
     }
 
     private static void Table(RecordsScreen screen, SceneObject card)

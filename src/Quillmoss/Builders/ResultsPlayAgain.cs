@@ -19,6 +19,7 @@ public static class ResultsPlayAgain
         Picture("PlayIcon", again.Owner, Right, new Vector2(-20f, 0f), new Vector2(18f, 18f), MenuIcons.Play);
         CaptionOf(again).Placement.Offset = new Vector2(-10f, 0f);
         again.OnClick(gui.PlayAgainBtn);
+        gui.gameOver.playAgainBtn = again;
         // The ring opens here once there is no reward to claim: Enter alone is a retry.
         again.focusRank = 2;
         return again;

@@ -10,7 +10,7 @@ using Quillmoss.Widgets;
 namespace Quillmoss.Builders;
 
 /// <summary>
-/// The panel before a run: the world's name, the mission's goal and reward, the boosters, the play button, and a way
+/// The panel before a run: the world's name, the mission's goal and reward, the way to play, the boosters, the play button, and a way
 /// back to the menu (Esc or the pad's back press it) for a player who picked the wrong world.
 /// </summary>
 public static class WorldHudStartPanel
@@ -21,9 +21,10 @@ public static class WorldHudStartPanel
         HudKit.Label(panel.Transform, "WorldName", Anchors.Top, new Vector2(0f, -38f), new Vector2(600f, 50f), 40f,
             world.worldName, Color.White);
         MissionCard(panel.Transform, ui.gameMenu);
+        ModeRow(panel.Transform, ui);
         var spin = BoosterSetup.Build(panel);
         // Between the mission card and the booster row.
-        var play = HudKit.Button(panel.Transform, "PlayButton", Anchors.Center, new Vector2(0f, -6f), new Vector2(230f, 72f),
+        var play = HudKit.Button(panel.Transform, "PlayButton", Anchors.Center, new Vector2(0f, PlayY), new Vector2(230f, 72f),
             HudColors.Go, "PLAY", 36f);
         play.OnClick(ui.PlayBtn);
         play.focusRank = 2;
@@ -37,6 +38,40 @@ public static class WorldHudStartPanel
         BoosterWheelSetup.Build(panel, spin);
         return panel;
     }
+
+    /// <summary>
+    /// Beside PLAY: the three ways to play stacked on its right, and on its left a line of the chosen one's rules over
+    /// its medal targets.
+    /// </summary>
+    private static void ModeRow(Transform panel, GameUIManager ui)
+    {
+        var rows = RunModeTable.Rows;
+        var buttons = new Button[rows.Length];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var y = PlayY + ((rows.Length - 1) * 0.5f - i) * ModeSpacing;
+            buttons[i] = HudKit.Button(panel, "Mode" + rows[i].Word, Anchors.Center, new Vector2(SideX, y), new Vector2(164f, 32f),
+                HudColors.Calm, rows[i].Label, 16f);
+            buttons[i].OnClick(ui.ChooseModeBtn, rows[i].Word);
+        }
+
+        ui.gameMenu.modeButtons = buttons;
+        ui.gameMenu.modeInfo = HudKit.Label(panel, "ModeInfo", Anchors.Center, new Vector2(-SideX, PlayY + ModeSpacing), new Vector2(250f, 20f),
+            13f, "", HudColors.Soft);
+        var medals = new Text[MedalTable.Tiers];
+        for (var t = 0; t < medals.Length; t++)
+        {
+            medals[t] = HudKit.Label(panel, "MedalTarget" + t, Anchors.Center, new Vector2(-SideX, PlayY - (t - 0.5f) * 18f - 6f),
+                new Vector2(220f, 18f), 14f, "", HudColors.Soft);
+        }
+
+        ui.gameMenu.medalTargets = medals;
+    }
+
+    /// <summary>PLAY's height on the panel, the spacing of the stacked modes and their distance to either side of it.</summary>
+    private const float PlayY = -6f;
+    private const float ModeSpacing = 36f;
+    private const float SideX = 250f;
 
     /// <summary>Top right, opposite the way back: the coins the boosters are paid from.</summary>
     private static void CoinCard(Transform panel)

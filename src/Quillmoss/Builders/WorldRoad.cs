@@ -49,7 +49,7 @@ public static class WorldRoad
         var parts = new Transform[FeelTuning.StreakCount];
         for (var i = 0; i < parts.Length; i++)
         {
-            parts[i] = ArtCache.Part("Streak" + i, streaks, RoadsideArt.Streak(), ArtCache.GlowAlpha).Transform;
+            parts[i] = ArtCache.Part("Streak" + i, streaks, RoadsideArt.Streak(), ArtCache.Glow).Transform;
         }
 
         streaks.Attach<RoadStreaks>().streaks = parts;

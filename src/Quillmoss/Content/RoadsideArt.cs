@@ -26,7 +26,7 @@ public static class RoadsideArt
     public static Mesh Streak() => ArtCache.Mesh("SpeedStreak", static () =>
     {
         var b = new ArtBuilder();
-        b.Box(new Vector3(-0.5f, -0.5f, -0.5f), new Vector3(0.5f, 0.5f, 0.5f), Color.Rgb(255, 255, 255, 150));
+        b.Box(new Vector3(-0.5f, -0.5f, -0.5f), new Vector3(0.5f, 0.5f, 0.5f), Color.Rgb(225, 232, 240));
         return b.Build("SpeedStreak");
     });
 

@@ -29,6 +29,7 @@ public sealed class CarShop : Behaviour
     /// <summary>The line under the car that says why PLAY did not start.</summary>
     public Text notice = null!;
     public CarSelector carSelector = new();
+    public CarPaints? paints;
     public CarShopData[] carShopDatas = Array.Empty<CarShopData>();
     public List<SceneObject> carHolderList = new();
     public List<SceneObject> carsList = new();
@@ -188,6 +189,7 @@ public sealed class CarShop : Behaviour
         }
 
         carSelector.carName.text = Car.carName;
+        paints?.Show();
     }
 
     public void CarSelectBtn()
@@ -227,6 +229,7 @@ public sealed class CarShop : Behaviour
         Manager.Save();
         coinImage.SetActivated(false);
         GuiManager.instance?.SetCoin();
+        paints?.Show();
     }
 
     public void UpgradeSpeed() => Upgrade(Owned.maxSpeed);

@@ -25,6 +25,9 @@ public sealed class CoinShopScreen : MenuScreen
     /// <summary>The daily reward offer's button; its rank follows the calendar.</summary>
     public Button? dailyOffer;
 
+    /// <summary>The video tile's line: how many free-coin videos are left today.</summary>
+    public Text videosLeftText = null!;
+
     public override void Enter(bool returning)
     {
         Gui.coinShopActive = true;

@@ -24,6 +24,16 @@ public sealed class GameOver
     public Text[] account = Array.Empty<Text>();
 
     public Button missionRewardBtn = null!;
+
+    /// <summary>The medals the run won, and the claim of the prizes due in its world's mode; both hidden when none.</summary>
+    public Text medalText = null!;
+    public Button medalClaimBtn = null!;
+
+    /// <summary>A daily road's line (its result against the best daily road); hidden after other runs.</summary>
+    public Text dailyText = null!;
+
+    /// <summary>Play again, hidden after a daily road.</summary>
+    public Button playAgainBtn = null!;
     #pragma warning disable IDE1006 // the game's design gives this name
     public SceneObject LevelUnlockPanel = null!;
     #pragma warning restore IDE1006

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Quillmoss.Platform.Services;
+using Quillmoss.Ranks;
 using Quillmoss.Services;
 using Quillmoss.State;
 using Quillmoss.Tables;
@@ -95,10 +97,30 @@ public sealed partial class GuiManager
         game.Save();
     }
 
+    /// <summary>Free-coin videos still to be had today; read when the menu opens and after each video, not every frame.</summary>
+    private int freeVideosLeft = ShopTuning.FreeCoinVideosPerDay;
+
+    public int FreeVideosLeft => freeVideosLeft;
+
     public void FreeCoins()
     {
         PlayFX("BtnClick");
-        AdsService.Instance.ShowRewarded(completeCallback!);
+        // A new day may have begun since the menu opened.
+        ShowFreeVideosLeft();
+        if (freeVideosLeft > 0)
+        {
+            AdsService.Instance.ShowRewarded(completeCallback!);
+        }
+    }
+
+    /// <summary>The free-coin buttons say how many videos are left today.</summary>
+    public void ShowFreeVideosLeft()
+    {
+        freeVideosLeft = Math.Max(0, ShopTuning.FreeCoinVideosPerDay - Garage.VideosToday());
+        var left = freeVideosLeft.ToString(CultureInfo.InvariantCulture);
+        var all = ShopTuning.FreeCoinVideosPerDay.ToString(CultureInfo.InvariantCulture);
+        topHolder.freeVideosText.text = freeVideosLeft > 0 ? "FREE " + left + "/" + all : "TOMORROW";
+        coinShopScreen.videosLeftText.text = freeVideosLeft > 0 ? left + " of " + all + " videos left today" : "No more videos today";
     }
 
     /// <summary>The rewarded video's answer; a skipped or failed video pays nothing.</summary>
@@ -113,6 +135,8 @@ public sealed partial class GuiManager
         PlayFX("CoinEarned");
         Wallet.Earn(Game, CoinReason.freeCoins, ShopTuning.FreeCoinReward);
         Game.Save();
+        Garage.CountVideo();
+        ShowFreeVideosLeft();
         SetCoin();
     }
 
@@ -126,6 +150,7 @@ public sealed partial class GuiManager
             return;
         }
 
+        Game.dailyRoad = false;
         CarShop.instance?.PrepareRun();
         LoadingScreen.instance!.StartLoadingScene();
     }

@@ -4,6 +4,7 @@ using Quillmoss.Missions;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Services;
 using Quillmoss.State;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Menus;
 
@@ -22,6 +23,8 @@ public sealed partial class GuiManager
         backBtn.SetActivated(true);
         ShowRunFigures(game);
         ShowRecord(game);
+        ShowMedals(game);
+        ShowDailyResult(game);
         ShowMission();
         Wallet.Earn(game, CoinReason.runCoins, game.currentCoinsEarned);
         Wallet.Earn(game, CoinReason.scoreCoins, game.runAccount.ScoreCoins);
@@ -46,7 +49,8 @@ public sealed partial class GuiManager
 
     private void ShowRunFigures(GameManager game)
     {
-        if (game.currentDistance > game.bestDistance)
+        // A free ride keeps no records, the best distance among them.
+        if (RunModeTable.Of(game.runMode).KeepsRecords && game.currentDistance > game.bestDistance)
         {
             game.bestDistance = (int)MathF.Round(game.currentDistance, MidpointRounding.ToEven);
         }
@@ -59,7 +63,9 @@ public sealed partial class GuiManager
     private void ShowMission()
     {
         var missions = MissionManager.instance;
-        gameOver.goalStatus.text = "RUN GOAL " + (missions?.GetMissionStats() ?? "").ToUpperInvariant();
+        var mode = RunModeTable.Of(Game.runMode);
+        gameOver.goalStatus.text = !mode.CountsMissions ? mode.Label + ": NO MISSION COUNTS"
+            : "RUN GOAL " + (missions?.GetMissionStats() ?? "").ToUpperInvariant();
         gameOver.goalInfo.text = missions?.GetMissionTexts() ?? "";
     }
 

@@ -3,6 +3,9 @@ namespace Quillmoss.Menus;
 /// <summary>The world selector: paging without wrap-around, locked worlds, and choosing one.</summary>
 public sealed partial class GuiManager
 {
+    /// <summary>The medals of the world on show and the count of all won; the selector's builder sets it.</summary>
+    public MedalRow? medalRow;
+
     public void NextWorldBtn()
     {
         if (currentWorldIndex >= world.worldDatas.Length - 1)
@@ -50,6 +53,8 @@ public sealed partial class GuiManager
         world.worldInfo.text = unlocked ? data.worldDescription : data.worldUnlockInfo;
         world.selectBtn.interactable = unlocked;
         world.selectBtnText.text = unlocked ? "PLAY" : "LOCKED";
+        medalRow?.Show(currentWorldIndex);
+        ShowDailyRoad();
     }
 
     private void ShowWorldHeader(WorldData data)
@@ -57,6 +62,8 @@ public sealed partial class GuiManager
         world.worldName.text = data.worldName;
         world.worldInfo.text = data.worldDescription;
         world.worldPromoImage.sprite = data.worldImage;
+        medalRow?.Show(currentWorldIndex);
+        ShowDailyRoad();
     }
 
     private bool IsUnlocked(int index) => unlockAllWorlds || Game.worldUnlocked[index];

@@ -9,6 +9,7 @@ using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;
 using Quillmoss.Services;
 using Quillmoss.State;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Menus;
 
@@ -102,6 +103,7 @@ public sealed partial class GuiManager : Behaviour
         }
 
         SetCoin();
+        ShowFreeVideosLeft();
         game.gameStarted = false;
         controlsCard?.OpenFirstTime();
         ShowLastPlayedWorld();
@@ -113,6 +115,8 @@ public sealed partial class GuiManager : Behaviour
         }
         else
         {
+            // A daily road left from its pause panel is over (and spent): the next run is the player's own again.
+            game.dailyRoad = false;
             screens.Open(mainMenuScreen);
             StartUI();
         }
@@ -126,7 +130,7 @@ public sealed partial class GuiManager : Behaviour
 
     protected override void OnFrame()
     {
-        topHolder.freeCoinRewardBtn.interactable = AdsService.Instance.IsRewardedAvailable();
+        topHolder.freeCoinRewardBtn.interactable = AdsService.Instance.IsRewardedAvailable() && freeVideosLeft > 0;
     }
 
     public void SetCoin()

@@ -10,8 +10,8 @@ using Quillmoss.Tables;
 namespace Quillmoss.Menus;
 
 /// <summary>
-/// The local records behind RANKS, a screen of the menu's stack: the ten best runs of one world at a time, paged with
-/// the arrows, opened on the world on show. BACK, Esc and the pad's back return to the screen under it.
+/// The local records behind RANKS, a screen of the menu's stack: the ten best runs of one world and way to play at a
+/// time, worlds paged with the arrows and modes with the mode button, opened on the world on show and its mode. BACK, Esc and the pad's back return to the screen under it.
 /// </summary>
 public sealed class RecordsScreen : MenuScreen
 {
@@ -28,6 +28,9 @@ public sealed class RecordsScreen : MenuScreen
     public SceneObject panel = null!;
     public Text worldName = null!;
     public Text emptyText = null!;
+    public Text modeName = null!;
+
+    public RunMode mode;
 
     /// <summary>Rank, score, distance, top speed, car and date of each place, row by row.</summary>
     public Text[] cells = Array.Empty<Text>();
@@ -47,6 +50,12 @@ public sealed class RecordsScreen : MenuScreen
     public void Open(int startWorld)
     {
         world = Math.Clamp(startWorld, 0, WorldTable.Worlds.Length - 1);
+        mode = Garage.ModeOf(world);
+        if (!RunModeTable.Of(mode).KeepsRecords)
+        {
+            mode = RunMode.TimeTrial;
+        }
+
         if (!IsOpen)
         {
             SoundManager.instance?.PlayFX("PanelSlide");
@@ -64,6 +73,22 @@ public sealed class RecordsScreen : MenuScreen
 
     public void PreviousWorldBtn() => Page(-1);
 
+    /// <summary>Turns to the next way to play that keeps records.</summary>
+    public void NextModeBtn()
+    {
+        SoundManager.instance?.PlayFX("BtnClick");
+        var rows = RunModeTable.Rows;
+        var next = (int)mode;
+        do
+        {
+            next = (next + 1) % rows.Length;
+        }
+        while (!rows[next].KeepsRecords);
+
+        mode = rows[next].Mode;
+        Show();
+    }
+
     private void Page(int direction)
     {
         SoundManager.instance?.PlayFX("BtnClick");
@@ -75,7 +100,8 @@ public sealed class RecordsScreen : MenuScreen
     private void Show()
     {
         worldName.text = WorldTable.Worlds[world].worldName.ToUpperInvariant();
-        var runs = Records.Table.Of(world);
+        modeName.text = RunModeTable.Of(mode).Label;
+        var runs = Records.Of(mode).Of(world);
         emptyText.Owner.SetActivated(runs.Count == 0);
         for (var row = 0; row < RecordTable.Places; row++)
         {

@@ -13,4 +13,7 @@ public sealed class TopHolder
     public Text totalCoinText = null!;
     public Slider playerLevelSlider = null!;
     public Button freeCoinRewardBtn = null!;
+
+    /// <summary>The free-coin button's caption: the videos left today.</summary>
+    public Text freeVideosText = null!;
 }

@@ -1,8 +1,9 @@
 namespace Quillmoss.Missions;
 
 /// <summary>
-/// A mission that counts toward a target in one run (coins or metres) and shows its progress as "done/target": the
-/// target itself once completed, otherwise the last count received plus the stored progress.
+/// A mission that counts toward a target in one run (coins or metres) and shows its progress as "done/needed": the
+/// count that completes it is one more than the target ("more than 10 coins" needs 11), so an open mission never reads
+/// full; once completed it shows the needed count, otherwise the last count received plus the stored progress.
 /// </summary>
 public abstract class CountingMission : MissionTemplate
 {
@@ -38,7 +39,10 @@ public abstract class CountingMission : MissionTemplate
 
     public override string MissionDescription() => description;
 
-    public override void PrepareStatus() => status.Prepare(Target);
+    /// <summary>The first count that beats <see cref="Target"/>.</summary>
+    public int Needed => Target + 1;
 
-    public override string MissionStatus() => status.For(isCompleted ? Target : receivedValue + storedValue, Target);
+    public override void PrepareStatus() => status.Prepare(Needed);
+
+    public override string MissionStatus() => status.For(isCompleted ? Needed : receivedValue + storedValue, Needed);
 }

@@ -3,6 +3,7 @@ using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
 using Quillmoss.State;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Missions;
 
@@ -138,9 +139,17 @@ public sealed class MissionManager : Behaviour
 
     public string GetMissionStats() => missionID < 0 ? AllDoneText : Current?.MissionStatus() ?? "";
 
+    /// <summary>A free ride counts for no mission: its events are not heard.</summary>
+    private static bool Counting => GameManager.instance == null || RunModeTable.Of(GameManager.instance.runMode).CountsMissions;
+
     /// <summary>The run's distance so far, with the coins it has taken and whether a power-up was used, which some distance missions forbid.</summary>
     public void DistanceEvent(int distance, int coins = 0, bool powerupUsed = false)
     {
+        if (!Counting)
+        {
+            return;
+        }
+
         if (Current is not DistanceMission mission || mission.IsCompleted())
         {
             return;
@@ -152,6 +161,11 @@ public sealed class MissionManager : Behaviour
 
     public void CoinEvent(int collectedCoins)
     {
+        if (!Counting)
+        {
+            return;
+        }
+
         if (Current is CoinMission mission && !mission.IsCompleted())
         {
             mission.UpdateMission(collectedCoins);
@@ -161,6 +175,11 @@ public sealed class MissionManager : Behaviour
 
     public void CrashEvent(int distance)
     {
+        if (!Counting)
+        {
+            return;
+        }
+
         if (Current is CrashMission mission && !mission.IsCompleted())
         {
             mission.UpdateMission(distance);
@@ -170,6 +189,11 @@ public sealed class MissionManager : Behaviour
 
     public void CollisionEvent(string collidedWith)
     {
+        if (!Counting)
+        {
+            return;
+        }
+
         if (Current is CollisionMission mission && !mission.IsCompleted())
         {
             mission.UpdateMission(collidedWith);

@@ -5,7 +5,7 @@ using Quillmoss.Ranks;
 namespace Quillmoss.Preferences;
 
 /// <summary>
-/// The process-wide keeper of the settings: it loads them (and the records) when the game starts, applies the sound levels whenever
+/// The process-wide keeper of the settings: it loads them (and the records and the garage) when the game starts, applies the sound levels whenever
 /// they change, and turns F11 and Alt+Enter into the full-screen setting (which the window host applies).
 /// </summary>
 public sealed class SettingsKeeper : Behaviour
@@ -21,6 +21,7 @@ public sealed class SettingsKeeper : Behaviour
         {
             Settings.Load();
             Records.Load();
+            Garage.Load();
         }
     }
 

@@ -16,7 +16,13 @@ public static class Records
     private static readonly DataFolderFile File = new(FileName);
     private static string[]? worldNames;
 
-    public static RecordTable Table { get; private set; } = new(WorldTable.Worlds.Length);
+    /// <summary>The time trial's records, the table every older file holds.</summary>
+    public static RecordTable Table => Tables[(int)RunMode.TimeTrial];
+
+    /// <summary>Each mode's records by its row in <see cref="RunModeTable"/>; a mode that keeps none has an empty table.</summary>
+    public static RecordTable[] Tables { get; private set; } = RecordsJson.Empty(WorldTable.Worlds.Length);
+
+    public static RecordTable Of(RunMode mode) => Tables[(int)mode];
 
     /// <summary>Today, for the date of a new record; tests set a fixed day.</summary>
 #pragma warning disable RS0030 // read once per finished run that made the table, never per frame
@@ -25,16 +31,25 @@ public static class Records
 
     public static string Path => File.Path;
 
-    public static void Load() => Table = RecordsJson.Read(File.Read(), WorldNames());
+    public static void Load() => Tables = RecordsJson.ReadModes(File.Read(), WorldNames());
 
-    /// <summary>Adds a finished run; its rank from 1, or 0 when it did not make its world's table.</summary>
-    public static int Add(int world, int distance, int coins, string car, int score = 0, int topKmh = 0)
+    /// <summary>Adds a finished run of the time trial; its rank from 1, or 0 when it did not make its world's table.</summary>
+    public static int Add(int world, int distance, int coins, string car, int score = 0, int topKmh = 0) =>
+        Add(RunMode.TimeTrial, world, distance, coins, car, score, topKmh);
+
+    /// <summary>Adds a finished run of <paramref name="mode"/>; its rank from 1, or 0 when it did not make the table or the mode keeps no records.</summary>
+    public static int Add(RunMode mode, int world, int distance, int coins, string car, int score = 0, int topKmh = 0)
     {
+        if (!RunModeTable.Of(mode).KeepsRecords)
+        {
+            return 0;
+        }
+
         var date = Clock().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-        var rank = Table.Add(world, new RecordEntry(distance, coins, car, date, score, topKmh));
+        var rank = Of(mode).Add(world, new RecordEntry(distance, coins, car, date, score, topKmh));
         if (rank > 0)
         {
-            File.Write(RecordsJson.Write(Table, WorldNames()));
+            File.Write(RecordsJson.WriteModes(Tables, WorldNames()));
         }
 
         return rank;

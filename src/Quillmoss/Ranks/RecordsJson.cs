@@ -1,12 +1,15 @@
 using System.Text.Json;
 using Quillmoss.Platform.UI;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Ranks;
 
 /// <summary>
 /// records.json: each world's runs under the world's scene name, so the table survives worlds being added or
 /// reordered. A run that is damaged (a missing or negative figure, no car) is left out and the rest are kept; a run
-/// written before runs had a score and a top speed reads with 0 for both.
+/// written before runs had a score and a top speed reads with 0 for both. The time trial's worlds are the file's
+/// "worlds", as in every file before there were modes; each other mode that keeps records has an object of the same
+/// shape under its word ("endless").
 /// </summary>
 public static class RecordsJson
 {
@@ -14,68 +17,119 @@ public static class RecordsJson
 
     private static readonly JsonWriterOptions Indented = new() { Indented = true };
 
+    /// <summary>One empty table per mode.</summary>
+    public static RecordTable[] Empty(int worlds)
+    {
+        var tables = new RecordTable[RunModeTable.Rows.Length];
+        for (var m = 0; m < tables.Length; m++)
+        {
+            tables[m] = new RecordTable(worlds);
+        }
+
+        return tables;
+    }
+
+    /// <summary>The time trial's table alone, as files before the modes held it.</summary>
     public static byte[] Write(RecordTable table, IReadOnlyList<string> worldNames)
+    {
+        var tables = Empty(table.WorldCount);
+        tables[(int)RunMode.TimeTrial] = table;
+        return WriteModes(tables, worldNames);
+    }
+
+    public static byte[] WriteModes(RecordTable[] tables, IReadOnlyList<string> worldNames)
     {
         using var stream = new MemoryStream();
         using (var w = new Utf8JsonWriter(stream, Indented))
         {
             w.WriteStartObject();
             w.WriteNumber("version", Version);
-            w.WriteStartObject("worlds");
-            for (var i = 0; i < table.WorldCount; i++)
+            for (var m = 0; m < tables.Length; m++)
             {
-                w.WriteStartArray(worldNames[i]);
-                foreach (var run in table.Of(i))
+                var mode = RunModeTable.Rows[m];
+                if (mode.KeepsRecords)
                 {
-                    w.WriteStartObject();
-                    w.WriteNumber("distance", run.distance);
-                    w.WriteNumber("coins", run.coins);
-                    w.WriteString("car", run.car);
-                    w.WriteString("date", run.Date);
-                    w.WriteNumber("score", run.score);
-                    w.WriteNumber("topSpeed", run.topKmh);
-                    w.WriteEndObject();
+                    WriteWorlds(w, mode.Mode == RunMode.TimeTrial ? "worlds" : mode.Word, tables[m], worldNames);
                 }
-
-                w.WriteEndArray();
             }
 
-            w.WriteEndObject();
             w.WriteEndObject();
         }
 
         return stream.ToArray();
     }
 
-    public static RecordTable Read(byte[]? bytes, IReadOnlyList<string> worldNames)
+    private static void WriteWorlds(Utf8JsonWriter w, string key, RecordTable table, IReadOnlyList<string> worldNames)
     {
-        var table = new RecordTable(worldNames.Count);
+        w.WriteStartObject(key);
+        for (var i = 0; i < table.WorldCount; i++)
+        {
+            w.WriteStartArray(worldNames[i]);
+            foreach (var run in table.Of(i))
+            {
+                w.WriteStartObject();
+                w.WriteNumber("distance", run.distance);
+                w.WriteNumber("coins", run.coins);
+                w.WriteString("car", run.car);
+                w.WriteString("date", run.Date);
+                w.WriteNumber("score", run.score);
+                w.WriteNumber("topSpeed", run.topKmh);
+                w.WriteEndObject();
+            }
+
+            w.WriteEndArray();
+        }
+
+        w.WriteEndObject();
+    }
+
+    /// <summary>The time trial's table alone.</summary>
+    public static RecordTable Read(byte[]? bytes, IReadOnlyList<string> worldNames) => ReadModes(bytes, worldNames)[(int)RunMode.TimeTrial];
+
+    public static RecordTable[] ReadModes(byte[]? bytes, IReadOnlyList<string> worldNames)
+    {
+        var tables = Empty(worldNames.Count);
         if (bytes == null)
         {
-            return table;
+            return tables;
         }
 
         try
         {
             using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind == JsonValueKind.Object
-                && doc.RootElement.TryGetProperty("worlds", out var worlds) && worlds.ValueKind == JsonValueKind.Object)
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
-                for (var i = 0; i < worldNames.Count; i++)
+                return tables;
+            }
+
+            for (var m = 0; m < tables.Length; m++)
+            {
+                var mode = RunModeTable.Rows[m];
+                if (mode.KeepsRecords
+                    && doc.RootElement.TryGetProperty(mode.Mode == RunMode.TimeTrial ? "worlds" : mode.Word, out var worlds)
+                    && worlds.ValueKind == JsonValueKind.Object)
                 {
-                    if (worlds.TryGetProperty(worldNames[i], out var runs) && runs.ValueKind == JsonValueKind.Array)
-                    {
-                        AddRuns(table, i, runs);
-                    }
+                    ReadWorlds(tables[m], worlds, worldNames);
                 }
             }
         }
         catch (JsonException)
         {
-            // Not JSON: the table starts empty and the next record written replaces the file.
+            // Not JSON: the tables start empty and the next record written replaces the file.
         }
 
-        return table;
+        return tables;
+    }
+
+    private static void ReadWorlds(RecordTable table, JsonElement worlds, IReadOnlyList<string> worldNames)
+    {
+        for (var i = 0; i < worldNames.Count; i++)
+        {
+            if (worlds.TryGetProperty(worldNames[i], out var runs) && runs.ValueKind == JsonValueKind.Array)
+            {
+                AddRuns(table, i, runs);
+            }
+        }
     }
 
     private static void AddRuns(RecordTable table, int world, JsonElement runs)

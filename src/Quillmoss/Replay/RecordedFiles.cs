@@ -20,5 +20,6 @@ public static class RecordedFiles
         Settings.FileName,
         Records.FileName,
         ControlsCard.SeenFileName,
+        Garage.FileName,
     };
 }

@@ -74,6 +74,14 @@ public sealed partial class CarController
             return;
         }
 
+        if (!GameUIManager.Mode.CrashEnds)
+        {
+            RunImpacts.instance?.Smash(other);
+            BlowAway(other);
+            ui.HitWithoutCrash();
+            return;
+        }
+
         MissionManager.instance?.CrashEvent((int)Math.Round(GameManager.instance!.currentDistance, MidpointRounding.ToEven));
         explosionEffect = ShowEffect("Explosion", Transform.Position);
         ui.GameOver();

@@ -28,4 +28,9 @@ public sealed class GameMenu
     public Text extraTimeText = null!;
     public Text closeCallText = null!;
     public RunScoring scoring = null!;
+    public Button[] modeButtons = Array.Empty<Button>();
+    public Text modeInfo = null!;
+
+    /// <summary>The chosen mode's bronze, silver and gold targets, each in its metal once won.</summary>
+    public Text[] medalTargets = Array.Empty<Text>();
 }

@@ -108,6 +108,12 @@ public sealed partial class GameUIManager
         var checkPoint = gameMenu.checkPointText.Owner;
         tweens.MoveUI(checkPoint, CheckPointShown, 0.5f, 0f, Ease.EaseInExpo);
         tweens.MoveUI(checkPoint, CheckPointGone, 0.5f, 0.8f, Ease.EaseInExpo);
+        // Without a clock a checkpoint buys no time, so it does not say it does.
+        if (!Mode.HasClock)
+        {
+            return;
+        }
+
         gameMenu.extraTimeText.text = CheckpointPopUp;
         var extraTime = gameMenu.extraTimeText.Owner;
         tweens.MoveUI(extraTime, ExtraTimeShown, 0.5f, 0.25f, Ease.EaseInExpo);

@@ -32,6 +32,7 @@ public sealed partial class GameUIManager
         startPanel.SetActivated(false);
         gameMenuPanel.SetActivated(true);
         startCountDown = true;
+        StartDailyRoad();
         SoundManager.instance?.PlayFX("BtnClick");
         // Boosters bought on the start panel may have raised the time already.
         gameMenu.timeSlider.Value = currentTimer / milestoneTimer;

@@ -5,6 +5,7 @@ using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Sound;
 using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;
+using Quillmoss.Ranks;
 using Quillmoss.Services;
 using Quillmoss.State;
 using Quillmoss.Tables;
@@ -59,6 +60,7 @@ public sealed partial class GameUIManager : Behaviour
     public bool startCountDown;
     public List<SceneObject> activeTrafficCars = new();
     public ResumeCountdown resumeCountdown = null!;
+    public Button endRideButton = null!;
 
     /// <summary>Each power-up row's on flag and time left; the per-kind names below are views into it.</summary>
     public readonly PowerUpTimers powerUps = new(PowerUpTable.Rows.Length);
@@ -121,6 +123,8 @@ public sealed partial class GameUIManager : Behaviour
         playerCarReference = SceneObject.FindByTag(PlayerTag);
         SoundManager.instance?.PlayGameMusic();
         Game.Load();
+        Game.runMode = Game.dailyRoad ? DailyRoad.ModeOf(DailyRoad.Today, WorldTable.Worlds.Length) : Garage.ModeOf(Game.worldIndex);
+        ShowMode();
         LoadMission();
         gameMenu.rewardInfo.text = Game.missionReward.ToString(CultureInfo.InvariantCulture);
         ShowDistanceToGo();
@@ -171,7 +175,12 @@ public sealed partial class GameUIManager : Behaviour
         UpdateMissionProgress();
         UpdateProgressSlider();
         UpdateDistance();
-        UpdateTimeSlider();
+        UpdateModeRules();
+        if (Mode.HasClock)
+        {
+            UpdateTimeSlider();
+        }
+
         CountDownPowerUps();
         SpecialVehicleTimerUpdate();
     }

@@ -124,7 +124,10 @@ public sealed class MoveObject : Behaviour
     {
         var environment = objectType == ObjectType.environment;
         var margin = GameRandom.Range(5, environment ? 10 : 15);
-        if (nextObjectSpawned || MathF.Abs(Transform.Position.Z - originZPos) <= objectLength + margin)
+        // An endless run's traffic closes up with distance (the scale is 1 in the other modes); its pick-ups keep
+        // their spacing, so a longer run is not a richer one by the metre.
+        var reach = environment || specialVehicle ? objectLength : objectLength * GameUIManager.TrafficGapScale;
+        if (nextObjectSpawned || MathF.Abs(Transform.Position.Z - originZPos) <= reach + margin)
         {
             return;
         }
@@ -134,7 +137,8 @@ public sealed class MoveObject : Behaviour
         {
             EnvironmentSpawner.instance!.SpawnEnvironment();
         }
-        else if (GameRandom.Range(0, RunTuning.PickUpOneIn) == RunTuning.PickUpOneIn - 1)
+        else if (GameRandom.Range(0, RunTuning.PickUpOneIn) == RunTuning.PickUpOneIn - 1
+            && (GameUIManager.TrafficGapScale >= 1f || GameRandom.Value < GameUIManager.TrafficGapScale))
         {
             TrafficCarSpawner.instance!.SpawnPickUp();
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmoss.Platform.Objects;
 using Quillmoss.State;
+using Quillmoss.Tables;
 
 namespace Quillmoss.Run;
 
@@ -13,6 +14,6 @@ public sealed class PlayerCarSpawner : Behaviour
 
     protected override void OnFirstFrame()
     {
-        SceneObject.Clone(playerCars[GameManager.instance!.selectedCar], StartPosition, Quaternion.Identity);
+        SceneObject.Clone(playerCars[GameManager.instance!.dailyRoad ? DailyRoadTable.Car : GameManager.instance.selectedCar], StartPosition, Quaternion.Identity);
     }
 }

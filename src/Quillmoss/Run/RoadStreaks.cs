@@ -75,7 +75,10 @@ public sealed class RoadStreaks : Behaviour
             }
 
             t.Position = p;
-            t.LocalScale = new Vector3(thick, thick, length);
+            if (visible)
+            {
+                t.LocalScale = new Vector3(thick, thick, length);
+            }
         }
     }
 

@@ -62,6 +62,8 @@ public sealed class DataFolderFile
             using (var file = File.OpenHandle(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 RandomAccess.Write(file, bytes, 0);
+                // On the disk before the rename, so a power cut cannot leave the new name on an empty file.
+                RandomAccess.FlushToDisk(file);
             }
 
             File.Move(tempPath, path, overwrite: true);

@@ -1,6 +1,6 @@
 namespace Quillmoss.State;
 
-/// <summary>Why coins moved: car, upgrade, booster and revive spend them, the others bring them in.</summary>
+/// <summary>Why coins moved: car, upgrade, booster, revive and paint spend them, the others bring them in.</summary>
 public enum CoinReason
 {
     runCoins = 0,
@@ -14,4 +14,10 @@ public enum CoinReason
 
     /// <summary>What a run's score pays at its end.</summary>
     scoreCoins = 8,
+
+    /// <summary>A paint bought for a car.</summary>
+    paint = 9,
+
+    /// <summary>A medal's prize, paid once.</summary>
+    medalPrize = 10,
 }

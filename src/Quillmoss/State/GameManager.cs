@@ -1,5 +1,6 @@
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
+using Quillmoss.Tables;
 
 namespace Quillmoss.State;
 
@@ -54,6 +55,12 @@ public sealed class GameManager : Behaviour
     public int missionID;
     public int missionData;
     public string missionDataString = "";
+
+    /// <summary>The way the run in hand is played, from its world's start panel to its results (not in the save).</summary>
+    public RunMode runMode;
+
+    /// <summary>The run in hand is today's daily road (its world, car, mode and traffic fixed by the date); not saved.</summary>
+    public bool dailyRoad;
 
     private readonly SaveFile saveFile = new();
     private readonly NrbfWriter writer = new();

@@ -10,7 +10,8 @@ public static class Wallet
     /// <summary>Each movement as it happens: its reason, the signed change and the balance after it.</summary>
     public static event Action<CoinReason, int, int>? Moved;
 
-    public static bool IsSpending(CoinReason reason) => reason is CoinReason.car or CoinReason.upgrade or CoinReason.booster or CoinReason.revive;
+    public static bool IsSpending(CoinReason reason) =>
+        reason is CoinReason.car or CoinReason.upgrade or CoinReason.booster or CoinReason.revive or CoinReason.paint;
 
     /// <summary>Adds <paramref name="amount"/> coins (0 or more) for an earning <paramref name="reason"/>.</summary>
     public static void Earn(GameManager game, CoinReason reason, int amount)

@@ -3,17 +3,21 @@ using Quillmoss.Platform.Rendering;
 
 namespace Quillmoss.Tables;
 
-/// <summary>The boosters of the start panel: command, caption, price, colour and icon.</summary>
+/// <summary>
+/// The boosters of the start panel: command, caption, price, colour and icon. A price is some three times the coins
+/// one use brings home on the first car (docs/balance.md measures each): a booster is bought for a mission or a medal,
+/// and costs a run or two of coins, not ten.
+/// </summary>
 public static class BoosterTable
 {
     /// <summary>In spin order, so that the mark the free spin sets matches the booster it applies.</summary>
     public static readonly BoosterDefinition[] Boosters =
     {
-        new("SpecialVehicleBtn", "Monster Truck", 600, Color.Rgb(250, 170, 30), () => BoosterIcons.Truck),
-        new("BoltBtn", "Nitro", 400, Color.Rgb(70, 190, 255), () => BoosterIcons.Bolt),
-        new("DoubleCoinsBtn", "Double Coins", 500, Color.Rgb(255, 210, 40), () => BoosterIcons.DoubleCoins),
-        new("ExtraTimeBtn", "+10 Seconds", 250, Color.Rgb(120, 220, 110), () => BoosterIcons.ExtraTime),
-        new("ShieldBtn", "Shield", 300, Color.Rgb(170, 120, 255), () => BoosterIcons.Shield),
+        new("SpecialVehicleBtn", "Monster Truck", 60, Color.Rgb(250, 170, 30), () => BoosterIcons.Truck),
+        new("BoltBtn", "Nitro", 60, Color.Rgb(70, 190, 255), () => BoosterIcons.Bolt),
+        new("DoubleCoinsBtn", "Double Coins", 180, Color.Rgb(255, 210, 40), () => BoosterIcons.DoubleCoins),
+        new("ExtraTimeBtn", "+10 Seconds", 60, Color.Rgb(120, 220, 110), () => BoosterIcons.ExtraTime),
+        new("ShieldBtn", "Shield", 60, Color.Rgb(170, 120, 255), () => BoosterIcons.Shield),
     };
 
     /// <summary>The commands the run knows how to switch on; a booster row must name one of them.</summary>

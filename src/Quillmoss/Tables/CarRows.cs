@@ -1,8 +1,73 @@
 namespace Quillmoss.Tables;
 
-/// <summary>What a car row must hold: a unique name, a price, a turbo faster than its cruise, a shape, and handling with a top speed above the cruise.</summary>
+/// <summary>
+/// What a car row must hold: a unique name, a price, a turbo faster than its cruise, a shape, and handling with a top
+/// speed above the cruise; and what each world's line-up must hold: one car per class (the save keeps that many per
+/// world), names unique across the game, the first car free, prices rising along the shop, and speeds within what the
+/// road's spacing was tuned for.
+/// </summary>
 internal static class CarRows
 {
+    /// <summary>Road speeds a car may cruise at: below the first, the road crawls; above the last, traffic cannot be read.</summary>
+    public const float SlowestSpeed = 1.5f;
+    public const float FastestTurbo = 12f;
+
+    /// <summary>The car shop's levels per track, the last one's turbo being the fastest a car reaches.</summary>
+    public const int UpgradeLevels = 5;
+
+    /// <summary>A world after the last line-up offers the classes themselves, so there may be fewer line-ups than worlds.</summary>
+    public static string? LineUpProblem(CarDefinition[][] lineUps, int classes)
+    {
+        for (var w = 0; w < lineUps.Length; w++)
+        {
+            var cars = lineUps[w];
+            if (cars.Length != classes)
+            {
+                return "car table, world " + Count(w + 1) + ": " + Count(cars.Length) + " cars, not one of each of the " + Count(classes) + " classes";
+            }
+
+            for (var c = 0; c < cars.Length; c++)
+            {
+                if (LineUpRowProblem(lineUps, w, c) is { } problem)
+                {
+                    return "car table, world " + Count(w + 1) + " row " + Count(c + 1) + " (" + (string.IsNullOrEmpty(cars[c].carName) ? "unnamed" : cars[c].carName) + "): " + problem;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static string? LineUpRowProblem(CarDefinition[][] lineUps, int w, int c)
+    {
+        var cars = lineUps[w];
+        var car = cars[c];
+        return RowProblem(cars, c) is { } own ? own
+            : NamedInEarlierWorld(lineUps, w, car.carName) ? "the name of a car of another world"
+            : c == 0 && car.cost != 0 ? "a first car that is not free"
+            : c > 0 && car.cost <= cars[c - 1].cost ? "a price not above the car before it"
+            : car.carSpeed < SlowestSpeed || car.turboSpeed + car.carTurboSpeedIncreaser * (UpgradeLevels - 1) > FastestTurbo ? "speeds outside " + SlowestSpeed.ToString(System.Globalization.CultureInfo.InvariantCulture) + " to " + FastestTurbo.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : null;
+    }
+
+    private static bool NamedInEarlierWorld(CarDefinition[][] lineUps, int w, string name)
+    {
+        for (var i = 0; i < w; i++)
+        {
+            for (var j = 0; j < lineUps[i].Length; j++)
+            {
+                if (lineUps[i][j].carName == name)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private static string Count(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public static string? Problem(CarDefinition[] cars)
     {
         if (cars.Length == 0)

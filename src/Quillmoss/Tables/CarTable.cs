@@ -2,7 +2,10 @@ using Quillmoss.Content;
 
 namespace Quillmoss.Tables;
 
-/// <summary>The five cars of every world, in car-shop order; the same positions in every world.</summary>
+/// <summary>
+/// The five classes of car, in car-shop order, and each world's own line-up of five: a world's car at position i is
+/// of class i (its speeds and upgrade steps), with its own name, bodywork, paint and price.
+/// </summary>
 /// <remarks>
 /// Speeds are road speeds S: scenery passes at 15 S units a second and the meter counts 15 S metres, so the first car
 /// cruises at 140 km/h and the last, fully upgraded, at 335 km/h; turbo is 1.6 times the cruise. On the first car the
@@ -20,30 +23,70 @@ public static class CarTable
             Shape = PlayerCarShapes.Hatch,
             Handling = new(4.0f, 0.9f, 2.2f, 13f, 0.3f, 0.12f),
         },
-        new("Swift", 3000, 3.0f, 4.8f, 0.25f, 0.4f)
+        new("Swift", 600, 3.0f, 4.8f, 0.25f, 0.4f)
         {
             Shape = PlayerCarShapes.Coupe,
             Handling = new(4.5f, 1.0f, 2.4f, 13.5f, 0.3f, 0.12f),
         },
-        new("Brute", 8000, 3.5f, 5.6f, 0.25f, 0.4f)
+        new("Brute", 1200, 3.5f, 5.6f, 0.25f, 0.4f)
         {
             Shape = PlayerCarShapes.Muscle,
             Handling = new(5.1f, 1.15f, 2.6f, 14f, 0.32f, 0.14f),
         },
-        new("Viper", 15000, 4.1f, 6.6f, 0.25f, 0.4f)
+        new("Viper", 2200, 4.1f, 6.6f, 0.25f, 0.4f)
         {
             Shape = PlayerCarShapes.Sports,
             Handling = new(5.6f, 1.3f, 2.9f, 15f, 0.35f, 0.15f),
         },
         // The Comet's speed step stays small: above some 320 km/h the expert's close calls turn into crashes, so a
         // larger last step made the fully upgraded car's runs shorter than level 4's.
-        new("Comet", 30000, 4.8f, 7.7f, 0.28f, 0.56f)
+        new("Comet", 3800, 4.8f, 7.7f, 0.28f, 0.56f)
         {
             Shape = PlayerCarShapes.Hyper,
             Handling = new(6.4f, 1.5f, 3.2f, 16f, 0.36f, 0.16f),
         },
     };
 
-    /// <summary>The cars of world <paramref name="worldIndex"/>; every world offers the same line-up.</summary>
-    public static CarDefinition[] ForWorld(int worldIndex) => Cars;
+    /// <summary>
+    /// Each world's cars in shop order; the highway's are the classes themselves. Each car costs some 15 to 40 runs of
+    /// the road coins the car before it brings in (docs/balance.md: a line-up in some 120 to 170 runs of road coins
+    /// alone, mission rewards and medals on top). A later world's line-up costs a tenth more a world: it is reached with a faster car's
+    /// earnings behind the player, and its first car stays free.
+    /// </summary>
+    public static readonly CarDefinition[][] LineUps =
+    {
+        Cars,
+        new[]
+        {
+            Of(0, "Scarab", 0, WorldCarShapes.Scarab),
+            Of(1, "Mirage", 660, WorldCarShapes.Mirage),
+            Of(2, "Dust Devil", 1320, WorldCarShapes.DustDevil),
+            Of(3, "Sidewinder", 2420, WorldCarShapes.Sidewinder),
+            Of(4, "Sirocco", 4180, WorldCarShapes.Sirocco),
+        },
+        new[]
+        {
+            Of(0, "Neon", 0, WorldCarShapes.Neon),
+            Of(1, "Glider", 720, WorldCarShapes.Glider),
+            Of(2, "Bulldog", 1440, WorldCarShapes.Bulldog),
+            Of(3, "Phantom", 2640, WorldCarShapes.Phantom),
+            Of(4, "Eclipse", 4560, WorldCarShapes.Eclipse),
+        },
+        new[]
+        {
+            Of(0, "Husky", 0, WorldCarShapes.Husky),
+            Of(1, "Frost", 780, WorldCarShapes.Frost),
+            Of(2, "Yeti", 1560, WorldCarShapes.Yeti),
+            Of(3, "Blizzard", 2860, WorldCarShapes.Blizzard),
+            Of(4, "Aurora", 4940, WorldCarShapes.Aurora),
+        },
+    };
+
+    /// <summary>The cars of world <paramref name="worldIndex"/>; a world without a line-up of its own offers the classes.</summary>
+    public static CarDefinition[] ForWorld(int worldIndex) =>
+        worldIndex >= 0 && worldIndex < LineUps.Length ? LineUps[worldIndex] : Cars;
+
+    /// <summary>A car of class <paramref name="carClass"/>: its speeds, with a name, price and bodywork of its own.</summary>
+    private static CarDefinition Of(int carClass, string name, int cost, CarShape shape) =>
+        Cars[carClass] with { carName = name, cost = cost, Shape = shape };
 }

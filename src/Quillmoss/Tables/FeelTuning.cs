@@ -43,7 +43,7 @@ public static class FeelTuning
     /// Streaks that rush out of the vanishing point along the road and the road side: how many, how much faster than
     /// the road they run, and their length and thickness at no speed and at full speed (the share above).
     /// </summary>
-    public const int StreakCount = 24;
+    public const int StreakCount = 14;
     public const float StreakPace = 1.9f;
     public const float StreakLength = 3f;
     public const float StreakLengthAtSpeed = 20f;

@@ -11,6 +11,12 @@ public static class GameTables
         WorldRows.Problem(WorldTable.Worlds)
         ?? PowerUpRows.Problem(PowerUpTable.Rows)
         ?? CarRows.Problem(CarTable.Cars)
+        ?? CarRows.LineUpProblem(CarTable.LineUps, CarTable.CarsPerWorld)
+        ?? ModeRows.Problem(RunModeTable.Rows)
+        ?? ModeRows.PaintProblem(PaintTable.Rows)
+        ?? ModeRows.MedalProblem(MedalTable.Rows, WorldTable.Worlds, MedalTable.Prizes)
+        ?? ModeRows.DailyProblem(DailyRoadTable.Car, DailyRoadTable.CarLevel, DailyRoadTable.Modes, DailyRoadTable.DaysKept,
+            CarTable.CarsPerWorld, ShopTuning.MaxLevel)
         ?? ShopRows.Problem()
         ?? ScoreRows.Problem(ScoreTable.Rules);
 

@@ -82,9 +82,9 @@ public static class RoadTuning
     /// stretches of <see cref="RoadsideStretch"/> units moving with the scenery, one pole every <see cref="PoleSpacing"/>.
     /// </summary>
     public const float RoadsideX = RoadTextures.Width * 0.5f + 1.1f;
-    public const float RoadsideStretch = 30f;
+    public const float RoadsideStretch = 60f;
     public const float PoleSpacing = 7.5f;
-    public const int RoadsideStretches = 8;
+    public const int RoadsideStretches = 4;
 
     /// <summary>Reach of a traffic car's forward ray: it falls in behind a slower car this close ahead.</summary>
     public const float SlowDownDistance = 12f;

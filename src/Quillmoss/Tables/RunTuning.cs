@@ -39,8 +39,11 @@ public static class RunTuning
     /// <summary>Bolts taken to start the nitro.</summary>
     public const int BoltsForNitro = 3;
 
-    /// <summary>Coins a revive costs, and the seconds it puts back on the clock.</summary>
-    public const int ReviveCoinPrice = 800;
+    /// <summary>
+    /// Coins a revive costs (a couple of runs' road coins for some 500 m more, as docs/balance.md measures it), and the
+    /// seconds it puts back on the clock.
+    /// </summary>
+    public const int ReviveCoinPrice = 100;
 
     public const int ReviveExtraSeconds = 10;
 

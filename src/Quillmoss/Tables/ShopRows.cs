@@ -45,5 +45,7 @@ internal static class ShopRows
         : ManagerTuning.SpecialVehicleTime <= 0
             ? "game manager configuration: the nitro, truck and magnet times must be whole seconds above 0"
         : RunTuning.CheckpointSeconds <= 0 ? "run tuning: a checkpoint must add seconds"
+        : ShopTuning.FreeCoinVideosPerDay <= 0 || ShopTuning.FreeCoinReward <= 0
+            ? "rewarded videos: the free-coin video must pay and be offered at least once a day"
         : null;
 }

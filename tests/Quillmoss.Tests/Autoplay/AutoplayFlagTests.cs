@@ -18,6 +18,15 @@ public sealed class AutoplayFlagTests
         Assert.True(o.SaveJournal);
     }
 
+    [Theory]
+    [InlineData("time")]
+    [InlineData("endless")]
+    [InlineData("free")]
+    public void The_bot_s_way_to_play_is_read_by_its_word(string word)
+    {
+        Assert.Equal(word, OptionParser.Parse(new[] { "--autoplay", "--mode", word }).Mode);
+    }
+
     [Fact]
     public void The_tools_are_read_by_the_tools_program()
     {

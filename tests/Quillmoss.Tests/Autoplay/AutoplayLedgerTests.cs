@@ -46,13 +46,15 @@ public sealed class AutoplayLedgerTests
     {
         var settings = new AutoplaySettings { runs = 1, seed = 6, carChance = 1, extras = false };
         using var game = new AutoplayGame(settings);
-        GameManager.instance!.coinAmount = 20_000;
+        var dearest = CarTable.Cars[3];
+        // Enough for the fourth car and short of the fifth, whatever the table's prices.
+        var coins = (dearest.cost + CarTable.Cars[4].cost) / 2;
+        GameManager.instance!.coinAmount = coins;
 
         Assert.True(game.Play());
 
         Assert.Empty(game.Problems());
-        var dearest = CarTable.Cars[3];
-        Assert.True(dearest.cost <= 20_000 && CarTable.Cars[4].cost > 20_000);
+        Assert.True(dearest.cost <= coins && CarTable.Cars[4].cost > coins);
         Assert.Equal(dearest.cost, game.Bot.Ledger.Total(CoinLedger.Cars));
         SaveFile.Flush();
         var saved = NrbfReader.Read(File.ReadAllBytes(game.DataDir + SaveFile.FileName))!;

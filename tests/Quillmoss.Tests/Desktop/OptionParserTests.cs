@@ -52,6 +52,8 @@ public sealed class OptionParserTests
     [InlineData("--headless=yes", "--headless")]
     [InlineData("--data-dir=", "--data-dir")]
     [InlineData("--screenshot a.png", "--screenshot")]
+    [InlineData("--autoplay --mode sprint", "--mode")]
+    [InlineData("--mode endless", "--mode")]
     public void A_wrong_flag_or_value_is_refused_naming_the_flag(string line, string named)
     {
         var error = Assert.Throws<OptionError>(() => OptionParser.Parse(line.Split(' ')));

@@ -19,10 +19,14 @@ public sealed class RunKeysTests
 
         Assert.Equal(Names(pressable), Names(Explore(run.Host)));
 
-        while (UIFocus.Focused != run.ButtonNamed("PlayButton"))
+        // The play button sits above the booster row, below the way back and left of the ways to play.
+        for (var i = 0; i < 12 && UIFocus.Focused != run.ButtonNamed("PlayButton"); i++)
         {
-            Tap(run.Host, Key.Up); // the play button sits above the booster row
+            var name = UIFocus.Focused?.Owner.Name ?? "";
+            Tap(run.Host, name.StartsWith("Mode", StringComparison.Ordinal) ? Key.Left : name == "StartBackButton" ? Key.Down : Key.Up);
         }
+
+        Assert.Same(run.ButtonNamed("PlayButton"), UIFocus.Focused);
 
         Tap(run.Host, Key.Enter);
         Assert.True(run.Host.RunUntil(() => run.Game.gameStarted, 1000));

@@ -109,17 +109,17 @@ public sealed class MissionKindsTests
         var coins = Make<CoinMission>();
         coins.requiredCoins = 50;
         coins.UpdateMission(12);
-        Assert.Equal("12/50", coins.MissionStatus());
+        Assert.Equal("12/51", coins.MissionStatus());
         coins.UpdateMission(70);
-        Assert.Equal("50/50", coins.MissionStatus());
+        Assert.Equal("51/51", coins.MissionStatus());
 
         var distance = Make<DistanceMission>();
         distance.requiredDistance = 2000;
         distance.SetStoredValue(30);
         distance.UpdateMission(400, 0, false);
-        Assert.Equal("430/2000", distance.MissionStatus());
+        Assert.Equal("430/2001", distance.MissionStatus());
         distance.SetCompletition(true);
-        Assert.Equal("2000/2000", distance.MissionStatus());
+        Assert.Equal("2001/2001", distance.MissionStatus());
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public sealed class MissionKindsTests
 
         Assert.Same(first, distance.MissionStatus());
         distance.UpdateMission(401, 0, false);
-        Assert.Equal("401/2000", distance.MissionStatus());
+        Assert.Equal("401/2001", distance.MissionStatus());
     }
 
     [Fact]

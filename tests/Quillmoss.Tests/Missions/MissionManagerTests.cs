@@ -23,7 +23,7 @@ public sealed class MissionManagerTests : IDisposable
         Assert.Equal(1f, fx.Game.fillBarInt);
         Assert.Equal(1, fx.Game.missionsCompleted);
         Assert.Equal(0, fx.Game.missionID);
-        Assert.Equal("50/50", fx.Manager.GetMissionStats());
+        Assert.Equal("51/51", fx.Manager.GetMissionStats());
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class MissionManagerTests : IDisposable
         fx.StartRun();
 
         Assert.Equal("Drive more than 1000 m in one run", fx.Manager.GetMissionTexts());
-        Assert.Equal("0/1000", fx.Manager.GetMissionStats());
+        Assert.Equal("0/1001", fx.Manager.GetMissionStats());
         Assert.Equal(0, fx.Game.missionID);
     }
 
@@ -127,7 +127,8 @@ public sealed class MissionManagerTests : IDisposable
         fx.StartRun();
 
         fx.Manager.DistanceEvent(1000);
-        Assert.Equal("1000/1000", fx.Manager.GetMissionStats());
+        // Reached but not beaten: the mission is open, so its progress does not read full.
+        Assert.Equal("1000/1001", fx.Manager.GetMissionStats());
         Assert.False(fx.Manager.IsMissionComplete());
 
         fx.Manager.DistanceEvent(1001);
@@ -194,7 +195,7 @@ public sealed class MissionManagerTests : IDisposable
         fx.StartRun();
         fx.Manager.CoinEvent(3);
 
-        Assert.Equal("10/50", fx.Manager.GetMissionStats());
+        Assert.Equal("10/51", fx.Manager.GetMissionStats());
     }
 
     [Theory]

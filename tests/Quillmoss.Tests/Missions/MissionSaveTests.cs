@@ -22,7 +22,7 @@ public sealed class MissionSaveTests : IDisposable
 
         Assert.False(fx.Manager.IsMissionComplete());
         Assert.Equal("Collect more than 50 coins in one run", fx.Manager.GetMissionTexts());
-        Assert.Equal("0/50", fx.Manager.GetMissionStats());
+        Assert.Equal("0/51", fx.Manager.GetMissionStats());
         Assert.Equal(-1, fx.Game.missionID);
         var reward = fx.Game.missionReward;
 

@@ -72,7 +72,7 @@ public sealed class ProgressRulesTests
 
             Assert.Equal("Collect more than 50 coins in one run", fx.Manager.GetMissionTexts());
             Assert.False(fx.Manager.IsMissionComplete());
-            Assert.Equal("0/50", fx.Manager.GetMissionStats());
+            Assert.Equal("0/51", fx.Manager.GetMissionStats());
             fx.Manager.CoinEvent(51);
             Assert.True(fx.Manager.IsMissionComplete());
             Assert.Equal("100", fx.Game.missionDataString);
@@ -90,13 +90,13 @@ public sealed class ProgressRulesTests
         run.StartRun();
         MissionManager.instance!.CoinEvent(5);
         run.Host.Frame();
-        Assert.Equal("5/10", run.Hud.missionPregressText.text);
+        Assert.Equal("5/11", run.Hud.missionPregressText.text);
 
         // The next run of the same mission, in a new world scene.
         run.Host.Load(RunScene.SceneName);
         run.Host.Frame();
 
         Assert.Equal("Collect more than 10 coins in one run", run.Hud.missionInfoText.text);
-        Assert.Equal("0/10", run.Hud.missionPregressText.text);
+        Assert.Equal("0/11", run.Hud.missionPregressText.text);
     }
 }

@@ -4,6 +4,7 @@ using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
 using Quillmoss.Run;
 using Quillmoss.Services;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Run;
@@ -63,7 +64,7 @@ public sealed class ReviveTests
     {
         using var run = new RunScene(step: 0.25f);
         run.StartRun();
-        run.Game.coinAmount = 1000;
+        run.Game.coinAmount = RunTuning.ReviveCoinPrice + 200;
         run.Ui.GameOver();
         run.Host.Run(2);
 
@@ -77,14 +78,14 @@ public sealed class ReviveTests
     }
 
     [Theory]
-    [InlineData(800, true, 0)]
-    [InlineData(799, false, 799)]
-    [InlineData(2500, true, 1700)]
-    public void Coins_revive_only_with_eight_hundred(int coins, bool revives, int left)
+    [InlineData(0, true, 0)]
+    [InlineData(-1, false, RunTuning.ReviveCoinPrice - 1)]
+    [InlineData(1700, true, 1700)]
+    public void Coins_revive_only_with_the_revive_s_price(int overPrice, bool revives, int left)
     {
         using var run = new RunScene();
         run.StartRun();
-        run.Game.coinAmount = coins;
+        run.Game.coinAmount = RunTuning.ReviveCoinPrice + overPrice;
         run.Ui.GameOver();
         run.Host.RunSeconds(0.6f);
 
@@ -100,7 +101,7 @@ public sealed class ReviveTests
     {
         using var run = new RunScene();
         run.StartRun();
-        run.Game.coinAmount = 1600;
+        run.Game.coinAmount = 2 * RunTuning.ReviveCoinPrice;
         for (var crash = 0; crash < 2; crash++)
         {
             run.CrashAndWaitForTheOffer();

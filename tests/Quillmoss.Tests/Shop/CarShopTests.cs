@@ -10,6 +10,12 @@ namespace Quillmoss.Tests.Shop;
 
 public sealed class CarShopTests
 {
+    private const int Step = ShopTuning.UpgradeCostPerLevel;
+
+    private static string Coins(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string SwiftPrice => CarTable.Cars[1].cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private static CarShop Shop => CarShop.instance!;
 
     private static GameManager Game => ShopFixture.Manager();
@@ -33,7 +39,7 @@ public sealed class CarShopTests
 
         Assert.Equal(1, Shop.carIndex);
         Assert.Equal("Swift", Shop.carSelector.carName.text);
-        Assert.Equal("3000", Shop.selectText.text);
+        Assert.Equal(SwiftPrice, Shop.selectText.text);
         Assert.True(Shop.coinImage.ActivatedSelf);
         Assert.False(Shop.carSelector.maxSpeedBtn.interactable);
         Assert.False(Shop.carSelector.turboSpeedBtn.interactable);
@@ -52,7 +58,7 @@ public sealed class CarShopTests
             Assert.Equal(WorldTable.Worlds[w].worldName, holder.Name);
             Assert.Equal(w == 0, holder.ActivatedSelf);
             Assert.Equal(CarTable.CarsPerWorld, holder.Transform.ChildCount);
-            Assert.Equal("Comet", holder.Transform.GetChild(4).Owner.Name);
+            Assert.Equal(CarTable.ForWorld(w)[4].carName, holder.Transform.GetChild(4).Owner.Name);
         }
 
         AssertOnlyCarShown(Shop.carHolderList[0], 0);
@@ -60,14 +66,17 @@ public sealed class CarShopTests
     }
 
     [Theory]
-    [InlineData("Top SpeedBtn", 749, 749, 1, 0.2f, "750", true)]
-    [InlineData("Top SpeedBtn", 750, 0, 2, 0.4f, "1500", false)]
-    [InlineData("TurboBtn", 749, 749, 1, 0.2f, "750", true)]
-    [InlineData("TurboBtn", 750, 0, 2, 0.4f, "1500", false)]
-    public void UpgradingFromLevelOneNeedsSevenHundredFiftyCoins(
-        string button, int coins, int coinsLeft, int level, float slider, string price, bool refused)
+    // Coins against the first level's price (one step of the shop's upgrade cost); the next level costs two steps.
+    [InlineData("Top SpeedBtn", -1, -1, 1, 0.2f, 1, true)]
+    [InlineData("Top SpeedBtn", 0, -Step, 2, 0.4f, 2, false)]
+    [InlineData("TurboBtn", -1, -1, 1, 0.2f, 1, true)]
+    [InlineData("TurboBtn", 0, -Step, 2, 0.4f, 2, false)]
+    public void UpgradingFromLevelOneNeedsOneStepOfTheUpgradeCost(
+        string button, int overStep, int leftOverStep, int level, float slider, int priceSteps, bool refused)
     {
-        var host = ShopFixture.CarSelector(coins);
+        var host = ShopFixture.CarSelector(Step + overStep);
+        var coinsLeft = Step + leftOverStep;
+        var price = (priceSteps * Step).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var speedTrack = button == "Top SpeedBtn";
 
         host.Click(Btn(button));
@@ -95,20 +104,21 @@ public sealed class CarShopTests
         Game.carsUnlocked[0].maxSpeed[0] = 4;
         Game.coinAmount = 10_000;
         ShopFixture.Click(host, GuiManager.instance!.world.selectBtn);
-        Assert.Equal("3000", Shop.carSelector.maxSpeedCost.text);
+        Assert.Equal(Coins(4 * Step), Shop.carSelector.maxSpeedCost.text);
 
         host.Click(Btn("Top SpeedBtn"));
         Assert.Equal("MAX", Shop.carSelector.maxSpeedCost.text);
         Assert.Equal(1f, Shop.carSelector.speedSlider.Value, 4);
-        Assert.Equal(7_000, Game.coinAmount);
+        var left = 10_000 - 4 * Step;
+        Assert.Equal(left, Game.coinAmount);
         Assert.False(Log.Contains("Maxxed"));
 
         host.Click(Btn("Top SpeedBtn"));
         Assert.True(Log.Contains("Maxxed"));
         Assert.Equal(5, Game.carsUnlocked[0].maxSpeed[0]);
-        Assert.Equal(7_000, Game.coinAmount);
-        Assert.Equal(7_000, Saved().getCoins());
-        Assert.Equal("750", Shop.carSelector.turboSpeedCost.text);
+        Assert.Equal(left, Game.coinAmount);
+        Assert.Equal(left, Saved().getCoins());
+        Assert.Equal(Coins(Step), Shop.carSelector.turboSpeedCost.text);
     }
 
     [Theory]
@@ -135,7 +145,7 @@ public sealed class CarShopTests
     [Fact]
     public void BuyingWithExactlyTheCarsCostLeavesNothingSelectsItAndSaves()
     {
-        var host = ShopFixture.CarSelector(coins: 3000);
+        var host = ShopFixture.CarSelector(coins: CarTable.Cars[1].cost);
         host.Click(Btn("NextCarBtn"));
 
         host.Click(Btn("CarSelectBtn"));
@@ -157,16 +167,16 @@ public sealed class CarShopTests
     [Fact]
     public void TooFewCoinsForACarBuysNothing()
     {
-        var host = ShopFixture.CarSelector(coins: 2999);
+        var host = ShopFixture.CarSelector(coins: CarTable.Cars[1].cost - 1);
         host.Click(Btn("NextCarBtn"));
 
         host.Click(Btn("CarSelectBtn"));
 
         Assert.True(Log.Contains("Buy Coins"));
-        Assert.Equal(2999, Game.coinAmount);
+        Assert.Equal(CarTable.Cars[1].cost - 1, Game.coinAmount);
         Assert.False(Game.carsUnlocked[0].unlocked[1]);
         Assert.Equal(0, Game.selectedCar);
-        Assert.Equal("3000", Shop.selectText.text);
+        Assert.Equal(SwiftPrice, Shop.selectText.text);
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public sealed class CarStatsTests : IDisposable
     [Fact]
     public void AnUpgradeRaisesTheShownSpeedToWhatTheNextRunDrives()
     {
-        var host = ShopFixture.CarSelector(coins: 750 + 1500 + 2250 + 3000);
+        var host = ShopFixture.CarSelector(coins: ShopTuning.UpgradeCostPerLevel * (1 + 2 + 3 + 4));
         var bar = Stats.topSpeedBar.Value;
         var row = CarTable.Cars[0];
 

@@ -1,6 +1,7 @@
 using Quillmoss.Menus;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
+using Quillmoss.Tables;
 using Quillmoss.Widgets;
 using Xunit;
 
@@ -11,18 +12,20 @@ public sealed class PriceLookTests
 {
     private static PriceLook LookOf(string buttonName) => ShopFixture.Find<Button>(buttonName).Owner.Get<PriceLook>()!;
 
+    private static int PriceOf(string command) => Array.Find(BoosterTable.Boosters, b => b.Command == command)!.cost;
+
     private static Color Face(string buttonName) => ShopFixture.Find<Button>(buttonName).Owner.Get<Image>()!.color;
 
-    // Booster prices: the nitro costs 400, the truck 600.
+    // Coins against the booster's price in its table row.
     [Theory]
-    [InlineData("BoltBtn", 399, true)]
-    [InlineData("BoltBtn", 400, false)]
-    [InlineData("SpecialVehicleBtn", 599, true)]
+    [InlineData("BoltBtn", -1, true)]
+    [InlineData("BoltBtn", 0, false)]
+    [InlineData("SpecialVehicleBtn", -1, true)]
     [InlineData("SpecialVehicleBtn", 5000, false)]
-    public void ABoosterPriceIsGreyAndRedExactlyWhileTheCoinsFallShort(string command, int coins, bool shortOfCoins)
+    public void ABoosterPriceIsGreyAndRedExactlyWhileTheCoinsFallShort(string command, int overPrice, bool shortOfCoins)
     {
         var host = ShopFixture.World();
-        ShopFixture.Manager().coinAmount = coins;
+        ShopFixture.Manager().coinAmount = PriceOf(command) + overPrice;
         host.Run(2);
 
         var look = LookOf(command);
@@ -32,14 +35,15 @@ public sealed class PriceLookTests
     }
 
     [Theory]
-    [InlineData(2999, true)]
-    [InlineData(3000, false)]
-    public void ACarForSaleShowsWhetherItCanBeBought(int coins, bool shortOfCoins)
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    public void ACarForSaleShowsWhetherItCanBeBought(int overPrice, bool shortOfCoins)
     {
-        var host = ShopFixture.CarSelector(coins);
+        var price = CarTable.ForWorld(0)[1].cost;
+        var host = ShopFixture.CarSelector(price + overPrice);
         ShopFixture.Click(host, "NextCarBtn");
 
-        Assert.Equal("3000", CarShop.instance!.selectText.text);
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), CarShop.instance!.selectText.text);
         Assert.Equal(shortOfCoins, LookOf("CarSelectBtn").Short);
         Assert.Equal(shortOfCoins, Face("CarSelectBtn") == PriceLook.ShortFace);
     }
@@ -56,14 +60,15 @@ public sealed class PriceLookTests
     [Fact]
     public void SpendingOnOneUpgradeGreysTheNextPriceThatIsNowOutOfReach()
     {
-        var host = ShopFixture.CarSelector(coins: 750 + 749);
+        var step = ShopTuning.UpgradeCostPerLevel;
+        var host = ShopFixture.CarSelector(coins: step + step - 1);
         Assert.False(LookOf("Top SpeedBtn").Short);
         Assert.False(LookOf("TurboBtn").Short);
 
         ShopFixture.Click(host, "Top SpeedBtn");
 
-        // 749 left: the next speed level costs 1500 and the first turbo level 750.
-        Assert.Equal("1500", CarShop.instance!.carSelector.maxSpeedCost.text);
+        // A step less a coin left: the next speed level costs two steps and the first turbo level one.
+        Assert.Equal((2 * step).ToString(System.Globalization.CultureInfo.InvariantCulture), CarShop.instance!.carSelector.maxSpeedCost.text);
         Assert.True(LookOf("Top SpeedBtn").Short);
         Assert.True(LookOf("TurboBtn").Short);
         Assert.Equal(PriceLook.ShortPrice, CarShop.instance.carSelector.turboSpeedCost.color);

@@ -8,7 +8,7 @@ namespace Quillmoss.Tools;
 public static class BalancePage
 {
     public static void Write(TextWriter o, int runs, int seed, List<(BalanceRow row, BalanceFigures figures)> results,
-        List<BalanceProgression.Outcome> progression, List<string> missed)
+        List<BalanceProgression.Outcome> progression, List<string> missed, List<BoosterValue> boosters)
     {
         o.WriteLine("# Play balance");
         o.WriteLine();
@@ -53,6 +53,7 @@ public static class BalancePage
                 + string.Join(" | ", p.openedAfter.Select(static r => r < 0 ? "never" : r + " runs")) + " |");
         }
 
+        BalanceEconomy.Write(o, results, progression, boosters);
         o.WriteLine();
         o.WriteLine("## Targets");
         o.WriteLine();
@@ -65,6 +66,8 @@ public static class BalancePage
         {
             o.WriteLine("- missed: " + line);
         }
+
+        BalanceEconomy.Closing(o, results, progression, boosters);
     }
 
     private static string N(float v) => v.ToString("0.#", CultureInfo.InvariantCulture);

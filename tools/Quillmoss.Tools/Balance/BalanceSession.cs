@@ -38,8 +38,10 @@ public static class BalanceSession
             progression.Add(BalanceProgression.Play(seed * 100 + s));
         }
 
+        var boosters = BalanceBoosters.Measure(runs, seed * 10 + 7);
         var missed = BalanceTargets.Check(results, progression);
-        BalancePage.Write(output, runs, seed, results, progression, missed);
+        BalanceEconomy.Check(missed, progression, boosters);
+        BalancePage.Write(output, runs, seed, results, progression, missed, boosters);
         return missed.Count == 0 ? 0 : 1;
     }
 
