@@ -47,6 +47,7 @@ public static class Program
             "--check-save" => SaveCheck.Run(options.CheckDir!, Console.Out),
             "--fuzz-save" => SaveFuzzer.RunCommand(options.FuzzInputs, options.Seed ?? 1, Console.Out),
             "--fuzz-replay" => ReplayFuzzer.RunCommand(options.FuzzInputs, options.Seed ?? 1, Console.Out),
+            "--fuzz-json" => JsonFuzzer.RunCommand(options.FuzzInputs, options.Seed ?? 1, Console.Out),
             "--balance" => BalanceSession.Run(options.Runs ?? BalanceSession.DefaultRuns, options.Seed ?? BalanceSession.DefaultSeed, options.BalanceQuick, Console.Out),
             _ => WorldBench.Run(options.Seed ?? 7, Console.Out),
         };

@@ -22,11 +22,25 @@ public static class GameStart
         AdsService.Configure(options.Ads);
     }
 
-    /// <summary>The data folder of the command line (or the default one) becomes the game's, made if it is new.</summary>
+    /// <summary>
+    /// The data folder of the command line (or the default one) becomes the game's, made if it is new and held for
+    /// this process; throws <see cref="OptionError"/> when another game holds it.
+    /// </summary>
     public static void UseDataFolder(Options options)
     {
         var dataDir = options.DataDir ?? PersistentData.DefaultPath();
         Directory.CreateDirectory(dataDir);
+        // A second game on the same folder would write over the first one's saves: it stops before writing anything.
+        if (DataFolderLock.Take(dataDir, out var unlocked) is string taken)
+        {
+            throw new OptionError(taken);
+        }
+
+        if (unlocked != null)
+        {
+            Log.Write(unlocked);
+        }
+
         PersistentData.Path = dataDir;
         Log.OpenFile(dataDir);
     }

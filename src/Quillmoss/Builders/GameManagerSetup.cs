@@ -23,6 +23,19 @@ public static class GameManagerSetup
         manager.boltTime = PowerUpTable.SecondsOf(PickUpType.bolt);
         manager.specialVehicleTime = ManagerTuning.SpecialVehicleTime;
         manager.magnetTime = PowerUpTable.SecondsOf(PickUpType.magnet);
+        manager.maxUpgradeLevel = ShopTuning.MaxLevel;
+        manager.largestMissionReward = Largest(MissionList.Rewards);
         return obj;
+    }
+
+    private static int Largest(int[] values)
+    {
+        var largest = 0;
+        for (var i = 0; i < values.Length; i++)
+        {
+            largest = Math.Max(largest, values[i]);
+        }
+
+        return largest;
     }
 }

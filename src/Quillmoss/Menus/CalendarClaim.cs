@@ -6,24 +6,32 @@ using Quillmoss.Platform.UI;
 namespace Quillmoss.Menus;
 
 /// <summary>
-/// The last claim as the calendar's file keeps it: the day of the week claimed, its instant in UTC and the local
-/// date it was made on. The file ends with a check of what it holds, so a damaged file is known for one.
+/// The last claim as the calendar's file keeps it: the day of the week claimed, its instant in UTC, the local date it
+/// was made on and, while its prize may not yet be in the save, the fingerprint of the save from before the claim
+/// (<see cref="Unpaid"/>). The file ends with a check of what it holds, so a damaged file is known for one.
 /// </summary>
 #pragma warning disable IDE1006 // the game's design gives this name
-public readonly record struct CalendarClaim(int day, DateTime Utc, DateOnly Date)
+public readonly record struct CalendarClaim(int day, DateTime Utc, DateOnly Date, string Unpaid = "")
 #pragma warning restore IDE1006
 {
-    private const string Heading = "quillmoss daily rewards 2";
+    /// <summary>What <see cref="Unpaid"/> holds when no save was on disk before the claim.</summary>
+    public const string NoSave = "none";
+
+    private const string Heading = "quillmoss daily rewards 3";
+    private const string SettledHeading = "quillmoss daily rewards 2";
+    private const string Paid = "paid";
     private const string DateFormat = "yyyy-MM-dd";
     private const string InstantFormat = "yyyy-MM-dd'T'HH:mm:ss'Z'";
     private const int CheckLength = 8;
+    private const int FingerprintLength = 16;
 
     public string Format()
     {
         var body = Heading + "\n"
             + "day " + day.ToString(CultureInfo.InvariantCulture) + "\n"
             + "utc " + Utc.ToString(InstantFormat, CultureInfo.InvariantCulture) + "\n"
-            + "date " + Date.ToString(DateFormat, CultureInfo.InvariantCulture) + "\n";
+            + "date " + Date.ToString(DateFormat, CultureInfo.InvariantCulture) + "\n"
+            + "save " + (Unpaid.Length > 0 ? Unpaid : Paid) + "\n";
         return body + "check " + Check(body) + "\n";
     }
 
@@ -40,14 +48,26 @@ public readonly record struct CalendarClaim(int day, DateTime Utc, DateOnly Date
     private static bool TryParseChecked(string text, string[] lines, int dayCount, out CalendarClaim claim)
     {
         claim = default;
-        if (lines.Length != 6 || lines[0] != Heading || lines[5].Length != 0)
+        // The calendar before the fingerprint wrote its claims only once they were paid.
+        var settled = lines.Length == 6 && lines[0] == SettledHeading;
+        if (!settled && (lines.Length != 7 || lines[0] != Heading))
+        {
+            return false;
+        }
+
+        var unpaid = "";
+        if (!settled && (!Field(lines[4], "save ", out unpaid) || !IsFingerprint(unpaid)))
         {
             return false;
         }
 
         var checkAt = text.LastIndexOf("check ", StringComparison.Ordinal);
-        if (lines[4] != "check " + Check(text[..checkAt])
-            || !Field(lines[1], "day ", out var dayText) || !Day(dayText, dayCount, out var day)
+        if (lines[^1].Length != 0 || checkAt < 0 || lines[^2] != "check " + Check(text[..checkAt]))
+        {
+            return false;
+        }
+
+        if (!Field(lines[1], "day ", out var dayText) || !Day(dayText, dayCount, out var day)
             || !Field(lines[2], "utc ", out var utcText)
             || !DateTime.TryParseExact(utcText, InstantFormat, CultureInfo.InvariantCulture,
                 DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var utc)
@@ -57,9 +77,35 @@ public readonly record struct CalendarClaim(int day, DateTime Utc, DateOnly Date
             return false;
         }
 
-        claim = new CalendarClaim(day, utc, date);
+        claim = new CalendarClaim(day, utc, date, unpaid == Paid ? "" : unpaid);
         return true;
     }
+
+    private static bool IsFingerprint(string text)
+    {
+        if (text == Paid || text == NoSave)
+        {
+            return true;
+        }
+
+        if (text.Length != FingerprintLength)
+        {
+            return false;
+        }
+
+        foreach (var c in text)
+        {
+            if (c is not ((>= '0' and <= '9') or (>= 'A' and <= 'F')))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The fingerprint of a save's bytes, as <see cref="Unpaid"/> holds it.</summary>
+    public static string Fingerprint(ReadOnlySpan<byte> save) => Convert.ToHexString(SHA256.HashData(save))[..FingerprintLength];
 
     /// <summary>The first calendar kept only the day and the local date; the claim counts from that date's first minute.</summary>
     private static bool TryParseFirst(string[] lines, int dayCount, out CalendarClaim claim)

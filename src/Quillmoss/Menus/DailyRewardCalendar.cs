@@ -2,6 +2,7 @@ using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
 using Quillmoss.Platform.UI;
 using Quillmoss.Services;
+using Quillmoss.State;
 using Quillmoss.Tables;
 
 namespace Quillmoss.Menus;
@@ -11,6 +12,9 @@ namespace Quillmoss.Menus;
 /// hours after the last claim; each claim moves on to the next day of the week, and after day 7 the week starts
 /// again at day 1. Claims are remembered in a file of their own beside the save, with a copy written beside it at
 /// each claim, so a damaged calendar can never touch the player's coins nor pay a day twice.
+/// A claim is written before its prize is paid, with the fingerprint of the save it is paid into; once a newer save
+/// is on disk the fingerprint is cleared. A restart that finds the fingerprint still matching the save on disk knows
+/// the prize never reached it and pays it then (<see cref="TakeOwed"/>): a kill at any moment pays a day exactly once.
 /// </summary>
 public sealed class DailyRewardCalendar : Behaviour
 {
@@ -21,6 +25,11 @@ public sealed class DailyRewardCalendar : Behaviour
     public static readonly TimeSpan MinimumGap = TimeSpan.FromHours(20);
 
     private const int MaxFileBytes = 4096;
+
+    private string notice = "";
+
+    /// <summary>Shown while a claim could not be written, and so paid nothing.</summary>
+    public const string NotSavedNotice = "Daily prize not claimed: it could not be saved";
 
     public static DailyRewardCalendar? instance;
 
@@ -49,6 +58,23 @@ public sealed class DailyRewardCalendar : Behaviour
 
     public bool CanClaim => IsOpen(Now());
 
+    /// <summary><see cref="NotSavedNotice"/> after a claim that could not be written; "" once a claim is written.</summary>
+    public string Notice
+    {
+        get => notice;
+        private set
+        {
+            notice = value;
+            if (GameManager.instance is { } game)
+            {
+                game.dailyNotice = value;
+            }
+        }
+    }
+
+    /// <summary>The day whose prize a restart found claimed but never saved; 0 when none is owed.</summary>
+    public int OwedDay { get; private set; }
+
     private string FilePath => Path.Combine(PersistentData.Path, FileName);
 
     private string CopyPath => Path.Combine(PersistentData.Path, CopyName);
@@ -75,11 +101,42 @@ public sealed class DailyRewardCalendar : Behaviour
         }
 
         var day = NextDay;
-        lastClaim = new CalendarClaim(day, now.UtcDateTime, DateOnly.FromDateTime(now.DateTime));
-        // Remembered before it pays, so that no failure can pay the same day twice.
-        Save();
+        var claim = new CalendarClaim(day, now.UtcDateTime, DateOnly.FromDateTime(now.DateTime), SaveFingerprint());
+        // Remembered before it pays, so that no failure can pay the same day twice; a claim that cannot be
+        // remembered pays nothing.
+        if (!Store(claim))
+        {
+            Notice = NotSavedNotice;
+            return 0;
+        }
+
+        lastClaim = claim;
         OnClaimPrize?.Invoke(day);
+        Settle();
         return day;
+    }
+
+    /// <summary>The owed day (see <see cref="OwedDay"/>) for the game to pay, once; 0 when none is owed.</summary>
+    public int TakeOwed()
+    {
+        var day = OwedDay;
+        OwedDay = 0;
+        return day;
+    }
+
+    /// <summary>
+    /// Marks the last claim paid once the save on disk is no longer the one from before it: every save after a claim
+    /// holds its prize. Until then the claim keeps its fingerprint and a restart pays the prize.
+    /// </summary>
+    public void Settle()
+    {
+        if (lastClaim is not { Unpaid.Length: > 0 } claim || SaveFingerprint() == claim.Unpaid)
+        {
+            return;
+        }
+
+        lastClaim = claim with { Unpaid = "" };
+        Store(lastClaim.Value);
     }
 
     /// <summary>
@@ -90,7 +147,8 @@ public sealed class DailyRewardCalendar : Behaviour
     {
         var file = Read(FilePath);
         var copy = Read(CopyPath);
-        lastClaim = file ?? copy;
+        // The later of the two: a claim that reached only one of them is remembered all the same.
+        lastClaim = file is { } f && copy is { } c ? (c.Utc > f.Utc ? c : f) : file ?? copy;
         if (file == null && copy != null)
         {
             Log.Write("Daily rewards: " + FileName + " is damaged or gone; its copy is used");
@@ -104,6 +162,27 @@ public sealed class DailyRewardCalendar : Behaviour
         {
             Save();
         }
+
+        if (lastClaim is { Unpaid.Length: > 0 } unpaid)
+        {
+            if (SaveFingerprint() == unpaid.Unpaid)
+            {
+                OwedDay = unpaid.day;
+                Log.Write("Daily rewards: the prize of day " + unpaid.day.ToString(System.Globalization.CultureInfo.InvariantCulture) + " was claimed but never saved; it is paid now");
+            }
+            else
+            {
+                Settle();
+            }
+        }
+    }
+
+    /// <summary>The fingerprint of the save on disk once the saves handed over are written; <see cref="CalendarClaim.NoSave"/> when there is none.</summary>
+    private static string SaveFingerprint()
+    {
+        SaveFile.Flush();
+        var bytes = RegularFile.ReadWhole(PersistentData.Path + SaveFile.FileName, SaveFile.MaxSaveBytes);
+        return bytes == null ? CalendarClaim.NoSave : CalendarClaim.Fingerprint(bytes);
     }
 
     private bool IsOpen(DateTimeOffset now)
@@ -154,26 +233,37 @@ public sealed class DailyRewardCalendar : Behaviour
 
     private void Save()
     {
-        if (lastClaim is not { } claim)
+        if (lastClaim is { } claim)
         {
-            return;
+            Store(claim);
         }
-
-        var bytes = System.Text.Encoding.UTF8.GetBytes(claim.Format());
-        // The file first, then its copy: a kill between the two leaves the newer claim in the file that is read first.
-        Write(FilePath, bytes);
-        Write(CopyPath, bytes);
     }
 
-    private static void Write(string path, byte[] bytes)
+    /// <summary>Writes <paramref name="claim"/> to the file, then to its copy; true when either holds it, since the later claim of the two is read.</summary>
+    private bool Store(CalendarClaim claim)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(claim.Format());
+        var kept = Write(FilePath, bytes);
+        kept |= Write(CopyPath, bytes);
+        if (kept)
+        {
+            Notice = "";
+        }
+
+        return kept;
+    }
+
+    private static bool Write(string path, byte[] bytes)
     {
         try
         {
             ReplacingWrite.Write(path, bytes);
+            return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             Log.Write("Daily rewards not saved: " + e.Message);
+            return false;
         }
     }
 }

@@ -33,6 +33,13 @@ public sealed class GameDailyRewards : Behaviour
 
         calendar.OnClaimPrize += OnClaimPrizeDailyRewards;
         listeningTo = calendar;
+
+        // A claim of an earlier session whose prize never reached the save is paid now, and only now.
+        if (calendar.TakeOwed() is var owed and > 0)
+        {
+            OnClaimPrizeDailyRewards(owed);
+            calendar.Settle();
+        }
     }
 
     public void OnClaimPrizeDailyRewards(int day)

@@ -20,11 +20,18 @@ public static class Settings
 
     public static string Path => File.Path;
 
-    /// <summary>Reads settings.json of the data folder; fields it lacks or spoils take their defaults.</summary>
+    /// <summary>Reads settings.json of the data folder; fields it lacks or spoils take their defaults, and a damaged file is kept aside.</summary>
     public static void Load()
     {
-        Current = SettingsJson.Read(File.Read());
+        var bytes = File.Read(out var unreadable);
+        Current = SettingsJson.Read(bytes, out var damaged);
         Version++;
+        if (damaged || unreadable)
+        {
+            // The damaged file is kept aside, and what could be read of it replaces it.
+            File.KeepDamaged(bytes, unreadable);
+            File.Write(SettingsJson.Write(Current));
+        }
     }
 
     /// <summary>Saves <see cref="Current"/> after a change and lets the readers apply it.</summary>

@@ -31,7 +31,17 @@ public static class Records
 
     public static string Path => File.Path;
 
-    public static void Load() => Tables = RecordsJson.ReadModes(File.Read(), WorldNames());
+    /// <summary>Reads records.json; a damaged file is kept aside and every run that could be read of it is kept.</summary>
+    public static void Load()
+    {
+        var bytes = File.Read(out var unreadable);
+        Tables = RecordsJson.ReadModes(bytes, WorldNames(), out var damaged);
+        if (damaged || unreadable)
+        {
+            File.KeepDamaged(bytes, unreadable);
+            File.Write(RecordsJson.WriteModes(Tables, WorldNames()));
+        }
+    }
 
     /// <summary>Adds a finished run of the time trial; its rank from 1, or 0 when it did not make its world's table.</summary>
     public static int Add(int world, int distance, int coins, string car, int score = 0, int topKmh = 0) =>

@@ -1,13 +1,15 @@
 using System.Text.Json;
 using Quillmoss.Platform.UI;
+using Quillmoss.Services;
 using Quillmoss.Tables;
 
 namespace Quillmoss.Ranks;
 
 /// <summary>
 /// records.json: each world's runs under the world's scene name, so the table survives worlds being added or
-/// reordered. A run that is damaged (a missing or negative figure, no car) is left out and the rest are kept; a run
-/// written before runs had a score and a top speed reads with 0 for both. The time trial's worlds are the file's
+/// reordered. A run that is damaged (a missing or negative figure, no car, broken text) is left out and the rest are
+/// kept, and a file cut short keeps every run before the cut; no bytes make the reading throw. A run written before
+/// runs had a score and a top speed reads with 0 for both. The time trial's worlds are the file's
 /// "worlds", as in every file before there were modes; each other mode that keeps records has an object of the same
 /// shape under its word ("endless").
 /// </summary>
@@ -84,55 +86,84 @@ public static class RecordsJson
     }
 
     /// <summary>The time trial's table alone.</summary>
-    public static RecordTable Read(byte[]? bytes, IReadOnlyList<string> worldNames) => ReadModes(bytes, worldNames)[(int)RunMode.TimeTrial];
+    public static RecordTable Read(byte[]? bytes, IReadOnlyList<string> worldNames) => ReadModes(bytes, worldNames, out _)[(int)RunMode.TimeTrial];
 
-    public static RecordTable[] ReadModes(byte[]? bytes, IReadOnlyList<string> worldNames)
+    /// <summary>The time trial's table alone; <paramref name="damaged"/> as <see cref="ReadModes(byte[], IReadOnlyList{string}, out bool)"/> says.</summary>
+    public static RecordTable Read(byte[]? bytes, IReadOnlyList<string> worldNames, out bool damaged) =>
+        ReadModes(bytes, worldNames, out damaged)[(int)RunMode.TimeTrial];
+
+    public static RecordTable[] ReadModes(byte[]? bytes, IReadOnlyList<string> worldNames) => ReadModes(bytes, worldNames, out _);
+
+    /// <summary>
+    /// Every mode's table, each whole run kept; <paramref name="damaged"/> is true when any part of the file could not be
+    /// read, so the caller can keep the file aside.
+    /// </summary>
+    public static RecordTable[] ReadModes(byte[]? bytes, IReadOnlyList<string> worldNames, out bool damaged)
     {
         var tables = Empty(worldNames.Count);
+        damaged = false;
         if (bytes == null)
         {
             return tables;
         }
 
+        using var doc = JsonSalvage.Parse(bytes, out damaged);
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            if (doc == null || doc.RootElement.ValueKind != JsonValueKind.Object)
             {
+                damaged = true;
                 return tables;
             }
 
             for (var m = 0; m < tables.Length; m++)
             {
                 var mode = RunModeTable.Rows[m];
-                if (mode.KeepsRecords
-                    && doc.RootElement.TryGetProperty(mode.Mode == RunMode.TimeTrial ? "worlds" : mode.Word, out var worlds)
-                    && worlds.ValueKind == JsonValueKind.Object)
+                if (!mode.KeepsRecords || !doc.RootElement.TryGetProperty(mode.Mode == RunMode.TimeTrial ? "worlds" : mode.Word, out var worlds))
                 {
-                    ReadWorlds(tables[m], worlds, worldNames);
+                    continue;
+                }
+
+                if (worlds.ValueKind == JsonValueKind.Object)
+                {
+                    ReadWorlds(tables[m], worlds, worldNames, ref damaged);
+                }
+                else
+                {
+                    damaged = true;
                 }
             }
         }
-        catch (JsonException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            // Not JSON: the tables start empty and the next record written replaces the file.
+            // A name with broken text, or whatever else the bytes can do, stops the reading here; the runs read before it are kept.
+            damaged = true;
         }
 
         return tables;
     }
 
-    private static void ReadWorlds(RecordTable table, JsonElement worlds, IReadOnlyList<string> worldNames)
+    private static void ReadWorlds(RecordTable table, JsonElement worlds, IReadOnlyList<string> worldNames, ref bool damaged)
     {
         for (var i = 0; i < worldNames.Count; i++)
         {
-            if (worlds.TryGetProperty(worldNames[i], out var runs) && runs.ValueKind == JsonValueKind.Array)
+            if (!worlds.TryGetProperty(worldNames[i], out var runs))
             {
-                AddRuns(table, i, runs);
+                continue;
+            }
+
+            if (runs.ValueKind == JsonValueKind.Array)
+            {
+                AddRuns(table, i, runs, ref damaged);
+            }
+            else
+            {
+                damaged = true;
             }
         }
     }
 
-    private static void AddRuns(RecordTable table, int world, JsonElement runs)
+    private static void AddRuns(RecordTable table, int world, JsonElement runs, ref bool damaged)
     {
         foreach (var run in runs.EnumerateArray())
         {
@@ -143,12 +174,31 @@ public static class RecordsJson
                 // Runs kept before scores were have none: they rank by distance under every scored run.
                 table.Add(world, new RecordEntry(distance, coins, car, date, Whole(run, "score") ?? 0, Whole(run, "topSpeed") ?? 0));
             }
+            else
+            {
+                damaged = true;
+            }
         }
     }
 
     private static int? Whole(JsonElement run, string name) =>
         run.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var n) && n >= 0 ? n : null;
 
-    private static string? Word(JsonElement run, string name) =>
-        run.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String && v.GetString() is { Length: > 0 } s ? s : null;
+    private static string? Word(JsonElement run, string name)
+    {
+        if (!run.TryGetProperty(name, out var v) || v.ValueKind != JsonValueKind.String)
+        {
+            return null;
+        }
+
+        try
+        {
+            return v.GetString() is { Length: > 0 } s ? s : null;
+        }
+        catch (InvalidOperationException)
+        {
+            // Bytes that are no UTF-8, or an escaped half of a surrogate pair: the run is left out.
+            return null;
+        }
+    }
 }

@@ -1,11 +1,12 @@
 using Quillmoss.Platform.Services;
+using Quillmoss.State;
 
 namespace Quillmoss.Services;
 
 /// <summary>
 /// A small file of the data folder beside the save (settings.json, records.json), written the way the save is:
-/// off the frame on the engine's worker, beside itself, then renamed over the old one, so a crash midway leaves
-/// the old file whole. The path follows the data folder, which a host or test may change at any time.
+/// off the frame on the engine's worker, beside itself and to the disk, then renamed over the old one, so a crash or
+/// a power cut midway leaves the old file whole. The path follows the data folder, which a host or test may change at any time.
 /// </summary>
 public sealed class DataFolderFile
 {
@@ -54,19 +55,54 @@ public sealed class DataFolderFile
         return RegularFile.ReadWhole(path, MaxBytes);
     }
 
+    /// <summary>
+    /// The whole file, as <see cref="Read()"/>; <paramref name="unreadable"/> is true when something stands at its
+    /// place that cannot be read (too large, no plain file, refused).
+    /// </summary>
+    public byte[]? Read(out bool unreadable)
+    {
+        var bytes = Read();
+        unreadable = false;
+        if (bytes == null)
+        {
+            try
+            {
+                unreadable = RegularFile.KindOf(path) != FileKind.Missing;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                unreadable = true;
+            }
+        }
+
+        return bytes;
+    }
+
+    /// <summary>
+    /// Keeps a damaged file before the game writes what it could read of it: the bytes read are copied to the next
+    /// copy name (".bad", ".bad.1", the newest few kept, as the save's), or what could not be read is moved there.
+    /// </summary>
+    public void KeepDamaged(byte[]? bytes, bool unreadable)
+    {
+        Refresh();
+        if (!unreadable && bytes == null)
+        {
+            return;
+        }
+
+        string? failure;
+        var copy = unreadable ? SaveCopies.MoveAside(path, out failure) : SaveCopies.CopyAside(path, bytes, out failure);
+        Log.Write(copy != null
+            ? name + " is damaged; it is kept as " + copy + " and what could be read of it is used"
+            : name + " is damaged and could not be kept aside (" + failure + ")");
+    }
+
     private bool WriteNow(ReadOnlySpan<byte> bytes)
     {
         try
         {
-            Directory.CreateDirectory(folder!);
-            using (var file = File.OpenHandle(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                RandomAccess.Write(file, bytes, 0);
-                // On the disk before the rename, so a power cut cannot leave the new name on an empty file.
-                RandomAccess.FlushToDisk(file);
-            }
-
-            File.Move(tempPath, path, overwrite: true);
+            // To the disk before the rename, the folder after it; a failed write removes its temporary file.
+            DurableFile.Replace(path, tempPath, bytes, null, null);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)

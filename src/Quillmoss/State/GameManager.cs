@@ -56,6 +56,13 @@ public sealed class GameManager : Behaviour
     public int missionData;
     public string missionDataString = "";
 
+    /// <summary>The highest level a car's upgrade can reach, and the largest mission reward: a save past them is repaired.</summary>
+    public int maxUpgradeLevel = int.MaxValue;
+    public int largestMissionReward = int.MaxValue;
+
+    /// <summary>Set by the daily calendar while a claim could not be written; shown where the save notice is.</summary>
+    public string dailyNotice = "";
+
     /// <summary>The way the run in hand is played, from its world's start panel to its results (not in the save).</summary>
     public RunMode runMode;
 
@@ -116,11 +123,33 @@ public sealed class GameManager : Behaviour
 
     private void InitializeGameVariables()
     {
-        var status = ReadSave();
+        var status = ReadSave(previous: false, out var bytes);
+        var fromPrevious = false;
+        if (status == SaveLoad.Unreadable && ReadSave(previous: true, out var older) == SaveLoad.Loaded && !data!.getIsGameStartedFirstTime())
+        {
+            // The newest save was cut short or damaged; the one before it is whole and the player goes on from there.
+            KeepAside("Unreadable save");
+            Log.Write("The save before it (" + System.IO.Path.GetFileName(saveFile.Path) + SaveFile.PreviousSuffix + ") is played on");
+            status = SaveLoad.Loaded;
+            bytes = older;
+            fromPrevious = true;
+        }
+
         if (status == SaveLoad.Loaded && data != null && !data.getIsGameStartedFirstTime())
         {
+            var repaired = SaveRanges.Repair(data, totalCars, maxUpgradeLevel, largestMissionReward);
             SaveDefaults.FillMissing(data, totalWorlds, totalCars);
             GetData();
+            if (repaired)
+            {
+                KeepOriginal(bytes);
+            }
+
+            if (repaired || fromPrevious)
+            {
+                Save();
+            }
+
             return;
         }
 
@@ -159,11 +188,23 @@ public sealed class GameManager : Behaviour
         saveFile.KeepInPlace(SaveProblem.KeptInPlace);
     }
 
-    private SaveLoad ReadSave()
+    /// <summary>A save whose values were out of range is repaired; what the file held is kept under a copy name first.</summary>
+    private void KeepOriginal(ReadOnlySpan<byte> bytes)
     {
+        var copy = saveFile.CopyAside(bytes, out var failure);
+        Log.Write(copy != null
+            ? "Save values out of range were repaired; the original is kept as " + copy
+            : "Save values out of range were repaired; the original could not be kept (" + failure + ")");
+    }
+
+    private SaveLoad ReadSave() => ReadSave(previous: false, out _);
+
+    private SaveLoad ReadSave(bool previous, out ReadOnlySpan<byte> bytes)
+    {
+        bytes = default;
         try
         {
-            var status = saveFile.TryRead(out var bytes);
+            var status = previous ? saveFile.TryReadPrevious(out bytes) : saveFile.TryRead(out bytes);
             if (status != SaveFileStatus.Read)
             {
                 return status switch

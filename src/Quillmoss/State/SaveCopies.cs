@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmoss.Platform.Services;
 
 namespace Quillmoss.State;
 
@@ -44,6 +45,43 @@ public static class SaveCopies
 
                 // Never over an older copy: a move onto a name that exists fails instead.
                 File.Move(file, copy, overwrite: false);
+                Prune(file, next + i);
+                return Path.GetFileName(copy);
+            }
+            catch (IOException) when (Path.Exists(copy))
+            {
+                // Taken since the scan: try the next name.
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                failure = e.Message;
+                return null;
+            }
+        }
+
+        failure = "every copy name was taken";
+        return null;
+    }
+
+    /// <summary>
+    /// Writes <paramref name="bytes"/>, what <paramref name="file"/> held when it was read, as the next copy while the
+    /// file itself stays (a file whose readable part the game keeps); the copy's file name, or null and the reason.
+    /// </summary>
+    public static string? CopyAside(string file, ReadOnlySpan<byte> bytes, out string? failure)
+    {
+        failure = null;
+        var next = Newest(file) + 1;
+        for (var i = 0; i < Attempts; i++)
+        {
+            var copy = Name(file, next + i);
+            try
+            {
+                if (RefuseMoves)
+                {
+                    throw new IOException("Operation not permitted : '" + copy + "'", 1);
+                }
+
+                DurableFile.CreateNew(copy, bytes);
                 Prune(file, next + i);
                 return Path.GetFileName(copy);
             }

@@ -14,6 +14,9 @@ public sealed class SaveFile
     public const string FileName = "/GameData.dat";
     public const string TempSuffix = ".tmp";
 
+    /// <summary>The save before the newest, kept beside it at every save and read when the newest is damaged.</summary>
+    public const string PreviousSuffix = ".prev";
+
     // A save of every world and car the game has is a few kilobytes; a file this large is not one.
     public const long MaxSaveBytes = 16L * 1024 * 1024;
 
@@ -67,11 +70,34 @@ public sealed class SaveFile
     public SaveFileStatus TryRead(out ReadOnlySpan<byte> bytes)
     {
         Refresh();
+        return TryRead(path, out bytes);
+    }
+
+    /// <summary>Reads the save before the newest (<see cref="PreviousSuffix"/>), as <see cref="TryRead(out ReadOnlySpan{byte})"/> reads the newest.</summary>
+    public SaveFileStatus TryReadPrevious(out ReadOnlySpan<byte> bytes)
+    {
+        Refresh();
+        return TryRead(RegularFile.Target(path) + PreviousSuffix, out bytes);
+    }
+
+    /// <summary>
+    /// Keeps a copy of the save's present bytes under the next copy name, the save itself staying in place (a save
+    /// whose values were repaired); its file name, or null and the reason.
+    /// </summary>
+    public string? CopyAside(ReadOnlySpan<byte> bytes, out string? failure)
+    {
+        Refresh();
+        Flush();
+        return SaveCopies.CopyAside(RegularFile.Target(path), bytes, out failure);
+    }
+
+    private SaveFileStatus TryRead(string file, out ReadOnlySpan<byte> bytes)
+    {
         Flush();
         bytes = default;
         try
         {
-            var kind = (Opener ?? RegularFile.OpenRead)(path, out var handle);
+            var kind = (Opener ?? RegularFile.OpenRead)(file, out var handle);
             if (kind != FileKind.Regular || handle == null)
             {
                 return kind == FileKind.Missing ? SaveFileStatus.Missing : SaveFileStatus.NotAFile;
@@ -122,24 +148,13 @@ public sealed class SaveFile
                 return false;
             }
 
-            try
-            {
-                WriteTemp(temp, bytes);
-            }
-            catch (DirectoryNotFoundException)
-            {
-                // A fresh install has no data folder yet.
-                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(temp)!);
-                WriteTemp(temp, bytes);
-            }
-
-            File.Move(temp, target, overwrite: true);
+            // The save it replaces stays as the previous one; the folder is synced, so a power cut keeps one of them.
+            DurableFile.Replace(target, temp, bytes, ChunkWriter is { } writer ? (file, b) => writer(file, b) : null, target + PreviousSuffix);
             trouble.Clear();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            DeleteTemp(temp);
             trouble.Report(SaveTrouble.Cause(e), e.Message);
             return false;
         }
@@ -183,12 +198,8 @@ public sealed class SaveFile
     {
         bytes = default;
         var size = RandomAccess.GetLength(file);
-        if (size == 0)
-        {
-            return SaveFileStatus.Missing;
-        }
-
-        if (size > MaxSaveBytes)
+        // An empty save is one cut short by a crash or a power cut, never a first start: it is damaged.
+        if (size == 0 || size > MaxSaveBytes)
         {
             return SaveFileStatus.Unreadable;
         }
@@ -212,32 +223,6 @@ public sealed class SaveFile
 
         bytes = readBuffer.AsSpan(0, total);
         return SaveFileStatus.Read;
-    }
-
-    private static void WriteTemp(string temp, ReadOnlySpan<byte> bytes)
-    {
-        using var file = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None);
-        var writer = ChunkWriter;
-        if (writer != null)
-        {
-            writer(file, bytes);
-        }
-        else
-        {
-            RandomAccess.Write(file, bytes, 0);
-        }
-    }
-
-    private static void DeleteTemp(string temp)
-    {
-        try
-        {
-            File.Delete(temp);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Left behind, it is only overwritten by the next save.
-        }
     }
 
     /// <summary>The paths follow the persistent data folder, which a host or test may change at any time.</summary>

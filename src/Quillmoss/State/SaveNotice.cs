@@ -3,7 +3,7 @@ using Quillmoss.Platform.UI;
 
 namespace Quillmoss.State;
 
-/// <summary>The small line on the menu and the HUD that says progress is not being saved, and why; hidden otherwise.</summary>
+/// <summary>The small line on the menu and the HUD that says progress (or a daily claim) is not being saved, and why; hidden otherwise.</summary>
 public sealed class SaveNotice : Behaviour
 {
     public Text label = null!;
@@ -18,6 +18,11 @@ public sealed class SaveNotice : Behaviour
     private void Show(bool force)
     {
         var notice = GameManager.instance?.SaveNotice ?? "";
+        if (notice.Length == 0)
+        {
+            notice = GameManager.instance?.dailyNotice ?? "";
+        }
+
         // The notices are constants, so a changed one is a different string; the frame allocates nothing.
         if (!force && ReferenceEquals(notice, shown))
         {

@@ -35,8 +35,11 @@ public static class Wallet
 
     private static void Move(GameManager game, CoinReason reason, int change)
     {
-        game.coinAmount += change;
-        Moved?.Invoke(reason, change, game.coinAmount);
+        // A balance at the top stays there: what does not fit is not earned, and the listeners hear what moved.
+        var balance = (int)Math.Clamp((long)game.coinAmount + change, 0, int.MaxValue);
+        var moved = balance - game.coinAmount;
+        game.coinAmount = balance;
+        Moved?.Invoke(reason, moved, balance);
     }
 
     private static void Require(int amount, CoinReason reason, bool spending)

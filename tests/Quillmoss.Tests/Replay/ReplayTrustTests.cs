@@ -163,8 +163,9 @@ public sealed class ReplayTrustTests : IDisposable
         foreach (var entry in Directory.GetFileSystemEntries(folder))
         {
             var name = Path.GetFileName(entry);
-            // The log is the game's too, though no recording carries it.
-            Assert.True(Array.Exists(RecordedFiles.Names, n => name == n) || name is Log.FileName or Log.PreviousFileName,
+            // The log and the save before the newest are the game's too, though no recording carries them.
+            var previous = Quillmoss.State.SaveFile.FileName.TrimStart('/') + Quillmoss.State.SaveFile.PreviousSuffix;
+            Assert.True(Array.Exists(RecordedFiles.Names, n => name == n) || name is Log.FileName or Log.PreviousFileName || name == previous,
                 name + " is no file of the game's");
             Assert.Null(new FileInfo(entry).LinkTarget);
         }

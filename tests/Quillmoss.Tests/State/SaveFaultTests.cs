@@ -2,6 +2,7 @@ using Quillmoss.Platform.Services;
 using Quillmoss.Platform.UI;
 using Quillmoss.Ranks;
 using Quillmoss.State;
+using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.State;
@@ -42,6 +43,12 @@ public sealed class SaveFaultTests : IDisposable
 
         /// <summary>The game plays on the defaults in memory; the thing at the save's place is left as it is and a notice says saves are not kept.</summary>
         LeftInPlace,
+
+        /// <summary>The newest save is kept whole under the next copy name and the game goes on from the save before it.</summary>
+        PreviousSave,
+
+        /// <summary>The game goes on from the save with its values out of range moved into range; the file as it was is kept under the next copy name.</summary>
+        Repaired,
     }
 
     /// <summary>
@@ -54,9 +61,14 @@ public sealed class SaveFaultTests : IDisposable
         { "a link to a readable save", Keeps.Progress },
         { "a readable save in a read-only folder", Keeps.LastSave },
         { "a readable save on a full disk", Keeps.LastSave },
-        { "an empty file", Keeps.FirstStart },
         { "marked for a rebuild, holding only what a first start writes", Keeps.FirstStart },
         { "garbage", Keeps.CopyAside },
+        { "an empty file", Keeps.CopyAside },
+        { "an empty file, the previous save beside it", Keeps.PreviousSave },
+        { "a save cut short, the previous save beside it", Keeps.PreviousSave },
+        { "an empty file, the previous save damaged too", Keeps.CopyAside },
+        { "upgrade levels of 99 and 0, coins below 0", Keeps.Repaired },
+        { "a level below 1, a selected car past the list, counts below 0", Keeps.Repaired },
         { "huge string length", Keeps.CopyAside },
         { "huge world array", Keeps.CopyAside },
         { "huge car array", Keeps.CopyAside },
@@ -121,6 +133,25 @@ public sealed class SaveFaultTests : IDisposable
                 Assert.All(copiesBefore, c => Assert.True(Path.Exists(Path.Combine(scene.Folder, c)), c + " is gone"));
                 Assert.Equal(CoinsAfterTheStart, Saved(place).getCoins());
                 Assert.Equal(fault.StartsWith("a link", StringComparison.Ordinal), File.ResolveLinkTarget(scene.SavePath, false) != null);
+                Assert.Equal("", m.SaveNotice);
+                break;
+            case Keeps.PreviousSave:
+                Assert.Equal(SavedCoins, startCoins);
+                Assert.Equal(before, Snapshot(scene.BadPath));
+                Assert.Contains(Log.Lines, l => l.EndsWith(" moved to GameData.dat.bad", StringComparison.Ordinal));
+                Assert.Equal(CoinsAfterTheStart, Saved(place).getCoins());
+                Assert.Equal("", m.SaveNotice);
+                break;
+            case Keeps.Repaired:
+                Assert.Equal(before, Snapshot(scene.BadPath));
+                Assert.InRange(startCoins, 0, int.MaxValue);
+                Assert.InRange(m.playerLevel, 1, SaveRanges.MaxPlayerLevel);
+                Assert.InRange(m.selectedCar, 0, m.totalCars - 1);
+                Assert.All(m.carsUnlocked, c => Assert.All(c.turboSpeed.Concat(c.maxSpeed), l => Assert.InRange(l, 1, ShopTuning.MaxLevel)));
+                Assert.True(m.bestDistance >= 0 && m.totalCoinsSpend >= 0 && m.totalCarCollisions >= 0 && m.missionsCompleted >= 0);
+                // What was in range is kept as it was.
+                Assert.Equal(98765, m.bestDistance);
+                Assert.Equal(CoinsAfterTheStart, Saved(place).getCoins());
                 Assert.Equal("", m.SaveNotice);
                 break;
             case Keeps.LeftInPlace:
@@ -246,6 +277,32 @@ public sealed class SaveFaultTests : IDisposable
                 return target;
             case "an empty file":
                 scene.WriteSave([]);
+                return scene.SavePath;
+            case "an empty file, the previous save beside it":
+            case "a save cut short, the previous save beside it":
+                File.WriteAllBytes(scene.SavePath + SaveFile.PreviousSuffix, progress);
+                scene.WriteSave(fault.StartsWith("an empty", StringComparison.Ordinal) ? [] : progress[..^7]);
+                return scene.SavePath;
+            case "an empty file, the previous save damaged too":
+                File.WriteAllBytes(scene.SavePath + SaveFile.PreviousSuffix, progress[..^7]);
+                scene.WriteSave([]);
+                return scene.SavePath;
+            case "upgrade levels of 99 and 0, coins below 0":
+                var fast = Records.Filled(4, 5);
+                Array.Fill(fast.getCarsUnlocked()![1].turboSpeed, 99);
+                Array.Fill(fast.getCarsUnlocked()![2].maxSpeed, 0);
+                fast.setCoins(-5);
+                scene.WriteSave(new NrbfWriter().Write(fast).ToArray());
+                return scene.SavePath;
+            case "a level below 1, a selected car past the list, counts below 0":
+                var odd = Records.Filled(4, 5);
+                odd.setPlayerLevel(0);
+                odd.setSelectedCar(int.MaxValue);
+                odd.setTotalCoinsSpend(-1);
+                odd.setTotalCarCollisions(int.MinValue);
+                odd.setMissionsCompleted(-3);
+                odd.setMissionReward(-250);
+                scene.WriteSave(new NrbfWriter().Write(odd).ToArray());
                 return scene.SavePath;
             case "marked for a rebuild, holding only what a first start writes":
                 scene.WriteSave(FirstStartSave(marked: true));

@@ -35,15 +35,15 @@ public sealed class UnreadableSaveTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_file_is_a_first_start_and_nothing_is_moved_aside()
+    public void An_empty_file_is_a_save_cut_short_and_is_kept_aside()
     {
         scene.WriteSave([]);
 
         var m = scene.Start();
 
         Assert.Equal(1000, m.coinAmount);
-        Assert.False(File.Exists(scene.BadPath));
-        Assert.Equal(0, Log.Count(MovedAside));
+        Assert.Equal([], File.ReadAllBytes(scene.BadPath));
+        Assert.Equal(1, Log.Count(MovedAside));
         Assert.NotNull(scene.ReadSave());
     }
 

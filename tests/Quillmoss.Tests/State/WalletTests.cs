@@ -57,4 +57,30 @@ public sealed class WalletTests
 
         Assert.Equal(before, game.coinAmount);
     }
+
+    [Theory]
+    [InlineData(int.MaxValue, 100, int.MaxValue)]
+    [InlineData(int.MaxValue - 30, 100, int.MaxValue)]
+    [InlineData(5, int.MaxValue, int.MaxValue)]
+    public void A_balance_at_the_top_stays_there_and_the_listeners_hear_only_what_moved(int balance, int amount, int after)
+    {
+        using var menu = new MenuFixture(game => game.coinAmount = balance);
+        var game = MenuFixture.Game;
+        var heard = new List<(CoinReason, int, int)>();
+        void Hear(CoinReason r, int change, int total) => heard.Add((r, change, total));
+        Wallet.Moved += Hear;
+        try
+        {
+            Wallet.Earn(game, CoinReason.dailyPrize, amount);
+        }
+        finally
+        {
+            Wallet.Moved -= Hear;
+        }
+
+        Assert.Equal(after, game.coinAmount);
+        Assert.Equal(new[] { (CoinReason.dailyPrize, after - balance, after) }, heard);
+        Assert.True(Wallet.Spend(game, CoinReason.car, 1));
+        Assert.Equal(after - 1, game.coinAmount);
+    }
 }
