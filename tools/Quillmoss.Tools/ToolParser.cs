@@ -17,12 +17,12 @@ public static class ToolParser
         new("--bench", null, "time 10000 frames of a seeded world scene, its frame profile and the save, as one table", static (o, _) => Pick(o, "--bench")),
         new("--balance", null, "the bot plays --runs N runs (default 30) per car, level and world; prints the balance page", static (o, _) => Pick(o, "--balance")),
         new("--balance-quick", null, "with --balance: the first world only and one progression save", static (o, _) => o.BalanceQuick = true),
-        new("--fuzz-save", "N", "feed N mutated save files to the save reader", static (o, v) => { Pick(o, "--fuzz-save"); o.FuzzInputs = Positive("--fuzz-save", v); }),
-        new("--fuzz-replay", "N", "read N damaged and forged replay files as --replay does and play those that pass", static (o, v) => { Pick(o, "--fuzz-replay"); o.FuzzInputs = Positive("--fuzz-replay", v); }),
-        new("--fuzz-json", "N", "feed N mutated settings.json and records.json files to their readers and start-up loads", static (o, v) => { Pick(o, "--fuzz-json"); o.FuzzInputs = Positive("--fuzz-json", v); }),
-        new("--check-save", "DIR", "exit 0 if the save in DIR loads (and matches its journal), else 1", static (o, v) => { Pick(o, "--check-save"); o.CheckDir = NonEmpty("--check-save", v); }),
-        new("--runs", "N", "with --balance: runs per row", static (o, v) => o.Runs = Positive("--runs", v)),
-        new("--seed", "N", "seed of the random source", static (o, v) => o.Seed = Whole("--seed", v)),
+        new("--fuzz-save", "N", "feed N mutated save files to the save reader", static (o, v) => { Pick(o, "--fuzz-save"); o.FuzzInputs = FlagValues.Positive("--fuzz-save", v); }),
+        new("--fuzz-replay", "N", "read N damaged and forged replay files as --replay does and play those that pass", static (o, v) => { Pick(o, "--fuzz-replay"); o.FuzzInputs = FlagValues.Positive("--fuzz-replay", v); }),
+        new("--fuzz-json", "N", "feed N mutated settings.json and records.json files to their readers and start-up loads", static (o, v) => { Pick(o, "--fuzz-json"); o.FuzzInputs = FlagValues.Positive("--fuzz-json", v); }),
+        new("--check-save", "DIR", "exit 0 if the save in DIR loads (and matches its journal), else 1", static (o, v) => { Pick(o, "--check-save"); o.CheckDir = FlagValues.NonEmpty("--check-save", v); }),
+        new("--runs", "N", "with --balance: runs per row", static (o, v) => o.Runs = FlagValues.Positive("--runs", v)),
+        new("--seed", "N", "seed of the random source", static (o, v) => o.Seed = FlagValues.Whole("--seed", v)),
         new(Demo, "[game flags]", "the renderer's demo scene in the game's window (--headless, --frames, --screenshot, ...)", static (o, _) => Pick(o, Demo)),
         new("--help", null, "print this help", static (o, _) => o.Help = true),
     };
@@ -132,19 +132,5 @@ public static class ToolParser
         }
 
         return null;
-    }
-
-    private static string NonEmpty(string flag, string value) =>
-        value.Length > 0 ? value : throw new OptionError($"{flag} needs a non-empty value");
-
-    private static int Whole(string flag, string value) =>
-        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
-            ? n
-            : throw new OptionError($"{flag} needs a whole number, got '{value}'");
-
-    private static int Positive(string flag, string value)
-    {
-        var n = Whole(flag, value);
-        return n > 0 ? n : throw new OptionError($"{flag} needs a number above 0, got '{value}'");
     }
 }

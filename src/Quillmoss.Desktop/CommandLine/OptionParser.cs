@@ -13,23 +13,23 @@ public static class OptionParser
 {
     public static readonly List<Flag> Flags = new()
     {
-        new("--data-dir", "DIR", "folder for the save file and screenshots", static (o, v) => o.DataDir = NonEmpty("--data-dir", v)),
+        new("--data-dir", "DIR", "folder for the save file and screenshots", static (o, v) => o.DataDir = FlagValues.NonEmpty("--data-dir", v)),
         new("--headless", null, "run without a window, a fixed step per frame", static (o, _) => o.Headless = true),
-        new("--frames", "N", "stop after N frames", static (o, v) => o.Frames = Positive("--frames", v)),
-        new("--seed", "N", "seed of the random source", static (o, v) => o.Seed = Whole("--seed", v)),
+        new("--frames", "N", "stop after N frames", static (o, v) => o.Frames = FlagValues.Positive("--frames", v)),
+        new("--seed", "N", "seed of the random source", static (o, v) => o.Seed = FlagValues.Whole("--seed", v)),
         new("--window", "WxH", "window size in pixels (default 1280x720)", static (o, v) => WindowSize(o, v)),
         new("--fullscreen", null, "open full screen (kept in the settings, as F11 is)", static (o, _) => o.Fullscreen = true),
-        new("--screenshot", "FILE", "with --frames: save the last frame as PNG", static (o, v) => o.Screenshot = NonEmpty("--screenshot", v)),
+        new("--screenshot", "FILE", "with --frames: save the last frame as PNG", static (o, v) => o.Screenshot = FlagValues.NonEmpty("--screenshot", v)),
         new("--ads", "none|demo", "ad network (default demo)", static (o, v) => o.Ads = OneOf("--ads", v, "none", "demo")),
         new("--dev", null, "developer build: developer keys work", static (o, _) => o.Dev = true),
         new("--autoplay", null, "the bot plays through the game's own input (an attract mode in the window)", static (o, _) => o.Autoplay = true),
         new("--mode", "time|endless|free", "with --autoplay: the way the bot plays every world (default: what each world remembers)", static (o, v) => o.Mode = OneOf("--mode", v, "time", "endless", "free")),
-        new("--runs", "N", "with --autoplay: stop after N runs and check the coin ledger", static (o, v) => o.Runs = Positive("--runs", v)),
+        new("--runs", "N", "with --autoplay: stop after N runs and check the coin ledger", static (o, v) => o.Runs = FlagValues.Positive("--runs", v)),
         new("--profile", "expert|novice", "with --autoplay: who drives (default expert)", static (o, v) => o.Profile = OneOf("--profile", v, "expert", "novice")),
-        new("--shots", "DIR", "with --autoplay in the window: save a picture of each screen worth showing into DIR", static (o, v) => o.Shots = NonEmpty("--shots", v)),
-        new("--frame-log", "FILE", "write each frame's time, saves, loads, collections, uploads and CPU time to FILE; print slow frames with their cause", static (o, v) => o.FrameLog = NonEmpty("--frame-log", v)),
+        new("--shots", "DIR", "with --autoplay in the window: save a picture of each screen worth showing into DIR", static (o, v) => o.Shots = FlagValues.NonEmpty("--shots", v)),
+        new("--frame-log", "FILE", "write each frame's time, saves, loads, collections, uploads and CPU time to FILE; print slow frames with their cause", static (o, v) => o.FrameLog = FlagValues.NonEmpty("--frame-log", v)),
         new("--save-journal", null, "with --autoplay: note each save's fingerprint before it replaces the old one", static (o, _) => o.SaveJournal = true),
-        new("--save-hold", "MS", "with --save-journal: wait MS milliseconds between noting a save and renaming it into place", static (o, v) => o.SaveHold = Positive("--save-hold", v)),
+        new("--save-hold", "MS", "with --save-journal: wait MS milliseconds between noting a save and renaming it into place", static (o, v) => o.SaveHold = FlagValues.Positive("--save-hold", v)),
         new("--record", "FILE", "write the session's seed, save folder and every step's input to FILE", static (o, v) => o.Record = WritableFile("--record", v)),
         new("--replay", "FILE", "play a recorded session back (in its own save folder unless --data-dir)", static (o, v) => o.Replay = ReadableFile("--replay", v)),
         new("--frame-time", "MS[,MS...]", "headless: window frames of these real milliseconds, in turn, through the fixed-step clock", static (o, v) => o.FrameTimes = Milliseconds("--frame-time", v)),
@@ -138,26 +138,12 @@ public static class OptionParser
         return null;
     }
 
-    private static string NonEmpty(string flag, string value) =>
-        value.Length > 0 ? value : throw new OptionError($"{flag} needs a non-empty value");
-
-    private static int Whole(string flag, string value) =>
-        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
-            ? n
-            : throw new OptionError($"{flag} needs a whole number, got '{value}'");
-
-    private static int Positive(string flag, string value)
-    {
-        var n = Whole(flag, value);
-        return n > 0 ? n : throw new OptionError($"{flag} needs a number above 0, got '{value}'");
-    }
-
     private static string OneOf(string flag, string value, params string[] allowed) =>
         Array.IndexOf(allowed, value) >= 0 ? value : throw new OptionError($"{flag} must be one of {string.Join('|', allowed)}, got '{value}'");
 
     private static string WritableFile(string flag, string value)
     {
-        NonEmpty(flag, value);
+        FlagValues.NonEmpty(flag, value);
         var full = Path.GetFullPath(value);
         var folder = Path.GetDirectoryName(full);
         if (Directory.Exists(full) || folder == null || !Directory.Exists(folder))
@@ -169,7 +155,7 @@ public static class OptionParser
     }
 
     // File.Exists is true of a named pipe or a device too, and opening one waits for a writer that never comes.
-    private static string ReadableFile(string flag, string value) => Kind(flag, NonEmpty(flag, value)) switch
+    private static string ReadableFile(string flag, string value) => Kind(flag, FlagValues.NonEmpty(flag, value)) switch
     {
         FileKind.Regular => value,
         FileKind.Missing => throw new OptionError($"{flag} needs a file that exists, got '{value}'"),

@@ -15,8 +15,8 @@ public static class BoosterTable
     {
         new("SpecialVehicleBtn", "Monster Truck", 60, Color.Rgb(250, 170, 30), () => BoosterIcons.Truck),
         new("BoltBtn", "Nitro", 60, Color.Rgb(70, 190, 255), () => BoosterIcons.Bolt),
-        new("DoubleCoinsBtn", "Double Coins", 180, Color.Rgb(255, 210, 40), () => BoosterIcons.DoubleCoins),
-        new("ExtraTimeBtn", "+10 Seconds", 60, Color.Rgb(120, 220, 110), () => BoosterIcons.ExtraTime),
+        new("DoubleCoinsBtn", "Double Coins", 900, Color.Rgb(255, 210, 40), () => BoosterIcons.DoubleCoins),
+        new("ExtraTimeBtn", "+10 Seconds", 200, Color.Rgb(120, 220, 110), () => BoosterIcons.ExtraTime),
         new("ShieldBtn", "Shield", 60, Color.Rgb(170, 120, 255), () => BoosterIcons.Shield),
     };
 

@@ -23,24 +23,24 @@ public static class CarTable
             Shape = PlayerCarShapes.Hatch,
             Handling = new(4.0f, 0.9f, 2.2f, 13f, 0.3f, 0.12f),
         },
-        new("Swift", 600, 3.0f, 4.8f, 0.25f, 0.4f)
+        new("Swift", 6000, 3.0f, 4.8f, 0.25f, 0.4f)
         {
             Shape = PlayerCarShapes.Coupe,
             Handling = new(4.5f, 1.0f, 2.4f, 13.5f, 0.3f, 0.12f),
         },
-        new("Brute", 1200, 3.5f, 5.6f, 0.25f, 0.4f)
+        new("Brute", 12000, 3.5f, 5.6f, 0.25f, 0.4f)
         {
             Shape = PlayerCarShapes.Muscle,
             Handling = new(5.1f, 1.15f, 2.6f, 14f, 0.32f, 0.14f),
         },
-        new("Viper", 2200, 4.1f, 6.6f, 0.25f, 0.4f)
+        new("Viper", 16000, 4.1f, 6.6f, 0.25f, 0.4f)
         {
             Shape = PlayerCarShapes.Sports,
             Handling = new(5.6f, 1.3f, 2.9f, 15f, 0.35f, 0.15f),
         },
         // The Comet's speed step stays small: above some 320 km/h the expert's close calls turn into crashes, so a
         // larger last step made the fully upgraded car's runs shorter than level 4's.
-        new("Comet", 3800, 4.8f, 7.7f, 0.28f, 0.56f)
+        new("Comet", 24000, 4.8f, 7.7f, 0.28f, 0.56f)
         {
             Shape = PlayerCarShapes.Hyper,
             Handling = new(6.4f, 1.5f, 3.2f, 16f, 0.36f, 0.16f),
@@ -48,9 +48,9 @@ public static class CarTable
     };
 
     /// <summary>
-    /// Each world's cars in shop order; the highway's are the classes themselves. Each car costs some 15 to 40 runs of
-    /// the road coins the car before it brings in (docs/balance.md: a line-up in some 120 to 170 runs of road coins
-    /// alone, mission rewards and medals on top). A later world's line-up costs a tenth more a world: it is reached with a faster car's
+    /// Each world's cars in shop order; the highway's are the classes themselves. Each car costs some 20 to 45 runs of
+    /// the road and score coins the car before it brings in (docs/balance.md: a line-up in some 120 to 150 runs,
+    /// mission rewards and medals on top). A later world's line-up costs a tenth more a world: it is reached with a faster car's
     /// earnings behind the player, and its first car stays free.
     /// </summary>
     public static readonly CarDefinition[][] LineUps =
@@ -59,26 +59,26 @@ public static class CarTable
         new[]
         {
             Of(0, "Scarab", 0, WorldCarShapes.Scarab),
-            Of(1, "Mirage", 660, WorldCarShapes.Mirage),
-            Of(2, "Dust Devil", 1320, WorldCarShapes.DustDevil),
-            Of(3, "Sidewinder", 2420, WorldCarShapes.Sidewinder),
-            Of(4, "Sirocco", 4180, WorldCarShapes.Sirocco),
+            Of(1, "Mirage", 6600, WorldCarShapes.Mirage),
+            Of(2, "Dust Devil", 13200, WorldCarShapes.DustDevil),
+            Of(3, "Sidewinder", 17600, WorldCarShapes.Sidewinder),
+            Of(4, "Sirocco", 26400, WorldCarShapes.Sirocco),
         },
         new[]
         {
             Of(0, "Neon", 0, WorldCarShapes.Neon),
-            Of(1, "Glider", 720, WorldCarShapes.Glider),
-            Of(2, "Bulldog", 1440, WorldCarShapes.Bulldog),
-            Of(3, "Phantom", 2640, WorldCarShapes.Phantom),
-            Of(4, "Eclipse", 4560, WorldCarShapes.Eclipse),
+            Of(1, "Glider", 7200, WorldCarShapes.Glider),
+            Of(2, "Bulldog", 14400, WorldCarShapes.Bulldog),
+            Of(3, "Phantom", 19200, WorldCarShapes.Phantom),
+            Of(4, "Eclipse", 28800, WorldCarShapes.Eclipse),
         },
         new[]
         {
             Of(0, "Husky", 0, WorldCarShapes.Husky),
-            Of(1, "Frost", 780, WorldCarShapes.Frost),
-            Of(2, "Yeti", 1560, WorldCarShapes.Yeti),
-            Of(3, "Blizzard", 2860, WorldCarShapes.Blizzard),
-            Of(4, "Aurora", 4940, WorldCarShapes.Aurora),
+            Of(1, "Frost", 7800, WorldCarShapes.Frost),
+            Of(2, "Yeti", 15600, WorldCarShapes.Yeti),
+            Of(3, "Blizzard", 20800, WorldCarShapes.Blizzard),
+            Of(4, "Aurora", 31200, WorldCarShapes.Aurora),
         },
     };
 

@@ -3,7 +3,7 @@ namespace Quillmoss.Tables;
 /// <summary>
 /// The medals: three per world and way to play that keeps records, each won by one run reaching its target and
 /// paying its prize once; the measure is the run's score. Bronze is a good run of the world's free car, silver wants
-/// the third car, gold the fourth (docs/balance.md measures the runs to the first gold).
+/// the second car, gold the third (docs/balance.md measures the runs to the first gold).
 /// </summary>
 public static class MedalTable
 {
@@ -19,16 +19,16 @@ public static class MedalTable
 
     public static readonly MedalTargets[] Rows =
     {
-        // Scores. Time trial: bronze a good run of the free car (its median scores some 17,700), silver the third car's
-        // median, gold the fourth's; endless runs last longer and ask about twice as much.
-        new("SunnyHighway", RunMode.TimeTrial, 20000, 28000, 36000),
-        new("SunnyHighway", RunMode.Endless, 35000, 55000, 80000),
-        new("DesertRoad", RunMode.TimeTrial, 19000, 27000, 35000),
-        new("DesertRoad", RunMode.Endless, 33000, 52000, 76000),
-        new("NightCity", RunMode.TimeTrial, 20000, 28000, 36000),
-        new("NightCity", RunMode.Endless, 35000, 55000, 80000),
-        new("SnowyPass", RunMode.TimeTrial, 19000, 27000, 35000),
-        new("SnowyPass", RunMode.Endless, 33000, 52000, 76000),
+        // Scores. Time trial: bronze a good run of the free car (its median scores some 17,000), silver a good run of
+        // the second car, gold the third car's best; endless runs last longer and ask more.
+        new("SunnyHighway", RunMode.TimeTrial, 20000, 25000, 31000),
+        new("SunnyHighway", RunMode.Endless, 28000, 40000, 55000),
+        new("DesertRoad", RunMode.TimeTrial, 19000, 24000, 30000),
+        new("DesertRoad", RunMode.Endless, 27000, 38000, 52000),
+        new("NightCity", RunMode.TimeTrial, 20000, 25000, 31000),
+        new("NightCity", RunMode.Endless, 28000, 40000, 55000),
+        new("SnowyPass", RunMode.TimeTrial, 19000, 24000, 30000),
+        new("SnowyPass", RunMode.Endless, 27000, 38000, 52000),
     };
 
     /// <summary>The targets of <paramref name="sceneName"/>'s <paramref name="mode"/>, or null when it has no medals.</summary>

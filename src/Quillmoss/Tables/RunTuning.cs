@@ -40,10 +40,10 @@ public static class RunTuning
     public const int BoltsForNitro = 3;
 
     /// <summary>
-    /// Coins a revive costs (a couple of runs' road coins for some 500 m more, as docs/balance.md measures it), and the
+    /// Coins a revive costs (about three times the coins its 1,500 m more bring home, as docs/balance.md measures it), and the
     /// seconds it puts back on the clock.
     /// </summary>
-    public const int ReviveCoinPrice = 100;
+    public const int ReviveCoinPrice = 200;
 
     public const int ReviveExtraSeconds = 10;
 

@@ -8,9 +8,9 @@ public static class ShopTuning
 
     /// <summary>
     /// Coins per current level for the next level of either track; tracks run from level 1 to 5, so a car's eight
-    /// levels cost 3,000 coins, less than the line-up's last car: the upgrades no longer cost many times the cars.
+    /// levels cost 10,000 coins, less than the line-up's last car: the upgrades no longer cost many times the cars.
     /// </summary>
-    public const int UpgradeCostPerLevel = 150;
+    public const int UpgradeCostPerLevel = 500;
     public const int MaxLevel = 5;
 
     /// <summary>Coins paid for one watched free-coin video.</summary>

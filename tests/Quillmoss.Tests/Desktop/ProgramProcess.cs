@@ -5,9 +5,28 @@ namespace Quillmoss.Tests.Desktop;
 /// <summary>The real program in a process of its own, for what only a process has: its environment, its signals, its exit.</summary>
 internal static class ProgramProcess
 {
-    public static Process Start(IReadOnlyDictionary<string, string?> environment, string workingDirectory, params string[] args)
+    public static Process Start(IReadOnlyDictionary<string, string?> environment, string workingDirectory, params string[] args) =>
+        Start(new ProcessStartInfo("dotnet"), environment, workingDirectory, args);
+
+    /// <summary>
+    /// As <see cref="Start"/>, with SIGHUP, SIGINT and SIGTERM at their defaults when the program starts. A test run
+    /// under nohup, as a background job or by a CI runner inherits some of them ignored, the program keeps them
+    /// ignored (as it must, or nohup would not work), and a signal the test sends would never reach the game.
+    /// </summary>
+    public static Process StartWithStopSignals(IReadOnlyDictionary<string, string?> environment, string workingDirectory, params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = workingDirectory };
+        var info = new ProcessStartInfo("env");
+        info.ArgumentList.Add("--default-signal=HUP,INT,TERM");
+        info.ArgumentList.Add("dotnet");
+        return Start(info, environment, workingDirectory, args);
+    }
+
+    private static Process Start(ProcessStartInfo info, IReadOnlyDictionary<string, string?> environment, string workingDirectory, string[] args)
+    {
+        info.UseShellExecute = false;
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
+        info.WorkingDirectory = workingDirectory;
         info.ArgumentList.Add(WindowRunner.DesktopDll());
         foreach (var a in args)
         {

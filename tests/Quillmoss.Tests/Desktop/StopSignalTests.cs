@@ -31,7 +31,7 @@ public sealed class StopSignalTests : IDisposable
         var journal = Path.Combine(data, Quillmoss.Autoplay.SaveWatch.JournalName);
         var env = new Dictionary<string, string?> { ["HOME"] = Path.Combine(dir, "home"), ["XDG_DATA_HOME"] = Path.Combine(dir, "xdg") };
         // The game itself, no bot: its start-up save is noted in the journal and then held back from its rename.
-        using var process = ProgramProcess.Start(env, dir, "--headless", "--frames", "100000000", "--save-journal", "--save-hold",
+        using var process = ProgramProcess.StartWithStopSignals(env, dir, "--headless", "--frames", "100000000", "--save-journal", "--save-hold",
             Hold.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frame-log", Path.Combine(dir, "frames.csv"), "--data-dir", data);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

@@ -11,7 +11,7 @@ public sealed class ReplayFuzzTests
 {
     // Played replays carry damaged calendar files, and CalendarClaim.TryParseChecked throws on one whose check line is
     // gone (a player's damaged DailyRewards.txt does the same). Passes with the calendar reader's fix; unskip with it.
-    [Fact(Skip = "the calendar reader throws on a damaged DailyRewards.txt; unskip once its fix is on main")]
+    [Fact]
     public void Forged_replays_are_refused_or_played_and_none_throws()
     {
         var fuzzer = new ReplayFuzzer();

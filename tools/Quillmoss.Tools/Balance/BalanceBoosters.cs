@@ -6,7 +6,7 @@ namespace Quillmoss.Tools;
 /// <summary>
 /// The booster value table of the balance page: the expert plays the first world's free car with one booster bought
 /// before every run, each booster in turn, and once reviving once a run with coins; each set of runs against the same
-/// number without. Coins banked count the road's coins only, so a booster is worth what it brings home.
+/// number without. Coins banked count the road's coins and the score's, so a booster is worth what it brings home.
 /// </summary>
 public static class BalanceBoosters
 {
@@ -42,7 +42,7 @@ public static class BalanceBoosters
         new(name, price,
             (Median(with, static r => r.distance) - Median(without, static r => r.distance)) / usesPerRun,
             (Median(with, static r => r.seconds) - Median(without, static r => r.seconds)) / usesPerRun,
-            (Median(with, static r => r.coinsCollected) - Median(without, static r => r.coinsCollected)) / usesPerRun);
+            (Median(with, static r => r.coinsCollected + r.scoreCoins) - Median(without, static r => r.coinsCollected + r.scoreCoins)) / usesPerRun);
 
     private static float Median(List<RunRecord> runs, Func<RunRecord, float> of)
     {

@@ -7,7 +7,7 @@ namespace Quillmoss.Tools;
 /// <summary>
 /// The no-ads economy of the balance page: the runs to finish the 24 missions and to the first gold medal, from the
 /// progression (played with no ad network), and the runs to own each world's line-up at the rate the table's rows
-/// earn: each car bought as soon as the coins of the car before it (at level 1) pay for it.
+/// earn (road coins and score coins): each car bought as soon as the coins of the car before it (at level 1) pay for it.
 /// </summary>
 public static class BalanceEconomy
 {
@@ -22,12 +22,13 @@ public static class BalanceEconomy
         for (var c = 1; c < cars.Length; c++)
         {
             var before = results.FirstOrDefault(r => r.row.Profile == BalanceSession.Expert && r.row.world == world && r.row.car == c - 1 && r.row.Level == 1);
-            if (before.figures == null || before.figures.medianCoins <= 0f)
+            var perRun = before.figures == null ? 0f : before.figures.medianCoins + before.figures.medianScore / ScoreTable.Rules.PointsPerCoin;
+            if (perRun <= 0f)
             {
                 return -1;
             }
 
-            runs += cars[c].cost / before.figures.medianCoins;
+            runs += cars[c].cost / perRun;
         }
 
         return (int)MathF.Ceiling(runs);
@@ -41,8 +42,8 @@ public static class BalanceEconomy
         o.WriteLine();
         o.WriteLine("The progression above, played with no ad network (no videos, no ad revives), gives the runs to finish all "
             + Missions() + " missions and to the first gold medal (the measure: the score; the expert plays the endless mode for");
-        o.WriteLine("distance and coin missions, as a player who wants distance would). The line-ups' runs count road coins only, at the");
-        o.WriteLine("median of the car before each purchase at level 1 (mission rewards and medals come on top).");
+        o.WriteLine("distance and coin missions, as a player who wants distance would). The line-ups' runs count a run's road and score");
+        o.WriteLine("coins at the median of the car before each purchase at level 1 (mission rewards and medals come on top).");
         o.WriteLine();
         o.WriteLine("| seed | runs to " + Missions() + " missions | longest on one mission | runs to the first gold |");
         o.WriteLine("|---:|---:|---|---:|");
@@ -93,11 +94,12 @@ public static class BalanceEconomy
         var lineUps = Enumerable.Range(0, WorldTable.Worlds.Length).Select(w => RunsToOwnLineUp(results, w)).Where(static r => r >= 0).ToList();
         o.WriteLine("Without ads the expert finished the " + Missions() + " missions after " + missions + " runs (at most " + longest.longestRuns
             + " on one mission, \"" + longest.longestMission + "\") and won its first gold medal after " + golds + " runs; a world's line-up takes "
-            + (lineUps.Count > 0 ? lineUps.Min() + " to " + lineUps.Max() : "an unmeasured number of") + " runs of road coins alone.");
+            + (lineUps.Count > 0 ? lineUps.Min() + " to " + lineUps.Max() : "an unmeasured number of") + " runs of road and score coins alone.");
         var best = boosters.OrderByDescending(static b => b.Coins).First();
         o.WriteLine("Per use, " + best.Name + " brings home the most coins (" + Signed(best.Coins) + "); "
             + string.Join(", ", boosters.Where(b => b != best).Select(static b => b.Name + " " + Signed(b.Metres) + " m and " + Signed(b.Coins) + " coins"))
-            + ". What the others give is metres for a mission or a medal, not coins, so their prices sit near the floor of " + BalanceBoosters.LeastPrice + ".");
+            + ". A booster whose use brings home next to nothing is priced at the floor of " + BalanceBoosters.LeastPrice
+            + " or a little above: what it gives is metres or safety for a mission or a medal.");
     }
 
     public static void Check(List<string> missed, List<BalanceProgression.Outcome> progression, List<BoosterValue> boosters)
