@@ -154,15 +154,15 @@ public static class CarShopSetup
     /// <summary>Right of the turntable, above the play button: what the car on display does at its levels.</summary>
     private static CarStatsPanel BuildStats(SceneObject panel)
     {
-        var card = ShopUi.Box("StatsCard", panel, new Vector2(1f, 0.5f), new Vector2(-102f, 30f), new Vector2(184f, 268f), PanelColor, 16f);
+        var card = ShopUi.Box("StatsCard", panel, new Vector2(1f, 0.5f), new Vector2(-102f, 39f), new Vector2(184f, 250f), PanelColor, 16f);
         ShopUi.Label("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(170f, 28f), "Stats", 22f);
         var stats = card.Attach<CarStatsPanel>();
-        stats.topSpeed = Stat(card, "Top Speed", 68f, SpeedFill, out stats.topSpeedBar);
-        stats.turbo = Stat(card, "Nitro", 4f, TurboFill, out stats.turboBar);
-        stats.climb = Line(card, "Cruise to top", -40f);
-        stats.brake = Line(card, "Brake to cruise", -62f);
-        stats.laneChange = Line(card, "Lane change", -84f);
-        stats.nitroLength = Line(card, "Nitro lasts", -106f);
+        stats.topSpeed = Stat(card, "Top Speed", 59f, SpeedFill, out stats.topSpeedBar);
+        stats.turbo = Stat(card, "Nitro", -5f, TurboFill, out stats.turboBar);
+        stats.climb = Line(card, "Cruise to top", -45f);
+        stats.brake = Line(card, "Brake to cruise", -66f);
+        stats.laneChange = Line(card, "Lane change", -87f);
+        stats.nitroLength = Line(card, "Nitro lasts", -108f);
         return stats;
     }
 
