@@ -4,7 +4,6 @@ using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
-using Quillmoss.Preferences;
 using Quillmoss.Run;
 using Quillmoss.State;
 using Quillmoss.Tables;

@@ -2,7 +2,6 @@ using Quillmoss.Menus;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
-using Quillmoss.Preferences;
 using Quillmoss.Ranks;
 using Quillmoss.State;
 using Quillmoss.Tables;

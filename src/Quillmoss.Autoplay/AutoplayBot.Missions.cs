@@ -1,4 +1,3 @@
-using Quillmoss.Preferences;
 using Quillmoss.Run;
 using Quillmoss.Tables;
 

@@ -1,6 +1,4 @@
 using Quillmoss.Missions;
-using Quillmoss.Platform.Controls;
-using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;
 using Quillmoss.Run;

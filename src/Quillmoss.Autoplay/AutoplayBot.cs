@@ -1,8 +1,6 @@
 using Quillmoss.Menus;
-using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
-using Quillmoss.Preferences;
 using Quillmoss.Run;
 using Quillmoss.State;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Quillmoss.Autoplay;
 using Quillmoss.Platform.Hosting;
 using Quillmoss.State;
-using Quillmoss.Tools;
 
 namespace Quillmoss.Tools;
 

@@ -1,7 +1,6 @@
 using Quillmoss.Autoplay;
 using Quillmoss.Platform.Services;
 using Quillmoss.State;
-using Quillmoss.Tools;
 namespace Quillmoss.Tools;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Quillmoss.Platform.Services;
 using Quillmoss.State;
 
 namespace Quillmoss.Tools;

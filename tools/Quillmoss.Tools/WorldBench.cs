@@ -6,7 +6,6 @@ using Quillmoss.Platform.Sound;
 using Quillmoss.Run;
 using Quillmoss.Services;
 using Quillmoss.State;
-using Quillmoss.Tools;
 
 namespace Quillmoss.Tools;
 

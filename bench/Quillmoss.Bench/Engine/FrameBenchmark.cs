@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Quillmoss.Menus;
 using Quillmoss.Platform.Collision;
 using Quillmoss.Platform.Hosting;
 using Quillmoss.Platform.Loop;

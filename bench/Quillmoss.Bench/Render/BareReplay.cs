@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmoss.Desktop;
-using Quillmoss.Platform.UI;
 using Raylib_cs;
 
 namespace Quillmoss.Bench.Render;

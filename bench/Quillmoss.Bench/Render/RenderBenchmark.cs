@@ -1,12 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Quillmoss.Autoplay;
 using Quillmoss.Desktop;
-using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.Services;
-using Quillmoss.Platform.UI;
-using Quillmoss.Preferences;
-using Quillmoss.Tools;
 using Raylib_cs;
 
 namespace Quillmoss.Bench.Render;

@@ -1,5 +1,3 @@
-using Quillmoss.Preferences;
-
 namespace Quillmoss.Bench.Render;
 
 /// <summary>How long the render benchmark times each loop, and where it leaves a picture of each scene.</summary>

@@ -1,4 +1,3 @@
-using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Sound;
 using Raylib_cs;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Quillmoss.Platform.UI;
 using Quillmoss.Platform.Services;
 
 namespace Quillmoss.Desktop;

@@ -1,4 +1,3 @@
-using Quillmoss.Platform.UI;
 using Quillmoss.Platform.Services;
 
 namespace Quillmoss.Desktop;

@@ -1,6 +1,4 @@
-using Quillmoss.Autoplay;
 using Quillmoss.Platform.Loop;
-using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
 using Quillmoss.Services;
 

@@ -1,4 +1,3 @@
-using Quillmoss.Platform;
 using Quillmoss.Platform.Services;
 
 namespace Quillmoss.Desktop;

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Quillmoss.Platform;
 using Quillmoss.Platform.Services;
 
 namespace Quillmoss.Desktop;

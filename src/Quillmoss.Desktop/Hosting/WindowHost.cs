@@ -7,7 +7,6 @@ using Quillmoss.Platform.Services;
 using Quillmoss.Platform.Sound;
 using Quillmoss.Preferences;
 using Quillmoss.Replay;
-using Quillmoss.Services;
 using Raylib_cs;
 
 namespace Quillmoss.Desktop;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Quillmoss.Platform.Controls;
-using Quillmoss.Platform.Objects;
-using Quillmoss.Preferences;
 using Raylib_cs;
 
 namespace Quillmoss.Desktop;

@@ -3,7 +3,6 @@ using PImage = Quillmoss.Platform.UI.Image;
 using PTexture = Quillmoss.Platform.Rendering.Texture2D;
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Objects;
-using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 using RL = Raylib_cs;
 using Raylib_cs;

@@ -1,10 +1,8 @@
 using PMesh = Quillmoss.Platform.Rendering.Mesh;
 using PTexture = Quillmoss.Platform.Rendering.Texture2D;
-using Quillmoss.Menus;
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
-using Quillmoss.Platform.UI;
 using Raylib_cs;
 
 namespace Quillmoss.Desktop;

@@ -1,5 +1,3 @@
-using Quillmoss.Platform.Controls;
-
 namespace Quillmoss.Desktop;
 
 /// <summary>

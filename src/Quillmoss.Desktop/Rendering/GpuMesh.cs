@@ -1,5 +1,3 @@
-using Quillmoss.Platform.Rendering;
-
 using RL = Raylib_cs;
 
 namespace Quillmoss.Desktop;

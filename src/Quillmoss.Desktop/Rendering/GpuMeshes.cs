@@ -1,6 +1,5 @@
 using System.Numerics;
 using PMesh = Quillmoss.Platform.Rendering.Mesh;
-using Quillmoss.Platform.Rendering;
 using RL = Raylib_cs;
 using Raylib_cs;
 

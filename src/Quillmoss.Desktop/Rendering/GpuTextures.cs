@@ -1,6 +1,4 @@
 using PTexture = Quillmoss.Platform.Rendering.Texture2D;
-using Quillmoss.Platform.Rendering;
-using Quillmoss.Platform.UI;
 using RL = Raylib_cs;
 using Raylib_cs;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmoss.Platform.Objects;
-using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 using RL = Raylib_cs;
 using Raylib_cs;

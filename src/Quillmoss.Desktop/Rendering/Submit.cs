@@ -1,6 +1,4 @@
 using System.Numerics;
-using Quillmoss.Platform.Rendering;
-using Quillmoss.Platform.UI;
 using RL = Raylib_cs;
 using Raylib_cs;
 

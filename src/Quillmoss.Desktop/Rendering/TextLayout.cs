@@ -1,5 +1,4 @@
 using System.Text;
-using Quillmoss.Platform.UI;
 using RL = Raylib_cs;
 using Raylib_cs;
 

@@ -3,7 +3,6 @@ using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Services;
 using Quillmoss.Platform.Sound;
-using Quillmoss.Platform.UI;
 using Quillmoss.Replay;
 
 namespace Quillmoss.Desktop;

@@ -2,7 +2,6 @@ using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Services;
 using Quillmoss.Replay;
-using Quillmoss.Services;
 
 namespace Quillmoss.Desktop;
 

@@ -2,7 +2,6 @@ using System.IO.Compression;
 using System.Text;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Services;
-using Quillmoss.Platform.UI;
 
 namespace Quillmoss.Platform.Controls;
 

@@ -1,5 +1,3 @@
-using Quillmoss.Platform.Objects;
-
 namespace Quillmoss.Platform.Controls;
 
 /// <summary>Keyboard keys the game and its hosts read.</summary>

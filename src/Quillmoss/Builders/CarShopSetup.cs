@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmoss.Art;
-using Quillmoss.Content;
 using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillmoss.Content;
 using Quillmoss.Platform.Collision;
 using Quillmoss.Platform.Objects;
-using Quillmoss.Ranks;
 using Quillmoss.Run;
 using Quillmoss.Tables;
 

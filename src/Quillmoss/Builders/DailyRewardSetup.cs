@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Quillmoss.Content;
 using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;

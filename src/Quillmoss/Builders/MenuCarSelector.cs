@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
-using Quillmoss.Platform.UI;
 using Quillmoss.Widgets;
 using static Quillmoss.Platform.UI.Anchors;
 using static Quillmoss.Widgets.MenuWidgets;

@@ -3,7 +3,6 @@ using Quillmoss.Menus;
 using Quillmoss.Tables;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
-using Quillmoss.Platform.UI;
 using Quillmoss.Widgets;
 using static Quillmoss.Platform.UI.Anchors;
 using static Quillmoss.Widgets.MenuWidgets;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillmoss.Art;
 using Quillmoss.Content;
 using Quillmoss.Platform.Collision;
-using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.Sound;

@@ -3,7 +3,6 @@ using Quillmoss.Art;
 using Quillmoss.Content;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
-using Quillmoss.Ranks;
 using Quillmoss.Run;
 using Quillmoss.State;
 using Quillmoss.Tables;

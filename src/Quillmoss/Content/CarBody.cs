@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Rendering;
 
 namespace Quillmoss.Content;

@@ -1,4 +1,3 @@
-using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Rendering;
 
 namespace Quillmoss.Content;

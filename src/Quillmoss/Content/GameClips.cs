@@ -1,7 +1,5 @@
 using Quillmoss.Content.Sound;
-using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Sound;
-using Quillmoss.Run;
 
 namespace Quillmoss.Content;
 

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
-using Quillmoss.Run;
 
 namespace Quillmoss.Content;
 

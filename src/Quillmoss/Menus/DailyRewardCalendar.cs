@@ -1,6 +1,5 @@
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
-using Quillmoss.Platform.UI;
 using Quillmoss.Services;
 using Quillmoss.State;
 using Quillmoss.Tables;

@@ -9,7 +9,6 @@ using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;
 using Quillmoss.Services;
 using Quillmoss.State;
-using Quillmoss.Tables;
 
 namespace Quillmoss.Menus;
 

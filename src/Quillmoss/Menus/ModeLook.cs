@@ -1,4 +1,3 @@
-using Quillmoss.Platform;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 using Quillmoss.Tables;

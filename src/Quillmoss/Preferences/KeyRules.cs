@@ -1,5 +1,4 @@
 using Quillmoss.Platform.Controls;
-using Quillmoss.Platform.Objects;
 
 namespace Quillmoss.Preferences;
 

@@ -1,5 +1,3 @@
-using Quillmoss.Run;
-
 namespace Quillmoss.Preferences;
 
 /// <summary>How the steering keys and the pad's cross steer: a lane at a press, or freely while held.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quillmoss.Platform;
 using Quillmoss.Platform.Services;
 using Quillmoss.Services;
 using Quillmoss.State;

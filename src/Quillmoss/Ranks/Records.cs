@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quillmoss.Platform.Services;
-using Quillmoss.Platform.Loop;
 using Quillmoss.Services;
 using Quillmoss.Tables;
 

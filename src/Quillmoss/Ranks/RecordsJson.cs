@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Quillmoss.Platform.UI;
 using Quillmoss.Services;
 using Quillmoss.Tables;
 

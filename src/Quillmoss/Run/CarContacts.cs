@@ -1,4 +1,3 @@
-using Quillmoss.Menus;
 using Quillmoss.Missions;
 using Quillmoss.Platform.Collision;
 using Quillmoss.Platform.Objects;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quillmoss.Menus;
 using Quillmoss.Missions;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;

@@ -1,5 +1,4 @@
 using Quillmoss.Menus;
-using Quillmoss.Platform;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Ranks;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Quillmoss.Menus;
 using Quillmoss.Missions;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Motion;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quillmoss.Content;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 using Quillmoss.Tables;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
-using Quillmoss.Run;
 
 /// <summary>Keeps the shield's surface flowing around the car, game over or not.</summary>
 public sealed class ShieldEffect : Behaviour

@@ -1,5 +1,3 @@
-using Quillmoss.Platform.UI;
-
 namespace Quillmoss.Services;
 
 /// <summary>One share as the desktop takes it: the picture to attach, its kind, the message, subject and title.</summary>

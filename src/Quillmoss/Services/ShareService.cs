@@ -1,5 +1,4 @@
 using Quillmoss.Platform.Services;
-using Quillmoss.Platform.UI;
 
 namespace Quillmoss.Services;
 

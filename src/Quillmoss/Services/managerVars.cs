@@ -1,5 +1,3 @@
-using Quillmoss.Services;
-
 /// <summary>Game-wide settings that are not progress; loaded from the resources by the name "managerVarsContainer".</summary>
 #pragma warning disable IDE1006 // the game's design gives this name
 public sealed class managerVars

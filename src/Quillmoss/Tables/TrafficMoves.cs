@@ -1,5 +1,3 @@
-using Quillmoss.Run;
-
 namespace Quillmoss.Tables;
 
 /// <summary>

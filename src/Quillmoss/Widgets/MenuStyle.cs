@@ -1,5 +1,4 @@
 using Quillmoss.Platform.Rendering;
-using Quillmoss.Platform.UI;
 
 namespace Quillmoss.Widgets;
 

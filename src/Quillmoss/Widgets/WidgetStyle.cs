@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmoss.Platform.Rendering;
-using Quillmoss.Platform.UI;
 
 namespace Quillmoss.Widgets;
 

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Quillmoss.Platform.UI;
 using Xunit;
 
 namespace Quillmoss.Tests.Architecture;

@@ -1,5 +1,4 @@
 using Mono.Cecil;
-using Quillmoss.Platform.Loop;
 using Xunit;
 
 namespace Quillmoss.Tests.Architecture;

@@ -4,7 +4,6 @@ using Quillmoss.Platform.Hosting;
 using Quillmoss.Platform.Services;
 using Quillmoss.Services;
 using Quillmoss.State;
-using Quillmoss.Tools;
 
 namespace Quillmoss.Tests.Autoplay;
 

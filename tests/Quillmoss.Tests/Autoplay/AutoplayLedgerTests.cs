@@ -1,7 +1,6 @@
 using Quillmoss.Autoplay;
 using Quillmoss.State;
 using Quillmoss.Tables;
-using Quillmoss.Tools;
 using Xunit;
 
 namespace Quillmoss.Tests.Autoplay;

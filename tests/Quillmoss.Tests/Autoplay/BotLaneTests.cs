@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quillmoss.Autoplay;
 using Quillmoss.Platform.Controls;
-using Quillmoss.Platform.Objects;
 using Quillmoss.Tables;
 using Quillmoss.Tests.Road;
 using Xunit;

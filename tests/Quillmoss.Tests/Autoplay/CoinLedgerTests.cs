@@ -1,6 +1,5 @@
 using Quillmoss.Autoplay;
 using Quillmoss.State;
-using Quillmoss.Tools;
 using Xunit;
 
 namespace Quillmoss.Tests.Autoplay;

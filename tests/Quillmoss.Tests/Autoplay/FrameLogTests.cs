@@ -1,7 +1,5 @@
 using Quillmoss.Autoplay;
 using Quillmoss.Desktop;
-using Quillmoss.Platform.Controls;
-using Quillmoss.Tools;
 using Xunit;
 
 namespace Quillmoss.Tests.Autoplay;

@@ -1,5 +1,4 @@
 using Quillmoss.Autoplay;
-using Quillmoss.Desktop;
 using Quillmoss.State;
 using Quillmoss.Tools;
 using Xunit;

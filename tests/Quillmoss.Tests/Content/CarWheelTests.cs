@@ -1,5 +1,4 @@
 using Quillmoss.Content;
-using Quillmoss.Platform.Controls;
 using Quillmoss.Tables;
 using Xunit;
 

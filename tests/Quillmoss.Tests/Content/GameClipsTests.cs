@@ -1,6 +1,5 @@
 using Quillmoss.Content.Sound;
 using Quillmoss.Content;
-using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Sound;
 using Quillmoss.Tables;
 using Xunit;

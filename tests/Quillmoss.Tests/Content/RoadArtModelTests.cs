@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillmoss.Art;
 using Quillmoss.Content;
 using Quillmoss.Platform.Hosting;

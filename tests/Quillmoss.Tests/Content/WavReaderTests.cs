@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
 using Quillmoss.Content.Sound;
-using Quillmoss.Platform.UI;
 using Xunit;
 
 namespace Quillmoss.Tests.Content;

@@ -1,5 +1,4 @@
 using Quillmoss.Desktop;
-using Quillmoss.Platform;
 using Quillmoss.Tests.State;
 using Xunit;
 using Quillmoss.Platform.Controls;

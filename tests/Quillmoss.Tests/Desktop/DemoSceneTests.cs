@@ -1,5 +1,3 @@
-using Quillmoss.Autoplay;
-using Quillmoss.Desktop;
 using Quillmoss.Platform.Hosting;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;

@@ -1,7 +1,6 @@
 using Quillmoss.Desktop;
 using Quillmoss.Tools;
 using Quillmoss.Platform.Loop;
-using Quillmoss.Platform.Services;
 using Xunit;
 
 namespace Quillmoss.Tests.Desktop;

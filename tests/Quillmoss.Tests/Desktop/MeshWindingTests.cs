@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quillmoss.Content;
 using Quillmoss.Desktop;
 using Quillmoss.Platform.Rendering;
 using Xunit;

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Quillmoss.Platform.UI;
 
 namespace Quillmoss.Tests.Desktop;
 

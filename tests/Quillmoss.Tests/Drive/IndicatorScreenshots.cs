@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quillmoss.Desktop;
 using Quillmoss.Platform.Services;
 using Quillmoss.Run;
 using Quillmoss.Tables;

@@ -1,8 +1,6 @@
 using Quillmoss.Platform.Controls;
-using Quillmoss.Platform;
 using Quillmoss.Preferences;
 using Quillmoss.Tables;
-using Quillmoss.State;
 using Quillmoss.Tests.Road;
 using Xunit;
 

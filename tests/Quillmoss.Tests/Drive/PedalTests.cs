@@ -1,6 +1,4 @@
-using Quillmoss.Menus;
 using Quillmoss.Platform.Controls;
-using Quillmoss.Platform;
 using Quillmoss.Run;
 using Quillmoss.State;
 using Quillmoss.Tables;

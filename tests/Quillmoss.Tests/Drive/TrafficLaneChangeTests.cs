@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillmoss.Platform.Collision;
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Objects;
-using Quillmoss.Platform;
 using Quillmoss.Run;
 using Quillmoss.Tables;
 using Quillmoss.Tests.Road;

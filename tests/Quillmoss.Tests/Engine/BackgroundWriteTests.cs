@@ -1,4 +1,3 @@
-using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Services;
 using Xunit;
 

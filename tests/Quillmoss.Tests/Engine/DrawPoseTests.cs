@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmoss.Platform.Hosting;
-using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Xunit;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quillmoss.Platform.Collision;
 using Quillmoss.Platform.Hosting;
-using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Xunit;
 

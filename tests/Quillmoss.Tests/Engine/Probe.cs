@@ -1,5 +1,4 @@
 using Quillmoss.Platform.Collision;
-using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 
 namespace Quillmoss.Tests.Engine;

@@ -1,5 +1,4 @@
 using Quillmoss.Platform.Hosting;
-using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Xunit;
 

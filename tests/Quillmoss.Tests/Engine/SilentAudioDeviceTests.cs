@@ -1,5 +1,4 @@
 using Quillmoss.Platform.Hosting;
-using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Sound;
 using Xunit;
 

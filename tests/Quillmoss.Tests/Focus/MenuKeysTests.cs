@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillmoss.Builders;
 using Quillmoss.Menus;
 using Quillmoss.Platform.Controls;
-using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 using Quillmoss.Services;
 using Quillmoss.Tables;

@@ -1,5 +1,3 @@
-using Quillmoss.Autoplay;
-using Quillmoss.Desktop;
 using Quillmoss.State;
 using Quillmoss.Tools;
 using Xunit;

@@ -1,8 +1,4 @@
-using Quillmoss.Menus;
 using Quillmoss.Platform.Controls;
-using Quillmoss.Platform.Objects;
-using Quillmoss.Platform.UI;
-using Quillmoss.Run;
 using Quillmoss.Services;
 using Quillmoss.Tests.Menus;
 using Quillmoss.Tests.Desktop;

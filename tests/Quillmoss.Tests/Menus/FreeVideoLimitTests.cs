@@ -1,4 +1,3 @@
-using Quillmoss.Platform.UI;
 using Quillmoss.Ranks;
 using Quillmoss.Services;
 using Quillmoss.Tables;

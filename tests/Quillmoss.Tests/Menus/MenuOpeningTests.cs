@@ -1,5 +1,4 @@
 using Quillmoss.Menus;
-using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
 using Quillmoss.Platform.Sound;
 using Quillmoss.Platform.UI;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Quillmoss.Menus;
-using Quillmoss.Platform.Objects;
-using Quillmoss.Platform.UI;
 using Quillmoss.Services;
 using Xunit;
 

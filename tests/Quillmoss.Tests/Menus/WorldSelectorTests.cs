@@ -1,5 +1,4 @@
 using Quillmoss.Menus;
-using Quillmoss.Platform.UI;
 using Quillmoss.Services;
 using Quillmoss.Tables;
 using Xunit;

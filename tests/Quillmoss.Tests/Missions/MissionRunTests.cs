@@ -1,5 +1,4 @@
 using Quillmoss.Builders;
-using Quillmoss.Menus;
 using Quillmoss.Missions;
 using Quillmoss.Platform.Hosting;
 using Quillmoss.Platform.Objects;

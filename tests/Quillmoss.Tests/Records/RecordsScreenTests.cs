@@ -1,6 +1,5 @@
 using Quillmoss.Menus;
 using Quillmoss.Platform.Controls;
-using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Services;
 using Quillmoss.Ranks;
 using Quillmoss.Services;

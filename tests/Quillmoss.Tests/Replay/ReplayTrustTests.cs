@@ -2,7 +2,6 @@ using System.IO.Compression;
 using System.Text;
 using Quillmoss.Platform.Services;
 using Quillmoss.Desktop;
-using Quillmoss.Platform;
 using Quillmoss.Tests.Desktop;
 using Xunit;
 using Quillmoss.Platform.Controls;

@@ -1,10 +1,8 @@
-using System.Numerics;
 using Quillmoss.Desktop;
 using Quillmoss.Builders;
 using Quillmoss.Menus;
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Hosting;
-using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
 using Quillmoss.Platform.Sound;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmoss.Builders;
-using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 using Quillmoss.Tables;
 using Xunit;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Quillmoss.Desktop;
 using Quillmoss.Platform.Controls;
-using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
 using Quillmoss.Tables;
 using Quillmoss.Tests.Desktop;

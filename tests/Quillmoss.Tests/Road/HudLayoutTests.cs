@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quillmoss.Art;
 using Quillmoss.Platform.Controls;
-using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 using Quillmoss.Run;

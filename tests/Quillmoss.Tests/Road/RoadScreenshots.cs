@@ -1,4 +1,3 @@
-using Quillmoss.Desktop;
 using Quillmoss.Platform.Services;
 using Quillmoss.Tables;
 using Quillmoss.Tests.Desktop;

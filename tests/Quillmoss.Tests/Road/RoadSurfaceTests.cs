@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Run;

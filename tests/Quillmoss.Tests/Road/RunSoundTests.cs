@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quillmoss.Platform.Objects;
 using Quillmoss.Run;
 using Quillmoss.Tables;
 using Quillmoss.Tests.Run;

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Quillmoss.Menus;
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Loop;
-using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 using Quillmoss.Run;
 using Xunit;

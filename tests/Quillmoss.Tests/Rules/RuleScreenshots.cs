@@ -1,12 +1,9 @@
-using Quillmoss.Desktop;
-using Quillmoss.Menus;
 using Quillmoss.Platform.Hosting;
 using Quillmoss.Platform.Services;
 using Quillmoss.Tests.Desktop;
 using Quillmoss.Tests.Menus;
 using Quillmoss.Tests.Run;
 using Quillmoss.Tests.Shop;
-using Raylib_cs;
 using Xunit;
 
 namespace Quillmoss.Tests.Rules;

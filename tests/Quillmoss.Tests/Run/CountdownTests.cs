@@ -3,7 +3,6 @@ using Quillmoss.Content;
 using Quillmoss.Missions;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
-using Quillmoss.Platform.Sound;
 using Quillmoss.Platform.UI;
 using Quillmoss.Run;
 using Quillmoss.Tables;

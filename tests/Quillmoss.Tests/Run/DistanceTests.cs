@@ -1,5 +1,4 @@
 using Quillmoss.Platform.Objects;
-using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;
 using Quillmoss.Services;
 using Quillmoss.Tables;

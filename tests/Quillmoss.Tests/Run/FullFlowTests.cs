@@ -1,5 +1,4 @@
 using Quillmoss.Builders;
-using Quillmoss.Menus;
 using Quillmoss.Platform.Hosting;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;

@@ -1,6 +1,5 @@
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Loop;
-using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;

@@ -1,4 +1,3 @@
-using Quillmoss.Menus;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;

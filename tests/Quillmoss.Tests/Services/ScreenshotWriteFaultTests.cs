@@ -1,4 +1,3 @@
-using Quillmoss.Platform;
 using Quillmoss.Tests.State;
 using Xunit;
 using Quillmoss.Services;

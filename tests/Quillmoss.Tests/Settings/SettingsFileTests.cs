@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using System.Text;
 using Quillmoss.Platform.Controls;
-using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;
 using Xunit;
 

@@ -1,9 +1,7 @@
 using Quillmoss.Menus;
 using Quillmoss.Platform.Hosting;
-using Quillmoss.Platform.Services;
 using Quillmoss.Platform.UI;
 using Quillmoss.State;
-using Quillmoss.Tables;
 using Xunit;
 
 namespace Quillmoss.Tests.Shop;

@@ -2,12 +2,9 @@ using Quillmoss.Content;
 using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
-using Quillmoss.Platform.UI;
 using Quillmoss.Ranks;
-using Quillmoss.State;
 using Quillmoss.Tables;
 using Quillmoss.Tests.Menus;
-using Quillmoss.Tests.Run;
 using Xunit;
 
 namespace Quillmoss.Tests.Shop;

@@ -1,6 +1,5 @@
 using Quillmoss.Builders;
 using Quillmoss.Menus;
-using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Services;
 using Quillmoss.Platform.UI;

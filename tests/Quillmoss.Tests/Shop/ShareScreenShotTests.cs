@@ -1,6 +1,5 @@
 using Quillmoss.Builders;
 using Quillmoss.Platform.Services;
-using Quillmoss.Platform.UI;
 using Quillmoss.Services;
 using Xunit;
 

@@ -1,4 +1,3 @@
-using Quillmoss.Ranks;
 using Quillmoss.State;
 
 namespace Quillmoss.Tests.State;

@@ -1,6 +1,5 @@
 using Quillmoss.Tests.Tables;
 using Quillmoss.Platform.Objects;
-using Quillmoss.Ranks;
 using Quillmoss.State;
 using Quillmoss.Tables;
 using Xunit;

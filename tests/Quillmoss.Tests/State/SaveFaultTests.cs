@@ -1,6 +1,4 @@
 using Quillmoss.Platform.Services;
-using Quillmoss.Platform.UI;
-using Quillmoss.Ranks;
 using Quillmoss.State;
 using Quillmoss.Tables;
 using Xunit;

@@ -1,5 +1,4 @@
 using System.Formats.Nrbf;
-using Quillmoss.Ranks;
 using Quillmoss.State;
 using Xunit;
 

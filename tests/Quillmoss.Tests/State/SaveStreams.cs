@@ -1,4 +1,3 @@
-using Quillmoss.Platform.UI;
 using Quillmoss.State;
 
 namespace Quillmoss.Tests.State;

@@ -1,5 +1,4 @@
 using System.Text;
-using Quillmoss.Platform.UI;
 
 namespace Quillmoss.Tests.State;
 

@@ -1,5 +1,4 @@
 using Quillmoss.Platform.Services;
-using Quillmoss.Ranks;
 using Quillmoss.State;
 using Xunit;
 

@@ -1,9 +1,7 @@
 using Quillmoss.Builders;
 using Quillmoss.Content;
 using Quillmoss.Desktop;
-using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Rendering;
-using Quillmoss.Ranks;
 using Quillmoss.Run;
 using Quillmoss.Tables;
 using Xunit;

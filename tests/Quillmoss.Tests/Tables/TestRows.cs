@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmoss.Content;
-using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;

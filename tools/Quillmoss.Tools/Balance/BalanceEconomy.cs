@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quillmoss.Ranks;
 using Quillmoss.Tables;
 
 namespace Quillmoss.Tools;

@@ -1,5 +1,4 @@
 using Quillmoss.Autoplay;
-using Quillmoss.Preferences;
 using Quillmoss.State;
 using Quillmoss.Tables;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quillmoss.Autoplay;
 using Quillmoss.Tables;
 
 namespace Quillmoss.Tools;

@@ -1,5 +1,3 @@
-using Quillmoss.Platform.Loop;
-
 namespace Quillmoss.Content.Sound;
 
 /// <summary>The sounds of driving: the engine and nitro loops, the nitro's ignition and the whoosh of passing traffic.</summary>
