@@ -195,10 +195,14 @@ daily_once() {
   local problem=""
   if [ "$first" != "$second" ]; then
     problem="a restart changed the save ($first, then $second)"
-  elif [ "$claimed" -eq 1 ] && [ "$untouched" -eq 1 ] && [ "$coins" -ne 1100 ]; then
-    problem="day 1 claimed, and the save holds $coins coins"
-  elif [ "$claimed" -eq 0 ] && [ "$untouched" -eq 1 ] && [ "$coins" -ne 1000 ]; then
-    problem="nothing claimed, and the save holds $coins coins"
+  elif [ "$claimed" -eq 1 ] && [ "$untouched" -eq 1 ] && [ "$coins" -eq 1000 ]; then
+    # Before its first run the bot only claims and may buy a car (not counted as coins spent): the first-start
+    # balance after a claim means the prize never reached the save, two prizes that it was paid twice.
+    problem="day 1 claimed, and the save holds the first start's $coins coins"
+  elif [ "$untouched" -eq 1 ] && [ "$coins" -eq 1200 ]; then
+    problem="the save holds two prizes"
+  elif [ "$claimed" -eq 0 ] && [ "$untouched" -eq 1 ] && [ "$coins" -eq 1100 ]; then
+    problem="nothing claimed, and the save holds the prize"
   elif [ "$claimed" -eq 1 ] && ! grep -qs "^save paid$" "$folder/DailyRewards.txt"; then
     problem="the claim is still unpaid after two restarts"
   fi
@@ -266,5 +270,5 @@ echo "kill-test: $DAILY kills in the daily claim: paid once $daily_paid times, n
   "($daily_owed left the claim unpaid on disk for the restart to pay); $daily_lost lost or paid twice"
 echo "kill-test: $SETTINGS kills while settings.json was kept aside and written again: kept $settings_kept times" \
   "($settings_before before it was written again); $settings_lost lost"
-[ "$failed" -eq 0 ] && [ "$records_lost" -eq 0 ] && [ "$daily_lost" -eq 0 ] && [ "$settings_lost" -eq 0 ]
 [ "$HELD" -eq 0 ] || [ "$held_previous" -gt 0 ] || { echo "kill-test: no held kill landed in the rename window"; exit 1; }
+[ "$failed" -eq 0 ] && [ "$records_lost" -eq 0 ] && [ "$daily_lost" -eq 0 ] && [ "$settings_lost" -eq 0 ]

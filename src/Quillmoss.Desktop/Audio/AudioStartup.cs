@@ -9,15 +9,30 @@ public static class AudioStartup
 {
     public const string SilentLine = "No sound device: the game runs silent.";
 
-    public static IAudioDevice Open()
+    /// <summary>
+    /// Starts opening the sound card on a thread of its own (it takes a good part of the start-up on some machines,
+    /// with nothing of the window's to wait for); <see cref="End"/> waits for it.
+    /// </summary>
+    public static Thread Begin()
     {
-        // Raylib's own warning and ALSA's chatter would say the same thing many times over.
+        // Raylib's own warning and ALSA's chatter would say the same thing many times over: the log level stays
+        // down until End.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        using (new QuietStderr())
+        var opening = new Thread(static () =>
         {
-            Raylib.InitAudioDevice();
-        }
+            using (new QuietStderr())
+            {
+                Raylib.InitAudioDevice();
+            }
+        })
+        { IsBackground = true, Name = "sound card" };
+        opening.Start();
+        return opening;
+    }
 
+    public static IAudioDevice End(Thread opening)
+    {
+        opening.Join();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {

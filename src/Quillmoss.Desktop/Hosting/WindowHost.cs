@@ -30,6 +30,7 @@ public sealed class WindowHost
     private SessionTape? tape;
     private ReplayWatcher? watching;
     private bool drawing;
+    private bool booting;
 
     public WindowHost(Options options)
     {
@@ -37,7 +38,7 @@ public sealed class WindowHost
         draw = DrawFrame;
         uploadNewScene = (_, _) =>
         {
-            renderer?.Preload();
+            renderer?.Preload(warm: !booting);
             CollectLeftovers();
         };
     }
@@ -58,15 +59,18 @@ public sealed class WindowHost
             Settings.Changed();
         }
 
+        StartupPictures.Begin();
+        var soundCard = AudioStartup.Begin();
         if (!OpenWindow())
         {
+            AudioStartup.Close(AudioStartup.End(soundCard));
             Console.Error.WriteLine("quillmoss: " + DisplayCheck.WindowFailed());
             return 2;
         }
 
         var frameRenderer = new FrameRenderer();
         renderer = frameRenderer;
-        var audio = AudioStartup.Open();
+        var audio = AudioStartup.End(soundCard);
         Audio.Device = audio;
         Browser.Opener = DesktopBrowser.Open;
         Quillmoss.Services.Clipboard.Writer = Raylib.SetClipboardText;
@@ -109,11 +113,21 @@ public sealed class WindowHost
         // A replay shows the button where the session had it, so a recorded press lands on it; it asks nothing then.
         ReplayRequest.Available = true;
         ReplayRequest.Clear();
+        if (renderer != null)
+        {
+            // Before the menu is built: its scene switch warms the renderer for the scale it may draw at.
+            ApplyScale(renderer);
+        }
+
+        booting = true;
         GameStart.Boot(options);
+        booting = false;
         session.Attach(setScreen: false);
         if (renderer != null)
         {
             ApplyScale(renderer);
+            // The menu's meshes and textures went up with its scene switch; its states are met now that its light
+            // and fog are set.
             renderer.Preload();
         }
     }
@@ -132,7 +146,6 @@ public sealed class WindowHost
             return false;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         WindowIcon.Set();
         windowSettings.Opened();
         windowSettings.Apply();

@@ -29,6 +29,8 @@ public sealed class FrameRenderer : IDisposable
     private bool warmPending;
     private RenderTexture2D warmTarget;
     private bool hasWarmTarget;
+    private bool shown;
+    private bool targetWarmOwed;
 
     public FrameRenderer()
     {
@@ -66,6 +68,10 @@ public sealed class FrameRenderer : IDisposable
         {
             Warm();
         }
+        else if (targetWarmOwed && Scale < 1f)
+        {
+            Warm();
+        }
 
         canvas.PrepareLabels();
         var camera = Camera.Main;
@@ -85,6 +91,7 @@ public sealed class FrameRenderer : IDisposable
         }
 
         canvas.Draw();
+        shown = true;
     }
 
     private void DrawScaled(Camera camera, Raylib_cs.Color background)
@@ -121,30 +128,49 @@ public sealed class FrameRenderer : IDisposable
     private void Warm()
     {
         warmPending = false;
-        if (Scale < 1f || MayScale)
+        targetWarmOwed = false;
+        if (Scale < 1f)
         {
-            // Any size of target has the same formats; one a few pixels wide (and not a power of two, as the
-            // window's shares seldom are) stands in until the real one is needed.
-            if (Scale < 1f)
-            {
-                EnsureTarget();
-            }
-            else if (!hasWarmTarget)
-            {
-                warmTarget = Raylib.LoadRenderTexture(6, 6);
-                Raylib.SetTextureFilter(warmTarget.Texture, TextureFilter.Bilinear);
-                hasWarmTarget = true;
-            }
-
-            var target = Scale < 1f ? worldTarget : warmTarget;
-            Submit.BeginTarget(target);
-            world.Warm(sceneRenderers);
-            Submit.EndTarget();
-            Submit.Blit(target.Texture, new Rectangle(0, 0, 2, -2), new Rectangle(-8, -8, 2, 2));
+            EnsureTarget();
+            WarmTarget(worldTarget);
+        }
+        else if (MayScale && shown)
+        {
+            WarmTarget(EnsureWarmTarget());
+        }
+        else if (MayScale)
+        {
+            // Before the first picture only what the window itself draws is met: auto draws the world smaller only
+            // after judging a couple of seconds of frames, so the smaller target's states wait for the next scene
+            // switch (or the frame that first draws it, should the menu itself be held to a smaller size), and the
+            // first menu frame comes that much sooner on an empty shader cache.
+            targetWarmOwed = true;
         }
 
         world.Warm(sceneRenderers);
         canvas.Warm(sprites);
+    }
+
+    // Any size of target has the same formats; one a few pixels wide (and not a power of two, as the window's
+    // shares seldom are) stands in until the real one is needed.
+    private RenderTexture2D EnsureWarmTarget()
+    {
+        if (!hasWarmTarget)
+        {
+            warmTarget = Raylib.LoadRenderTexture(6, 6);
+            Raylib.SetTextureFilter(warmTarget.Texture, TextureFilter.Bilinear);
+            hasWarmTarget = true;
+        }
+
+        return warmTarget;
+    }
+
+    private void WarmTarget(RenderTexture2D target)
+    {
+        Submit.BeginTarget(target);
+        world.Warm(sceneRenderers);
+        Submit.EndTarget();
+        Submit.Blit(target.Texture, new Rectangle(0, 0, 2, -2), new Rectangle(-8, -8, 2, 2));
     }
 
     private void ReleaseTarget()
@@ -162,7 +188,14 @@ public sealed class FrameRenderer : IDisposable
     /// code; the scene switch's one frame (behind the loading screen) pays for them all.
     /// Each scene builds its own meshes and textures; once it is gone, so are they.
     /// </summary>
-    public void Preload()
+    public void Preload() => Preload(warm: true);
+
+    /// <summary>
+    /// As <see cref="Preload()"/>; without <paramref name="warm"/> only the uploads, for a scene whose objects have
+    /// not started yet: the rasterizer builds its code for the light and fog the scene really draws with, so a
+    /// warm-up before they are set would be paid again in the first frame.
+    /// </summary>
+    public void Preload(bool warm)
     {
         scene = Scenes.ActiveScene;
         structureSeen = Scenes.StructureVersion;
@@ -207,6 +240,12 @@ public sealed class FrameRenderer : IDisposable
         }
 
         canvas.Preload();
+        if (!warm)
+        {
+            warmPending = true;
+            return;
+        }
+
         Warm();
     }
 

@@ -12,13 +12,9 @@ public sealed unsafe class GameFont : IDisposable
 
     public GameFont()
     {
-        var bytes = ReadBundled();
-        var codepoints = Codepoints();
-        var font = Raylib.LoadFontFromMemory(".ttf", bytes, BaseSize, codepoints, codepoints.Length);
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
+        var pics = StartupPictures.TakeFont();
+        var font = pics.ToFont(BaseSize);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         Font = font;
     }
 
@@ -34,7 +30,7 @@ public sealed unsafe class GameFont : IDisposable
     }
 
     // Latin-1 plus the few symbols menus use (dashes, quotes, arrows, stars, the multiplication sign).
-    private static int[] Codepoints()
+    public static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++)

@@ -25,8 +25,7 @@ public sealed unsafe class LabelAtlas : IDisposable
 
     public LabelAtlas()
     {
-        var blank = Raylib.GenImageColor(Width, Height, RL.Color.Blank);
-        Raylib.ImageDrawRectangle(ref blank, 0, 0, WhiteBlock, WhiteBlock, RL.Color.White);
+        var blank = StartupPictures.TakeBlankAtlas();
         texture = Raylib.LoadTextureFromImage(blank);
         Raylib.UnloadImage(blank);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
@@ -34,6 +33,14 @@ public sealed unsafe class LabelAtlas : IDisposable
     }
 
     public RL.Texture2D Texture => texture;
+
+    /// <summary>The atlas's first picture: clear, with the white block in its corner. The processor's work alone.</summary>
+    public static RL.Image Blank()
+    {
+        var blank = Raylib.GenImageColor(Width, Height, RL.Color.Blank);
+        Raylib.ImageDrawRectangle(ref blank, 0, 0, WhiteBlock, WhiteBlock, RL.Color.White);
+        return blank;
+    }
 
     /// <summary>Raised each time the atlas was full and started again: every label's picture must be drawn anew.</summary>
     public int Generation { get; private set; }

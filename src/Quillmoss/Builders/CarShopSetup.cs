@@ -36,8 +36,8 @@ public static class CarShopSetup
         shop.carHolder = stand;
         shop.carShopDatas = ShopData();
         BuildShowcase(carSelectorPanel, shop);
-        shop.carSelector = BuildUpgrades(carSelectorPanel, shop);
-        BuildStats(carSelectorPanel);
+        var stats = BuildStats(carSelectorPanel);
+        shop.carSelector = BuildUpgrades(carSelectorPanel, shop, stats);
         shop.paints = BuildPaints(carSelectorPanel);
         shopObject.SetActivated(true);
         return shop;
@@ -137,27 +137,42 @@ public static class CarShopSetup
         return arrow;
     }
 
-    private static CarSelector BuildUpgrades(SceneObject panel, CarShop shop)
+    private static CarSelector BuildUpgrades(SceneObject panel, CarShop shop, CarStatsPanel stats)
     {
         // Left of the turntable, below the back button and above the bottom bar.
         var card = ShopUi.Box("UpgradeCard", panel, new Vector2(0f, 0.5f), new Vector2(102f, -15f), new Vector2(184f, 290f), PanelColor, 16f);
         ShopUi.Label("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(170f, 28f), "Upgrades", 22f);
         var selector = shop.carSelector;
-        Track(card, "Top Speed", 40f, SpeedFill, out selector.speedSlider, out selector.maxSpeedBtn, out selector.maxSpeedCost);
-        Track(card, "Turbo", -88f, TurboFill, out selector.turboSlider, out selector.turboSpeedBtn, out selector.turboSpeedCost);
+        // Each track's name line says what its next level does, read before paying for it.
+        stats.speedPreview = Track(card, "Top Speed", 40f, SpeedFill, out selector.speedSlider, out selector.maxSpeedBtn, out selector.maxSpeedCost);
+        stats.turboPreview = Track(card, "Turbo", -88f, TurboFill, out selector.turboSlider, out selector.turboSpeedBtn, out selector.turboSpeedCost);
         selector.maxSpeedBtn.OnClick(shop.UpgradeSpeed);
         selector.turboSpeedBtn.OnClick(shop.UpgradeTurboSpeed);
         return selector;
     }
 
     /// <summary>Right of the turntable, above the play button: what the car on display does at its levels.</summary>
-    private static void BuildStats(SceneObject panel)
+    private static CarStatsPanel BuildStats(SceneObject panel)
     {
-        var card = ShopUi.Box("StatsCard", panel, new Vector2(1f, 0.5f), new Vector2(-102f, 40f), new Vector2(184f, 180f), PanelColor, 16f);
+        var card = ShopUi.Box("StatsCard", panel, new Vector2(1f, 0.5f), new Vector2(-102f, 39f), new Vector2(184f, 250f), PanelColor, 16f);
         ShopUi.Label("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(170f, 28f), "Stats", 22f);
         var stats = card.Attach<CarStatsPanel>();
-        stats.topSpeed = Stat(card, "Top Speed", 14f, SpeedFill, out stats.topSpeedBar);
-        stats.turbo = Stat(card, "Turbo", -54f, TurboFill, out stats.turboBar);
+        stats.topSpeed = Stat(card, "Top Speed", 59f, SpeedFill, out stats.topSpeedBar);
+        stats.turbo = Stat(card, "Nitro", -5f, TurboFill, out stats.turboBar);
+        stats.climb = Line(card, "Cruise to top", -45f);
+        stats.brake = Line(card, "Brake to cruise", -66f);
+        stats.laneChange = Line(card, "Lane change", -87f);
+        stats.nitroLength = Line(card, "Nitro lasts", -108f);
+        return stats;
+    }
+
+    /// <summary>A time of the car: its name left, the seconds right, on one line.</summary>
+    private static Text Line(SceneObject card, string title, float y)
+    {
+        ShopUi.Label(title + "Caption", card, Centre, new Vector2(-22f, y), new Vector2(106f, 20f), title, 13f).alignment = TextAnchor.MiddleLeft;
+        var value = ShopUi.Label(title + "Value", card, Centre, new Vector2(53f, y), new Vector2(44f, 20f), "", 15f);
+        value.alignment = TextAnchor.MiddleRight;
+        return value;
     }
 
     private static Text Stat(SceneObject card, string title, float y, Color fill, out Slider bar)
@@ -171,13 +186,15 @@ public static class CarShopSetup
     }
 
     /// <summary>One upgrade track: its name, the level bar, and below them the button that shows the next level's price.</summary>
-    private static void Track(SceneObject card, string title, float y, Color fill, out Slider slider, out Button button, out Text cost)
+    private static Text Track(SceneObject card, string title, float y, Color fill, out Slider slider, out Button button, out Text cost)
     {
-        ShopUi.Label(title + "Label", card, Centre, new Vector2(0f, y + 44f), new Vector2(150f, 24f), title, 19f).alignment = TextAnchor.MiddleLeft;
+        var label = ShopUi.Label(title + "Label", card, Centre, new Vector2(0f, y + 46f), new Vector2(166f, 30f), title, 12f);
+        label.alignment = TextAnchor.MiddleLeft;
         slider = ShopUi.Track(title + "Slider", card, Centre, new Vector2(0f, y + 20f), new Vector2(150f, 14f), fill);
         button = ShopUi.Button(title + "Btn", card, Centre, new Vector2(0f, y - 14f), new Vector2(150f, 40f), ButtonGreen);
         ShopUi.Coin("Coin", button.Owner, Centre, new Vector2(-40f, 0f), 22f);
         cost = ShopUi.Label("Cost", button.Owner, Centre, new Vector2(12f, 0f), new Vector2(90f, 36f), "", 20f);
         PriceLook.On(button, cost);
+        return label;
     }
 }

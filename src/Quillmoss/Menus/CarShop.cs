@@ -300,9 +300,9 @@ public sealed class CarShop : Behaviour
 
     private void SetSpeedAndTurbo(int index)
     {
-        var car = carShopDatas[worldIndex].carDetails[index];
-        Manager.normalSpeed = CarSpeeds.Normal(car, Owned.maxSpeed[index]);
-        Manager.turboSpeed = CarSpeeds.Turbo(car, Owned.turboSpeed[index]);
-        Manager.handling = RunHandling.Of(car.handling, Owned.maxSpeed[index], Owned.turboSpeed[index]);
+        var figures = CarFigures.Of(carShopDatas[worldIndex].carDetails[index], Owned.maxSpeed[index], Owned.turboSpeed[index]);
+        Manager.normalSpeed = figures.cruise;
+        Manager.turboSpeed = figures.turbo;
+        Manager.handling = figures.handling;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmoss.Platform.Services;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Services;
 using Quillmoss.Tables;
@@ -24,10 +25,8 @@ public static class Records
 
     public static RecordTable Of(RunMode mode) => Tables[(int)mode];
 
-    /// <summary>Today, for the date of a new record; tests set a fixed day.</summary>
-#pragma warning disable RS0030 // read once per finished run that made the table, never per frame
-    public static Func<DateTime> Clock { get; set; } = static () => DateTime.Now;
-#pragma warning restore RS0030
+    /// <summary>Today, for the date of a new record: the game's clock, which a replay pins; tests set a fixed day.</summary>
+    public static Func<DateTime> Clock { get; set; } = static () => WallClock.Now;
 
     public static string Path => File.Path;
 

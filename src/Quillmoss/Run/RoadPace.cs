@@ -57,7 +57,7 @@ public sealed class RoadPace : Behaviour
         float target, rate;
         if (ui.BoltActive)
         {
-            target = MathF.Max(game.turboSpeed, top * PaceTuning.NitroOverTop);
+            target = game.handling.NitroOver(cruise, game.turboSpeed);
             rate = PaceTuning.NitroRate;
         }
         else if (pedal != 0)
@@ -82,7 +82,7 @@ public sealed class RoadPace : Behaviour
     }
 
     /// <summary>The run's top speed; never under the cruise, whatever a test or an odd row sets.</summary>
-    public static float TopSpeed(GameManager game) => MathF.Max(game.handling.topSpeed, game.normalSpeed);
+    public static float TopSpeed(GameManager game) => game.handling.TopOver(game.normalSpeed);
 
     private static float MoveToward(float value, float target, float step) =>
         value < target ? MathF.Min(target, value + step) : MathF.Max(target, value - step);

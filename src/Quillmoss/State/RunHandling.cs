@@ -18,5 +18,11 @@ public struct RunHandling
         laneChangeSpeed = car.laneChangeSpeed,
     };
 
+    /// <summary>The speed held-down throttle climbs to: never under the cruise, whatever a test or an odd row sets.</summary>
+    public readonly float TopOver(float cruise) => MathF.Max(topSpeed, cruise);
+
+    /// <summary>The nitro runs at the turbo, but never under its margin over the top speed.</summary>
+    public readonly float NitroOver(float cruise, float turbo) => MathF.Max(turbo, TopOver(cruise) * PaceTuning.NitroOverTop);
+
     public readonly bool IsSet => topSpeed > 0f;
 }

@@ -2,6 +2,7 @@ using Quillmoss.Platform.Controls;
 using Quillmoss.Platform;
 using Quillmoss.Preferences;
 using Quillmoss.Tables;
+using Quillmoss.State;
 using Quillmoss.Tests.Road;
 using Xunit;
 

@@ -1,6 +1,6 @@
 using Quillmoss.Tables;
 
-namespace Quillmoss.Run;
+namespace Quillmoss.State;
 
 /// <summary>
 /// Steering keys and the pad's cross: a press slides the car to the middle of the next lane, speeding up and slowing
@@ -25,6 +25,25 @@ public sealed class LaneSteps
         target = -1;
         velocity = 0f;
         heldDirection = 0;
+    }
+
+    /// <summary>
+    /// Seconds one tapped lane change takes at <paramref name="speed"/>, stepped as the run steps it, frame by frame
+    /// at <paramref name="dt"/>: what the car shop shows.
+    /// </summary>
+    public static float SecondsPerLane(float speed, float dt)
+    {
+        var steps = new LaneSteps();
+        var lanes = RoadTuning.Lanes;
+        var x = steps.Step(lanes[0], 1, false, speed, lanes[^1], dt);
+        var seconds = dt;
+        while (steps.Moving && seconds < 60f)
+        {
+            x = steps.Step(x, 0, false, speed, lanes[^1], dt);
+            seconds += dt;
+        }
+
+        return seconds;
     }
 
     /// <summary>The car's new x after one step of <paramref name="dt"/> seconds with <paramref name="direction"/> held.</summary>
