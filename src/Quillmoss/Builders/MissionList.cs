@@ -48,7 +48,8 @@ public static class MissionList
         Drive(parent, 1000, DistanceMissionType.NoCoin),
         Crash(parent, CrashMissionTypes.CrashBetween, 1500, 1700),
         Coins(parent, 60),
-        Drive(parent, 2000, DistanceMissionType.NoCoin),
+        // Coins lie on every stretch of road, so a long drive without one is mostly luck: 2000 m held the bot 16 runs.
+        Drive(parent, 1500, DistanceMissionType.NoCoin),
         Coins(parent, 70),
         Crash(parent, CrashMissionTypes.CrashAfter, 0, 3000),
         Coins(parent, 80),

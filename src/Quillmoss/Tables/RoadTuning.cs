@@ -54,8 +54,11 @@ public static class RoadTuning
     // Gaps after each object before its successor is asked for (plus the random 5 to 14 the road adds).
     public const float TrafficGap = 18f;
 
-    /// <summary>Oncoming lanes are harder to read: two-way roads leave more room.</summary>
-    public const float TwoWayTrafficGap = 32f;
+    /// <summary>
+    /// Oncoming lanes are harder to read: two-way roads leave more room, but not so much that the first car's runs
+    /// there all end by the clock (at 32 some 80 % did, docs/balance.md): a crash must stay a real end of a run.
+    /// </summary>
+    public const float TwoWayTrafficGap = 27f;
 
     /// <summary>
     /// Traffic thins out on faster cars: the gap above is the first car's, and it grows with the road speed to this

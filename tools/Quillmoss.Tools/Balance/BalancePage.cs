@@ -27,7 +27,9 @@ public static class BalancePage
         o.WriteLine("the novice keeps to the middle of its lane. \"score\" is the run's score, \"top km/h\" the fastest it drove (nitro included),");
         o.WriteLine("\"p10–p90 s\" the spread of run lengths from the tenth to the ninetieth percentile.");
         o.WriteLine("The throttle, traffic density, score and overtake numbers were tuned on seed 5 (its progression saves 500 to 502); the");
-        o.WriteLine("older numbers on seeds 1, 3, 5, 7, 9 and 11 to 18; seed " + BalanceSession.DefaultSeed + " was used for none of them. This page's seed: " + seed + ".");
+        o.WriteLine("older numbers on seeds 1, 3, 5, 7, 9 and 11 to 18; the two-way roads' traffic gap and the no-coin missions, after the");
+        o.WriteLine("twenty cars, on seeds 5 and 7 (progression saves 500 to 502 and 700 to 702); seed " + BalanceSession.DefaultSeed
+            + " was used for none of them, and neither was seed 8123. This page's seed: " + seed + ".");
         o.WriteLine();
         o.WriteLine("| profile | world | car | level | km/h | median s | p10–p90 s | median m | score | top km/h | checkpoints | coins | close calls | crash endings | truck | top distance |");
         o.WriteLine("|---|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
