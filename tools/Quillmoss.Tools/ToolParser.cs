@@ -1,4 +1,3 @@
-using System.Text;
 using Quillmoss.Desktop;
 
 namespace Quillmoss.Tools;
@@ -58,32 +57,7 @@ public static class ToolParser
     public static ToolOptions Parse(IReadOnlyList<string> args)
     {
         var options = new ToolOptions();
-        for (var i = 0; i < args.Count; i++)
-        {
-            var arg = args[i];
-            string? inline = null;
-            var eq = arg.IndexOf('=', StringComparison.Ordinal);
-            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
-            {
-                inline = arg[(eq + 1)..];
-                arg = arg[..eq];
-            }
-
-            var flag = Find(arg) ?? throw new OptionError($"unknown flag '{args[i]}' (see --help)");
-            if (flag.ValueName == null)
-            {
-                if (inline != null)
-                {
-                    throw new OptionError($"{flag.Name} takes no value");
-                }
-
-                flag.Apply(options, "");
-                continue;
-            }
-
-            var value = inline ?? (i + 1 < args.Count ? args[++i] : throw new OptionError($"{flag.Name} needs a value {flag.ValueName}"));
-            flag.Apply(options, value);
-        }
+        FlagLine.Read(args, Flags, options, static (_, whole) => $"unknown flag '{whole}' (see --help)");
 
         if (options.Tool == null && !options.Help)
         {
@@ -98,17 +72,7 @@ public static class ToolParser
         return options;
     }
 
-    public static string HelpText()
-    {
-        var text = new StringBuilder("usage: dotnet run --project tools/Quillmoss.Tools -c Release -- TOOL [flags]\n");
-        foreach (var flag in Flags)
-        {
-            var left = flag.ValueName == null ? flag.Name : flag.Name + " " + flag.ValueName;
-            text.Append("  ").Append(left.PadRight(24)).Append(flag.Help).Append('\n');
-        }
-
-        return text.ToString();
-    }
+    public static string HelpText() => FlagLine.Help("usage: dotnet run --project tools/Quillmoss.Tools -c Release -- TOOL [flags]", Flags);
 
     private static void Pick(ToolOptions o, string tool)
     {
@@ -118,18 +82,5 @@ public static class ToolParser
         }
 
         o.Tool = tool;
-    }
-
-    private static ToolFlag? Find(string name)
-    {
-        foreach (var flag in Flags)
-        {
-            if (flag.Name == name)
-            {
-                return flag;
-            }
-        }
-
-        return null;
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Quillmoss.Platform.Services;
 
 namespace Quillmoss.Desktop;
@@ -40,38 +39,7 @@ public static class OptionParser
     public static Options Parse(IReadOnlyList<string> args)
     {
         var options = new Options();
-        for (var i = 0; i < args.Count; i++)
-        {
-            var arg = args[i];
-            string? inline = null;
-            var eq = arg.IndexOf('=', StringComparison.Ordinal);
-            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
-            {
-                inline = arg[(eq + 1)..];
-                arg = arg[..eq];
-            }
-
-            var flag = Find(arg) ?? throw new OptionError(MovedFlags.Where(arg) ?? $"unknown flag '{args[i]}' (see --help)");
-            if (flag.ValueName == null)
-            {
-                if (inline != null)
-                {
-                    throw new OptionError($"{flag.name} takes no value");
-                }
-
-                flag.Apply(options, "");
-                continue;
-            }
-
-            var value = inline ?? (i + 1 < args.Count ? args[++i] : throw new OptionError($"{flag.name} needs a value {flag.ValueName}"));
-            // "--data-dir --headless" forgot the folder; taking the next flag as one would make a folder named "--headless".
-            if (inline == null && value.StartsWith("--", StringComparison.Ordinal))
-            {
-                throw new OptionError($"{flag.name} needs a value {flag.ValueName}, got the flag '{value}'");
-            }
-
-            flag.Apply(options, value);
-        }
+        FlagLine.Read(args, Flags, options, static (name, whole) => MovedFlags.Where(name) ?? $"unknown flag '{whole}' (see --help)");
 
         if (options.Screenshot != null && options.Frames == null && !options.Help)
         {
@@ -112,30 +80,7 @@ public static class OptionParser
         return options;
     }
 
-    public static string HelpText()
-    {
-        var text = new StringBuilder("usage: quillmoss [flags]\n");
-        foreach (var flag in Flags)
-        {
-            var left = flag.ValueName == null ? flag.name : flag.name + " " + flag.ValueName;
-            text.Append("  ").Append(left.PadRight(24)).Append(flag.Help).Append('\n');
-        }
-
-        return text.ToString();
-    }
-
-    private static Flag? Find(string name)
-    {
-        foreach (var flag in Flags)
-        {
-            if (flag.name == name)
-            {
-                return flag;
-            }
-        }
-
-        return null;
-    }
+    public static string HelpText() => FlagLine.Help("usage: quillmoss [flags]", Flags);
 
     private static string OneOf(string flag, string value, params string[] allowed) =>
         Array.IndexOf(allowed, value) >= 0 ? value : throw new OptionError($"{flag} must be one of {string.Join('|', allowed)}, got '{value}'");
