@@ -148,9 +148,9 @@ internal static class TypeUses
             }
         }
 
-        if (type is TypeSpecification spec && type is not GenericInstanceType)
+        if (type is TypeSpecification wrapped && type is not GenericInstanceType)
         {
-            foreach (var e in Expand(spec.ElementType)) yield return e;
+            foreach (var e in Expand(wrapped.ElementType)) yield return e;
             yield break;
         }
 
