@@ -1,4 +1,5 @@
 using Quillmoss.Missions;
+using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;
 using Quillmoss.Run;
@@ -204,9 +205,23 @@ public sealed partial class AutoplayBot
 
         if (Click(playButton))
         {
+            SeedRoad();
             runInProgress = true;
             ReadMission(ui);
         }
+    }
+
+    /// <summary>The run's own seed, when it was given a list: the same traffic and the same hand for every row given it.</summary>
+    private void SeedRoad()
+    {
+        if (Settings.roadSeeds.Length == 0)
+        {
+            return;
+        }
+
+        var seed = Settings.roadSeeds[Runs.Count % Settings.roadSeeds.Length];
+        GameRandom.SetSeed(seed);
+        random = new Random(seed);
     }
 
     /// <summary>A bot given a plan (the screenshot tour) buys and spins as planned, not by chance.</summary>

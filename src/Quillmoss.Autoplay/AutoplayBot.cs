@@ -29,7 +29,7 @@ public sealed partial class AutoplayBot
         new(0.2f, 0.8f), new(0.8f, 0.8f), new(0.2f, 0.2f), new(0.8f, 0.2f),
     };
 
-    private readonly Random random;
+    private Random random;
     private Button? candidate;
     private System.Numerics.Vector2 candidateAt;
     private int candidateStable;

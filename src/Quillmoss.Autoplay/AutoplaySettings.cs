@@ -44,6 +44,12 @@ public sealed class AutoplaySettings
     /// <summary>When not empty, run k buys booster <c>boosterOrder[k % length]</c> (−1: none) instead of a random one.</summary>
     public int[] boosterOrder = Array.Empty<int>();
 
+    /// <summary>
+    /// When not empty, run k's road starts from seed <c>roadSeeds[k % length]</c> as the bot presses PLAY, and so do its
+    /// own choices on that road: rows given the same seeds meet the same traffic, so what differs between them is the car.
+    /// </summary>
+    public int[] roadSeeds = Array.Empty<int>();
+
     /// <summary>When above 0, the bot stops steering once the HUD shows this many metres, so the run ends in a crash.</summary>
     public int crashAfterMetres;
 

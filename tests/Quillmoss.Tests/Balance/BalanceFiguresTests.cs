@@ -11,6 +11,19 @@ public sealed class BalanceFiguresTests
     private static RunRecord Run(int metres, float seconds, bool crash, float truck = 0f) =>
         new() { distance = metres, seconds = seconds, crashes = crash ? 1 : 0, timeOuts = crash ? 0 : 1, truckSeconds = truck, checkpoints = metres / 1000 };
 
+    private static List<BalanceRow> Rows(List<(BalanceRow row, BalanceFigures figures)> results) => results.ConvertAll(static r => r.row);
+
+    private static Dictionary<BalanceRow, List<RunRecord>> Runs(List<(BalanceRow row, BalanceFigures figures)> results)
+    {
+        var runs = new Dictionary<BalanceRow, List<RunRecord>>();
+        foreach (var (row, figures) in results)
+        {
+            runs[row] = figures.records;
+        }
+
+        return runs;
+    }
+
     [Fact]
     public void Medians_shares_and_the_largest_pile_at_one_distance_are_worked_out_over_the_rows_runs()
     {
@@ -50,7 +63,7 @@ public sealed class BalanceFiguresTests
             (new BalanceRow(BalanceSession.Expert, 0, 0, 1), e),
             (new BalanceRow(BalanceSession.Novice, 0, 0, 1), BalanceFigures.Of(novice)),
         };
-        var missed = BalanceTargets.Check(results, new List<BalanceProgression.Outcome>());
+        var missed = BalanceTargets.Check(results, new List<BalanceProgression.Outcome>(), BalanceSteps.Judge(Rows(results), Runs(results), null, 0));
         Assert.Contains(missed, m => m.Contains("median score 1005 is under 2 x the novice's 600", StringComparison.Ordinal));
         Assert.DoesNotContain(missed, m => m.Contains("runs spread only", StringComparison.Ordinal));
     }
@@ -73,10 +86,11 @@ public sealed class BalanceFiguresTests
             (new BalanceRow(BalanceSession.Expert, 0, CarTable.CarsPerWorld - 1, ShopTuning.MaxLevel), BalanceFigures.Of(faster)),
         };
 
-        var missed = BalanceTargets.Check(results, new List<BalanceProgression.Outcome>());
+        var missed = BalanceTargets.Check(results, new List<BalanceProgression.Outcome>(), BalanceSteps.Judge(Rows(results), Runs(results), null, 0));
 
         Assert.Contains(missed, m => m.Contains("50 % of runs end at one distance", StringComparison.Ordinal));
-        Assert.Contains(missed, m => m.Contains("m is not above", StringComparison.Ordinal));
+        Assert.Contains(missed, m => m.Contains("Comet level 1 over expert Sunny Highway Pebble level 1: ", StringComparison.Ordinal)
+            && m.Contains(" m (", StringComparison.Ordinal) && m.Contains("is not shown above 0 in 10 paired runs", StringComparison.Ordinal));
         Assert.Contains(missed, m => m.Contains("90 % of runs end by the clock", StringComparison.Ordinal));
         Assert.Contains(missed, m => m.Contains("runs spread only", StringComparison.Ordinal));
         Assert.Contains(missed, m => m.Contains("under 3 x the first car's", StringComparison.Ordinal));

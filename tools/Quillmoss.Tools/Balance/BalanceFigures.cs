@@ -7,6 +7,9 @@ namespace Quillmoss.Tools;
 public sealed class BalanceFigures
 {
     public int runs;
+
+    /// <summary>The runs the figures were made from, in road-seed order.</summary>
+    public List<RunRecord> records = new();
     public float medianSeconds;
     public float medianMetres;
     public float medianCheckpoints;
@@ -29,7 +32,7 @@ public sealed class BalanceFigures
 
     public static BalanceFigures Of(List<RunRecord> records)
     {
-        var figures = new BalanceFigures { runs = records.Count };
+        var figures = new BalanceFigures { runs = records.Count, records = records };
         if (records.Count == 0)
         {
             return figures;

@@ -8,13 +8,13 @@ namespace Quillmoss.Tools;
 public static class BalancePage
 {
     public static void Write(TextWriter o, int runs, int seed, List<(BalanceRow row, BalanceFigures figures)> results,
-        List<BalanceProgression.Outcome> progression, List<string> missed, List<BoosterValue> boosters)
+        List<BalanceProgression.Outcome> progression, List<string> missed, List<BoosterValue> boosters, List<BalanceStep> steps)
     {
         o.WriteLine("# Play balance");
         o.WriteLine();
         var flags = runs == BalanceSession.DefaultRuns && seed == BalanceSession.DefaultSeed ? "" : " --runs " + runs + " --seed " + seed;
         o.WriteLine("Made by `dotnet run --project tools/Quillmoss.Tools -c Release -- --balance" + flags + " > docs/balance.md`.");
-        o.WriteLine("The bot plays " + runs + " runs per row (the first car's expert rows twice as many, the fastest car's levels from 2 three times) through the game's own input, headless at a fixed step, on a save that owns");
+        o.WriteLine("The bot plays " + runs + " runs per novice row and " + runs * BalanceSession.ExpertRunsFactor + " per expert row (more where a step needs them, below) through the game's own input, headless at a fixed step, on a save that owns");
         o.WriteLine("the row's car at the row's level (speed and turbo), with no boosters and no revives. `expert` is the bot as it");
         o.WriteLine("plays everywhere else (it steers " + AutoplaySettings.Expert().reactionSeconds.ToString("0.0#", CultureInfo.InvariantCulture)
             + " s late, pushes the throttle while its lane is clear, reads a signalling car as already in the lane it signals for, and skims");
@@ -31,12 +31,15 @@ public static class BalancePage
         o.WriteLine("twenty cars, on seeds 5 and 7 (progression saves 500 to 502 and 700 to 702); seed " + BalanceSession.DefaultSeed
             + " was used for none of them, and neither was seed 8123. This page's seed: " + seed + ".");
         o.WriteLine();
-        o.WriteLine("| profile | world | car | level | km/h | median s | p10–p90 s | median m | score | top km/h | checkpoints | coins | close calls | crash endings | truck | top distance |");
-        o.WriteLine("|---|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        o.WriteLine("Run k of every row of a world drives the same road seed (traffic, pick-ups and the bot's own hand start from it as PLAY is");
+        o.WriteLine("pressed), so two rows differ by their car, not by their luck; \"runs\" is how many the row played.");
+        o.WriteLine();
+        o.WriteLine("| profile | world | car | level | runs | km/h | median s | p10–p90 s | median m | score | top km/h | checkpoints | coins | close calls | crash endings | truck | top distance |");
+        o.WriteLine("|---|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var (row, f) in results)
         {
             o.WriteLine("| " + row.Profile + " | " + WorldTable.Worlds[row.world].worldName + " | " + CarTable.ForWorld(row.world)[row.car].carName
-                + " | " + row.Level + " | " + N(row.KilometresPerHour) + " | " + N(f.medianSeconds) + " | " + N(f.p10Seconds) + "–" + N(f.p90Seconds)
+                + " | " + row.Level + " | " + f.runs + " | " + N(row.KilometresPerHour) + " | " + N(f.medianSeconds) + " | " + N(f.p10Seconds) + "–" + N(f.p90Seconds)
                 + " | " + N(f.medianMetres) + " | " + N(f.medianScore) + " | " + N(f.medianTopKmh)
                 + " | " + N(f.medianCheckpoints) + " | " + N(f.medianCoins) + " | " + N(f.medianCloseCalls) + " | " + BalanceFigures.Percent(f.crashShare)
                 + " | " + BalanceFigures.Percent(f.truckShare) + " | " + BalanceFigures.Percent(f.topDistanceShare) + " |");
@@ -55,6 +58,7 @@ public static class BalancePage
                 + string.Join(" | ", p.openedAfter.Select(static r => r < 0 ? "never" : r + " runs")) + " |");
         }
 
+        WriteSteps(o, steps);
         BalanceEconomy.Write(o, results, progression, boosters);
         o.WriteLine();
         o.WriteLine("## Targets");
@@ -70,6 +74,31 @@ public static class BalancePage
         }
 
         BalanceEconomy.Closing(o, results, progression, boosters);
+    }
+
+    private static void WriteSteps(TextWriter o, List<BalanceStep> steps)
+    {
+        o.WriteLine();
+        o.WriteLine("## Upgrade steps");
+        o.WriteLine();
+        o.WriteLine("Each step (a car's next level; the next car at level 1 and at level " + ShopTuning.MaxLevel + ") is judged on the paired runs of its two rows:");
+        o.WriteLine("the differences run by run on the same road seed, their Hodges–Lehmann shift (the median of the pairwise means of the");
+        o.WriteLine("differences) and its bounds from the signed-rank statistic, one-sided at " + (100f - 5f / BalanceSteps.Looks).ToString("0.##", CultureInfo.InvariantCulture)
+            + " %. A step raises a figure when the lower bound is above 0.");
+        o.WriteLine("A step undecided in any figure (its bounds on both sides of 0) plays twice the runs in both rows, at most " + BalanceSteps.Looks
+            + " looks in all, so a tie passes");
+        o.WriteLine("at most one time in twenty. The target: every step raises seconds, metres and score.");
+        o.WriteLine();
+        o.WriteLine("| world | from | to | pairs | seconds | metres | score | |");
+        o.WriteLine("|---|---|---|---:|---:|---:|---:|---|");
+        foreach (var step in steps)
+        {
+            var cars = CarTable.ForWorld(step.After.world);
+            o.WriteLine("| " + WorldTable.Worlds[step.After.world].worldName + " | " + cars[step.Before.car].carName + " " + step.Before.Level
+                + " | " + cars[step.After.car].carName + " " + step.After.Level + " | " + step.Seconds.Pairs
+                + " | " + BalanceTargets.Shift(step.Seconds, "s") + " | " + BalanceTargets.Shift(step.Metres, "m") + " | " + BalanceTargets.Shift(step.Score, "")
+                + " | " + (step.Raises ? "raises" : "missed") + " |");
+        }
     }
 
     private static string N(float v) => v.ToString("0.#", CultureInfo.InvariantCulture);

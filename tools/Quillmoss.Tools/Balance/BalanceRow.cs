@@ -21,30 +21,6 @@ public sealed record BalanceRow(string Profile, int world, int car, int Level)
         return settings;
     }
 
-    /// <summary>
-    /// How many times the page's runs this row plays. From its second level up the fastest car ends a third to most
-    /// of its runs by a crash, so single runs swing from a third to twice the median and a median of 30 can land
-    /// either side of a checkpoint; the first car's crash share is checked against a small figure. Both need more
-    /// runs before their medians and shares stop moving from seed to seed.
-    /// </summary>
-    public int RunsFactor
-    {
-        get
-        {
-            if (Profile != BalanceSession.Expert)
-            {
-                return 1;
-            }
-
-            if (car == CarTable.CarsPerWorld - 1 && Level >= 2)
-            {
-                return 3;
-            }
-
-            return car == 0 ? 2 : 1;
-        }
-    }
-
     /// <summary>The road speed of this car at this level, as the car shop works it out.</summary>
     public float RoadSpeed
     {

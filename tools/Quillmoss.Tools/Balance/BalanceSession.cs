@@ -21,13 +21,24 @@ public static class BalanceSession
     /// <summary>Frames a row allows each of its runs on average before it is given up (the Comet's longest take some 40,000).</summary>
     private const int FramesPerRun = 60_000;
 
+    /// <summary>Expert rows play this many times the page's runs: every step is judged on them, paired.</summary>
+    public const int ExpertRunsFactor = 2;
+
     public static int Run(int runs, int seed, bool quick, TextWriter output)
     {
         var rows = Rows(quick);
+        var runsOf = new Dictionary<BalanceRow, List<RunRecord>>();
+        for (var i = 0; i < rows.Count; i++)
+        {
+            runsOf[rows[i]] = new List<RunRecord>();
+            Grow(runsOf, rows[i], seed, rows[i].Profile == Expert ? runs * ExpertRunsFactor : runs);
+        }
+
+        var steps = BalanceSteps.Judge(rows, runsOf, (row, count) => Grow(runsOf, row, seed, count), runs * ExpertRunsFactor);
         var results = new List<(BalanceRow row, BalanceFigures figures)>();
         for (var i = 0; i < rows.Count; i++)
         {
-            results.Add((rows[i], BalanceFigures.Of(PlayRow(rows[i], runs * rows[i].RunsFactor, seed * 1000 + i))));
+            results.Add((rows[i], BalanceFigures.Of(runsOf[rows[i]])));
         }
 
         var progression = new List<BalanceProgression.Outcome>();
@@ -38,10 +49,36 @@ public static class BalanceSession
         }
 
         var boosters = BalanceBoosters.Measure(runs, seed * 10 + 7);
-        var missed = BalanceTargets.Check(results, progression);
+        var missed = BalanceTargets.Check(results, progression, steps);
         BalanceEconomy.Check(missed, progression, boosters);
-        BalancePage.Write(output, runs, seed, results, progression, missed, boosters);
+        BalancePage.Write(output, runs, seed, results, progression, missed, boosters, steps);
         return missed.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The road seed of run <paramref name="k"/> in world <paramref name="world"/> on the page's seed: the same for
+    /// every row of the world, so rows differ only by the car on the same roads.
+    /// </summary>
+    public static int RoadSeed(int seed, int world, int k) => unchecked((seed * 1_000_003) ^ (world * 7_919 + k * 104_729 + 17));
+
+    /// <summary>Plays the row's next road seeds until it has <paramref name="count"/> runs; a row that has them already stays.</summary>
+    private static void Grow(Dictionary<BalanceRow, List<RunRecord>> runsOf, BalanceRow row, int seed, int count)
+    {
+        var have = runsOf[row];
+        if (have.Count >= count)
+        {
+            return;
+        }
+
+        var roads = new int[count - have.Count];
+        for (var k = 0; k < roads.Length; k++)
+        {
+            roads[k] = RoadSeed(seed, row.world, have.Count + k);
+        }
+
+        var played = PlayRow(row, roads);
+        // A row whose bot stopped short (stuck) leaves its seeds unplayed; the pairs then end where it ended.
+        have.AddRange(played);
     }
 
     /// <summary>Every car at its first and last level, the first and the last car at every level; the novice on level 1.</summary>
@@ -76,10 +113,13 @@ public static class BalanceSession
     }
 
     /// <summary>A fresh game whose save owns the row's car at the row's level in an open world; the bot plays it.</summary>
-    public static List<RunRecord> PlayRow(BalanceRow row, int runs, int seed)
+    public static List<RunRecord> PlayRow(BalanceRow row, int[] roadSeeds)
     {
-        using var game = new BalanceGame(seed, g => Arrange(g, row));
-        var bot = game.Attach(row.Settings(seed, runs));
+        var runs = roadSeeds.Length;
+        using var game = new BalanceGame(roadSeeds[0], g => Arrange(g, row));
+        var settings = row.Settings(roadSeeds[0], runs);
+        settings.roadSeeds = roadSeeds;
+        var bot = game.Attach(settings);
         game.Host.RunUntil(() => bot.Finished, runs * FramesPerRun);
         return bot.Runs;
     }

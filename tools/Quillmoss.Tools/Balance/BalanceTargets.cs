@@ -18,7 +18,8 @@ public static class BalanceTargets
     public const float FirstCarMinKmh = 120f, FirstCarMaxKmh = 150f;
     public const float FastestMinKmh = 280f, FastestMaxKmh = 350f;
 
-    public static List<string> Check(List<(BalanceRow row, BalanceFigures figures)> results, List<BalanceProgression.Outcome> progression)
+    public static List<string> Check(List<(BalanceRow row, BalanceFigures figures)> results, List<BalanceProgression.Outcome> progression,
+        List<BalanceStep> steps)
     {
         var missed = new List<string>();
         var last = CarTable.CarsPerWorld - 1;
@@ -40,7 +41,6 @@ public static class BalanceTargets
             }
 
             CheckFirstCar(missed, first.Value.row, first.Value.figures);
-            CheckLonger(missed, results, w);
             var fastest = Find(results, BalanceSession.Expert, w, last, top);
             if (fastest != null)
             {
@@ -62,6 +62,7 @@ public static class BalanceTargets
             CheckSkill(missed, results, w);
         }
 
+        CheckSteps(missed, steps);
         foreach (var outcome in progression)
         {
             var after = outcome.AllOpenAfter;
@@ -113,43 +114,34 @@ public static class BalanceTargets
     }
 
     /// <summary>
-    /// Each faster car at level 1, and each level of a car, drives a longer median run than the one before, in metres
-    /// and in seconds, and scores more.
+    /// Each upgrade step (the next level of a car, the next car at level 1 and at the top level) raises run length in
+    /// seconds and metres and the score, as the paired runs show it: the lower bound of the shift above zero.
     /// </summary>
-    private static void CheckLonger(List<string> missed, List<(BalanceRow row, BalanceFigures figures)> results, int world)
+    private static void CheckSteps(List<string> missed, List<BalanceStep> steps)
     {
-        var chains = new List<List<(BalanceRow row, BalanceFigures figures)>>();
-        for (var level = 1; level <= ShopTuning.MaxLevel; level += ShopTuning.MaxLevel - 1)
+        foreach (var step in steps)
         {
-            chains.Add(results.Where(r => r.row.Profile == BalanceSession.Expert && r.row.world == world && r.row.Level == level)
-                .OrderBy(static r => r.row.car).ToList());
-        }
-
-        for (var car = 0; car < CarTable.CarsPerWorld; car++)
-        {
-            chains.Add(results.Where(r => r.row.Profile == BalanceSession.Expert && r.row.world == world && r.row.car == car)
-                .OrderBy(static r => r.row.Level).ToList());
-        }
-
-        foreach (var chain in chains)
-        {
-            for (var i = 1; i < chain.Count; i++)
-            {
-                var (now, before) = (chain[i].figures, chain[i - 1].figures);
-                Rises(missed, chain[i].row, chain[i - 1].row, now.medianMetres, before.medianMetres, "m");
-                Rises(missed, chain[i].row, chain[i - 1].row, now.medianSeconds, before.medianSeconds, "s");
-                Rises(missed, chain[i].row, chain[i - 1].row, now.medianScore, before.medianScore, "points");
-            }
+            Rises(missed, step, step.Seconds, "s");
+            Rises(missed, step, step.Metres, "m");
+            Rises(missed, step, step.Score, "points");
         }
     }
 
-    private static void Rises(List<string> missed, BalanceRow row, BalanceRow before, float now, float then, string unit)
+    private static void Rises(List<string> missed, BalanceStep step, PairedShift shift, string unit)
     {
-        if (now <= then)
+        if (!shift.Rises)
         {
-            missed.Add(Name(row) + ": median " + N(now) + " " + unit + " is not above " + Name(before) + "'s " + N(then) + " " + unit);
+            missed.Add(Name(step.After) + " over " + Name(step.Before) + ": " + Shift(shift, unit) + " is not shown above 0 in " + shift.Pairs + " paired runs");
         }
     }
+
+    /// <summary>The shift and its bounds as the page prints them: "+12.5 s (+3 to +20.1)".</summary>
+    public static string Shift(PairedShift shift, string unit) =>
+        Signed(shift.Estimate) + (unit.Length > 0 ? " " + unit : "") + " (" + Bound(shift.Lower) + " to " + Bound(shift.Upper) + ")";
+
+    private static string Bound(float v) => float.IsInfinity(v) ? (v < 0f ? "-inf" : "+inf") : Signed(v);
+
+    private static string Signed(float v) => (v >= 0f ? "+" : "") + N(v);
 
     private static (BalanceRow row, BalanceFigures figures)? Find(List<(BalanceRow row, BalanceFigures figures)> results, string profile, int world, int car, int level)
     {
