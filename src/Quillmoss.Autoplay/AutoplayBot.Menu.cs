@@ -336,9 +336,10 @@ public sealed partial class AutoplayBot
         }
 
         favouriteCar = shown;
-        if (!TryUpgrade(shop))
+        if (!TryUpgrade(shop) && Click(carPlay))
         {
-            Click(carPlay);
+            // The world's road is laid out as its scene loads: with road seeds, that is where the run's seed begins.
+            SeedRoad();
         }
     }
 

@@ -211,7 +211,11 @@ public sealed partial class AutoplayBot
         }
     }
 
-    /// <summary>The run's own seed, when it was given a list: the same traffic and the same hand for every row given it.</summary>
+    /// <summary>
+    /// The run's own seed, when it was given a list: the same traffic and the same hand for every row given it. It is
+    /// set as the world loads and again as PLAY is pressed, so neither the road laid out before the start nor the time
+    /// spent on the start panel carries anything over from the run before.
+    /// </summary>
     private void SeedRoad()
     {
         if (Settings.roadSeeds.Length == 0)
@@ -222,6 +226,8 @@ public sealed partial class AutoplayBot
         var seed = Settings.roadSeeds[Runs.Count % Settings.roadSeeds.Length];
         GameRandom.SetSeed(seed);
         random = new Random(seed);
+        // Touch or tilt goes with the road, not with the run's place in the row.
+        useTilt = Settings.alternateTilt && (seed & 1) == 1;
     }
 
     /// <summary>A bot given a plan (the screenshot tour) buys and spins as planned, not by chance.</summary>
