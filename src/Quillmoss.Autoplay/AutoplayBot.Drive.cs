@@ -121,14 +121,14 @@ public sealed partial class AutoplayBot
         }
 
         Steer(x - at.X);
-        Input.Pedal(WantsCrash() ? 0 : PedalFor(at.X, targetLane, harmless));
+        Input.Pedal(WantsCrash() ? 0 : PedalFor(at.X, targetLane, harmless, MathF.Abs(road.scrollSpeed)));
     }
 
     /// <summary>
     /// Throttle once settled in a lane that stays clear long enough at the present speed; the brake when no lane it can
     /// reach stays clear long enough, which buys time to find a way; otherwise the cruise.
     /// </summary>
-    private int PedalFor(float x, int lane, bool harmless)
+    private int PedalFor(float x, int lane, bool harmless, float speed)
     {
         if (harmless)
         {
@@ -142,7 +142,8 @@ public sealed partial class AutoplayBot
             best = MathF.Max(best, laneClear[j]);
         }
 
-        if (Settings.brakeUnderSeconds > 0f && best < Settings.brakeUnderSeconds)
+        var brakeUnder = Settings.brakeUnderSeconds * (Settings.brakePace > 0f ? MathF.Max(1f, speed / Settings.brakePace) : 1f);
+        if (Settings.brakeUnderSeconds > 0f && best < brakeUnder)
         {
             return -1;
         }

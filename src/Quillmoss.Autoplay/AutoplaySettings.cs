@@ -98,6 +98,13 @@ public sealed class AutoplaySettings
     /// <summary>Brakes when every lane it can reach is closed within this many seconds; 0 never brakes.</summary>
     public float brakeUnderSeconds = 0.7f;
 
+    /// <summary>
+    /// When above 0, the road speed <see cref="brakeUnderSeconds"/> holds for (the expert's: the first car's cruise);
+    /// faster, it brakes as much sooner, since the brake takes the longer to shed speed the more there is, so a faster
+    /// car is driven no worse than a slower one (0: the same seconds at any speed, as a novice brakes).
+    /// </summary>
+    public float brakePace = 2.6f;
+
     /// <summary>Skims traffic for close calls whenever its lane allows, to keep its combo going, not only for time.</summary>
     public bool chainsCombos = true;
 
@@ -117,6 +124,6 @@ public sealed class AutoplaySettings
     public static AutoplaySettings Novice() => new()
     {
         reactionSeconds = 0.3f, blundersPerSecond = 0.15f, skimsTraffic = false, chainsCombos = false,
-        throttleClearSeconds = 3.5f, brakeUnderSeconds = 0.3f, misreadsIndicators = 0.3f, skimLeanMost = 1.3f,
+        throttleClearSeconds = 3.5f, brakeUnderSeconds = 0.3f, brakePace = 0f, misreadsIndicators = 0.3f, skimLeanMost = 1.3f,
     };
 }
