@@ -14,7 +14,7 @@ public struct RunHandling
     {
         topSpeed = car.TopAt(speedLevel),
         acceleration = car.AccelerationAt(turboLevel),
-        brake = car.brake,
+        brake = car.BrakeAt(speedLevel),
         laneChangeSpeed = car.laneChangeSpeed,
     };
 

@@ -3,8 +3,8 @@ namespace Quillmoss.Tables;
 /// <summary>
 /// How a car answers the pedals and the steering keys, in road speed S (as <see cref="CarDefinition.carSpeed"/>) and
 /// world units: the top speed held-down throttle reaches, how fast it gets there and how hard it brakes, how fast a
-/// lane change slides, and what each upgrade level adds. The speed track raises the top speed with the cruise; the
-/// turbo track raises the acceleration with the nitro.
+/// lane change slides, and what each upgrade level adds. The speed track raises the top speed and the brake with the
+/// cruise; the turbo track raises the acceleration with the nitro.
 /// </summary>
 public sealed record CarHandling(
     #pragma warning disable IDE1006 // the car row's names, as the car shop's
@@ -17,6 +17,9 @@ public sealed record CarHandling(
     #pragma warning restore IDE1006
 {
     public float TopAt(int speedLevel) => topSpeed + (speedLevel - 1) * topSpeedIncreaser;
+
+    /// <summary>The brake at a level of the speed track (<see cref="PaceTuning.BrakePerSpeedLevel"/> a level).</summary>
+    public float BrakeAt(int speedLevel) => brake + (speedLevel - 1) * PaceTuning.BrakePerSpeedLevel;
 
     public float AccelerationAt(int turboLevel) => acceleration + (turboLevel - 1) * accelerationIncreaser;
 }

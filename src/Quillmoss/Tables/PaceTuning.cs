@@ -15,6 +15,13 @@ public static class PaceTuning
     /// <summary>The nitro runs at the car's turbo speed, but never less than this much over its top speed.</summary>
     public const float NitroOverTop = 1.15f;
 
+    /// <summary>
+    /// Each level of the speed track adds this to the car's brake, in road speed a second: the track raises the cruise
+    /// and the top speed, and a faster car must shed its speed as quickly, or every level would leave it worse at
+    /// getting out of trouble than the one before.
+    /// </summary>
+    public const float BrakePerSpeedLevel = 0.3f;
+
     /// <summary>The nitro takes hold this fast, in road speed a second: a jolt, not a climb.</summary>
     public const float NitroRate = 8f;
 }

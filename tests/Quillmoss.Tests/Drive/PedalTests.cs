@@ -71,6 +71,31 @@ public sealed class PedalTests
         Assert.Equal(floor, Speed, 4);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void The_speed_track_brakes_harder_so_the_upgraded_car_sheds_its_top_speed_no_slower(int car)
+    {
+        var row = CarTable.Cars[car];
+        var road = RoadWorld.Load(0, selectedCar: car);
+        var cruise = row.carSpeed + (ShopTuning.MaxLevel - 1) * row.carSpeedIncreaser;
+        road.Manager.normalSpeed = cruise;
+        road.Manager.handling = RunHandling.Of(row.Handling, ShopTuning.MaxLevel, 1);
+        ScrollTexture.instance!.scrollSpeed = -cruise;
+        road.StartRun();
+
+        road.Host.InputDevice.HoldKey(Key.Down);
+        var frames = FramesTo(road, cruise * PaceTuning.BrakeFloorShare);
+        var expected = cruise * (1f - PaceTuning.BrakeFloorShare) / row.Handling.BrakeAt(ShopTuning.MaxLevel) / road.Host.Step;
+        Assert.InRange(frames, expected - 1, expected + 2);
+        Assert.True(row.Handling.BrakeAt(ShopTuning.MaxLevel) > row.Handling.brake);
+
+        // From the top speed back to the cruise: the fully upgraded car takes no longer than the car as bought.
+        var bought = (row.Handling.topSpeed - row.carSpeed) / row.Handling.brake;
+        var upgraded = (row.Handling.TopAt(ShopTuning.MaxLevel) - cruise) / row.Handling.BrakeAt(ShopTuning.MaxLevel);
+        Assert.True(upgraded <= bought, row.carName + ": " + upgraded + " s against " + bought + " s");
+    }
+
     [Fact]
     public void The_pads_triggers_are_throttle_and_brake()
     {

@@ -28,8 +28,9 @@ public static class BalancePage
         o.WriteLine("\"p10–p90 s\" the spread of run lengths from the tenth to the ninetieth percentile.");
         o.WriteLine("The throttle, traffic density, score and overtake numbers were tuned on seed 5 (its progression saves 500 to 502); the");
         o.WriteLine("older numbers on seeds 1, 3, 5, 7, 9 and 11 to 18; the two-way roads' traffic gap and the no-coin missions, after the");
-        o.WriteLine("twenty cars, on seeds 5 and 7 (progression saves 500 to 502 and 700 to 702); seed " + BalanceSession.DefaultSeed
-            + " was used for none of them, and neither was seed 8123. This page's seed: " + seed + ".");
+        o.WriteLine("twenty cars, on seeds 5 and 7 (progression saves 500 to 502 and 700 to 702); the paired upgrade steps and the expert's");
+        o.WriteLine("brake, on seeds 5 and 7. Seed " + BalanceSession.DefaultSeed + " was used for none of them, and neither was seed " + PublishedSeed
+            + ". This page's seed: " + seed + ".");
         o.WriteLine();
         o.WriteLine("Run k of every row of a world drives the same road seed (traffic, pick-ups and the bot's own hand start from it as PLAY is");
         o.WriteLine("pressed), so two rows differ by their car, not by their luck; \"runs\" is how many the row played.");
@@ -58,7 +59,7 @@ public static class BalancePage
                 + string.Join(" | ", p.openedAfter.Select(static r => r < 0 ? "never" : r + " runs")) + " |");
         }
 
-        WriteSteps(o, steps);
+        WriteSteps(o, steps, runs);
         BalanceEconomy.Write(o, results, progression, boosters);
         o.WriteLine();
         o.WriteLine("## Targets");
@@ -76,7 +77,7 @@ public static class BalancePage
         BalanceEconomy.Closing(o, results, progression, boosters);
     }
 
-    private static void WriteSteps(TextWriter o, List<BalanceStep> steps)
+    private static void WriteSteps(TextWriter o, List<BalanceStep> steps, int runs)
     {
         o.WriteLine();
         o.WriteLine("## Upgrade steps");
@@ -85,9 +86,11 @@ public static class BalancePage
         o.WriteLine("the differences run by run on the same road seed, their Hodges–Lehmann shift (the median of the pairwise means of the");
         o.WriteLine("differences) and its bounds from the signed-rank statistic, one-sided at " + (100f - 5f / BalanceSteps.Looks).ToString("0.##", CultureInfo.InvariantCulture)
             + " %. A step raises a figure when the lower bound is above 0.");
-        o.WriteLine("A step undecided in any figure (its bounds on both sides of 0) plays twice the runs in both rows, at most " + BalanceSteps.Looks
-            + " looks in all, so a tie passes");
-        o.WriteLine("at most one time in twenty. The target: every step raises seconds, metres and score.");
+        var first = runs * BalanceSession.ExpertRunsFactor;
+        o.WriteLine("A step undecided in any figure (its bounds on both sides of 0) is looked at again on twice the pairs, both rows playing");
+        o.WriteLine("the next road seeds: " + first + ", " + first * 2 + ", " + first * 4 + " and at most " + (first << (BalanceSteps.Looks - 1))
+            + " pairs, so a tie passes at most one time in twenty. The target:");
+        o.WriteLine("every step raises seconds, metres and score; \"pairs\" is the runs its verdict was made on.");
         o.WriteLine();
         o.WriteLine("| world | from | to | pairs | seconds | metres | score | |");
         o.WriteLine("|---|---|---|---:|---:|---:|---:|---|");
@@ -100,6 +103,9 @@ public static class BalancePage
                 + " | " + (step.Raises ? "raises" : "missed") + " |");
         }
     }
+
+    /// <summary>The seed of the committed docs/balance.md, used for no tuning.</summary>
+    public const int PublishedSeed = 8123;
 
     private static string N(float v) => v.ToString("0.#", CultureInfo.InvariantCulture);
 }
