@@ -10,6 +10,12 @@ namespace Quillmoss.Run;
 /// Decides what is placed on the road ahead and on which lane: traffic, the special truck, a power-up or a coin
 /// group. It never decides when; each request places exactly one object at the spawner's own z.
 /// </summary>
+/// <remarks>
+/// Every car's and pick-up's place, every car's kind, pace and lane change come from <see cref="RoadRandom.Traffic"/>,
+/// the same number of draws for every request whatever the road holds: a truck taking a car's turn, or a coin group
+/// standing in for a power-up, draws as the car or the power-up would have, from their own streams, so the traffic
+/// after them stays the same.
+/// </remarks>
 public sealed class TrafficCarSpawner : Behaviour
 {
     public static TrafficCarSpawner? instance;
@@ -25,6 +31,17 @@ public sealed class TrafficCarSpawner : Behaviour
     public int[] onRoad = new int[PowerUpTable.Rows.Length];
     public int specialVehicleMilestone = RunTuning.FirstSpecialVehicle;
 
+    // The request being answered: where on the road (road units scrolled this run) it fell due, and how far past it
+    // the frame came. NaN while no road object asks: the run controller's first car starts at the meter.
+    private float requestAt = float.NaN;
+    private float lateBy;
+
+    private int drawnKind;
+    private int drawnLane;
+    private float drawnSpeed;
+    private float drawnChangeRoll;
+    private int drawnChangeSide;
+
     public bool SpecialVehicleActive { get => specialVehicleActive; set => specialVehicleActive = value; }
 
     #pragma warning disable IDE1006 // the game's design gives this name
@@ -34,6 +51,9 @@ public sealed class TrafficCarSpawner : Behaviour
 
     public ref int currentMagnet => ref onRoad[PowerUpTable.IndexOf(PickUpType.magnet)];
     #pragma warning restore IDE1006
+
+    // A scene's road starts on a seed of its own drawn from the game's; the daily road reseeds it from the date.
+    protected override void OnCreated() => RoadRandom.Seed(GameRandom.Range(0, int.MaxValue));
 
     protected override void OnFirstFrame()
     {
@@ -45,9 +65,25 @@ public sealed class TrafficCarSpawner : Behaviour
         carPooling = Get<CarPooling>();
     }
 
-    protected override void OnFrame()
+    /// <summary>The next request comes from the road object that fell due at road unit <paramref name="at"/>, <paramref name="late"/> units ago.</summary>
+    public void Chain(float at, float late)
     {
-        if (GameManager.instance!.currentDistance >= specialVehicleMilestone)
+        requestAt = at;
+        lateBy = late;
+    }
+
+    /// <summary>Metres on the meter at road unit <paramref name="road"/>.</summary>
+    private static float Metres(float road) =>
+        road * (GameUIManager.instance is { } ui && !ui.IsDestroyed ? ui.distanceMultipliers : RoadTuning.DistancePerSpeed);
+
+    // Where the request being answered sits on the road: the chain's own mark, or the meter for the run controller's.
+    private float RequestRoad => float.IsNaN(requestAt) ? GameManager.instance!.currentDistance / Metres(1f) : requestAt;
+
+    // The truck falls due at a vehicle request at or past its milestone, measured where the request fell due, so
+    // it takes the same turn of the road however fast the frames came.
+    private void TruckDue()
+    {
+        if (Metres(RequestRoad) >= specialVehicleMilestone)
         {
             specialVehicleMilestone += RunTuning.SpecialVehicleStep;
             spawnSpecialVehicle = true;
@@ -58,19 +94,22 @@ public sealed class TrafficCarSpawner : Behaviour
     /// The truck's turn is over: its special-vehicle mode ended, or it left the road untaken. The way is free for the
     /// next truck, which becomes due a full step of road from here, not at once.
     /// </summary>
-    public void SpecialVehicleDone()
+    public void SpecialVehicleDone() => SpecialVehicleDone(GameManager.instance!.currentDistance / Metres(1f));
+
+    /// <summary>As <see cref="SpecialVehicleDone()"/>, from road unit <paramref name="road"/>.</summary>
+    public void SpecialVehicleDone(float road)
     {
         specialVehicleActive = false;
         spawnSpecialVehicle = false;
-        specialVehicleMilestone = (int)MathF.Ceiling(GameManager.instance!.currentDistance) + RunTuning.SpecialVehicleStep;
+        specialVehicleMilestone = (int)MathF.Ceiling(Metres(road)) + RunTuning.SpecialVehicleStep;
     }
 
     public void SpawnCar()
     {
+        DrawVehicle();
         var records = carPooling!.carsToPool;
-        var c = GameRandom.Range(0, records.Length);
-        var lane = ChooseLane();
-        car = carPooling.GetCarPooledObject(records[c].name);
+        var lane = drawnLane;
+        car = carPooling.GetCarPooledObject(records[drawnKind].name);
         if (car == null)
         {
             return; // nothing to place: this request is skipped, the rest of the road keeps the chain going
@@ -79,12 +118,37 @@ public sealed class TrafficCarSpawner : Behaviour
         Place(car, lane);
         SetDirection(car, lane);
         car.Get<EnemyCars>()!.ResetSettings();
-        car.Get<LaneChanger>()?.Plan(lane);
+        car.Get<LaneChanger>()?.Plan(lane, drawnChangeRoll, drawnChangeSide);
+        Launched(car);
         lastSpawnIndex = lane;
+    }
+
+    // A car's turn draws its kind, lane, pace and lane change, all of them even when the truck takes the turn.
+    private void DrawVehicle()
+    {
+        var traffic = RoadRandom.Traffic;
+        drawnKind = traffic.Range(0, carPooling!.carsToPool.Length);
+        drawnLane = ChooseLane();
+        drawnSpeed = traffic.Range(RunTuning.TrafficSpeedFrom, RunTuning.TrafficSpeedBelow);
+        drawnChangeRoll = traffic.Value;
+        drawnChangeSide = traffic.Range(0, 2) == 0 ? -1 : 1;
+    }
+
+    // Its pace set, it starts where the request fell due and catches up what the frame came late by.
+    private void Launched(SceneObject obj)
+    {
+        var mover = obj.Get<MoveObject>();
+        if (mover != null)
+        {
+            mover.placedAt = RequestRoad;
+            mover.scrolled = lateBy;
+            mover.CatchUp(lateBy);
+        }
     }
 
     public void SpawnVehicle()
     {
+        TruckDue();
         if (!specialVehicleActive && spawnSpecialVehicle && !GameUIManager.instance!.ShieldActive)
         {
             spawnSpecialVehicle = false;
@@ -100,7 +164,8 @@ public sealed class TrafficCarSpawner : Behaviour
     {
         specialVehicleActive = true;
         spawnSpecialVehicle = false;
-        var lane = ChooseLane();
+        DrawVehicle();
+        var lane = drawnLane;
         var truck = carPooling!.GetSpecialTruck();
         if (truck == null)
         {
@@ -110,12 +175,14 @@ public sealed class TrafficCarSpawner : Behaviour
 
         Place(truck, lane);
         SetDirection(truck, lane);
+        Launched(truck);
         lastSpawnIndex = lane;
     }
 
     public void SpawnPickUp()
     {
         var lane = ChooseLane();
+        drawnSpeed = RoadRandom.Traffic.Range(RunTuning.TrafficSpeedFrom, RunTuning.TrafficSpeedBelow);
         pickUp = ChoosePickUp();
         if (pickUp == null)
         {
@@ -125,13 +192,14 @@ public sealed class TrafficCarSpawner : Behaviour
         Place(pickUp, lane);
         pickUp.Get<MoveObject>()!.DefaultSettings(true);
         pickUp.Get<CoinHolder>()?.ResetCoins();
+        Launched(pickUp);
         lastSpawnIndex = lane;
     }
 
     public void SpawnCoin()
     {
         var records = carPooling!.coinPickUpsToPool;
-        var c = GameRandom.Range(0, records.Length);
+        var c = RoadRandom.PickUps.Range(0, records.Length);
         pickUp = carPooling.GetCoinPooledObject(records[c].name);
     }
 
@@ -139,7 +207,7 @@ public sealed class TrafficCarSpawner : Behaviour
     private SceneObject? ChoosePickUp()
     {
         var rows = PowerUpTable.Rows;
-        var k = GameRandom.Range(0, rows.Length);
+        var k = RoadRandom.PickUps.Range(0, rows.Length);
         var row = rows[k];
         if (row.Model == null || GivesWay(k, row))
         {
@@ -174,7 +242,7 @@ public sealed class TrafficCarSpawner : Behaviour
         int lane;
         do
         {
-            lane = GameRandom.Range(0, spawnXPos.Length);
+            lane = RoadRandom.Traffic.Range(0, spawnXPos.Length);
         }
         while (lane == lastSpawnIndex);
 
@@ -185,6 +253,11 @@ public sealed class TrafficCarSpawner : Behaviour
     {
         obj.Transform.Position = new Vector3(spawnXPos[lane], 0f, Transform.Position.Z);
         obj.Transform.Rotation = Quaternion.Identity;
+        if (obj.Get<MoveObject>() is { } mover)
+        {
+            mover.randomSpeed = drawnSpeed;
+        }
+
         obj.SetActivated(true);
     }
 
