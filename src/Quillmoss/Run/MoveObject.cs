@@ -32,8 +32,11 @@ public sealed class MoveObject : Behaviour
     public float originZPos;
     public bool nextObjectSpawned;
 
-    /// <summary>How far past its own length it travels before it asks for a successor; drawn once a placement.</summary>
+    /// <summary>How far past its spacing it travels before it asks for a successor; drawn once a placement.</summary>
     public float margin;
+
+    /// <summary>The road it keeps before its successor: its own length, or what the spawner gave its turn of the road.</summary>
+    public float spacing;
 
     /// <summary>Road units scrolled in this run when it was placed, and since: together, where on the road it is.</summary>
     public float placedAt;
@@ -61,6 +64,7 @@ public sealed class MoveObject : Behaviour
         sameDirection = value;
         originZPos = Transform.Position.Z;
         nextObjectSpawned = false;
+        spacing = objectLength;
         margin = objectType == ObjectType.environment
             ? RoadRandom.Scenery.Range(RoadTuning.SceneryMarginFrom, RoadTuning.SceneryMarginBelow)
             : RoadRandom.Traffic.Range(RoadTuning.TrafficMarginFrom, RoadTuning.TrafficMarginBelow);
@@ -162,7 +166,7 @@ public sealed class MoveObject : Behaviour
         var environment = objectType == ObjectType.environment;
         // An endless run's traffic closes up with distance (the scale is 1 in the other modes); its pick-ups keep
         // their spacing, so a longer run is not a richer one by the metre.
-        var reach = environment || specialVehicle ? objectLength : objectLength * GameUIManager.TrafficGapScale;
+        var reach = environment || specialVehicle ? spacing : spacing * GameUIManager.TrafficGapScale;
         var past = MathF.Abs(Transform.Position.Z - originZPos) - (reach + margin);
         if (past <= 0f)
         {

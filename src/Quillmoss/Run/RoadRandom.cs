@@ -4,9 +4,10 @@ namespace Quillmoss.Run;
 
 /// <summary>
 /// The road's own random streams, each seeded from the run's seed: traffic (where every car and pick-up goes, which
-/// car, its pace, its lane change, the spacing), pick-ups (which power-up or coin group fills a pick-up's place) and
-/// scenery. What the player does draws nothing from the traffic stream: a pick-up given way to a coin group or a
-/// truck taken draws from the others, so a player who drives otherwise meets the same traffic in the same places.
+/// car, its pace, its lane change, the spacing, the coin group of a pick-up's turn), pick-ups (which power-up a
+/// pick-up's turn offers; the player's own pick-ups decide whether it gives way to the coins) and scenery. What the
+/// player does draws nothing from the traffic stream and moves nothing on it, so a player who drives otherwise meets
+/// the same traffic in the same places.
 /// </summary>
 public static class RoadRandom
 {

@@ -11,10 +11,12 @@ namespace Quillmoss.Run;
 /// group. It never decides when; each request places exactly one object at the spawner's own z.
 /// </summary>
 /// <remarks>
-/// Every car's and pick-up's place, every car's kind, pace and lane change come from <see cref="RoadRandom.Traffic"/>,
+/// Every car's and pick-up's place, every car's kind, pace and lane change, and each pick-up turn's coin group come
+/// from <see cref="RoadRandom.Traffic"/>,
 /// the same number of draws for every request whatever the road holds: a truck taking a car's turn, or a coin group
-/// standing in for a power-up, draws as the car or the power-up would have, from their own streams, so the traffic
-/// after them stays the same.
+/// standing in for a power-up, draws as the car or the power-up would have and keeps its room on the road, so the
+/// traffic after them stays the same. Only whether the truck takes a turn follows the player (it waits while the
+/// shield is up or the last truck is driven).
 /// </remarks>
 public sealed class TrafficCarSpawner : Behaviour
 {
@@ -41,6 +43,7 @@ public sealed class TrafficCarSpawner : Behaviour
     private float drawnSpeed;
     private float drawnChangeRoll;
     private int drawnChangeSide;
+    private int drawnCoinGroup;
 
     public bool SpecialVehicleActive { get => specialVehicleActive; set => specialVehicleActive = value; }
 
@@ -175,6 +178,10 @@ public sealed class TrafficCarSpawner : Behaviour
 
         Place(truck, lane);
         SetDirection(truck, lane);
+        // The turn keeps the room of the car it stands in for: whether the truck comes now or waits (for the player's
+        // shield, or the truck the player drives) moves nothing after it.
+        var mover = truck.Get<MoveObject>()!;
+        mover.spacing = LengthOf(carPooling.carPooledObjects, carPooling.carsToPool[drawnKind].name, mover.objectLength);
         Launched(truck);
         lastSpawnIndex = lane;
     }
@@ -183,6 +190,7 @@ public sealed class TrafficCarSpawner : Behaviour
     {
         var lane = ChooseLane();
         drawnSpeed = RoadRandom.Traffic.Range(RunTuning.TrafficSpeedFrom, RunTuning.TrafficSpeedBelow);
+        drawnCoinGroup = RoadRandom.Traffic.Range(0, carPooling!.coinPickUpsToPool.Length);
         pickUp = ChoosePickUp();
         if (pickUp == null)
         {
@@ -190,7 +198,11 @@ public sealed class TrafficCarSpawner : Behaviour
         }
 
         Place(pickUp, lane);
-        pickUp.Get<MoveObject>()!.DefaultSettings(true);
+        var mover = pickUp.Get<MoveObject>()!;
+        mover.DefaultSettings(true);
+        // The turn keeps the drawn coin group's room whatever fills it, so a power-up given way to coins (which the
+        // player's pick-ups decide) moves nothing after it.
+        mover.spacing = LengthOf(carPooling.pickUpCoins, carPooling.coinPickUpsToPool[drawnCoinGroup].name, mover.objectLength);
         pickUp.Get<CoinHolder>()?.ResetCoins();
         Launched(pickUp);
         lastSpawnIndex = lane;
@@ -199,8 +211,21 @@ public sealed class TrafficCarSpawner : Behaviour
     public void SpawnCoin()
     {
         var records = carPooling!.coinPickUpsToPool;
-        var c = RoadRandom.PickUps.Range(0, records.Length);
-        pickUp = carPooling.GetCoinPooledObject(records[c].name);
+        pickUp = carPooling.GetCoinPooledObject(records[drawnCoinGroup].name);
+    }
+
+    // The length of the pool's copies named so: every copy of a template has its template's.
+    private static float LengthOf(List<SceneObject> pool, string name, float otherwise)
+    {
+        for (var i = 0; i < pool.Count; i++)
+        {
+            if (string.Equals(pool[i].Name, name, StringComparison.Ordinal) && pool[i].Get<MoveObject>() is { } mover)
+            {
+                return mover.objectLength;
+            }
+        }
+
+        return otherwise;
     }
 
     // A draw takes a row of the power-up table; a kind that is already on the road or running gives way to a coin group.
