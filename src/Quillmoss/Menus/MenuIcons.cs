@@ -20,6 +20,7 @@ public static class MenuIcons
     /// </summary>
     public static void PaintAll()
     {
+        // Reading an icon paints it, the first time.
         Sprite[] all =
         [
             Gift, Facebook, Twitter, SoundOn, SoundOff, MoreGames, Star, Trophy, Coin, Video,
