@@ -141,17 +141,19 @@ public sealed partial class GameUIManager
         }
 
         closeCalls++;
-        currentTimer += CloseCallSeconds(across);
+        currentTimer += CloseCallSeconds(across, MathF.Abs(ScrollTexture.instance?.scrollSpeed ?? RunTuning.CloseCallPace));
         milestoneTimer = MathF.Max(milestoneTimer, currentTimer);
         var text = gameMenu.closeCallText.Owner;
         TweenManager.instance!.MoveUI(text, CloseCallShown, 0.25f, 0f, Ease.EaseInExpo);
         TweenManager.instance.MoveUI(text, CloseCallGone, 0.4f, 0.6f, Ease.EaseInExpo);
     }
 
-    public static float CloseCallSeconds(float across)
+    /// <summary>Seconds a pass <paramref name="across"/> units beside the car pays at road speed <paramref name="speed"/>.</summary>
+    public static float CloseCallSeconds(float across, float speed)
     {
         var t = Math.Clamp((across - RunTuning.CloseCallTouch) / (ClosePasses.Reach - RunTuning.CloseCallTouch), 0f, 1f);
-        return RunTuning.CloseCallMostSeconds + (RunTuning.CloseCallLeastSeconds - RunTuning.CloseCallMostSeconds) * t;
+        var seconds = RunTuning.CloseCallMostSeconds + (RunTuning.CloseCallLeastSeconds - RunTuning.CloseCallMostSeconds) * t;
+        return seconds * speed / RunTuning.CloseCallPace;
     }
 
     /// <summary>Close calls that paid out this run.</summary>

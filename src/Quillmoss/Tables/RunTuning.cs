@@ -36,6 +36,14 @@ public static class RunTuning
     public const float CloseCallLeastSeconds = 0.1f;
     public const float CloseCallTouch = 2f;
 
+    /// <summary>
+    /// The road speed at which a close pass pays the seconds above (about the first car's pace, its cruise and its
+    /// throttle taken together); faster pays in proportion, slower less. So every bit of speed a car, a level or the
+    /// throttle adds buys time, not only each further checkpoint: a level that reaches no further checkpoint still
+    /// makes the run longer.
+    /// </summary>
+    public const float CloseCallPace = 3f;
+
     /// <summary>Bolts taken to start the nitro.</summary>
     public const int BoltsForNitro = 3;
 

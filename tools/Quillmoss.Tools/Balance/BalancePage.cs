@@ -14,7 +14,8 @@ public static class BalancePage
         o.WriteLine();
         var flags = runs == BalanceSession.DefaultRuns && seed == BalanceSession.DefaultSeed ? "" : " --runs " + runs + " --seed " + seed;
         o.WriteLine("Made by `dotnet run --project tools/Quillmoss.Tools -c Release -- --balance" + flags + " > docs/balance.md`.");
-        o.WriteLine("The bot plays " + runs + " runs per novice row and " + runs * BalanceSession.ExpertRunsFactor + " per expert row (more where a step needs them, below) through the game's own input, headless at a fixed step, on a save that owns");
+        o.WriteLine("The bot plays " + runs + " runs per novice row and " + runs * BalanceSession.ExpertRunsFactor + " per expert row (the first car's level 1, whose shares are checked, "
+            + runs * BalanceSession.FirstCarRunsFactor + "; more where a step needs them, below) through the game's own input, headless at a fixed step, on a save that owns");
         o.WriteLine("the row's car at the row's level (speed and turbo), with no boosters and no revives. `expert` is the bot as it");
         o.WriteLine("plays everywhere else (it steers " + AutoplaySettings.Expert().reactionSeconds.ToString("0.0#", CultureInfo.InvariantCulture)
             + " s late, pushes the throttle while its lane is clear, reads a signalling car as already in the lane it signals for, and skims");

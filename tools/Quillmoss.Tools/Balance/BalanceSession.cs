@@ -24,6 +24,12 @@ public static class BalanceSession
     /// <summary>Expert rows play this many times the page's runs: every step is judged on them, paired.</summary>
     public const int ExpertRunsFactor = 2;
 
+    /// <summary>
+    /// The first car's expert row, at level 1, plays this many times the page's runs: its clock and crash shares are
+    /// checked against a bound they lie a few points from, and a share of 60 runs swings by some six points.
+    /// </summary>
+    public const int FirstCarRunsFactor = 8;
+
     public static int Run(int runs, int seed, bool quick, TextWriter output)
     {
         var rows = Rows(quick);
@@ -31,7 +37,7 @@ public static class BalanceSession
         for (var i = 0; i < rows.Count; i++)
         {
             runsOf[rows[i]] = new List<RunRecord>();
-            Grow(runsOf, rows[i], seed, rows[i].Profile == Expert ? runs * ExpertRunsFactor : runs);
+            Grow(runsOf, rows[i], seed, runs * RunsFactor(rows[i]));
         }
 
         var steps = BalanceSteps.Judge(rows, runsOf, (row, count) => Grow(runsOf, row, seed, count), runs * ExpertRunsFactor);
@@ -54,6 +60,10 @@ public static class BalanceSession
         BalancePage.Write(output, runs, seed, results, progression, missed, boosters, steps);
         return missed.Count == 0 ? 0 : 1;
     }
+
+    /// <summary>How many times the page's runs a row plays before any step asks for more.</summary>
+    public static int RunsFactor(BalanceRow row) =>
+        row.Profile != Expert ? 1 : row.car == 0 && row.Level == 1 ? FirstCarRunsFactor : ExpertRunsFactor;
 
     /// <summary>
     /// The road seed of run <paramref name="k"/> in world <paramref name="world"/> on the page's seed: the same for
