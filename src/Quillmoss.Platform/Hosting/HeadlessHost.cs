@@ -81,6 +81,13 @@ public sealed class HeadlessHost
     /// <summary>A press on one frame and a release on the next at <paramref name="pixels"/>.</summary>
     public void ClickAt(Vector2 pixels)
     {
+        // With the pointer still down (a steer, a drag) the press has no down edge, so it reaches nothing and its
+        // release clicks nothing: a click that silently does nothing would look like a press the game dropped.
+        if (InputDevice.PointerHeld)
+        {
+            throw new InvalidOperationException("The pointer is still held: release it before a click, as a player lifts the finger first.");
+        }
+
         InputDevice.Press(pixels);
         Frame();
         InputDevice.Release();

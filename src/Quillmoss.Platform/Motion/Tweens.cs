@@ -39,6 +39,50 @@ public static class Tweens
         return tween;
     }
 
+    /// <summary>
+    /// Brings every movement and scale of <paramref name="element"/> and of the placements it sits in to its end now,
+    /// in the order they were requested, so the last one asked for wins as it would have; true if any was running.
+    /// </summary>
+    public static bool Land(Placement element)
+    {
+        var landed = false;
+        for (var i = 0; i < Running.Count; i++)
+        {
+            var t = Running[i];
+            if (t.IsDone || t.target.IsDestroyed || !Carries(t.target, element))
+            {
+                continue;
+            }
+
+            if (t.isScale)
+            {
+                t.target.Scale = new Vector2(t.to.X, t.to.Y);
+            }
+            else
+            {
+                t.target.Offset3D = t.to;
+            }
+
+            t.IsDone = true;
+            landed = true;
+        }
+
+        return landed;
+    }
+
+    private static bool Carries(Placement moving, Placement element)
+    {
+        for (var t = element.Transform; t != null; t = t.Parent)
+        {
+            if (t.Owner == moving.Owner)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Frame step 8 (after the sequences). A tween started this frame first moves on the next one.</summary>
     internal static void Advance(float dt)
     {

@@ -150,8 +150,9 @@ public static class MenuResults
             MenuStyle.Text, TextAnchor.MiddleLeft);
         var claim = Plain("MissionRewardBtn", box, Right, new Vector2(-76f, 0f), new Vector2(132f, 70f), MenuStyle.Play,
             MenuStyle.ButtonRadius);
-        Label("Claim", claim.Owner, "CLAIM", Top, new Vector2(0f, -16f), new Vector2(120f, 20f), MenuStyle.Body, MenuStyle.Text)
-            .outline = true;
+        g.missionRewardCaption = Label("Claim", claim.Owner, GuiManager.RewardDue, Top, new Vector2(0f, -16f),
+            new Vector2(120f, 20f), MenuStyle.Body, MenuStyle.Text);
+        g.missionRewardCaption.outline = true;
         Picture("Coin", claim.Owner, Bottom, new Vector2(-34f, 22f), new Vector2(24f, 24f), MenuIcons.Coin);
         g.missionRewardText = Label("MissionRewardText", claim.Owner, "0", Bottom, new Vector2(12f, 22f),
             new Vector2(80f, 24f), MenuStyle.Heading, MenuStyle.Text);

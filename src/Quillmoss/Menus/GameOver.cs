@@ -25,6 +25,9 @@ public sealed class GameOver
 
     public Button missionRewardBtn = null!;
 
+    /// <summary>The reward card's caption: it reads as a press only while the reward is due.</summary>
+    public Text missionRewardCaption = null!;
+
     /// <summary>The medals the run won, and the claim of the prizes due in its world's mode; both hidden when none.</summary>
     public Text medalText = null!;
     public Button medalClaimBtn = null!;

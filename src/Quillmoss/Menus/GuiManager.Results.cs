@@ -14,6 +14,9 @@ public sealed partial class GuiManager
     /// <summary>Long enough for the results panel to have landed before the picture is taken.</summary>
     private const float ScreenshotDelay = 0.2f + MoveTime + 0.1f;
 
+    /// <summary>The reward card's captions: an open mission's reward is shown, not offered.</summary>
+    public const string RewardOpen = "REWARD", RewardDue = "CLAIM", RewardPaid = "PAID";
+
     public void GameOverMethod()
     {
         var game = Game;
@@ -39,6 +42,7 @@ public sealed partial class GuiManager
         {
             gameOver.missionRewardText.text = game.missionReward.ToString(CultureInfo.InvariantCulture);
             gameOver.missionRewardBtn.interactable = false;
+            gameOver.missionRewardCaption.text = RewardOpen;
         }
 
         SetCoin();
@@ -75,6 +79,7 @@ public sealed partial class GuiManager
         missionEffect.SetActivated(true);
         gameOver.missionRewardText.text = game.missionReward.ToString(CultureInfo.InvariantCulture);
         gameOver.missionRewardBtn.interactable = true;
+        gameOver.missionRewardCaption.text = RewardDue;
         LevelDisplay();
         if (game.upgradeLevel)
         {
@@ -128,6 +133,7 @@ public sealed partial class GuiManager
         SetCoin();
         game.Save();
         gameOver.missionRewardBtn.interactable = false;
+        gameOver.missionRewardCaption.text = RewardPaid;
     }
 
     /// <summary>The level-up card's close button, and every other way off the card: the new level's empty bar shows.</summary>

@@ -1,4 +1,5 @@
 using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Motion;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 using Quillmoss.Preferences;
@@ -24,7 +25,14 @@ public sealed class MenuBackKeys : Behaviour
         }
 
         var target = OverlayPanel.Front?.back ?? gui.screens.Top?.BackButton();
-        if (target != null)
+        if (target == null || UIEvents.Press(target))
+        {
+            return;
+        }
+
+        // A back still sliding in with its card (the level-up card rising with the results) is not on screen yet: the
+        // key lands the slide, as a player who presses during it wants that card now, and presses it then.
+        if (target.Owner.Get<Placement>() is { } at && Tweens.Land(at))
         {
             UIEvents.Press(target);
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmoss.Builders;
 using Quillmoss.Menus;
 using Quillmoss.Platform.Controls;
+using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 using Quillmoss.Services;
 using Quillmoss.Tables;
@@ -285,6 +286,38 @@ public sealed class MenuKeysTests
         menu.Settle();
         Assert.False(MenuFixture.Game.gameOver);
         Assert.Equal(GuiManager.OnScreen, MenuFixture.At(MenuFixture.Gui.worldSelectorPanel));
+    }
+
+    // The card rises with the results from below the screen, so for some frames it shows while its button does not.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_back_key_pressed_while_the_level_up_card_rises_lands_the_results_and_closes_the_card(bool pad)
+    {
+        using var menu = new MenuFixture(game =>
+        {
+            game.fillBarInt = 5;
+            game.upgradeLevel = true;
+        });
+        MenuFixture.Game.gameOver = true;
+        MenuFixture.Game.currentDistance = 800f;
+        Scenes.LoadNow(MenuScene.Name);
+        var gui = MenuFixture.Gui;
+        var card = gui.gameOver.LevelUnlockPanel;
+        Assert.True(menu.Host.RunUntil(() => card.IsActivated, 120), "the level-up card never showed");
+        var close = MenuFixture.ButtonNamed("CloseLevelUpgradeBtn");
+        var centre = close.Owner.Get<Placement>()!.GetWorldRect().Center;
+        Assert.False(Canvas.RootRect().Contains(centre), "the card's button is on screen already: the test misses its rise");
+
+        PressBack(menu, pad);
+
+        Assert.Equal(1, close.ClickCount);
+        Assert.False(card.ActivatedSelf);
+        Assert.Equal(GuiManager.OnScreen, MenuFixture.At(gui.gameOverPanel));
+        Assert.Same(gui.resultsScreen, gui.screens.Top);
+        menu.Settle();
+        Assert.Equal(GuiManager.OnScreen, MenuFixture.At(gui.gameOverPanel));
+        Assert.Equal(0, gui.backBtn.Get<Button>()!.ClickCount);
     }
 
     [Theory]

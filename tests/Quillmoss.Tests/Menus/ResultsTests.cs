@@ -80,6 +80,7 @@ public sealed class ResultsTests
         Assert.Equal(MissionManager.AllDoneText, gui.gameOver.goalInfo.text);
         Assert.Equal("150", gui.gameOver.missionRewardText.text);
         Assert.True(gui.gameOver.missionRewardBtn.interactable);
+        Assert.Equal(GuiManager.RewardDue, gui.gameOver.missionRewardCaption.text);
 
         menu.Click(gui.gameOver.missionRewardBtn);
         menu.Click(gui.gameOver.missionRewardBtn);
@@ -88,6 +89,7 @@ public sealed class ResultsTests
         Assert.Equal((coins + 150).ToString(), gui.topHolder.totalCoinText.text);
         Assert.Equal(coins + 150, menu.Saved().getCoins());
         Assert.False(gui.gameOver.missionRewardBtn.interactable);
+        Assert.Equal(GuiManager.RewardPaid, gui.gameOver.missionRewardCaption.text);
     }
 
     [Fact]
@@ -105,6 +107,7 @@ public sealed class ResultsTests
         Assert.False(gui.missionEffect.ActivatedSelf);
         Assert.False(gui.gameOver.missionRewardBtn.interactable);
         Assert.Equal("100", gui.gameOver.missionRewardText.text);
+        Assert.Equal(GuiManager.RewardOpen, gui.gameOver.missionRewardCaption.text);
         Assert.Equal("RUN GOAL " + missions.GetMissionStats().ToUpperInvariant(), gui.gameOver.goalStatus.text);
         Assert.Equal(missions.GetMissionTexts(), gui.gameOver.goalInfo.text);
         Assert.NotEqual(MissionManager.AllDoneText, gui.gameOver.goalInfo.text);

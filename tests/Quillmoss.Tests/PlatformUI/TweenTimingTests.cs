@@ -156,4 +156,28 @@ public sealed class TweenTimingTests
         host.RunSeconds(0.25f);
         Assert.Equal(new Vector2(1.5f, 1.5f), rect.Scale);
     }
+
+    [Fact]
+    public void Landing_a_button_ends_the_moves_of_the_panels_it_sits_in_at_once_the_last_asked_for_winning_and_leaves_others_running()
+    {
+        var panel = Panel(new Vector2(0f, -480f));
+        var button = new SceneObject("Button", panel.Transform).Attach<Placement>();
+        var other = Panel(new Vector2(300f, 0f));
+        Tweens.Move(panel, new Vector3(0f, 40f, 0f), 0.5f).SetDelay(0.2f);
+        Tweens.Move(panel, Vector3.Zero, 0.5f).SetDelay(0.3f);
+        Tweens.Scale(panel, new Vector2(1.2f, 1.2f), 0.5f);
+        Tweens.Move(other, Vector3.Zero, 0.5f);
+        host.Frame();
+        host.Frame();
+
+        Assert.True(Tweens.Land(button));
+
+        Assert.Equal(Vector3.Zero, panel.Offset3D);
+        Assert.Equal(new Vector2(1.2f, 1.2f), panel.Scale);
+        Assert.NotEqual(Vector3.Zero, other.Offset3D);
+        Assert.False(Tweens.Land(button));
+        host.RunSeconds(1f);
+        Assert.Equal(Vector3.Zero, panel.Offset3D);
+        Assert.Equal(Vector3.Zero, other.Offset3D);
+    }
 }

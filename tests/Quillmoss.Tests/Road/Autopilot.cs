@@ -3,6 +3,7 @@ using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Hosting;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Run;
+using Quillmoss.State;
 using Quillmoss.Tables;
 
 namespace Quillmoss.Tests.Road;
@@ -30,7 +31,9 @@ internal sealed class Autopilot
     {
         var player = GameUIManager.instance is { IsDestroyed: false } run ? run.PlayerRef : null;
         var input = host.InputDevice;
-        if (player == null || !player.ActivatedSelf)
+        // A run that is over (a crash, the clock run out) has nothing to steer: the finger comes off the screen, so
+        // no steering hold reaches the revive offer or the results, where the next press must be a press of its own.
+        if (player == null || !player.ActivatedSelf || GameManager.instance is { gameOver: true })
         {
             input.Release();
             return;

@@ -36,12 +36,18 @@ public sealed class MissionBannerCoverTests
         road.Host.RunSeconds(1f);
         Assert.False(Drawn(banner), "the banner came back while the card is up");
 
-        // Esc backs out of each card in turn, the settings card first, then the pause panel (the resume).
-        while (OverlayPanel.Front != null)
+        // Each Esc backs out of the card in front, the settings card first, then the pause panel (the resume).
+        var cards = opener == Opener.PauseThenSettings ? 2 : 1;
+        for (var i = 0; i < cards; i++)
         {
+            var front = OverlayPanel.Front;
+            Assert.NotNull(front);
             road.Host.InputDevice.PressKey(Key.Escape);
             road.Host.Frame();
+            Assert.False(front.IsRunning, front.Owner.Name + " stayed open after its Esc");
         }
+
+        Assert.Null(OverlayPanel.Front);
 
         road.Host.Frame();
         Assert.True(Drawn(banner), "the banner stayed hidden after the card closed");

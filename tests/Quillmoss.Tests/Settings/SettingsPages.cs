@@ -18,7 +18,13 @@ internal static class SettingsPages
         var target = ButtonNamed(button);
         for (var i = 0; i < card.pages.Count && !target.IsLive; i++)
         {
+            // Every press turns one page: a press that left the page as it was would be one the card dropped.
+            var page = card.Page;
             host.Click(ButtonNamed("SettingsPageNext"));
+            if (card.Page != (page + 1) % card.pages.Count)
+            {
+                throw new InvalidOperationException("the next-page press left the settings card on page " + (card.Page + 1));
+            }
         }
 
         if (!target.IsLive)

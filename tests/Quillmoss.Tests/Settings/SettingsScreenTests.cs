@@ -256,13 +256,21 @@ public sealed class SettingsScreenTests
         var row = MenuFixture.ButtonNamed("SettingKeyPause");
         // Walk the ring to the row by arrows, the larger way round first (the canvas counts up from the bottom).
         var target = row.Owner.Get<Placement>()!.GetWorldRect().Center;
+        // The card was opened with the pointer, so the first arrow only brings the ring back where it rests.
+        Assert.False(UIFocus.RingVisible);
+        var resting = UIFocus.Focused;
+        menu.Host.InputDevice.PressKey(Key.Down);
+        menu.Host.Frame();
+        Assert.True(UIFocus.RingVisible);
+        Assert.Same(resting, UIFocus.Focused);
         for (var i = 0; i < 60 && UIFocus.Focused != row; i++)
         {
-            var at = UIFocus.Focused!.Owner.Get<Placement>()!.GetWorldRect().Center;
-            var gap = target - at;
+            var from = UIFocus.Focused!;
+            var gap = target - from.Owner.Get<Placement>()!.GetWorldRect().Center;
             var key = MathF.Abs(gap.X) > MathF.Abs(gap.Y) ? (gap.X > 0f ? Key.Right : Key.Left) : (gap.Y > 0f ? Key.Up : Key.Down);
             menu.Host.InputDevice.PressKey(key);
             menu.Host.Frame();
+            Assert.NotSame(from, UIFocus.Focused); // every arrow toward the row moves the ring
         }
 
         Assert.Same(row, UIFocus.Focused);

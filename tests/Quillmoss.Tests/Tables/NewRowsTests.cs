@@ -61,12 +61,12 @@ public sealed class NewRowsTests
                 Assert.True(game.currentDistance > RunTuning.FirstCheckpoint, "the new world's run ended before its first checkpoint");
             }
 
-            // With the busier two-way roads the desert run (some 3,500 m, a mission done) needs back pressed twice before the
-            // world selector shows; the cause is not yet known, so the player's presses are repeated, at most three.
-            for (var i = 0; i < 3 && MenuFixture.At(MenuFixture.Gui.worldSelectorPanel) != GuiManager.OnScreen; i++)
-            {
-                menu.Click(MenuFixture.Gui.backBtn.Get<Button>()!);
-            }
+            // One press of back answers: the results slide away and the world selector is on show.
+            var back = MenuFixture.Gui.backBtn.Get<Button>()!;
+            menu.Click(back);
+            Assert.Equal(1, back.ClickCount);
+            Assert.Equal(GuiManager.OnScreen, MenuFixture.At(MenuFixture.Gui.worldSelectorPanel));
+            Assert.Equal(GuiManager.ResultsAway, MenuFixture.At(MenuFixture.Gui.gameOverPanel));
         }
 
         Assert.True(clocksPlaced > 0, "the spawner never drew the new power-up in a run of every world");
