@@ -60,6 +60,8 @@ public sealed partial class AutoplayBot
             EnterRun(ui);
         }
 
+        // Read under the pause panel too: the step that opens it still moves the road, and a coin taken in it is banked.
+        ReadHud(ui);
         if (ui.pauseMenuPanel.IsActivated)
         {
             // A free ride has no ending of its own: past its time the bot ends it from here, as a player would.
@@ -84,7 +86,6 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        ReadHud(ui);
         if (ui.reviveMenuPanel.IsActivated)
         {
             ReviveOffer(ui);

@@ -27,6 +27,17 @@ public readonly struct CarFigures
         CarSpeeds.Turbo(car, turboLevel),
         car.handling != null ? RunHandling.Of(car.handling, speedLevel, turboLevel) : default);
 
+    /// <summary>
+    /// Hands the next run this car: its cruise, turbo and handling (nitro length included). The car shop and the daily
+    /// road both go through here, so the run never drives one car's speeds with another's handling.
+    /// </summary>
+    public void HandTo(GameManager game)
+    {
+        game.normalSpeed = cruise;
+        game.turboSpeed = turbo;
+        game.handling = handling;
+    }
+
     /// <summary>The speed held-down throttle reaches.</summary>
     public float Top => handling.TopOver(cruise);
 

@@ -300,9 +300,6 @@ public sealed class CarShop : Behaviour
 
     private void SetSpeedAndTurbo(int index)
     {
-        var figures = CarFigures.Of(carShopDatas[worldIndex].carDetails[index], Owned.maxSpeed[index], Owned.turboSpeed[index]);
-        Manager.normalSpeed = figures.cruise;
-        Manager.turboSpeed = figures.turbo;
-        Manager.handling = figures.handling;
+        CarFigures.Of(carShopDatas[worldIndex].carDetails[index], Owned.maxSpeed[index], Owned.turboSpeed[index]).HandTo(Manager);
     }
 }

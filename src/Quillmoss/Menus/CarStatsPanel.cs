@@ -31,7 +31,6 @@ public sealed class CarStatsPanel : Behaviour
     private int shownCar = -1;
     private int shownSpeedLevel;
     private int shownTurboLevel;
-    private int shownNitroSeconds;
     private SpeedUnit shownUnit;
 
     protected override void OnFrame()
@@ -46,7 +45,7 @@ public sealed class CarStatsPanel : Behaviour
         var levels = game.carsUnlocked[shop.worldIndex];
         var car = shop.carIndex;
         if (shop.worldIndex == shownWorld && car == shownCar && levels.maxSpeed[car] == shownSpeedLevel
-            && levels.turboSpeed[car] == shownTurboLevel && Speeds.Unit == shownUnit && game.boltTime == shownNitroSeconds)
+            && levels.turboSpeed[car] == shownTurboLevel && Speeds.Unit == shownUnit)
         {
             return;
         }
@@ -56,7 +55,6 @@ public sealed class CarStatsPanel : Behaviour
         shownSpeedLevel = levels.maxSpeed[car];
         shownTurboLevel = levels.turboSpeed[car];
         shownUnit = Speeds.Unit;
-        shownNitroSeconds = game.boltTime;
         Show(shop.carShopDatas[shownWorld].carDetails);
     }
 
@@ -69,7 +67,7 @@ public sealed class CarStatsPanel : Behaviour
         climb.text = Seconds(now.ClimbSeconds);
         brake.text = Seconds(now.BrakeSeconds);
         laneChange.text = Seconds(now.LaneSeconds);
-        nitroLength.text = shownNitroSeconds.ToString(CultureInfo.InvariantCulture) + " s";
+        nitroLength.text = Seconds(now.handling.nitroSeconds);
         var best = Fastest(cars);
         topSpeedBar.Value = now.Top / best;
         turboBar.Value = now.Nitro / best;

@@ -32,8 +32,8 @@ public sealed partial class GuiManager
         game.twoWay = data.twoWay;
         game.nightTime = data.nightTime;
         var car = CarShop.instance!.carShopDatas[index].carDetails[DailyRoadTable.Car];
-        game.normalSpeed = CarSpeeds.Normal(car, DailyRoadTable.CarLevel);
-        game.turboSpeed = CarSpeeds.Turbo(car, DailyRoadTable.CarLevel);
+        // Its handling and nitro length too: the car on show in the shop last is not the one the day lends.
+        CarFigures.Of(car, DailyRoadTable.CarLevel, DailyRoadTable.CarLevel).HandTo(game);
         loading.StartLoadingScene();
     }
 

@@ -1,4 +1,3 @@
-using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 
 namespace Quillmoss.Run;
@@ -23,7 +22,7 @@ public sealed class EnvironmentSpawner : Behaviour
     public void SpawnEnvironment()
     {
         var pools = ObjectPooling.instance!;
-        var i = GameRandom.Range(0, pools.environmentToPool.Length);
+        var i = RoadRandom.Scenery.Range(0, pools.environmentToPool.Length);
         envi = pools.GetPooledEnvironment(pools.environmentToPool[i].name);
         if (envi == null)
         {

@@ -65,8 +65,8 @@ public sealed partial class GameUIManager
         Announce(pick == 2 ? "Make Way For Us" : pick == 1 ? "Nitros On" : "Amazing");
         boltActive = true;
         ScrollTexture.instance!.scrollSpeed = -Game.turboSpeed;
-        currentBoltTime = Game.boltTime;
-        gameMenu.boltSlider.Value = currentBoltTime / Game.boltTime;
+        currentBoltTime = Game.NitroSeconds;
+        gameMenu.boltSlider.Value = 1f;
     }
 
     public void ShieldActivated() => shieldActive = true;

@@ -132,7 +132,7 @@ public sealed partial class GameUIManager
         }
     }
 
-    internal void ShowNitroLeft() => gameMenu.boltSlider.Value = currentBoltTime / Game.boltTime;
+    internal void ShowNitroLeft() => gameMenu.boltSlider.Value = currentBoltTime / Game.NitroSeconds;
 
     internal void EndNitro()
     {

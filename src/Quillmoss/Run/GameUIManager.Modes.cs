@@ -96,7 +96,9 @@ public sealed partial class GameUIManager
         if (Game.dailyRoad)
         {
             DailyRoad.Begin();
-            GameRandom.SetSeed(DailyRoad.SeedOf(DailyRoad.Today));
+            var seed = DailyRoad.SeedOf(DailyRoad.Today);
+            GameRandom.SetSeed(seed);
+            RoadRandom.Seed(seed);
         }
     }
 

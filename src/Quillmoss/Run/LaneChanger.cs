@@ -42,12 +42,11 @@ public sealed class LaneChanger : Behaviour
     public bool Heavy => length >= TrafficMoves.HeavyLength;
 
     /// <summary>A fresh trip from lane <paramref name="lane"/>: whether it will try a lane change, and to which side first.</summary>
-    public void Plan(int lane)
-    {
-        var chance = Heavy ? TrafficMoves.HeavyChangeChance : TrafficMoves.ChangeChance;
-        var changes = GameRandom.Range(0f, 1f) < chance;
-        Plan(lane, changes, GameRandom.Range(0, 2) == 0 ? -1 : 1);
-    }
+    public void Plan(int lane) => Plan(lane, GameRandom.Range(0f, 1f), GameRandom.Range(0, 2) == 0 ? -1 : 1);
+
+    /// <summary>A fresh trip on the spawner's draws: it changes lane when <paramref name="roll"/> falls under its chance.</summary>
+    public void Plan(int lane, float roll, int side) =>
+        Plan(lane, roll < (Heavy ? TrafficMoves.HeavyChangeChance : TrafficMoves.ChangeChance), side);
 
     /// <summary>A trip from <paramref name="lane"/> that changes lane or not, trying side <paramref name="side"/> first.</summary>
     public void Plan(int lane, bool changes, int side)

@@ -32,11 +32,31 @@ public sealed class MoveObject : Behaviour
     public float originZPos;
     public bool nextObjectSpawned;
 
+    /// <summary>How far past its spacing it travels before it asks for a successor; drawn once a placement.</summary>
+    public float margin;
+
+    /// <summary>The road it keeps before its successor: its own length, or what the spawner gave its turn of the road.</summary>
+    public float spacing;
+
+    /// <summary>Road units scrolled in this run when it was placed, and since: together, where on the road it is.</summary>
+    public float placedAt;
+    public float scrolled;
+
+    public float RoadNow => placedAt + scrolled;
+
     public float RandomSpeed => randomSpeed;
 
+    /// <summary>Road units it covers for each unit the road scrolls: the pace its position follows.</summary>
+    public float Rate => objectType == ObjectType.environment ? EnvironmentFactor
+        : objectType == ObjectType.pickUp || sameDirection ? randomSpeed : randomSpeed * 2f;
+
+    // The spawner hands every car and pick-up its pace as it places it; this only covers one set on the road by hand.
     protected override void OnFirstFrame()
     {
-        randomSpeed = GameRandom.Range(RunTuning.TrafficSpeedFrom, RunTuning.TrafficSpeedBelow);
+        if (randomSpeed == 0f)
+        {
+            randomSpeed = GameRandom.Range(RunTuning.TrafficSpeedFrom, RunTuning.TrafficSpeedBelow);
+        }
     }
 
     public void DefaultSettings(bool value)
@@ -44,7 +64,21 @@ public sealed class MoveObject : Behaviour
         sameDirection = value;
         originZPos = Transform.Position.Z;
         nextObjectSpawned = false;
+        spacing = objectLength;
+        margin = objectType == ObjectType.environment
+            ? RoadRandom.Scenery.Range(RoadTuning.SceneryMarginFrom, RoadTuning.SceneryMarginBelow)
+            : RoadRandom.Traffic.Range(RoadTuning.TrafficMarginFrom, RoadTuning.TrafficMarginBelow);
         Get<EnemyCars>()?.SetMeshChildAngle(value);
+    }
+
+    /// <summary>
+    /// Moves it on as far as it would have come had it been placed <paramref name="scroll"/> road units earlier: a
+    /// request comes on the first frame past its mark, and the newcomer starts where the mark would have put it.
+    /// </summary>
+    public void CatchUp(float scroll)
+    {
+        var position = Transform.Position;
+        Transform.Position = position with { Z = position.Z - Rate * scroll };
     }
 
     protected override void OnFrame()
@@ -70,7 +104,9 @@ public sealed class MoveObject : Behaviour
         var spawner = TrafficCarSpawner.instance!;
         if (specialVehicle)
         {
-            spawner.SpecialVehicleDone();
+            // Where on the road it passed the mark, not the frame after: the next truck falls due from there.
+            var past = MathF.Max(0f, -deactivationDistance - position.Z);
+            spawner.SpecialVehicleDone(RoadNow - (Rate > 0f ? past / Rate : 0f));
         }
 
         if (objectType == ObjectType.pickUp)
@@ -95,6 +131,7 @@ public sealed class MoveObject : Behaviour
     {
         var speed = ScrollTexture.instance!.scrollSpeed;
         var dt = Clock.Delta;
+        scrolled += MathF.Abs(speed) * dt;
         switch (objectType)
         {
             case ObjectType.environment:
@@ -121,12 +158,17 @@ public sealed class MoveObject : Behaviour
 
     private void RequestSuccessor()
     {
+        if (nextObjectSpawned)
+        {
+            return;
+        }
+
         var environment = objectType == ObjectType.environment;
-        var margin = GameRandom.Range(5, environment ? 10 : 15);
         // An endless run's traffic closes up with distance (the scale is 1 in the other modes); its pick-ups keep
         // their spacing, so a longer run is not a richer one by the metre.
-        var reach = environment || specialVehicle ? objectLength : objectLength * GameUIManager.TrafficGapScale;
-        if (nextObjectSpawned || MathF.Abs(Transform.Position.Z - originZPos) <= reach + margin)
+        var reach = environment || specialVehicle ? spacing : spacing * GameUIManager.TrafficGapScale;
+        var past = MathF.Abs(Transform.Position.Z - originZPos) - (reach + margin);
+        if (past <= 0f)
         {
             return;
         }
@@ -135,16 +177,25 @@ public sealed class MoveObject : Behaviour
         if (environment)
         {
             EnvironmentSpawner.instance!.SpawnEnvironment();
+            return;
         }
-        else if (GameRandom.Range(0, RunTuning.PickUpOneIn) == RunTuning.PickUpOneIn - 1
-            && (GameUIManager.TrafficGapScale >= 1f || GameRandom.Value < GameUIManager.TrafficGapScale))
+
+        // Both draws every time, so the traffic stream's count per request never depends on the road so far.
+        var pickUp = RoadRandom.Traffic.Range(0, RunTuning.PickUpOneIn) == RunTuning.PickUpOneIn - 1;
+        var thinned = RoadRandom.Traffic.Value >= GameUIManager.TrafficGapScale;
+        var spawner = TrafficCarSpawner.instance!;
+        var late = Rate > 0f ? past / Rate : 0f;
+        spawner.Chain(RoadNow - late, late);
+        if (pickUp && (GameUIManager.TrafficGapScale >= 1f || !thinned))
         {
-            TrafficCarSpawner.instance!.SpawnPickUp();
+            spawner.SpawnPickUp();
         }
         else
         {
-            TrafficCarSpawner.instance!.SpawnVehicle();
+            spawner.SpawnVehicle();
         }
+
+        spawner.Chain(float.NaN, 0f);
     }
 
     private void VehicleMovement()

@@ -29,6 +29,12 @@ public sealed class GameManager : Behaviour
     /// <summary>The chosen car's handling at its upgrade levels, for the next run: not saved, set with the speeds.</summary>
     public RunHandling handling;
 
+    /// <summary>
+    /// Seconds the run's nitro lasts: the driven car's own. The bolt row's game-wide length stands in only for a
+    /// handling set by hand without one, so the meter never divides by nothing.
+    /// </summary>
+    public float NitroSeconds => handling.nitroSeconds > 0f ? handling.nitroSeconds : boltTime;
+
     /// <summary>The score and figures of the run being driven or just ended; the results pay its coins.</summary>
     public RunAccount runAccount;
     public string worldSelected = "";

@@ -9,6 +9,7 @@ public struct RunHandling
     public float acceleration;
     public float brake;
     public float laneChangeSpeed;
+    public float nitroSeconds;
 
     public static RunHandling Of(CarHandling car, int speedLevel, int turboLevel) => new()
     {
@@ -16,6 +17,7 @@ public struct RunHandling
         acceleration = car.AccelerationAt(turboLevel),
         brake = car.brake,
         laneChangeSpeed = car.laneChangeSpeed,
+        nitroSeconds = car.nitroSeconds,
     };
 
     /// <summary>The speed held-down throttle climbs to: never under the cruise, whatever a test or an odd row sets.</summary>

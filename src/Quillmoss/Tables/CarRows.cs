@@ -2,7 +2,7 @@ namespace Quillmoss.Tables;
 
 /// <summary>
 /// What a car row must hold: a unique name, a price, a turbo faster than its cruise, a shape, and handling with a top
-/// speed above the cruise; and what each world's line-up must hold: one car per class (the save keeps that many per
+/// speed above the cruise and a nitro length within its range; and what each world's line-up must hold: one car per class (the save keeps that many per
 /// world), names unique across the game, the first car free, prices rising along the shop, and speeds within what the
 /// road's spacing was tuned for.
 /// </summary>
@@ -11,6 +11,10 @@ internal static class CarRows
     /// <summary>Road speeds a car may cruise at: below the first, the road crawls; above the last, traffic cannot be read.</summary>
     public const float SlowestSpeed = 1.5f;
     public const float FastestTurbo = 12f;
+
+    /// <summary>Seconds a car's nitro may last: shorter, three bolts buy too little; longer, it carries a run by itself.</summary>
+    public const float ShortestNitro = 9f;
+    public const float LongestNitro = 15f;
 
     /// <summary>The car shop's levels per track, the last one's turbo being the fastest a car reaches.</summary>
     public const int UpgradeLevels = 5;
@@ -66,6 +70,8 @@ internal static class CarRows
         return false;
     }
 
+    private static string Seconds(float s) => s.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private static string Count(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static string? Problem(CarDefinition[] cars)
@@ -107,6 +113,7 @@ internal static class CarRows
             : !(h.acceleration > 0f) || !(h.brake > 0f) ? "an acceleration or brake that is not above 0"
             : !(h.laneChangeSpeed > 0f) ? "a lane change speed that is not above 0"
             : h.topSpeedIncreaser < 0f || h.accelerationIncreaser < 0f ? "a handling upgrade step below 0"
+            : !(h.nitroSeconds >= ShortestNitro && h.nitroSeconds <= LongestNitro) ? "a nitro length outside " + Seconds(ShortestNitro) + " to " + Seconds(LongestNitro) + " s"
             : null;
     }
 

@@ -51,8 +51,19 @@ public static class RoadTuning
     public static readonly Vector3 CarColliderSize = new(1.7f, 1.4f, 3.9f);
     public const float ShieldScrollSpeed = 0.8f;
 
-    // Gaps after each object before its successor is asked for (plus the random 5 to 14 the road adds).
+    // Gaps after each object before its successor is asked for (plus the random margin below).
     public const float TrafficGap = 18f;
+
+    /// <summary>
+    /// The margin a car or pick-up, and a road-side piece, travels past its gap before its successor is asked for:
+    /// a whole number from the first up to one under the second, drawn once as it is placed. (Drawn afresh each
+    /// frame, as it once was, it packed traffic tighter the more frames a stretch took, so braking brought more
+    /// cars; these ranges keep the spacing the first car had then, some 7 and 6.5 units.)
+    /// </summary>
+    public const int TrafficMarginFrom = 5;
+    public const int TrafficMarginBelow = 10;
+    public const int SceneryMarginFrom = 5;
+    public const int SceneryMarginBelow = 9;
 
     /// <summary>
     /// Oncoming lanes are harder to read: two-way roads leave more room, but not so much that the first car's runs

@@ -47,4 +47,19 @@ public sealed class AutoplayModeTests
             Assert.Equal(kept, Quillmoss.Ranks.Records.Tables[m].Of(0).Count);
         }
     }
+
+    [Fact]
+    public void A_coin_taken_in_the_step_the_bot_pauses_a_free_ride_is_in_its_ledger()
+    {
+        // On this seed a coin is taken in the very step the pause button opens the panel, over the second ride.
+        var settings = AutoplaySettings.Expert();
+        settings.runs = 3;
+        settings.seed = 9090;
+        settings.mode = RunMode.FreeRide;
+        using var game = new AutoplayGame(settings, seed: 9090);
+
+        Assert.True(game.Play(), "the bot did not finish its rides");
+
+        Assert.Empty(game.Problems());
+    }
 }

@@ -11,7 +11,7 @@ public sealed class RunRecordTests
     public void A_run_ended_by_the_clock_lasted_the_start_budget_fifteen_seconds_a_checkpoint_and_its_close_calls()
     {
         var settings = AutoplaySettings.Expert();
-        settings.runs = 3;
+        settings.runs = 5;
         settings.seed = 21;
         settings.shopping = false;
         settings.extras = false;

@@ -148,7 +148,8 @@ public sealed class TrafficLaneChangeTests(ITestOutputHelper output)
         var changer = car.Get<LaneChanger>()!;
         changer.Plan(lane, true, -1);
         var lit = false;
-        for (var frame = 0; frame < 300 && car.Transform.Position.Z > 0f; frame++)
+        // Up to the player at the slowest pace traffic is given.
+        for (var frame = 0; frame < 900 && car.Transform.Position.Z > 0f; frame++)
         {
             road.Run.currentTimer = 30f;
             // The others keep pace with it, so it stays beside them all the way.

@@ -3,6 +3,7 @@ using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Ranks;
 using Quillmoss.Run;
+using Quillmoss.State;
 using Quillmoss.Tables;
 using Quillmoss.Tests.Shop;
 using Quillmoss.Widgets;
@@ -91,6 +92,36 @@ public sealed class DailyRoadTests
             Assert.True(DailyRoad.PlayedToday());
             Assert.False(MenuFixture.Game.dailyRoad);
             Assert.False(MenuFixture.Gui.dailyRoadBtn.interactable);
+        }
+        finally
+        {
+            Garage.Clock = static () => DateTime.Now;
+        }
+    }
+
+    [Fact]
+    public void The_daily_road_drives_its_own_car_s_handling_and_nitro_whatever_car_the_shop_showed_last()
+    {
+        var day = new DateTime(2027, 5, 6, 9, 0, 0);
+        Garage.Clock = () => day;
+        try
+        {
+            using var menu = new MenuFixture(arrange: static g => g.coinAmount = 0);
+            menu.Click(MenuFixture.Gui.world.selectBtn);
+            for (var i = 1; i < CarTable.CarsPerWorld; i++)
+            {
+                menu.Click("NextCarBtn");
+            }
+
+            menu.Click("BackBtn");
+            StartTheDailyRoad(menu);
+
+            var game = MenuFixture.Game;
+            var car = CarTable.ForWorld(game.worldIndex)[DailyRoadTable.Car];
+            var lent = RunHandling.Of(car.Handling, DailyRoadTable.CarLevel, DailyRoadTable.CarLevel);
+            Assert.Equal(lent.topSpeed, game.handling.topSpeed);
+            Assert.Equal(lent.acceleration, game.handling.acceleration);
+            Assert.Equal(car.Handling.nitroSeconds, game.NitroSeconds);
         }
         finally
         {

@@ -169,8 +169,13 @@ public sealed class TrafficCarSpawnerTests
         var road = RoadWorld.Load(0);
         road.Manager.currentDistance = RunTuning.FirstSpecialVehicle + pastFirst;
         road.Host.Frame();
+        // The truck falls due at the vehicle request, where the request sits on the road, not on a frame of its own.
+        Assert.False(road.Spawner.spawnSpecialVehicle);
 
-        Assert.Equal(due, road.Spawner.spawnSpecialVehicle);
+        road.Spawner.SpawnVehicle();
+
+        Assert.Equal(due, road.Spawner.SpecialVehicleActive);
+        Assert.Equal(due, road.CarPools.specialTruckObject[0].ActivatedSelf);
         Assert.Equal(RunTuning.FirstSpecialVehicle + steps * RunTuning.SpecialVehicleStep, road.Spawner.specialVehicleMilestone);
     }
 

@@ -129,7 +129,8 @@ public sealed class CarStatsTests : IDisposable
         Assert.Equal(Expected(h.topSpeed, unit), Stats.topSpeed.text);
         Assert.Equal(Seconds((h.topSpeed - row.carSpeed) / h.acceleration), Stats.climb.text);
         Assert.Equal(Seconds((h.topSpeed - row.carSpeed) / h.brake), Stats.brake.text);
-        Assert.Equal(PowerUpTable.SecondsOf(PickUpType.bolt).ToString(CultureInfo.InvariantCulture) + " s", Stats.nitroLength.text);
+        // The nitro's length is the row's own, not a game-wide one: the first car's and the fourth's differ.
+        Assert.Equal(Seconds(h.nitroSeconds), Stats.nitroLength.text);
         // A lane is 4.3 units; eased in and out it takes longer than at full slide, but never twice as long.
         var lane = float.Parse(Stats.laneChange.text[..^2], CultureInfo.InvariantCulture);
         Assert.InRange(lane, SteerTuning.LaneWidth / h.laneChangeSpeed, 2f * SteerTuning.LaneWidth / h.laneChangeSpeed);

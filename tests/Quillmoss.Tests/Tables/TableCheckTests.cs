@@ -45,6 +45,9 @@ public sealed class TableCheckTests
         { "no shape", "no shape" },
         { "name of another car", "a second row with this name" },
         { "price below 0", "a price below 0" },
+        { "nitro too short", "a nitro length outside 9 to 15 s" },
+        { "nitro too long", "a nitro length outside 9 to 15 s" },
+        { "no nitro length", "a nitro length outside 9 to 15 s" },
     };
 
     [Fact]
@@ -178,6 +181,9 @@ public sealed class TableCheckTests
             "no shape" => comet with { Shape = null },
             "name of another car" => comet with { carName = CarTable.Cars[0].carName },
             "price below 0" => comet with { cost = -1 },
+            "nitro too short" => comet with { Handling = comet.Handling with { nitroSeconds = 8.9f } },
+            "nitro too long" => comet with { Handling = comet.Handling with { nitroSeconds = 15.1f } },
+            "no nitro length" => comet with { Handling = comet.Handling with { nitroSeconds = float.NaN } },
             _ => throw new ArgumentException(fault),
         };
     }
