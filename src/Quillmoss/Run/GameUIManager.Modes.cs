@@ -35,6 +35,13 @@ public sealed partial class GameUIManager
         }
 
         SoundManager.instance?.PlayFX("BtnClick");
+        // Time bought for the coming run is not thrown away by a mode that has no clock to put it on.
+        if (!RunModeTable.Of(mode).HasClock && gameMenu.boosters?.ChosenClockBooster() is { } bought)
+        {
+            gameMenu.modeInfo.text = bought + BoosterTable.KeptForClockNote;
+            return;
+        }
+
         Game.runMode = mode;
         Garage.SetMode(Game.worldIndex, mode);
         ShowMode();
@@ -63,10 +70,20 @@ public sealed partial class GameUIManager
         MedalLook.ShowTargets(gameMenu.medalTargets, Game.worldIndex, mode.Mode);
         gameMenu.timeSlider.Owner.SetActivated(mode.HasClock);
         gameMenu.timerText.Owner.SetActivated(mode.HasClock);
+        gameMenu.elapsedText.Owner.SetActivated(!mode.HasClock);
+        gameMenu.timeLabel.text = mode.TimeCaption;
+        gameMenu.progressLabel.text = mode.GoalCaption;
+        gameMenu.reviveHint.text = mode.ReviveHint;
         endRideButton.Owner.SetActivated(!mode.CrashEnds);
+        gameMenu.boosters?.ShowFor(mode);
+        shownToGo = int.MinValue;
         TrafficGapScale = 1f;
         sinceHit = float.MaxValue;
         RunSeconds = 0f;
+        shownElapsed = int.MinValue;
+        ShowTimeDriven();
+        ShowGoalHint(null);
+        ShowGoal();
     }
 
     private void UpdateModeRules()
@@ -75,7 +92,7 @@ public sealed partial class GameUIManager
         RunSeconds += Clock.Delta;
         if (mode.GapShrinkPerKm > 0f)
         {
-            TrafficGapScale = MathF.Max(mode.TightestGap, 1f - mode.GapShrinkPerKm * Game.currentDistance / 1000f);
+            TrafficGapScale = mode.GapScaleAt(Game.currentDistance);
         }
 
         if (sinceHit < mode.HitRecoverySeconds)

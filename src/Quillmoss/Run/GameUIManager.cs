@@ -127,7 +127,7 @@ public sealed partial class GameUIManager : Behaviour
         ShowMode();
         LoadMission();
         gameMenu.rewardInfo.text = Game.missionReward.ToString(CultureInfo.InvariantCulture);
-        ShowDistanceToGo();
+        ShowGoal();
         AudioListener.Volume = SoundLevels.Listener(Game.isMusicOn);
     }
 
@@ -179,6 +179,10 @@ public sealed partial class GameUIManager : Behaviour
         if (Mode.HasClock)
         {
             UpdateTimeSlider();
+        }
+        else
+        {
+            ShowTimeDriven();
         }
 
         CountDownPowerUps();
