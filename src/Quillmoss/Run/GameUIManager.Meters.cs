@@ -40,9 +40,9 @@ public sealed partial class GameUIManager
 
     private void UpdateProgressSlider()
     {
+        // Without a clock the card follows the traffic's step, shown after this frame's distance and rules.
         if (!Mode.HasClock)
         {
-            ShowNextStep();
             return;
         }
 

@@ -183,6 +183,7 @@ public sealed partial class GameUIManager : Behaviour
         else
         {
             ShowTimeDriven();
+            ShowNextStep();
         }
 
         CountDownPowerUps();
