@@ -1,4 +1,6 @@
 using Quillmoss.Menus;
+using Quillmoss.Missions;
+using Quillmoss.Platform.Motion;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Ranks;
@@ -19,6 +21,9 @@ public sealed partial class GameUIManager
 
     /// <summary>Seconds since the last hit of a free ride; the road wins its speed back over the mode's recovery time.</summary>
     private float sinceHit = float.MaxValue;
+
+    /// <summary>The endless run's traffic steps passed so far, by their kilometre.</summary>
+    private int stepsPassed;
 
     public static RunModeDefinition Mode => RunModeTable.Of(GameManager.instance != null ? GameManager.instance.runMode : RunMode.TimeTrial);
 
@@ -74,6 +79,8 @@ public sealed partial class GameUIManager
         gameMenu.timeLabel.text = mode.TimeCaption;
         gameMenu.progressLabel.text = mode.GoalCaption;
         gameMenu.reviveHint.text = mode.ReviveHint;
+        gameMenu.checkPointText.text = mode.GoalPopUp;
+        stepsPassed = 0;
         endRideButton.Owner.SetActivated(!mode.CrashEnds);
         gameMenu.boosters?.ShowFor(mode);
         shownToGo = int.MinValue;
@@ -93,6 +100,7 @@ public sealed partial class GameUIManager
         if (mode.GapShrinkPerKm > 0f)
         {
             TrafficGapScale = mode.GapScaleAt(Game.currentDistance);
+            PassTrafficStep(mode);
         }
 
         if (sinceHit < mode.HitRecoverySeconds)
@@ -102,6 +110,26 @@ public sealed partial class GameUIManager
             var t = MathF.Min(1f, sinceHit / mode.HitRecoverySeconds);
             ScrollTexture.instance!.scrollSpeed = -full * (mode.HitSpeedKept + (1f - mode.HitSpeedKept) * t);
         }
+    }
+
+    /// <summary>
+    /// An endless run's kilometre mark where the traffic closes up is its goal, as a checkpoint is a time trial's: it
+    /// pops up, and counts for a mission to pass a checkpoint (no clock, so no time).
+    /// </summary>
+    private void PassTrafficStep(RunModeDefinition mode)
+    {
+        var km = (int)MathF.Floor(Game.currentDistance / 1000f);
+        if (km <= stepsPassed || stepsPassed >= mode.DensestKm)
+        {
+            return;
+        }
+
+        stepsPassed = Math.Min(km, mode.DensestKm);
+        MissionManager.instance?.CollisionEvent("Checkpoint");
+        var tweens = TweenManager.instance!;
+        var popUp = gameMenu.checkPointText.Owner;
+        tweens.MoveUI(popUp, CheckPointShown, 0.5f, 0f, Ease.EaseInExpo);
+        tweens.MoveUI(popUp, CheckPointGone, 0.5f, 0.8f, Ease.EaseInExpo);
     }
 
     /// <summary>

@@ -161,6 +161,7 @@ internal static class ModeRows
             : m.HasClock && m.GapShrinkPerKm > 0f ? "a clock and traffic that closes up: the top card shows one goal"
             : m.GapShrinkPerKm > 0f && string.IsNullOrEmpty(m.GoalDoneCaption) ? "traffic that closes up and no caption for when it is done"
             : m.CrashEnds && string.IsNullOrEmpty(m.ReviveHint) ? "a crash ending and no revive line"
+            : (m.HasClock || m.GapShrinkPerKm > 0f) && string.IsNullOrEmpty(m.GoalPopUp) ? "a goal to pass and no pop-up for it"
             : null;
     }
 

@@ -45,6 +45,12 @@ public sealed record RunModeDefinition(
     /// <summary>The top card's one line for a mode without a goal ahead: how it ends.</summary>
     public string GoalHint { get; init; } = "";
 
+    /// <summary>
+    /// The pop-up of passing the goal: a checkpoint, or the kilometre mark where the traffic closes up (which counts
+    /// as the missions' checkpoint, so a mission to pass one can be done in either mode).
+    /// </summary>
+    public string GoalPopUp { get; init; } = "";
+
     /// <summary>The revive offer's line: what a revive gives in this mode.</summary>
     public string ReviveHint { get; init; } = "";
 

@@ -15,6 +15,7 @@ public static class RunModeTable
         {
             Rules = "Checkpoints add time.",
             GoalCaption = "CHECKPOINT",
+            GoalPopUp = "CHECKPOINT!",
             ReviveHint = "Keep driving with " + RunTuning.ReviveExtraSeconds.ToString(CultureInfo.InvariantCulture) + " more seconds",
         },
         // The gaps lose 9 % of their start at every kilometre until they are 45 % of it, 7 km in: past where the
@@ -28,6 +29,7 @@ public static class RunModeTable
             TimeCaption = "DRIVEN",
             GoalCaption = "DENSER IN",
             GoalDoneCaption = "DENSEST TRAFFIC",
+            GoalPopUp = "DENSER TRAFFIC!",
             ReviveHint = "Keep driving from here",
         },
         new(RunMode.FreeRide, "free", "FREE RIDE", HasClock: false, CrashEnds: false, KeepsRecords: false, CountsMissions: false)

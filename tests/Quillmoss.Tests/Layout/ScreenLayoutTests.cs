@@ -209,8 +209,10 @@ public sealed class ScreenLayoutTests
                 return new[] { "Canvas" };
             case "endless run at its densest":
                 run.StartRun();
-                run.Game.currentDistance = 7400f;
+                // The last traffic step was just passed: its pop-up is at rest in the middle.
                 run.Host.RunSeconds(1.2f);
+                run.Game.currentDistance = 7400f;
+                run.Host.RunSeconds(0.65f);
                 return new[] { "Canvas" };
             case "free ride paused":
                 run.StartRun();

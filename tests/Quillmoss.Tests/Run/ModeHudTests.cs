@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quillmoss.Builders;
 using Quillmoss.Menus;
+using Quillmoss.Missions;
 using Quillmoss.Platform.UI;
 using Quillmoss.Run;
 using Quillmoss.Services;
@@ -17,6 +18,9 @@ namespace Quillmoss.Tests.Run;
 public sealed class ModeHudTests
 {
     private const string ExtraTime = "ExtraTimeBtn";
+
+    /// <summary>"Pass a checkpoint" in the mission list.</summary>
+    private const int CheckpointMission = 4;
 
     private static void Choose(RunScene run, RunMode mode) => run.Host.Click(run.ButtonNamed("Mode" + RunModeTable.Of(mode).Word));
 
@@ -113,6 +117,31 @@ public sealed class ModeHudTests
         Assert.Equal("DENSEST TRAFFIC", hud.goalHint.text);
         Assert.False(Shown(hud.nextMilestoneText));
         Assert.False(hud.progressSlider.Owner.IsActivated);
+    }
+
+    [Fact]
+    public void An_endless_run_s_traffic_step_pops_up_and_passes_the_mission_to_pass_a_checkpoint()
+    {
+        using var run = new RunScene();
+        var missions = MissionManager.instance!;
+        run.Game.missionID = CheckpointMission;
+        run.Game.missionDataString = new string('0', missions.missions.Length);
+        missions.LoadData();
+        Assert.Equal("Pass a checkpoint", missions.GetMissionTexts());
+        Choose(run, RunMode.Endless);
+        run.StartRun();
+        var popUp = run.Hud.checkPointText.Owner.Get<Placement>()!;
+
+        run.Game.currentDistance = 980f;
+        run.Host.Frame();
+        Assert.False(missions.IsMissionComplete());
+        Assert.True(run.Host.RunUntil(() => run.Game.currentDistance >= 1000f, 300));
+        run.Host.RunSeconds(0.6f);
+
+        Assert.Equal("DENSER TRAFFIC!", run.Hud.checkPointText.text);
+        Assert.Equal(0f, popUp.Offset.X, 1);
+        Assert.True(missions.IsMissionComplete());
+        Assert.Equal(0, run.Game.runAccount.checkpoints);
     }
 
     [Fact]
