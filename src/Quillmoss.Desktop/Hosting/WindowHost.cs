@@ -294,7 +294,10 @@ public sealed class WindowHost
     private void ApplyScale(FrameRenderer frameRenderer)
     {
         var choice = SettingTable.RenderScale.Value;
-        frameRenderer.Scale = renderScale.Current(choice, Screen.Width, Screen.Height);
+        // Auto's first step down waits for the scene switch that meets the smaller target's states behind the
+        // loading screen: taken on the menu, it would stall a frame for as long as the rasterizer builds them.
+        var held = choice == RenderScaleChoice.Auto && frameRenderer.SmallerTargetOwed;
+        frameRenderer.Scale = held ? 1f : renderScale.Current(choice, Screen.Width, Screen.Height);
         frameRenderer.MayScale = choice != RenderScaleChoice.Full
             && (choice != RenderScaleChoice.Auto || GraphicsQuality.IsSoftware(GraphicsQuality.RendererName));
     }

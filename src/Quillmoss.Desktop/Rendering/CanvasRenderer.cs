@@ -251,10 +251,10 @@ public sealed unsafe class CanvasRenderer : IDisposable
 
     /// <summary>
     /// Draws a speck of each kind the canvases use (boxes, rounded boxes and rings, label pictures, each sprite
-    /// texture straight and turned, the FPS counter's text) outside the window, so the rasterizer has met every
-    /// texture and blend before the frame that first shows one.
+    /// texture straight and turned, the FPS counter's text with <paramref name="fpsCounter"/>) outside the window,
+    /// so the rasterizer has met every texture and blend before the frame that first shows one.
     /// </summary>
-    public void Warm(HashSet<PTexture> sprites)
+    public void Warm(HashSet<PTexture> sprites, bool fpsCounter)
     {
         var shapes = Raylib.GetShapesTexture();
         var shapesSource = Raylib.GetShapesTextureRectangle();
@@ -264,7 +264,8 @@ public sealed unsafe class CanvasRenderer : IDisposable
         Submit.Blend(BlendMode.AlphaPremultiply);
         Submit.Rect(speck, RL.Color.Blank);
         Submit.RoundedRect(box, 0.5f, CornerSegments, RL.Color.Blank);
-        Submit.RoundedLines(box, 0.5f, CornerSegments * 2, 1f, RL.Color.Blank);
+        // As thick as the focus ring's thinner line: a ring drawn from quads, not the 1-pixel line path it never takes.
+        Submit.RoundedLines(box, 0.5f, CornerSegments * 2, 2f, RL.Color.Blank);
         Submit.Texture(labels.Atlas.Texture, speck, speck, RL.Color.Blank);
         Submit.Blend(BlendMode.Alpha);
         foreach (var sprite in sprites)
@@ -275,7 +276,11 @@ public sealed unsafe class CanvasRenderer : IDisposable
             Submit.Texture(tex, source, speck, RL.Color.Blank, 30f);
         }
 
-        Raylib.DrawFPS(-200, -200);
+        if (fpsCounter)
+        {
+            Raylib.DrawFPS(-200, -200);
+        }
+
         Submit.EndBlend();
         Submit.ShapesTexture(shapes, shapesSource);
     }

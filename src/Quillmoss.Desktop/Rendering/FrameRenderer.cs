@@ -3,6 +3,7 @@ using PTexture = Quillmoss.Platform.Rendering.Texture2D;
 using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
+using Quillmoss.Preferences;
 using Raylib_cs;
 
 namespace Quillmoss.Desktop;
@@ -29,6 +30,7 @@ public sealed class FrameRenderer : IDisposable
     private bool hasWarmTarget;
     private bool shown;
     private bool targetWarmOwed;
+    private bool sceneHasParticles;
 
     public FrameRenderer()
     {
@@ -50,6 +52,12 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>True when <see cref="Scale"/> may drop below 1 later on: the warm-up then meets the smaller target's states too.</summary>
     public bool MayScale { get; set; }
+
+    /// <summary>
+    /// True while the smaller target's states are still to be met (from the first picture until the next scene
+    /// switch): a <see cref="Scale"/> below 1 now would meet them in the frame that draws it.
+    /// </summary>
+    public bool SmallerTargetOwed => targetWarmOwed;
 
     public void Draw()
     {
@@ -145,9 +153,14 @@ public sealed class FrameRenderer : IDisposable
             targetWarmOwed = true;
         }
 
-        world.Warm(sceneRenderers);
-        canvas.Warm(sprites);
+        // Before the first picture the rasterizer builds code only for what the menu can show: particles and the
+        // FPS counter (each tens of milliseconds on an empty shader cache) wait for a scene switch unless the
+        // scene has particles or the counter is on.
+        world.Warm(sceneRenderers, WarmsParticles);
+        canvas.Warm(sprites, fpsCounter: shown || SettingTable.ShowFps.Value);
     }
+
+    private bool WarmsParticles => shown || sceneHasParticles;
 
     // Any size of target has the same formats; one a few pixels wide (and not a power of two, as the window's
     // shares seldom are) stands in until the real one is needed.
@@ -166,7 +179,7 @@ public sealed class FrameRenderer : IDisposable
     private void WarmTarget(RenderTexture2D target)
     {
         Submit.BeginTarget(target);
-        world.Warm(sceneRenderers);
+        world.Warm(sceneRenderers, WarmsParticles);
         Submit.EndTarget();
         Submit.Blit(target.Texture, new Rectangle(0, 0, 2, -2), new Rectangle(-8, -8, 2, 2));
     }
@@ -201,6 +214,7 @@ public sealed class FrameRenderer : IDisposable
         var liveTextures = new HashSet<PTexture>();
         sceneRenderers.Clear();
         sprites.Clear();
+        sceneHasParticles = false;
         for (var i = 0; i < Scenes.ObjectCount; i++)
         {
             var obj = Scenes.GetObjectAt(i);
@@ -220,6 +234,9 @@ public sealed class FrameRenderer : IDisposable
                     case Quillmoss.Platform.UI.Image image:
                         AddIfAny(liveTextures, image.sprite?.Texture);
                         AddIfAny(sprites, image.sprite?.Texture);
+                        break;
+                    case ParticleSystem:
+                        sceneHasParticles = true;
                         break;
                 }
             }
@@ -277,6 +294,10 @@ public sealed class FrameRenderer : IDisposable
                     case Quillmoss.Platform.UI.Image { sprite: { } sprite }:
                         textures.Get(sprite.Texture);
                         warmPending |= sprites.Add(sprite.Texture);
+                        break;
+                    case ParticleSystem when !sceneHasParticles:
+                        sceneHasParticles = true;
+                        warmPending = true;
                         break;
                 }
             }

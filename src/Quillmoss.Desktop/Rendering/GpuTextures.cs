@@ -11,6 +11,8 @@ namespace Quillmoss.Desktop;
 /// </summary>
 public sealed unsafe class GpuTextures : IDisposable
 {
+    private const int WhiteSize = 4;
+
     private readonly Dictionary<PTexture, Entry> uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<PTexture, int> lastUsed = new(ReferenceEqualityComparer.Instance);
     private byte[] chain = Array.Empty<byte>();
@@ -18,9 +20,14 @@ public sealed unsafe class GpuTextures : IDisposable
 
     public GpuTextures()
     {
-        var white = Raylib.GenImageColor(1, 1, RL.Color.White);
+        // Sampled like the smooth textures (a power of two, with its smaller levels, bilinear): the software
+        // rasterizer builds its code per kind of texture, so untextured and smooth surfaces share theirs.
+        var white = Raylib.GenImageColor(WhiteSize, WhiteSize, RL.Color.White);
+        Raylib.ImageMipmaps(ref white);
         White = Raylib.LoadTextureFromImage(white);
         Raylib.UnloadImage(white);
+        Raylib.SetTextureFilter(White, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(White, TextureWrap.Repeat);
     }
 
     /// <summary>Bound for surfaces without a texture, so one shader serves both.</summary>

@@ -102,9 +102,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// Draws each kind of surface among <paramref name="renderers"/> (shown or parked) once, a speck behind a fixed
     /// eye, in the states the frame would draw it with: a software rasterizer builds its code for each new mix of
     /// texture, blend and depth state when a draw first brings it, before it clips anything, and this is where it
-    /// meets them all. Nothing reaches the picture.
+    /// meets them all (the particles' dot too with <paramref name="particles"/>). Nothing reaches the picture.
     /// </summary>
-    public void Warm(List<MeshRenderer> renderers)
+    public void Warm(List<MeshRenderer> renderers, bool particles)
     {
         var view = new RL.Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60f, Projection = CameraProjection.Perspective };
         Submit.Begin3D(view);
@@ -133,7 +133,11 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
 
         SetCulling(false);
-        particles.Warm(view, new Vector3(0f, 0f, -2f));
+        if (particles)
+        {
+            this.particles.Warm(view, new Vector3(0f, 0f, -2f));
+        }
+
         Submit.Flush();
         Submit.DepthMask(true);
         Submit.EndBlend();

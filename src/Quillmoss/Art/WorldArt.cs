@@ -58,6 +58,15 @@ public static class WorldArt
         return MenuPostcards.For(worldIndex, world.sceneName, world.Postcard!);
     }
 
+    /// <summary>Paints every world's postcard now (the window's start-up does it on a thread while the window opens).</summary>
+    public static void PaintPostcards()
+    {
+        for (var i = 0; i < WorldTable.Worlds.Length; i++)
+        {
+            Postcard(i);
+        }
+    }
+
     /// <summary>The position of <paramref name="world"/> in the table of worlds (0 if it is not there).</summary>
     public static int WorldIndex(WorldDefinition world)
     {

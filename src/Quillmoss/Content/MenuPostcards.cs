@@ -12,19 +12,23 @@ public static class MenuPostcards
     private const float Horizon = 104f;
 
     private static readonly Dictionary<string, Sprite> Made = new();
+    private static readonly Lock Gate = new();
 
     /// <summary>World <paramref name="worldIndex"/>'s postcard, painted by <paramref name="paint"/> the first time it is asked for.</summary>
     public static Sprite For(int worldIndex, string sceneName, Action<MenuPainter> paint)
     {
-        if (!Made.TryGetValue(sceneName, out var sprite))
+        lock (Gate)
         {
-            var p = new MenuPainter("postcard-" + worldIndex, Width, Height);
-            paint(p);
-            sprite = p.Sprite();
-            Made[sceneName] = sprite;
-        }
+            if (!Made.TryGetValue(sceneName, out var sprite))
+            {
+                var p = new MenuPainter("postcard-" + worldIndex, Width, Height);
+                paint(p);
+                sprite = p.Sprite();
+                Made[sceneName] = sprite;
+            }
 
-        return sprite;
+            return sprite;
+        }
     }
 
     public static void Sunny(MenuPainter p)

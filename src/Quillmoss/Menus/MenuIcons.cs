@@ -12,6 +12,22 @@ public static class MenuIcons
     private const int S = 64;
     private static readonly Color W = Color.White;
     private static readonly Dictionary<string, Sprite> Made = new(StringComparer.Ordinal);
+    private static readonly Lock Gate = new();
+
+    /// <summary>
+    /// Paints every icon now: the window's start-up does it on a thread of its own while the window opens, so the
+    /// menu's first build finds them made.
+    /// </summary>
+    public static void PaintAll()
+    {
+        // Reading an icon paints it, the first time.
+        Sprite[] all =
+        [
+            Gift, Facebook, Twitter, SoundOn, SoundOff, MoreGames, Star, Trophy, Coin, Video,
+            ArrowLeft, ArrowRight, Play, Car, Share, Lock, Help, Gear, Power,
+        ];
+        _ = all;
+    }
 
     public static Sprite Gift => Get("gift", p => p
         .Box(10, 26, 54, 56, W, 4).Box(6, 16, 58, 28, W, 4).Erase(29, 16, 35, 56)
@@ -97,14 +113,17 @@ public static class MenuIcons
 
     private static Sprite Get(string name, Action<MenuPainter> paint)
     {
-        if (!Made.TryGetValue(name, out var sprite))
+        lock (Gate)
         {
-            var painter = new MenuPainter("icon-" + name, S, S);
-            paint(painter);
-            sprite = painter.Sprite();
-            Made[name] = sprite;
-        }
+            if (!Made.TryGetValue(name, out var sprite))
+            {
+                var painter = new MenuPainter("icon-" + name, S, S);
+                paint(painter);
+                sprite = painter.Sprite();
+                Made[name] = sprite;
+            }
 
-        return sprite;
+            return sprite;
+        }
     }
 }
