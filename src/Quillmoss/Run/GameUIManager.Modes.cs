@@ -72,6 +72,7 @@ public sealed partial class GameUIManager
         }
 
         gameMenu.modeInfo.text = Game.dailyRoad ? "TODAY'S DAILY ROAD" : ModeLook.Rules(mode);
+        ShowMissionGoal();
         MedalLook.ShowTargets(gameMenu.medalTargets, Game.worldIndex, mode.Mode);
         gameMenu.timeSlider.Owner.SetActivated(mode.HasClock);
         gameMenu.timerText.Owner.SetActivated(mode.HasClock);

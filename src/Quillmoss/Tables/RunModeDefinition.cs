@@ -51,6 +51,9 @@ public sealed record RunModeDefinition(
     /// </summary>
     public string GoalPopUp { get; init; } = "";
 
+    /// <summary>What the start panel, the pause panel and the results say of the mission in a mode that counts none.</summary>
+    public string NoMissionLine => Label + ": NO MISSION COUNTS";
+
     /// <summary>The revive offer's line: what a revive gives in this mode.</summary>
     public string ReviveHint { get; init; } = "";
 

@@ -22,7 +22,7 @@ public sealed class ScreenLayoutTests
         "controls card", "controls card for the mouse", "controls card for touch", "link notice", "results of an endless run");
 
     public static TheoryData<string, int, int> RunScreens() => Each("start panel", "run", "pause panel", "pause settings", "revive offer",
-        "start panel in endless", "endless run", "endless run at its densest", "endless revive offer", "free ride", "free ride paused");
+        "start panel in endless", "endless run", "endless run at its densest", "endless revive offer", "free ride", "free ride paused", "free ride's start panel");
 
     [Theory]
     [MemberData(nameof(MenuScreens))]
@@ -200,6 +200,7 @@ public sealed class ScreenLayoutTests
         switch (screen)
         {
             case "start panel in endless":
+            case "free ride's start panel":
                 run.Host.RunSeconds(1f);
                 return new[] { "StartPanel" };
             case "endless run":

@@ -86,6 +86,25 @@ public sealed class ModeHudTests
         Assert.Equal(clock, run.Ui.milestoneCrossSpawned);
     }
 
+    [Theory]
+    [InlineData(RunMode.TimeTrial, true)]
+    [InlineData(RunMode.Endless, true)]
+    [InlineData(RunMode.FreeRide, false)]
+    public void Only_a_mode_that_counts_missions_shows_the_mission_on_the_start_panel_the_road_and_the_pause_panel(RunMode mode, bool counts)
+    {
+        using var run = new RunScene();
+        var mission = MissionManager.instance!.GetMissionTexts();
+        var line = counts ? mission : "FREE RIDE: NO MISSION COUNTS";
+        Choose(run, mode);
+        Assert.Equal(line, run.Hud.goalInfo.text);
+
+        run.StartRun();
+        run.Host.RunSeconds(1.5f);
+        Assert.Equal(counts, run.Hud.missionHolder.Get<Placement>()!.Offset3D == MissionBanner.Shown);
+        run.Host.Click(run.ButtonNamed("PauseButton"));
+        Assert.Equal(line, run.Ui.missionInfo.text);
+    }
+
     [Fact]
     public void An_endless_run_s_top_card_counts_down_to_each_traffic_step_and_then_says_the_traffic_is_at_its_densest()
     {
