@@ -141,6 +141,12 @@ public sealed partial class GameUIManager
         }
 
         closeCalls++;
+        // Where no clock runs a close pass buys no time; the score card pays it as a bonus all the same.
+        if (!Mode.HasClock)
+        {
+            return;
+        }
+
         currentTimer += CloseCallSeconds(across);
         milestoneTimer = MathF.Max(milestoneTimer, currentTimer);
         var text = gameMenu.closeCallText.Owner;
