@@ -19,18 +19,23 @@ window() {
 }
 
 pass() {
-    # name, runs at most, bot seed
+    # name, runs at most, bot seed, more flags
     echo "pass $1"
+    local name=$1 runs=$2 seed=$3
+    shift 3
     window timeout 1200 dotnet run --project src/Quillmoss.Desktop -c Release --no-build -- \
-        --autoplay --shots "$out" --runs "$2" --seed "$3" --data-dir "$work/$1" | grep '^shot ' || true
+        --autoplay --shots "$out" --runs "$runs" --seed "$seed" --data-dir "$work/$name" "$@" | grep '^shot ' || true
 }
 
 pass locked 8 3
 pass open 4 4
+# The HUD of the ways to play without a clock, each from a pass told to play it.
+pass endless 2 5 --mode endless
+pass free 1 6 --mode free
 
 missing=0
 for name in first-run car-shop coin-shop locked-world results booster-wheel nitro truck crash start-modes painted-car medals \
-    daily-results world-SunnyHighway world-DesertRoad world-NightCity world-SnowyPass \
+    daily-results hud-endless hud-free world-SunnyHighway world-DesertRoad world-NightCity world-SnowyPass \
     lineup-SunnyHighway lineup-DesertRoad lineup-NightCity lineup-SnowyPass; do
     [ -f "$out/$name.png" ] || { echo "missing: $name" >&2; missing=1; }
 done

@@ -248,7 +248,8 @@ public sealed partial class AutoplayBot
         var button = ButtonNamed(ui.startPanel, booster.Command);
         var mark = button != null ? Named(button.Owner, "SelectHolder") : null;
         var reserve = boosterForMission ? 0 : Settings.reserve;
-        if (button == null || mark == null || mark.ActivatedSelf || booster.cost + reserve > wallet)
+        // A booster the mode does not sell (time where no clock runs) is given up at once, as a player would.
+        if (button == null || mark == null || mark.ActivatedSelf || !button.interactable || booster.cost + reserve > wallet)
         {
             boosterChoice = -1;
             return;

@@ -7,6 +7,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.Configure();
         if (!OperatingSystem.IsWindows())
         {
             return Run(args);

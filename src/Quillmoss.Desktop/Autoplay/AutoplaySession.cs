@@ -51,7 +51,7 @@ public static class AutoplaySession
         settings.playMissions = true;
         settings.modesForMissions = true;
         settings.mode = RunModeTable.FromWord(options.Mode);
-        shots = options.Shots != null ? new ShotTaker(options.Shots) : null;
+        shots = options.Shots != null ? new ShotTaker(options.Shots, settings.mode) : null;
         if (shots != null)
         {
             PlanTour(settings, shots);
@@ -93,7 +93,8 @@ public static class AutoplaySession
         // Long enough for the coin shop's video to be ready (the demo network's delay) and the results to be pictured.
         settings.lingerSeconds = 3f;
         settings.visitCoinShop = true;
-        settings.dailyRoad = true;
+        // The daily road plays the date's mode: a pass told a way to play keeps to it.
+        settings.dailyRoad = settings.mode == null;
         settings.crashAfterMetres = 450;
         settings.reviveChance = 0;
     }

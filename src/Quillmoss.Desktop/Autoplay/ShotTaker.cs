@@ -16,7 +16,8 @@ namespace Quillmoss.Desktop;
 /// --shots DIR: while the bot plays, saves one picture of each moment worth showing, the first time it is on screen
 /// and has held for a moment: the first start's controls card, the car shop and each world's line-up, the coin shop, a
 /// locked world, the start panel's ways to play, the medals on the selector, each world mid-run, a painted car, nitro,
-/// the truck, a crash, the free spin's wheel, the results and a daily road's results. Pictures already in DIR are not
+/// the truck, a crash, the free spin's wheel, the results, a daily road's results, and the HUD of an endless run and a
+/// free ride when the bot was told that way to play. Pictures already in DIR are not
 /// taken again, so a second pass fills the gaps.
 /// </summary>
 public sealed class ShotTaker
@@ -26,9 +27,13 @@ public sealed class ShotTaker
     private readonly string folder;
     private readonly List<Shot> shots = new();
 
-    public ShotTaker(string folder)
+    private readonly RunMode? botMode;
+
+    /// <param name="botMode">The way to play the bot was told, if any: only then are that mode's own pictures in reach.</param>
+    public ShotTaker(string folder, RunMode? botMode = null)
     {
         this.folder = folder;
+        this.botMode = botMode;
         Directory.CreateDirectory(folder);
         Add("first-run", 0.5f, static () => Menu() is { controlsCard: { IsOpen: true } });
         Add("car-shop", 0.8f, static () => Menu() is { } gui && !Game.gameOver && Landed(gui.carSelectorPanel) && gui.carHolder.ActivatedSelf);
@@ -50,6 +55,9 @@ public sealed class ShotTaker
             && gui.gameOver.dailyText.Owner.IsActivated && !gui.gameOver.LevelUnlockPanel.IsActivated);
         Add("painted-car", 0.3f, static () => Driving() is { } run && Game.currentDistance > 120f && !run.BoltActive
             && !run.SpecialVehicleMode && Garage.PaintOf(Game.worldIndex, Game.selectedCar) > 0);
+        // The HUD of the ways to play without a clock: the time driven, and the next traffic step or how the ride ends.
+        AddForMode("hud-endless", RunMode.Endless);
+        AddForMode("hud-free", RunMode.FreeRide);
         for (var w = 0; w < WorldTable.Worlds.Length; w++)
         {
             var world = w;
@@ -70,7 +78,7 @@ public sealed class ShotTaker
     /// True once every picture this save can reach is in the folder: a locked world's run waits for the pass that
     /// opens it, so the pass that shows the lock ends without it.
     /// </summary>
-    public bool AllTaken => shots.TrueForAll(static s => File.Exists(s.path) || Unreachable(s.world));
+    public bool AllTaken => shots.TrueForAll(s => File.Exists(s.path) || Unreachable(s.world) || (s.mode != null && s.mode != botMode));
 
     public bool Has(string name) => File.Exists(Path.Combine(folder, name + ".png"));
 
@@ -121,6 +129,13 @@ public sealed class ShotTaker
 
     private void Add(string name, float hold, Func<bool> showing) => Add(name, hold, -1, showing);
 
+    private void AddForMode(string name, RunMode mode)
+    {
+        Add(name, 0.3f, () => Driving() is { } run && Game.runMode == mode && Game.currentDistance > 300f && !run.BoltActive
+            && !run.SpecialVehicleMode && BannerAway(run));
+        shots[^1].mode = mode;
+    }
+
     private void Add(string name, float hold, int world, Func<bool> showing) =>
         shots.Add(new Shot(Path.Combine(folder, name + ".png"), hold, world, showing));
 
@@ -156,6 +171,7 @@ public sealed class ShotTaker
         public readonly int world;
         public readonly Func<bool> showing;
         public float since = -1f;
+        public RunMode? mode;
 
         public Shot(string path, float hold, int world, Func<bool> showing)
         {

@@ -38,7 +38,7 @@ public sealed class WindowHost
         uploadNewScene = (_, _) =>
         {
             renderer?.Preload(warm: !booting);
-            CollectLeftovers();
+            CollectLeftovers(giveBack: !booting);
         };
     }
 
@@ -284,11 +284,16 @@ public sealed class WindowHost
 
     // The scene just replaced leaves its objects and pictures behind as garbage, much of it large arrays; collected
     // and compacted here, behind the loading screen, they go back to the system instead of piling up switch by
-    // switch until a full collection lands mid-run.
-    private static void CollectLeftovers()
+    // switch until a full collection lands mid-run. What the driver freed of the last scene's goes back too (at
+    // start-up nothing has been freed yet).
+    private static void CollectLeftovers(bool giveBack)
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (giveBack)
+        {
+            NativeHeap.GiveBack();
+        }
     }
 
     private void ApplyScale(FrameRenderer frameRenderer)

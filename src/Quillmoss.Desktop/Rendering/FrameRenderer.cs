@@ -25,12 +25,20 @@ public sealed class FrameRenderer : IDisposable
     private readonly HashSet<PTexture> sprites = new();
     private RenderTexture2D worldTarget;
     private bool hasTarget;
+    private readonly List<RenderTexture2D> targets = new(MaxTargets);
+    private int targetsWidth;
+    private int targetsHeight;
     private bool warmPending;
     private RenderTexture2D warmTarget;
     private bool hasWarmTarget;
     private bool shown;
     private bool targetWarmOwed;
     private bool sceneHasParticles;
+
+    // Auto moves between a few scales, dozens of times in a long session on a busy machine: each size's target is
+    // made once and kept while the window keeps its size, since targets made and freed each time leave the native
+    // heap in holes that it never gives back.
+    private const int MaxTargets = 4;
 
     public FrameRenderer()
     {
@@ -117,13 +125,38 @@ public sealed class FrameRenderer : IDisposable
     {
         var w = Math.Max(1, (int)MathF.Round(Screen.Width * Math.Max(0.25f, Scale)));
         var h = Math.Max(1, (int)MathF.Round(Screen.Height * Math.Max(0.25f, Scale)));
-        if (!hasTarget || worldTarget.Texture.Width != w || worldTarget.Texture.Height != h)
+        if (hasTarget && worldTarget.Texture.Width == w && worldTarget.Texture.Height == h)
         {
-            ReleaseTarget();
-            worldTarget = Raylib.LoadRenderTexture(w, h);
-            Raylib.SetTextureFilter(worldTarget.Texture, TextureFilter.Bilinear);
-            hasTarget = true;
+            return;
         }
+
+        if (targetsWidth != Screen.Width || targetsHeight != Screen.Height)
+        {
+            ReleaseTargets();
+            targetsWidth = Screen.Width;
+            targetsHeight = Screen.Height;
+        }
+
+        for (var i = 0; i < targets.Count; i++)
+        {
+            if (targets[i].Texture.Width == w && targets[i].Texture.Height == h)
+            {
+                worldTarget = targets[i];
+                hasTarget = true;
+                return;
+            }
+        }
+
+        if (targets.Count == MaxTargets)
+        {
+            Raylib.UnloadRenderTexture(targets[0]);
+            targets.RemoveAt(0);
+        }
+
+        worldTarget = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(worldTarget.Texture, TextureFilter.Bilinear);
+        targets.Add(worldTarget);
+        hasTarget = true;
     }
 
     /// <summary>
@@ -184,13 +217,15 @@ public sealed class FrameRenderer : IDisposable
         Submit.Blit(target.Texture, new Rectangle(0, 0, 2, -2), new Rectangle(-8, -8, 2, 2));
     }
 
-    private void ReleaseTarget()
+    private void ReleaseTargets()
     {
-        if (hasTarget)
+        for (var i = 0; i < targets.Count; i++)
         {
-            Raylib.UnloadRenderTexture(worldTarget);
-            hasTarget = false;
+            Raylib.UnloadRenderTexture(targets[i]);
         }
+
+        targets.Clear();
+        hasTarget = false;
     }
 
     /// <summary>
@@ -314,7 +349,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
-        ReleaseTarget();
+        ReleaseTargets();
         if (hasWarmTarget)
         {
             Raylib.UnloadRenderTexture(warmTarget);

@@ -16,7 +16,6 @@ public sealed class InputRecording
 
     // Version 2 kept the keys in 32 bits; the first 32 keys have kept their places, so its steps still read.
     private const int ThirtyTwoKeyVersion = 2;
-    private const int ChunkSize = 4096;
 
     /// <summary>Files larger than this (pictures, logs) are no part of the game's state and stay out of a recording.</summary>
     public const int LargestFile = 1 << 20;
@@ -39,8 +38,9 @@ public sealed class InputRecording
     private const float LargestTilt = 64f;
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    // Chunks rather than one growing array: a long session never copies or reallocates what it has recorded.
-    private readonly List<RecordedStep[]> chunks = new();
+    // Packed, and in chunks rather than one growing array: a window keeps its whole session for "watch replay", and
+    // a long one neither piles up memory nor copies what it has recorded.
+    private readonly PackedSteps steps = new();
 
     public int seed;
     public float step = StepClock.StepSeconds;
@@ -53,9 +53,13 @@ public sealed class InputRecording
     /// <summary>The save folder's files by name, as the session found them.</summary>
     public readonly SortedDictionary<string, byte[]> files = new(StringComparer.Ordinal);
 
-    public int Count { get; private set; }
+    public int Count => steps.Count;
 
-    public RecordedStep this[int index] => chunks[index / ChunkSize][index % ChunkSize];
+    /// <summary>The memory the steps take, for a bound on a long session.</summary>
+    public long StepBytes => steps.BytesKept;
+
+    /// <summary>A step by its index; read in order, each costs only its own few bytes' decoding.</summary>
+    public RecordedStep this[int index] => steps[index];
 
     public void Add(in RecordedStep recorded)
     {
@@ -64,17 +68,11 @@ public sealed class InputRecording
             return;
         }
 
-        if (Count == chunks.Count * ChunkSize)
-        {
-            chunks.Add(new RecordedStep[ChunkSize]);
-        }
-
-        chunks[Count / ChunkSize][Count % ChunkSize] = recorded;
-        Count++;
+        steps.Add(recorded);
     }
 
     /// <summary>Keeps only the first <paramref name="count"/> steps.</summary>
-    public void Truncate(int count) => Count = Math.Clamp(count, 0, Count);
+    public void Truncate(int count) => steps.Truncate(count);
 
     /// <summary>
     /// Takes in the game's own files of the folder (<paramref name="fileNames"/>, those under <see cref="LargestFile"/>),

@@ -22,11 +22,12 @@ public static class BoosterSetup
         var tray = ShopUi.Box("Boosters", startPanel, new Vector2(0.5f, 0f), new Vector2(0f, RowY), new Vector2(760f, 168f), new Color(0.06f, 0.08f, 0.16f, 0.7f), 18f);
         ShopUi.Label("Title", tray, new Vector2(0.5f, 1f), new Vector2(0f, -17f), new Vector2(300f, 28f), "Boosters", 21f);
         var elements = new BoosterBtnElements[BoosterTable.Boosters.Length];
+        var buttons = new BoosterBtn[elements.Length];
         var rowWidth = BoosterTable.Boosters.Length * ButtonSize.X + (BoosterTable.Boosters.Length - 1) * Gap + Gap + 130f;
         var x = -rowWidth / 2f + ButtonSize.X / 2f;
         for (var i = 0; i < BoosterTable.Boosters.Length; i++)
         {
-            elements[i] = BoosterButton(tray, BoosterTable.Boosters[i], x);
+            elements[i] = BoosterButton(tray, BoosterTable.Boosters[i], x, out buttons[i]);
             x += ButtonSize.X + Gap;
         }
 
@@ -34,12 +35,13 @@ public static class BoosterSetup
         spinObject.SetActivated(false);
         var spin = spinObject.Attach<BoosterSpin>();
         spin.boosterBtnElements = elements;
+        spin.buttons = buttons;
         spin.freeBoosterBtn = FreeSpinButton(tray, x - ButtonSize.X / 2f + 65f);
         spinObject.SetActivated(true);
         return spin;
     }
 
-    private static BoosterBtnElements BoosterButton(SceneObject tray, BoosterDefinition booster, float x)
+    private static BoosterBtnElements BoosterButton(SceneObject tray, BoosterDefinition booster, float x, out BoosterBtn booth)
     {
         var button = ShopUi.Button(booster.Command, tray, Centre, new Vector2(x, -18f), ButtonSize, Color.Rgb(40, 50, 84));
         var face = button.Owner;
@@ -57,11 +59,22 @@ public static class BoosterSetup
         ShopUi.Label("Mark", selectHolder, Centre, Vector2.Zero, new Vector2(80f, 24f), "Active", 16f);
         selectHolder.SetActivated(false);
 
-        var booth = face.Attach<BoosterBtn>();
+        booth = face.Attach<BoosterBtn>();
         booth.costHolder = costHolder;
         booth.selectHolder = selectHolder;
         booth.costText = costText;
         booth.cost = booster.cost;
+        booth.button = button;
+        booth.needsClock = booster.NeedsClock;
+        if (booster.NeedsClock)
+        {
+            var note = new SceneObject("NoteHolder", face.Transform);
+            ShopUi.Rect(note, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(96f, 26f));
+            ShopUi.Label("Note", note, Centre, Vector2.Zero, new Vector2(96f, 24f), BoosterTable.NoClockNote, 15f);
+            note.SetActivated(false);
+            booth.noteHolder = note;
+        }
+
         button.OnClick(booth.BoosterBtnMethod, booster.Command);
         return new BoosterBtnElements { name = booster.Caption, costHolder = costHolder, selectHolder = selectHolder };
     }

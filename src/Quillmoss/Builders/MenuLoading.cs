@@ -17,7 +17,9 @@ public static class MenuLoading
         "Three bolts fill the nitro: the road switches to your car's turbo speed.",
         "A shield takes one hit for you. Keep it for the busy lanes.",
         "The magnet pulls in every coin near your lane.",
-        "Checkpoints add " + RunTuning.CheckpointSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " seconds to the timer. Don't miss one!",
+        "In a time trial, checkpoints add " + RunTuning.CheckpointSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + " seconds to the timer. Don't miss one!",
+        "Endless has no clock: traffic gets denser at every kilometre mark.",
         "Finish missions to fill the level bar and unlock new worlds.",
         "Upgrade top speed and turbo in the car shop between runs.",
     };

@@ -33,7 +33,8 @@ public static class MenuResults
         g.bestDistance = Stat(card, "BEST", -172f, "m");
         g.coveredDistance = Stat(card, "DISTANCE", 0f, "m");
         g.coinsEarned = Stat(card, "COINS", 172f, "");
-        g.account = Account(card);
+        g.accountCaptions = new Text[GuiManager.AccountCaptions.Length];
+        g.account = Account(card, g.accountCaptions);
         Goal(card, gui);
         var share = Button("ShareBtn", card, "SHARE", Bottom, new Vector2(-180f, 32f), new Vector2(140f, 44f), MenuStyle.Accent);
         Picture("ShareIcon", share.Owner, Left, new Vector2(24f, 0f), new Vector2(24f, 24f), MenuIcons.Share);
@@ -121,7 +122,7 @@ public static class MenuResults
     }
 
     /// <summary>Two rows of four small figures under the tiles: the run's account.</summary>
-    private static Text[] Account(SceneObject card)
+    private static Text[] Account(SceneObject card, Text[] captionTexts)
     {
         var box = Card("AccountCard", card, Top, new Vector2(0f, -204f), new Vector2(500f, 72f), MenuStyle.CardInner, 12f).Owner;
         var captions = GuiManager.AccountCaptions;
@@ -130,7 +131,7 @@ public static class MenuResults
         {
             var x = -187.5f + i % 4 * 125f;
             var y = i < 4 ? -11f : -43f;
-            Label("Caption" + i, box, captions[i], Top, new Vector2(x, y), new Vector2(120f, 14f), MenuStyle.Tiny, MenuStyle.SoftText);
+            captionTexts[i] = Label("Caption" + i, box, captions[i], Top, new Vector2(x, y), new Vector2(120f, 14f), MenuStyle.Tiny, MenuStyle.SoftText);
             var color = i >= 6 ? MenuStyle.Coin : MenuStyle.Text;
             texts[i] = Label("Account" + i, box, "0", Top, new Vector2(x, y - 16f), new Vector2(120f, 20f), MenuStyle.Body, color);
         }

@@ -3,6 +3,7 @@ using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.Rendering;
 using Quillmoss.Platform.UI;
 using Quillmoss.Run;
+using Quillmoss.Tables;
 using Quillmoss.Widgets;
 
 namespace Quillmoss.Builders;
@@ -36,7 +37,7 @@ public static class WorldHudPopups
         hud.countDownText = HudKit.Label(panel, "CountDownText", Anchors.Center, new Vector2(0f, 30f), new Vector2(300f, 200f),
             150f, "3", HudColors.Gold);
         var popUps = Dock(panel, "PopUps", PopUpDockHeight);
-        hud.checkPointText = PopUp(popUps, "CheckPointText", 0f, 52f, "CHECKPOINT!", HudColors.Progress);
+        hud.checkPointText = PopUp(popUps, "CheckPointText", 0f, 52f, RunModeTable.Of(RunMode.TimeTrial).GoalPopUp, HudColors.Progress);
         hud.boltPickUpText = PopUp(popUps, "BoltPickUpText", 82f, 38f, "", HudColors.Nitro);
         hud.extraTimeText = PopUp(popUps, "ExtraTimeText", -82f, 38f, GameUIManager.CheckpointPopUp, HudColors.Time);
         hud.closeCallText = PopUp(popUps, "CloseCallText", CloseCallHeight, 34f, "CLOSE CALL", HudColors.Time);

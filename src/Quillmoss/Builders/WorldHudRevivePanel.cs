@@ -22,8 +22,8 @@ public static class WorldHudRevivePanel
             HudColors.Sheet, 20f).Transform;
         HudKit.Label(card, "ReviveTitle", Anchors.Center, new Vector2(0f, 100f), new Vector2(440f, 50f), 42f, "REVIVE?", Color.White);
         ui.reviveSlider = HudKit.Bar(card, "ReviveSlider", Anchors.Center, new Vector2(0f, 56f), new Vector2(390f, 18f), HudColors.Nitro, 1f);
-        HudKit.Label(card, "ReviveHint", Anchors.Center, new Vector2(0f, 22f), new Vector2(440f, 24f), 18f,
-            "Keep driving with 10 more seconds", HudColors.Soft);
+        ui.gameMenu.reviveHint = HudKit.Label(card, "ReviveHint", Anchors.Center, new Vector2(0f, 22f), new Vector2(440f, 24f), 18f,
+            RunModeTable.Of(RunMode.TimeTrial).ReviveHint, HudColors.Soft);
         var price = RunTuning.ReviveCoinPrice.ToString(CultureInfo.InvariantCulture);
         var coins = HudKit.Button(card, "CoinsButton", Anchors.Center, new Vector2(-112f, -62f), new Vector2(200f, 70f),
             HudColors.Gold, price + " COINS", 24f);

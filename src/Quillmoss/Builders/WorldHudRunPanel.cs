@@ -35,18 +35,25 @@ public static class WorldHudRunPanel
     private static void TimeCard(Transform panel, GameMenu hud)
     {
         var card = HudKit.Box(panel, "TimeCard", Anchors.TopLeft, new Vector2(132f, -40f), new Vector2(240f, 60f), HudColors.Card, 14f).Transform;
-        HudKit.Label(card, "TimeLabel", Anchors.Center, new Vector2(-56f, 13f), new Vector2(100f, 20f), 15f, "TIME", HudColors.Soft);
+        hud.timeLabel = HudKit.Label(card, "TimeLabel", Anchors.Center, new Vector2(-56f, 13f), new Vector2(100f, 20f), 15f, "TIME", HudColors.Soft);
         hud.timeSlider = HudKit.Bar(card, "TimeSlider", Anchors.Center, new Vector2(-36f, -10f), new Vector2(140f, 14f), HudColors.Time, 1f);
         hud.timerText = HudKit.Label(card, "TimerText", Anchors.Center, new Vector2(78f, 0f), new Vector2(70f, 50f), 36f, "30", Color.White);
+        // Where no clock runs, the time driven in minutes and seconds fills the clock's and its bar's place.
+        hud.elapsedText = HudKit.Label(card, "ElapsedText", Anchors.Center, new Vector2(40f, -2f), new Vector2(140f, 50f), 34f, "0:00",
+            Color.White, TextAnchor.MiddleRight);
+        hud.elapsedText.Owner.SetActivated(false);
     }
 
     private static void ProgressCard(Transform panel, GameMenu hud)
     {
         var card = HudKit.Box(panel, "ProgressCard", Anchors.Top, new Vector2(0f, -40f), new Vector2(270f, 60f), HudColors.Card, 14f).Transform;
-        HudKit.Label(card, "ProgressLabel", Anchors.Center, new Vector2(-62f, 14f), new Vector2(130f, 20f), 15f, "CHECKPOINT", HudColors.Soft);
+        hud.progressLabel = HudKit.Label(card, "ProgressLabel", Anchors.Center, new Vector2(-62f, 14f), new Vector2(130f, 20f), 15f, "CHECKPOINT",
+            HudColors.Soft);
         hud.nextMilestoneText = HudKit.Label(card, "NextMilestoneText", Anchors.Center, new Vector2(62f, 14f),
             new Vector2(120f, 22f), 19f, "", Color.White, TextAnchor.MiddleRight);
         hud.progressSlider = HudKit.Bar(card, "ProgressSlider", Anchors.Center, new Vector2(0f, -11f), new Vector2(244f, 14f), HudColors.Progress, 0f);
+        hud.goalHint = HudKit.Label(card, "GoalHint", Anchors.Center, Vector2.Zero, new Vector2(250f, 30f), 19f, "", Color.White);
+        hud.goalHint.Owner.SetActivated(false);
     }
 
     private static void StatsCard(Transform panel, GameMenu hud)

@@ -22,6 +22,7 @@ public static class WorldHudStartPanel
         MissionCard(panel.Transform, ui.gameMenu);
         ModeRow(panel.Transform, ui);
         var spin = BoosterSetup.Build(panel);
+        ui.gameMenu.boosters = spin;
         // Between the mission card and the booster row.
         var play = HudKit.Button(panel.Transform, "PlayButton", Anchors.Center, new Vector2(0f, PlayY), new Vector2(230f, 72f),
             HudColors.Go, "PLAY", 36f);

@@ -16,6 +16,32 @@ public sealed class BoosterBtn : Behaviour
     public Text? costText;
     public int cost;
 
+    /// <summary>A booster that only adds time: where no clock runs it is not sold, and <see cref="noteHolder"/> says why.</summary>
+    public bool needsClock;
+    public SceneObject? noteHolder;
+    public Button? button;
+
+    /// <summary>True while its effect is on for the coming run (bought, or won by the spin).</summary>
+    public bool Chosen => selectHolder.ActivatedSelf;
+
+    /// <summary>Sells it, or shows why not, as the way to play in hand has a clock or not.</summary>
+    public void ShowFor(RunModeDefinition mode)
+    {
+        if (!needsClock)
+        {
+            return;
+        }
+
+        var sold = mode.HasClock;
+        if (button != null)
+        {
+            button.interactable = sold;
+        }
+
+        noteHolder?.SetActivated(!sold);
+        costHolder.SetActivated(sold && !Chosen);
+    }
+
     protected override void OnFirstFrame()
     {
         if (costText != null)
@@ -42,6 +68,12 @@ public sealed class BoosterBtn : Behaviour
     private void TryBuy(string value)
     {
         var manager = GameManager.instance!;
+        if (needsClock && !RunModeTable.Of(manager.runMode).HasClock)
+        {
+            // No clock to add time to: nothing is bought.
+            return;
+        }
+
         if (AlreadyOn(value))
         {
             // A shield or double coins is on for this run already (bought, or won by the spin): a second one would

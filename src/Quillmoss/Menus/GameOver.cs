@@ -23,6 +23,9 @@ public sealed class GameOver
     /// <summary>The run's account: score, top speed, overtakes, close calls, longest combo, checkpoints, road coins, score coins.</summary>
     public Text[] account = Array.Empty<Text>();
 
+    /// <summary>The account's captions, in the same order; one follows the mode.</summary>
+    public Text[] accountCaptions = Array.Empty<Text>();
+
     public Button missionRewardBtn = null!;
 
     /// <summary>The reward card's caption: it reads as a press only while the reward is due.</summary>

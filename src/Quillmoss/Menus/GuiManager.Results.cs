@@ -68,7 +68,7 @@ public sealed partial class GuiManager
     {
         var missions = MissionManager.instance;
         var mode = RunModeTable.Of(Game.runMode);
-        gameOver.goalStatus.text = !mode.CountsMissions ? mode.Label + ": NO MISSION COUNTS"
+        gameOver.goalStatus.text = !mode.CountsMissions ? mode.NoMissionLine
             : "RUN GOAL " + (missions?.GetMissionStats() ?? "").ToUpperInvariant();
         gameOver.goalInfo.text = missions?.GetMissionTexts() ?? "";
     }

@@ -17,11 +17,5 @@ public static class ModeLook
         MenuWidgets.CaptionOf(button).color = chosen ? Color.Rgb(30, 30, 40) : Color.White;
     }
 
-    public static string Rules(RunModeDefinition mode) =>
-        mode.Mode switch
-        {
-            RunMode.Endless => "No clock. Traffic thickens.",
-            RunMode.FreeRide => "A hit only slows you.",
-            _ => "Checkpoints add time.",
-        };
+    public static string Rules(RunModeDefinition mode) => mode.Rules;
 }

@@ -1,3 +1,4 @@
+using Quillmoss.Menus;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Platform.UI;
 
@@ -16,7 +17,18 @@ public sealed class GameMenu
     /// <summary>The unit beside the distance: "m", or "mi" for a player who reads mph.</summary>
     public Text distanceUnit = null!;
     public Text timerText = null!;
+
+    /// <summary>The time card's caption, and the time driven that takes the clock's place in a mode without one.</summary>
+    public Text timeLabel = null!;
+    public Text elapsedText = null!;
+
+    /// <summary>The top card's caption over the distance to the mode's next goal, and its one line for a mode without one.</summary>
+    public Text progressLabel = null!;
+    public Text goalHint = null!;
     public Text nextMilestoneText = null!;
+
+    /// <summary>The revive offer's line of what a revive gives.</summary>
+    public Text reviveHint = null!;
     public Text goalInfo = null!;
     public Text rewardInfo = null!;
     public Text countDownText = null!;
@@ -29,6 +41,9 @@ public sealed class GameMenu
     public Text closeCallText = null!;
     public RunScoring scoring = null!;
     public Button[] modeButtons = Array.Empty<Button>();
+
+    /// <summary>The start panel's boosters, sold or not as the mode has a clock.</summary>
+    public BoosterSpin? boosters;
     public Text modeInfo = null!;
 
     /// <summary>The chosen mode's bronze, silver and gold targets, each in its metal once won.</summary>

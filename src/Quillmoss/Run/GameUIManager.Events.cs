@@ -130,7 +130,7 @@ public sealed partial class GameUIManager
     }
 
     /// <summary>
-    /// Threading past traffic close beside it buys a little time, the more the closer, so a run's length follows how
+    /// Threading past traffic close beside it buys a little time, the more the closer and the faster, so a run's length follows how
     /// it was driven, not only the clock. Nitro and the truck smash through traffic unharmed; a pass there risks nothing and earns nothing.
     /// </summary>
     public void CloseCall(float across)
@@ -141,6 +141,12 @@ public sealed partial class GameUIManager
         }
 
         closeCalls++;
+        // Where no clock runs a close pass buys no time; the score card pays it as a bonus all the same.
+        if (!Mode.HasClock)
+        {
+            return;
+        }
+
         currentTimer += CloseCallSeconds(across, MathF.Abs(ScrollTexture.instance?.scrollSpeed ?? RunTuning.CloseCallPace));
         milestoneTimer = MathF.Max(milestoneTimer, currentTimer);
         var text = gameMenu.closeCallText.Owner;

@@ -26,6 +26,7 @@ public sealed partial class GameUIManager
     private int shownDistance = int.MinValue;
     private int shownTimer = int.MinValue;
     private int shownToGo = int.MinValue;
+    private int shownElapsed = int.MinValue;
     private bool shownInMiles;
 
     private void UpdateMissionProgress()
@@ -39,8 +40,96 @@ public sealed partial class GameUIManager
 
     private void UpdateProgressSlider()
     {
+        // Without a clock the card follows the traffic's step, shown after this frame's distance and rules.
+        if (!Mode.HasClock)
+        {
+            return;
+        }
+
         gameMenu.progressSlider.Value = currentProgressDistance / currentMileStone;
         ShowDistanceToGo();
+    }
+
+    /// <summary>The top card's goal as the mode has it: the checkpoint, the next kilometre mark, or its hint.</summary>
+    private void ShowGoal()
+    {
+        if (Mode.HasClock)
+        {
+            ShowDistanceToGo();
+        }
+        else
+        {
+            ShowNextStep();
+        }
+    }
+
+    /// <summary>
+    /// An endless run's top card: the metres to the kilometre mark where the traffic next closes up, and the share of
+    /// this kilometre driven; once it is as dense as it gets, that instead. A mode without steps shows its hint.
+    /// </summary>
+    private void ShowNextStep()
+    {
+        var mode = Mode;
+        var km = (int)MathF.Floor(Game.currentDistance / 1000f);
+        var stepping = km < mode.DensestKm;
+        ShowGoalHint(stepping ? null : mode.DensestKm > 0 ? mode.GoalDoneCaption : mode.GoalHint);
+        if (!stepping)
+        {
+            return;
+        }
+
+        gameMenu.progressSlider.Value = Game.currentDistance / 1000f - km;
+        var toGo = Math.Max(0, (km + 1) * 1000 - Round(Game.currentDistance));
+        var miles = Speeds.Unit == SpeedUnit.MilesPerHour;
+        if (toGo != shownToGo || miles != shownInMiles)
+        {
+            shownToGo = toGo;
+            gameMenu.nextMilestoneText.text = miles ? HudNumbers.Feet(toGo) : HudNumbers.Metres(toGo);
+        }
+
+        ShowDistanceUnit(miles);
+    }
+
+    /// <summary>The top card as one line (<paramref name="hint"/>), or, for null, as caption, distance and bar.</summary>
+    private void ShowGoalHint(string? hint)
+    {
+        var hud = gameMenu;
+        if (hint == null)
+        {
+            if (hud.goalHint.Owner.ActivatedSelf)
+            {
+                hud.goalHint.Owner.SetActivated(false);
+                hud.progressLabel.Owner.SetActivated(true);
+                hud.nextMilestoneText.Owner.SetActivated(true);
+                hud.progressSlider.Owner.SetActivated(true);
+            }
+
+            return;
+        }
+
+        if (!ReferenceEquals(hud.goalHint.text, hint))
+        {
+            hud.goalHint.text = hint;
+        }
+
+        if (!hud.goalHint.Owner.ActivatedSelf)
+        {
+            hud.goalHint.Owner.SetActivated(true);
+            hud.progressLabel.Owner.SetActivated(false);
+            hud.nextMilestoneText.Owner.SetActivated(false);
+            hud.progressSlider.Owner.SetActivated(false);
+        }
+    }
+
+    /// <summary>Where no clock runs, the time card counts the run's seconds up instead.</summary>
+    private void ShowTimeDriven()
+    {
+        var seconds = (int)MathF.Floor(RunSeconds);
+        if (seconds != shownElapsed)
+        {
+            shownElapsed = seconds;
+            gameMenu.elapsedText.text = HudNumbers.MinutesSeconds(seconds);
+        }
     }
 
     private void ShowDistanceToGo()
@@ -64,7 +153,8 @@ public sealed partial class GameUIManager
         var total = Round(Game.currentDistance);
         ShowDistanceTravelled();
         MissionManager.instance?.DistanceEvent(total, CollectedCoins(), PowerupUsed());
-        if (Round(currentProgressDistance) > currentMileStone - CrossLeadDistance && !milestoneCrossSpawned)
+        // Checkpoints buy time: a mode without a clock has none on its road.
+        if (Mode.HasClock && Round(currentProgressDistance) > currentMileStone - CrossLeadDistance && !milestoneCrossSpawned)
         {
             milestoneCrossSpawned = true;
             PlaceMilestoneCross();

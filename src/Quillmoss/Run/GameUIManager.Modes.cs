@@ -1,4 +1,6 @@
 using Quillmoss.Menus;
+using Quillmoss.Missions;
+using Quillmoss.Platform.Motion;
 using Quillmoss.Platform.Loop;
 using Quillmoss.Platform.Objects;
 using Quillmoss.Ranks;
@@ -20,6 +22,9 @@ public sealed partial class GameUIManager
     /// <summary>Seconds since the last hit of a free ride; the road wins its speed back over the mode's recovery time.</summary>
     private float sinceHit = float.MaxValue;
 
+    /// <summary>The endless run's traffic steps passed so far, by their kilometre.</summary>
+    private int stepsPassed;
+
     public static RunModeDefinition Mode => RunModeTable.Of(GameManager.instance != null ? GameManager.instance.runMode : RunMode.TimeTrial);
 
     /// <summary>Running seconds of this run, countdowns and pauses left out.</summary>
@@ -35,6 +40,13 @@ public sealed partial class GameUIManager
         }
 
         SoundManager.instance?.PlayFX("BtnClick");
+        // Time bought for the coming run is not thrown away by a mode that has no clock to put it on.
+        if (!RunModeTable.Of(mode).HasClock && gameMenu.boosters?.ChosenClockBooster() is { } bought)
+        {
+            gameMenu.modeInfo.text = bought + BoosterTable.KeptForClockNote;
+            return;
+        }
+
         Game.runMode = mode;
         Garage.SetMode(Game.worldIndex, mode);
         ShowMode();
@@ -60,13 +72,26 @@ public sealed partial class GameUIManager
         }
 
         gameMenu.modeInfo.text = Game.dailyRoad ? "TODAY'S DAILY ROAD" : ModeLook.Rules(mode);
+        ShowMissionGoal();
         MedalLook.ShowTargets(gameMenu.medalTargets, Game.worldIndex, mode.Mode);
         gameMenu.timeSlider.Owner.SetActivated(mode.HasClock);
         gameMenu.timerText.Owner.SetActivated(mode.HasClock);
+        gameMenu.elapsedText.Owner.SetActivated(!mode.HasClock);
+        gameMenu.timeLabel.text = mode.TimeCaption;
+        gameMenu.progressLabel.text = mode.GoalCaption;
+        gameMenu.reviveHint.text = mode.ReviveHint;
+        gameMenu.checkPointText.text = mode.GoalPopUp;
+        stepsPassed = 0;
         endRideButton.Owner.SetActivated(!mode.CrashEnds);
+        gameMenu.boosters?.ShowFor(mode);
+        shownToGo = int.MinValue;
         TrafficGapScale = 1f;
         sinceHit = float.MaxValue;
         RunSeconds = 0f;
+        shownElapsed = int.MinValue;
+        ShowTimeDriven();
+        ShowGoalHint(null);
+        ShowGoal();
     }
 
     private void UpdateModeRules()
@@ -75,7 +100,8 @@ public sealed partial class GameUIManager
         RunSeconds += Clock.Delta;
         if (mode.GapShrinkPerKm > 0f)
         {
-            TrafficGapScale = MathF.Max(mode.TightestGap, 1f - mode.GapShrinkPerKm * Game.currentDistance / 1000f);
+            TrafficGapScale = mode.GapScaleAt(Game.currentDistance);
+            PassTrafficStep(mode);
         }
 
         if (sinceHit < mode.HitRecoverySeconds)
@@ -85,6 +111,26 @@ public sealed partial class GameUIManager
             var t = MathF.Min(1f, sinceHit / mode.HitRecoverySeconds);
             ScrollTexture.instance!.scrollSpeed = -full * (mode.HitSpeedKept + (1f - mode.HitSpeedKept) * t);
         }
+    }
+
+    /// <summary>
+    /// An endless run's kilometre mark where the traffic closes up is its goal, as a checkpoint is a time trial's: it
+    /// pops up, and counts for a mission to pass a checkpoint (no clock, so no time).
+    /// </summary>
+    private void PassTrafficStep(RunModeDefinition mode)
+    {
+        var km = (int)MathF.Floor(Game.currentDistance / 1000f);
+        if (km <= stepsPassed || stepsPassed >= mode.DensestKm)
+        {
+            return;
+        }
+
+        stepsPassed = Math.Min(km, mode.DensestKm);
+        MissionManager.instance?.CollisionEvent("Checkpoint");
+        var tweens = TweenManager.instance!;
+        var popUp = gameMenu.checkPointText.Owner;
+        tweens.MoveUI(popUp, CheckPointShown, 0.5f, 0f, Ease.EaseInExpo);
+        tweens.MoveUI(popUp, CheckPointGone, 0.5f, 0.8f, Ease.EaseInExpo);
     }
 
     /// <summary>

@@ -89,7 +89,12 @@ public sealed partial class GameUIManager
         Game.gameStarted = true;
         TrafficCarSpawner.instance!.SpawnCar();
         gameMenu.missionInfoText.text = MissionTexts();
-        TweenManager.instance!.MoveUI(gameMenu.missionHolder, MissionHolderShown, 0.5f, 0.5f, Ease.Spring);
+        // A run that counts no mission shows none over the road.
+        if (Mode.CountsMissions)
+        {
+            TweenManager.instance!.MoveUI(gameMenu.missionHolder, MissionHolderShown, 0.5f, 0.5f, Ease.Spring);
+        }
+
         // Boosters bought before the run show on the car only now.
         var car = playerCarReference!.Get<CarController>();
         if (car == null)
@@ -137,7 +142,7 @@ public sealed partial class GameUIManager
 
                 resumeCountdown.Cancel();
                 Clock.Scale = 0f;
-                missionInfo.text = MissionTexts();
+                missionInfo.text = Mode.CountsMissions ? MissionTexts() : Mode.NoMissionLine;
                 pauseMenuPanel.SetActivated(true);
                 if (Game.canShowAds)
                 {

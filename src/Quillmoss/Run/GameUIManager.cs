@@ -127,7 +127,7 @@ public sealed partial class GameUIManager : Behaviour
         ShowMode();
         LoadMission();
         gameMenu.rewardInfo.text = Game.missionReward.ToString(CultureInfo.InvariantCulture);
-        ShowDistanceToGo();
+        ShowGoal();
         AudioListener.Volume = SoundLevels.Listener(Game.isMusicOn);
     }
 
@@ -146,10 +146,17 @@ public sealed partial class GameUIManager : Behaviour
         }
 
         missions.BeginRun();
-        gameMenu.goalInfo.text = missions.GetMissionTexts();
+        missionGoal = missions.GetMissionTexts();
+        ShowMissionGoal();
         gameMenu.missionInfoText.text = missions.GetMissionTexts();
         gameMenu.missionPregressText.text = missions.GetMissionStats();
     }
+
+    /// <summary>The current mission's line, kept for the start panel's card while the mode counts missions.</summary>
+    private string missionGoal = "";
+
+    /// <summary>The start panel's mission card: the mission, or that the chosen mode counts none.</summary>
+    private void ShowMissionGoal() => gameMenu.goalInfo.text = Mode.CountsMissions || missionGoal.Length == 0 ? missionGoal : Mode.NoMissionLine;
 
     protected override void OnFrame()
     {
@@ -179,6 +186,11 @@ public sealed partial class GameUIManager : Behaviour
         if (Mode.HasClock)
         {
             UpdateTimeSlider();
+        }
+        else
+        {
+            ShowTimeDriven();
+            ShowNextStep();
         }
 
         CountDownPowerUps();

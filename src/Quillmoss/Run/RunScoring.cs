@@ -172,6 +172,7 @@ public sealed class RunScoring : Behaviour
             closeCalls = Score.CloseCalls,
             longestCombo = Score.LongestCombo,
             checkpoints = checkpoints,
+            seconds = ui.RunSeconds,
             doubleCoins = ui.DoubleCoinActive,
         };
     }
@@ -205,7 +206,7 @@ public sealed class RunScoring : Behaviour
 
     private void ShowBonus(ScoreBonus bonus, int points)
     {
-        if (bonus == ScoreBonus.Overtake && GameUIManager.instance is { } ui)
+        if (bonus == ScoreBonus.Overtake && GameUIManager.Mode.HasClock && GameUIManager.instance is { } ui)
         {
             ui.currentTimer += ScoreTable.Rules.OvertakeSeconds;
             ui.milestoneTimer = MathF.Max(ui.milestoneTimer, ui.currentTimer);

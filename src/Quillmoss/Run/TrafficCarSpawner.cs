@@ -247,7 +247,8 @@ public sealed class TrafficCarSpawner : Behaviour
     private bool GivesWay(int k, PowerUpDefinition row)
     {
         var effect = PowerUpEffects.Of(row);
-        return onRoad[k] > 0 || (effect?.IsOn?.Invoke(GameUIManager.instance!) ?? false)
+        // A pick-up that only adds time would be a lie on a road without a clock.
+        return onRoad[k] > 0 || (row.NeedsClock && !GameUIManager.Mode.HasClock) || (effect?.IsOn?.Invoke(GameUIManager.instance!) ?? false)
             || (effect?.AlsoGivesWay?.Invoke(this) ?? false);
     }
 

@@ -14,10 +14,14 @@ public static class HudNumbers
 
     /// <summary>
     /// The distance to the next checkpoint counts up from minus the checkpoint spacing and passes 0 while the car
-    /// drives up to the cross, which is placed up the road and reached some hundred metres later.
+    /// drives up to the cross, which is placed up the road and reached some hundred metres later. The distance to an
+    /// endless run's next kilometre mark counts down from 1000.
     /// </summary>
     public const int MetresFrom = -2000;
-    public const int MetresUpTo = 500;
+    public const int MetresUpTo = 1000;
+
+    /// <summary>Minutes and seconds of driving up to this are ready made (99:59).</summary>
+    public const int ClockUpTo = 100 * 60 - 1;
 
     /// <summary>For a player who reads miles: the HUD's distances in miles and feet (the save still counts metres).</summary>
     public const float FeetPerMetre = 3.28084f;
@@ -27,6 +31,7 @@ public static class HudNumbers
     private static readonly string[] MetresTexts;
     private static readonly string[] FeetTexts;
     private static readonly string[] HundredthsTexts;
+    private static readonly string[] ClockTexts;
 
     static HudNumbers()
     {
@@ -52,6 +57,12 @@ public static class HudNumbers
         for (var i = 0; i < HundredthsTexts.Length; i++)
         {
             HundredthsTexts[i] = BuildHundredths(i);
+        }
+
+        ClockTexts = new string[ClockUpTo + 1];
+        for (var i = 0; i < ClockTexts.Length; i++)
+        {
+            ClockTexts[i] = BuildClock(i);
         }
     }
 
@@ -93,6 +104,10 @@ public static class HudNumbers
     /// <summary>Hundredths of a mile in <paramref name="metres"/>, rounded down (the counter moves on as a mile is covered).</summary>
     public static int HundredthsOfAMile(float metres) => (int)MathF.Floor(metres * MilesPerMetre * 100f);
 
+    /// <summary>Whole seconds as minutes and seconds: 83 is "1:23".</summary>
+    public static string MinutesSeconds(int seconds) =>
+        seconds >= 0 && seconds <= ClockUpTo ? ClockTexts[seconds] : BuildClock(seconds);
+
     /// <summary>"done/target", built in one allocation.</summary>
     public static string Fraction(int done, int target) =>
         string.Create(CultureInfo.InvariantCulture, $"{done}/{target}");
@@ -104,6 +119,9 @@ public static class HudNumbers
 
     private static string BuildHundredths(int hundredths) =>
         string.Create(CultureInfo.InvariantCulture, $"{hundredths / 100}.{Math.Abs(hundredths % 100):00}");
+
+    private static string BuildClock(int seconds) =>
+        string.Create(CultureInfo.InvariantCulture, $"{Math.Max(0, seconds) / 60}:{Math.Max(0, seconds) % 60:00}");
 
     private static string BuildMetres(int value) => string.Create(CultureInfo.InvariantCulture, $"{value}m");
 }

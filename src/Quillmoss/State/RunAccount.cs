@@ -17,6 +17,9 @@ public struct RunAccount
     public int longestCombo;
     public int checkpoints;
 
+    /// <summary>Running seconds of the run; the results show them where no clock ran and so no checkpoint was passed.</summary>
+    public float seconds;
+
     /// <summary>Double coins ran in this run: the score's coins are doubled too.</summary>
     public bool doubleCoins;
 

@@ -16,9 +16,15 @@ public static class BoosterTable
         new("SpecialVehicleBtn", "Monster Truck", 60, Color.Rgb(250, 170, 30), () => BoosterIcons.Truck),
         new("BoltBtn", "Nitro", 60, Color.Rgb(70, 190, 255), () => BoosterIcons.Bolt),
         new("DoubleCoinsBtn", "Double Coins", 900, Color.Rgb(255, 210, 40), () => BoosterIcons.DoubleCoins),
-        new("ExtraTimeBtn", "+10 Seconds", 200, Color.Rgb(120, 220, 110), () => BoosterIcons.ExtraTime),
+        new("ExtraTimeBtn", "+10 Seconds", 200, Color.Rgb(120, 220, 110), () => BoosterIcons.ExtraTime) { NeedsClock = true },
         new("ShieldBtn", "Shield", 60, Color.Rgb(170, 120, 255), () => BoosterIcons.Shield),
     };
+
+    /// <summary>What a booster that only adds time shows in place of its price where no clock runs.</summary>
+    public const string NoClockNote = "NO CLOCK";
+
+    /// <summary>The start panel's line when a mode without a clock is chosen while such a booster is on.</summary>
+    public const string KeptForClockNote = " is on: time trial only";
 
     /// <summary>The commands the run knows how to switch on; a booster row must name one of them.</summary>
     public static bool IsPaidBooster(string value) =>

@@ -156,6 +156,12 @@ internal static class ModeRows
             : m.HitRecoverySeconds < 0f ? "a recovery below 0 seconds"
             : !m.CrashEnds && m.HitSpeedKept >= 1f ? "a hit that neither ends the run nor costs speed"
             : !m.CrashEnds && !(m.BotEndsAfterSeconds > 0f) ? "no crash ending and no time for the bot to end it"
+            : string.IsNullOrEmpty(m.Rules) || string.IsNullOrEmpty(m.TimeCaption) ? "no rules line or no time caption"
+            : string.IsNullOrEmpty(m.GoalCaption) == string.IsNullOrEmpty(m.GoalHint) ? "neither a goal caption nor a hint, or both"
+            : m.HasClock && m.GapShrinkPerKm > 0f ? "a clock and traffic that closes up: the top card shows one goal"
+            : m.GapShrinkPerKm > 0f && string.IsNullOrEmpty(m.GoalDoneCaption) ? "traffic that closes up and no caption for when it is done"
+            : m.CrashEnds && string.IsNullOrEmpty(m.ReviveHint) ? "a crash ending and no revive line"
+            : (m.HasClock || m.GapShrinkPerKm > 0f) && string.IsNullOrEmpty(m.GoalPopUp) ? "a goal to pass and no pop-up for it"
             : null;
     }
 

@@ -32,4 +32,7 @@ public sealed record PowerUpDefinition(string name, PickUpType pickUpType)
 
     /// <summary>The run's effect of this name is what taking it does (the run's table of effects holds each by name).</summary>
     public string Effect { get; init; } = "";
+
+    /// <summary>True for one that only adds time: a mode without a clock puts a coin group in its place.</summary>
+    public bool NeedsClock { get; init; }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmoss.Tables;
 
 /// <summary>
@@ -9,19 +11,35 @@ public static class RunModeTable
 {
     public static readonly RunModeDefinition[] Rows =
     {
-        new(RunMode.TimeTrial, "time", "TIME TRIAL", HasClock: true, CrashEnds: true, KeepsRecords: true, CountsMissions: true),
-        // The gaps lose 9 % of their start every kilometre until they are 45 % of it, some 6 km in: past where the
+        new(RunMode.TimeTrial, "time", "TIME TRIAL", HasClock: true, CrashEnds: true, KeepsRecords: true, CountsMissions: true)
+        {
+            Rules = "Checkpoints add time.",
+            GoalCaption = "CHECKPOINT",
+            GoalPopUp = "CHECKPOINT!",
+            ReviveHint = "Keep driving with " + RunTuning.ReviveExtraSeconds.ToString(CultureInfo.InvariantCulture) + " more seconds",
+        },
+        // The gaps lose 9 % of their start at every kilometre until they are 45 % of it, 7 km in: past where the
         // first car's time trial ends, so an endless run is as easy as a time trial at first and ends by traffic.
+        // They close up a step at each kilometre mark, so the HUD can say truly how far the next step is.
         new(RunMode.Endless, "endless", "ENDLESS", HasClock: false, CrashEnds: true, KeepsRecords: true, CountsMissions: true)
         {
             GapShrinkPerKm = 0.09f,
             TightestGap = 0.45f,
+            Rules = "No clock. Denser traffic every km.",
+            TimeCaption = "DRIVEN",
+            GoalCaption = "DENSER IN",
+            GoalDoneCaption = "DENSEST TRAFFIC",
+            GoalPopUp = "DENSER TRAFFIC!",
+            ReviveHint = "Keep driving from here",
         },
         new(RunMode.FreeRide, "free", "FREE RIDE", HasClock: false, CrashEnds: false, KeepsRecords: false, CountsMissions: false)
         {
             HitSpeedKept = 0.4f,
             HitRecoverySeconds = 2.5f,
             BotEndsAfterSeconds = 120f,
+            Rules = "A hit only slows you.",
+            TimeCaption = "DRIVEN",
+            GoalHint = "PAUSE TO END RIDE",
         },
     };
 

@@ -19,9 +19,10 @@ public sealed class ScreenLayoutTests
         "main menu", "locked world", "car selector", "car selector refusing play", "coin shop", "results", "results with a new record",
         "results in the window", "level-up panel", "daily reward", "records", "settings", "settings, second page",
         "settings, third page", "settings refusing a key",
-        "controls card", "controls card for the mouse", "controls card for touch", "link notice");
+        "controls card", "controls card for the mouse", "controls card for touch", "link notice", "results of an endless run");
 
-    public static TheoryData<string, int, int> RunScreens() => Each("start panel", "run", "pause panel", "pause settings", "revive offer");
+    public static TheoryData<string, int, int> RunScreens() => Each("start panel", "run", "pause panel", "pause settings", "revive offer",
+        "start panel in endless", "endless run", "endless run at its densest", "endless revive offer", "free ride", "free ride paused", "free ride's start panel");
 
     [Theory]
     [MemberData(nameof(MenuScreens))]
@@ -172,6 +173,14 @@ public sealed class ScreenLayoutTests
             case "link notice":
                 menu.Click("FacebookBtn");
                 break;
+            case "results of an endless run":
+                MenuFixture.Game.runMode = Quillmoss.Tables.RunMode.Endless;
+                MenuFixture.Game.gameOver = true;
+                MenuFixture.Game.currentDistance = 2400f;
+                MenuFixture.Game.currentCoinsEarned = 12;
+                MenuFixture.Game.runAccount = new Quillmoss.State.RunAccount { score = 900, seconds = 754.4f };
+                menu.ReopenMenu();
+                break;
             default:
                 throw new ArgumentException(screen);
         }
@@ -182,8 +191,40 @@ public sealed class ScreenLayoutTests
 
     private static string[] OpenRun(RunScene run, string screen)
     {
+        var mode = screen.Contains("endless", StringComparison.Ordinal) ? "endless" : screen.StartsWith("free", StringComparison.Ordinal) ? "free" : null;
+        if (mode != null)
+        {
+            run.Host.Click(run.ButtonNamed("Mode" + mode));
+        }
+
         switch (screen)
         {
+            case "start panel in endless":
+            case "free ride's start panel":
+                run.Host.RunSeconds(1f);
+                return new[] { "StartPanel" };
+            case "endless run":
+            case "free ride":
+                run.StartRun();
+                run.Host.RunSeconds(1.2f);
+                return new[] { "Canvas" };
+            case "endless run at its densest":
+                run.StartRun();
+                // The last traffic step was just passed: its pop-up is at rest in the middle.
+                run.Host.RunSeconds(1.2f);
+                run.Game.currentDistance = 7400f;
+                run.Host.RunSeconds(0.65f);
+                return new[] { "Canvas" };
+            case "free ride paused":
+                run.StartRun();
+                run.Host.Click(run.ButtonNamed("PauseButton"));
+                run.Host.Frame();
+                return new[] { "PauseMenuPanel" };
+            case "endless revive offer":
+                run.StartRun();
+                run.CrashAndWaitForTheOffer();
+                run.Host.RunSeconds(0.5f);
+                return new[] { "ReviveMenuPanel" };
             case "start panel":
                 run.Host.RunSeconds(1f);
                 return new[] { "StartPanel" };

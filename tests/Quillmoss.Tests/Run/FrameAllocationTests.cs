@@ -15,18 +15,22 @@ public sealed class FrameAllocationTests
     private const int CoinMissionId = 0;
     private const int LongDriveMissionId = 23;
 
+    // An endless run starts short of its last traffic step, so the top card turns from the distance to its line.
     [Theory]
-    [InlineData(CoinMissionId)]
-    [InlineData(LongDriveMissionId)]
-    public void A_running_frame_step_allocates_nothing(int missionId)
+    [InlineData(CoinMissionId, RunMode.TimeTrial, 1000f)]
+    [InlineData(LongDriveMissionId, RunMode.TimeTrial, 1000f)]
+    [InlineData(CoinMissionId, RunMode.Endless, 6900f)]
+    [InlineData(CoinMissionId, RunMode.FreeRide, 1000f)]
+    public void A_running_frame_step_allocates_nothing(int missionId, RunMode mode, float from)
     {
         using var run = new RunScene(1f / 60f);
+        run.Host.Click(run.ButtonNamed("Mode" + RunModeTable.Of(mode).Word));
         run.StartRun();
         MakeCurrent(run, missionId);
         run.Ui.UpdateBolt(RunTuning.BoltsForNitro);
         run.Ui.MagnetActivated();
         run.Ui.SpecialVehicleActivated();
-        run.Game.currentDistance = 1000f;
+        run.Game.currentDistance = from;
         var step = FrameStepOf(run.Ui);
         long allocated = 0;
         // Long enough for the nitro to run out, so its end is measured too.
@@ -42,7 +46,7 @@ public sealed class FrameAllocationTests
 
         Assert.False(run.Game.gameOver);
         Assert.False(run.Ui.BoltActive);
-        Assert.True(run.Game.currentDistance > 1300f, $"only {run.Game.currentDistance} m");
+        Assert.True(run.Game.currentDistance > from + 300f, $"only {run.Game.currentDistance} m");
         Assert.Equal(0L, allocated);
     }
 

@@ -23,10 +23,19 @@ public sealed class HudNumbersTests
     [InlineData(HudNumbers.MetresFrom, "-2000m")]
     [InlineData(-1000, "-1000m")]
     [InlineData(0, "0m")]
-    [InlineData(HudNumbers.MetresUpTo, "500m")]
-    [InlineData(HudNumbers.MetresUpTo + 1, "501m")]
+    [InlineData(HudNumbers.MetresUpTo, "1000m")]
+    [InlineData(HudNumbers.MetresUpTo + 1, "1001m")]
     public void Metres_read_the_same_inside_and_past_the_ready_made_ones(int value, string text) =>
         Assert.Equal(text, HudNumbers.Metres(value));
+
+    [Theory]
+    [InlineData(0, "0:00")]
+    [InlineData(59, "0:59")]
+    [InlineData(83, "1:23")]
+    [InlineData(HudNumbers.ClockUpTo, "99:59")]
+    [InlineData(HudNumbers.ClockUpTo + 1, "100:00")]
+    public void Time_driven_reads_in_minutes_and_seconds_inside_and_past_the_ready_made_ones(int seconds, string text) =>
+        Assert.Equal(text, HudNumbers.MinutesSeconds(seconds));
 
     [Theory]
     [InlineData(0, 50, "0/50")]

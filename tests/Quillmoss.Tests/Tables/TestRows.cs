@@ -40,7 +40,7 @@ internal static class TestRows
     /// <summary>A clock on the road: taking it adds <see cref="ClockSeconds"/> to the run's clock; its meter counts the clocks taken.</summary>
     public static readonly PowerUpDefinition Clock = new(ClockName, ClockKind)
     {
-        Model = RoadArt.Shield, sound = static fx => fx.shieldPickUpFx, Effect = ClockName,
+        Model = RoadArt.Shield, sound = static fx => fx.shieldPickUpFx, Effect = ClockName, NeedsClock = true,
     };
 
     /// <summary>The clock's own effect: the only code the new power-up brings.</summary>
