@@ -130,8 +130,8 @@ public sealed partial class GameUIManager
     }
 
     /// <summary>
-    /// Threading past traffic close beside it buys a little time, the more the closer and the faster, so a run's length follows how
-    /// it was driven, not only the clock. Nitro and the truck smash through traffic unharmed; a pass there risks nothing and earns nothing.
+    /// Threading past traffic close beside it buys a little time, the more the closer and the faster, so a run's
+    /// length follows how it was driven, not only the clock. Nitro and the truck smash through traffic unharmed; a pass there risks nothing and earns nothing.
     /// </summary>
     public void CloseCall(float across)
     {

@@ -24,7 +24,8 @@ public static class BalancePage
         o.WriteLine("seconds (no countdown, no revive offer); \"top distance\" is the largest share of runs that ended at one whole-metre");
         o.WriteLine("distance; \"truck\" is the share of run time in the special truck; km/h is the car's cruising speed as the metres count it.");
         o.WriteLine("\"close calls\" counts the traffic passed close beside the car, each adding " + N(RunTuning.CloseCallLeastSeconds) + " to "
-            + N(RunTuning.CloseCallMostSeconds) + " s to the clock, the more the closer;");
+            + N(RunTuning.CloseCallMostSeconds) + " s to the clock at a road speed of " + N(RunTuning.CloseCallPace)
+            + " (" + N(RunTuning.CloseCallPace * RoadTuning.DistancePerSpeed * 3.6f) + " km/h), the more the closer, and in proportion to the speed;");
         o.WriteLine("the novice keeps to the middle of its lane. \"score\" is the run's score, \"top km/h\" the fastest it drove (nitro included),");
         o.WriteLine("\"p10–p90 s\" the spread of run lengths from the tenth to the ninetieth percentile.");
         o.WriteLine("The throttle, traffic density, score and overtake numbers were tuned on seed 5 (its progression saves 500 to 502); the");
