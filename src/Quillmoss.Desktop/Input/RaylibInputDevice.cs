@@ -16,6 +16,7 @@ public sealed class RaylibInputDevice : IInputDevice
     private readonly TiltRamp tilt = new();
     private InputState sampled;
     private readonly PadReader pad = new(new RaylibPadPort());
+    private readonly KeyReader keys = new(new RaylibKeyPort());
     private UInt128 pendingDown;
     private int pendingUnnamed;
     private uint pendingPadDown;
@@ -25,60 +26,13 @@ public sealed class RaylibInputDevice : IInputDevice
     {
         var state = new InputState();
         ReadPointer(ref state);
-        for (var k = 1; k < (int)Key.Count; k++)
-        {
-            var raylibKey = KeyMap[k];
-            if (raylibKey == KeyboardKey.Null)
-            {
-                continue;
-            }
-
-            if (Raylib.IsKeyPressed(raylibKey))
-            {
-                state.SetKeyDown((Key)k);
-            }
-
-            if (Raylib.IsKeyDown(raylibKey))
-            {
-                state.SetKeyHeld((Key)k);
-            }
-        }
-
-        TakeQuickTaps(ref state);
-
-        // Either Alt key makes Alt+Enter.
-        if (Raylib.IsKeyDown(KeyboardKey.RightAlt))
-        {
-            state.SetKeyHeld(Key.Alt);
-        }
-
+        keys.Read(ref state);
         state.away = !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
         pad.Read(ref state);
         pendingDown |= state.keysDown;
         pendingUnnamed = state.unnamedKeyDown != 0 ? state.unnamedKeyDown : pendingUnnamed;
         pendingPadDown |= state.padDown;
         sampled = state;
-    }
-
-    /// <summary>
-    /// A tap shorter than a frame (a quick press on a slow software-rendered frame) goes down and up between two
-    /// looks, so <see cref="Raylib.IsKeyPressed"/> never sees it; Raylib also queues each press as it comes in, and
-    /// the queue still holds it.
-    /// </summary>
-    private static void TakeQuickTaps(ref InputState state)
-    {
-        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
-        {
-            var key = KeyOf(pressed);
-            if (key != Key.None)
-            {
-                state.SetKeyDown(key);
-            }
-            else
-            {
-                state.unnamedKeyDown = pressed;
-            }
-        }
     }
 
     public InputState Poll(float realDelta)

@@ -154,6 +154,12 @@ public sealed partial class CarController : Behaviour
     private bool KeyMovement()
     {
         var state = Input.Current;
+        // Frozen (the pause panel, the resume count) the arrows walk the buttons: they must not queue a lane.
+        if (Clock.Delta <= 0f)
+        {
+            return true;
+        }
+
         if (Input.Acceleration.X != 0f || (Input.PointerHeld && !UIEvents.IsPointerOverUI()))
         {
             keySteps.Cancel();
@@ -161,7 +167,8 @@ public sealed partial class CarController : Behaviour
         }
 
         var direction = KeySteering.Direction(state, Settings.Current.keys)
-            + (state.IsPadHeld(PadButton.Right) ? 1 : 0) - (state.IsPadHeld(PadButton.Left) ? 1 : 0);
+            + (state.IsPadHeld(PadButton.Right) || state.IsPadDown(PadButton.Right) ? 1 : 0)
+            - (state.IsPadHeld(PadButton.Left) || state.IsPadDown(PadButton.Left) ? 1 : 0);
         direction = Math.Sign(direction);
         if (direction == 0 && !keySteps.Moving)
         {

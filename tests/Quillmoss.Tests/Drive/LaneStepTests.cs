@@ -77,6 +77,30 @@ public sealed class LaneStepTests
         Assert.Equal(RoadTuning.Lanes[0], road.Player.Transform.Position.X);
     }
 
+    /// <summary>Down and up between two looks of the window: the step sees the press, never the key held.</summary>
+    [Theory]
+    [InlineData(Key.Right, PadButton.None, 1)]
+    [InlineData(Key.A, PadButton.None, -1)]
+    [InlineData(Key.None, PadButton.Left, -1)]
+    public void A_tap_shorter_than_a_frame_still_takes_one_lane(Key key, PadButton pad, int towards)
+    {
+        var road = Running();
+        var from = LaneOf(road.Player.Transform.Position.X);
+
+        if (key != Key.None)
+        {
+            road.Host.InputDevice.PressKey(key);
+        }
+        else
+        {
+            road.Host.InputDevice.PressPad(pad);
+        }
+
+        road.Host.Run(90);
+
+        Assert.Equal(from + towards, LaneOf(road.Player.Transform.Position.X));
+    }
+
     [Fact]
     public void Two_quick_taps_move_two_lanes()
     {

@@ -1,5 +1,7 @@
 using Quillmoss.Content;
+using Quillmoss.Platform.Controls;
 using Quillmoss.Platform.Loop;
+using Quillmoss.Platform.Objects;
 using Quillmoss.Run;
 using Xunit;
 
@@ -24,6 +26,32 @@ public sealed class PauseTests
         run.Host.RunSeconds(ResumeCountdown.Seconds + 0.5f);
         Assert.True(run.Game.currentDistance > distance);
         Assert.True(run.Ui.currentTimer < timer);
+    }
+
+    /// <summary>On the pause panel the arrows walk its buttons; the car must come back in the lane it left.</summary>
+    [Fact]
+    public void Steering_keys_pressed_while_paused_or_counting_back_move_no_lane()
+    {
+        using var run = new RunScene();
+        run.StartRun();
+        run.Host.RunSeconds(0.5f);
+        var car = SceneObject.FindByTag("Player")!.Transform;
+        var x = car.Position.X;
+        run.Host.Click(run.ButtonNamed("PauseButton"));
+        var keys = run.Host.InputDevice;
+
+        keys.HoldKey(Key.Right);
+        run.Host.Run(10);
+        keys.ReleaseKey(Key.Right);
+        keys.PressKey(Key.Left);
+        run.Host.Run(3);
+        keys.PressKey(Key.Left);
+        run.Host.Click(run.ButtonNamed("ResumeButton"));
+        keys.PressKey(Key.Right);
+        run.Host.RunSeconds(ResumeCountdown.Seconds + 1.5f);
+
+        Assert.Equal(1f, Clock.Scale);
+        Assert.Equal(x, car.Position.X);
     }
 
     [Fact]
