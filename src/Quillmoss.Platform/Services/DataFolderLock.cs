@@ -63,8 +63,7 @@ public static class DataFolderLock
         unlocked = null;
         try
         {
-            var flags = OperatingSystem.IsLinux() ? LinuxFolderOnly | LinuxCloseOnExec : MacFolderOnly | MacCloseOnExec;
-            var fd = Native.open(full, flags);
+            var fd = NativeFolder.Open(full);
             if (fd < 0)
             {
                 unlocked = "the data folder " + full + " cannot be locked: " + Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError());
@@ -116,10 +115,6 @@ public static class DataFolderLock
         }
     }
 
-    private const int LinuxFolderOnly = 0x10000;
-    private const int LinuxCloseOnExec = 0x80000;
-    private const int MacFolderOnly = 0x100000;
-    private const int MacCloseOnExec = 0x1000000;
     private const int Exclusive = 2;
     private const int NoWait = 4;
     private const int LinuxWouldBlock = 11;
@@ -127,10 +122,6 @@ public static class DataFolderLock
 
     private static class Native
     {
-        [DllImport("libc", SetLastError = true)]
-        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
         [DllImport("libc", SetLastError = true)]
         [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
         public static extern int flock(int fd, int operation);

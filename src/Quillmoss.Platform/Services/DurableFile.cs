@@ -91,7 +91,7 @@ public static class DurableFile
 
         try
         {
-            var fd = Native.open(folder, OperatingSystem.IsLinux() ? LinuxFolderOnly | LinuxCloseOnExec : MacFolderOnly | MacCloseOnExec);
+            var fd = NativeFolder.Open(folder);
             if (fd < 0)
             {
                 return;
@@ -134,17 +134,8 @@ public static class DurableFile
         }
     }
 
-    private const int LinuxFolderOnly = 0x10000;
-    private const int LinuxCloseOnExec = 0x80000;
-    private const int MacFolderOnly = 0x100000;
-    private const int MacCloseOnExec = 0x1000000;
-
     private static class Native
     {
-        [DllImport("libc", SetLastError = true)]
-        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
         [DllImport("libc", SetLastError = true)]
         [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
         public static extern int fsync(int fd);
