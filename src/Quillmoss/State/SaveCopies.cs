@@ -29,7 +29,30 @@ public static class SaveCopies
     /// Moves <paramref name="file"/> to the next free copy name; the copy's file name, or null and the reason when the
     /// move failed (the file then stays where it was).
     /// </summary>
-    public static string? MoveAside(string file, out string? failure)
+    public static string? MoveAside(string file, out string? failure) =>
+        Aside(file, copy =>
+        {
+            Refuse(file);
+            // Never over an older copy: a move onto a name that exists fails instead.
+            File.Move(file, copy, overwrite: false);
+        }, out failure);
+
+    /// <summary>
+    /// Writes <paramref name="bytes"/>, what <paramref name="file"/> held when it was read, as the next copy while the
+    /// file itself stays (a file whose readable part the game keeps); the copy's file name, or null and the reason.
+    /// </summary>
+    public static string? CopyAside(string file, ReadOnlySpan<byte> bytes, out string? failure)
+    {
+        var kept = bytes.ToArray();
+        return Aside(file, copy =>
+        {
+            Refuse(copy);
+            DurableFile.CreateNew(copy, kept);
+        }, out failure);
+    }
+
+    /// <summary>Puts the copy under the next free name, skipping names taken since the scan, and prunes the oldest.</summary>
+    private static string? Aside(string file, Action<string> put, out string? failure)
     {
         failure = null;
         var next = Newest(file) + 1;
@@ -38,13 +61,7 @@ public static class SaveCopies
             var copy = Name(file, next + i);
             try
             {
-                if (RefuseMoves)
-                {
-                    throw new IOException("Operation not permitted : '" + file + "'", 1);
-                }
-
-                // Never over an older copy: a move onto a name that exists fails instead.
-                File.Move(file, copy, overwrite: false);
+                put(copy);
                 Prune(file, next + i);
                 return Path.GetFileName(copy);
             }
@@ -63,41 +80,12 @@ public static class SaveCopies
         return null;
     }
 
-    /// <summary>
-    /// Writes <paramref name="bytes"/>, what <paramref name="file"/> held when it was read, as the next copy while the
-    /// file itself stays (a file whose readable part the game keeps); the copy's file name, or null and the reason.
-    /// </summary>
-    public static string? CopyAside(string file, ReadOnlySpan<byte> bytes, out string? failure)
+    private static void Refuse(string name)
     {
-        failure = null;
-        var next = Newest(file) + 1;
-        for (var i = 0; i < Attempts; i++)
+        if (RefuseMoves)
         {
-            var copy = Name(file, next + i);
-            try
-            {
-                if (RefuseMoves)
-                {
-                    throw new IOException("Operation not permitted : '" + copy + "'", 1);
-                }
-
-                DurableFile.CreateNew(copy, bytes);
-                Prune(file, next + i);
-                return Path.GetFileName(copy);
-            }
-            catch (IOException) when (Path.Exists(copy))
-            {
-                // Taken since the scan: try the next name.
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-            {
-                failure = e.Message;
-                return null;
-            }
+            throw new IOException("Operation not permitted : '" + name + "'", 1);
         }
-
-        failure = "every copy name was taken";
-        return null;
     }
 
     /// <summary>The highest copy number in use beside <paramref name="file"/>, by anything at all; −1 when none is.</summary>
