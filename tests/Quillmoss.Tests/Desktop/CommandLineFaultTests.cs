@@ -58,7 +58,7 @@ public sealed class CommandLineFaultTests : IDisposable
     {
         var args = line.Replace("{dir}", dir, StringComparison.Ordinal).Split(' ');
 
-        var (code, lines) = RunMain(args);
+        var (code, lines) = MainRun.Errors(args);
 
         Assert.Equal(2, code);
         var only = Assert.Single(lines);
@@ -150,20 +150,5 @@ public sealed class CommandLineFaultTests : IDisposable
         Assert.Single(Directory.GetFileSystemEntries(data));
         // The bot's own folder is gone again.
         Assert.Empty(Directory.GetDirectories(temp, "quillmoss-autoplay-*"));
-    }
-
-    private static (int code, string[] lines) RunMain(string[] args)
-    {
-        var err = new StringWriter();
-        var old = Console.Error;
-        Console.SetError(err);
-        try
-        {
-            return (Program.Main(args), err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        }
-        finally
-        {
-            Console.SetError(old);
-        }
     }
 }

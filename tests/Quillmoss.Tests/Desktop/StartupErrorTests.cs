@@ -37,7 +37,7 @@ public sealed class StartupErrorTests : IDisposable
             args[i] = args[i].Replace("{dir}", dir, StringComparison.Ordinal);
         }
 
-        var (code, lines) = RunMain(args);
+        var (code, lines) = MainRun.Errors(args);
 
         Assert.Equal(2, code);
         var line = Assert.Single(lines);
@@ -107,21 +107,6 @@ public sealed class StartupErrorTests : IDisposable
         var line = Assert.Single((await stderr).Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(says, line);
         Assert.Contains("--headless", line);
-    }
-
-    private static (int code, string[] lines) RunMain(string[] args)
-    {
-        var err = new StringWriter();
-        var old = Console.Error;
-        Console.SetError(err);
-        try
-        {
-            return (Program.Main(args), err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        }
-        finally
-        {
-            Console.SetError(old);
-        }
     }
 
     public void Dispose() => Directory.Delete(dir, recursive: true);

@@ -64,7 +64,7 @@ public sealed class ReplayTrustTests : IDisposable
 
         var replayFolder = Path.Combine(dir, "replay-here");
 
-        var (code, lines) = RunMain("--headless", "--replay", path, "--data-dir", replayFolder);
+        var (code, lines) = MainRun.Errors("--headless", "--replay", path, "--data-dir", replayFolder);
 
         Assert.Equal(2, code);
         var line = Assert.Single(lines);
@@ -263,20 +263,5 @@ public sealed class ReplayTrustTests : IDisposable
         var path = Path.Combine(dir, name);
         File.WriteAllBytes(path, bytes);
         return path;
-    }
-
-    private static (int code, string[] lines) RunMain(params string[] args)
-    {
-        var err = new StringWriter();
-        var old = Console.Error;
-        Console.SetError(err);
-        try
-        {
-            return (Program.Main(args), err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        }
-        finally
-        {
-            Console.SetError(old);
-        }
     }
 }
