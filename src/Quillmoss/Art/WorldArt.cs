@@ -55,7 +55,7 @@ public static class WorldArt
     public static Sprite Postcard(int worldIndex)
     {
         var world = WorldTable.Worlds[worldIndex];
-        return MenuPostcards.For(worldIndex, world.sceneName, world.Postcard!);
+        return MenuPostcards.For(world.sceneName, world.Postcard!);
     }
 
     /// <summary>Paints every world's postcard now (the window's start-up does it on a thread while the window opens).</summary>

@@ -13,7 +13,7 @@ public static class BoosterIcons
     private const int S = 64;
     private static readonly Color W = Color.White;
     private static readonly Color Ink = Color.Rgb(30, 34, 48);
-    private static readonly Dictionary<string, Sprite> Made = new(StringComparer.Ordinal);
+    private static readonly PaintedSprites Made = new("booster-", S, S);
 
     /// <summary>A heavy truck from the side, cab on the right, facing the way the road runs.</summary>
     public static Sprite Truck => Get("truck", p => p
@@ -46,16 +46,5 @@ public static class BoosterIcons
     private static MenuPainter Coin(MenuPainter p, float cx, float cy) => p
         .Circle(cx, cy, 20, Ink).Circle(cx, cy, 17, W).Ring(cx, cy, 12, 3, Ink).Box(cx - 2.5f, cy - 8, cx + 2.5f, cy + 8, Ink, 2);
 
-    private static Sprite Get(string name, Action<MenuPainter> paint)
-    {
-        if (!Made.TryGetValue(name, out var sprite))
-        {
-            var painter = new MenuPainter("booster-" + name, S, S);
-            paint(painter);
-            sprite = painter.Sprite();
-            Made[name] = sprite;
-        }
-
-        return sprite;
-    }
+    private static Sprite Get(string name, Action<MenuPainter> paint) => Made.Get(name, paint);
 }

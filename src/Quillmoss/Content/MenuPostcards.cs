@@ -11,25 +11,10 @@ public static class MenuPostcards
     public const int Height = 180;
     private const float Horizon = 104f;
 
-    private static readonly Dictionary<string, Sprite> Made = new();
-    private static readonly Lock Gate = new();
+    private static readonly PaintedSprites Made = new("postcard-", Width, Height);
 
-    /// <summary>World <paramref name="worldIndex"/>'s postcard, painted by <paramref name="paint"/> the first time it is asked for.</summary>
-    public static Sprite For(int worldIndex, string sceneName, Action<MenuPainter> paint)
-    {
-        lock (Gate)
-        {
-            if (!Made.TryGetValue(sceneName, out var sprite))
-            {
-                var p = new MenuPainter("postcard-" + worldIndex, Width, Height);
-                paint(p);
-                sprite = p.Sprite();
-                Made[sceneName] = sprite;
-            }
-
-            return sprite;
-        }
-    }
+    /// <summary>The postcard of the world of <paramref name="sceneName"/>, painted by <paramref name="paint"/> the first time it is asked for.</summary>
+    public static Sprite For(string sceneName, Action<MenuPainter> paint) => Made.Get(sceneName, paint);
 
     public static void Sunny(MenuPainter p)
     {

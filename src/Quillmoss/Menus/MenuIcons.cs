@@ -11,8 +11,7 @@ public static class MenuIcons
 {
     private const int S = 64;
     private static readonly Color W = Color.White;
-    private static readonly Dictionary<string, Sprite> Made = new(StringComparer.Ordinal);
-    private static readonly Lock Gate = new();
+    private static readonly PaintedSprites Made = new("icon-", S, S);
 
     /// <summary>
     /// Paints every icon now: the window's start-up does it on a thread of its own while the window opens, so the
@@ -111,19 +110,5 @@ public static class MenuIcons
         return points;
     }
 
-    private static Sprite Get(string name, Action<MenuPainter> paint)
-    {
-        lock (Gate)
-        {
-            if (!Made.TryGetValue(name, out var sprite))
-            {
-                var painter = new MenuPainter("icon-" + name, S, S);
-                paint(painter);
-                sprite = painter.Sprite();
-                Made[name] = sprite;
-            }
-
-            return sprite;
-        }
-    }
+    private static Sprite Get(string name, Action<MenuPainter> paint) => Made.Get(name, paint);
 }
